@@ -1,0 +1,51 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Talevo.Services.Configuration;
+
+/// <summary>Everything that differs between deployments, as read from the settings file (docs/settings.md).</summary>
+public sealed record AppSettings
+{
+    static readonly JsonSerializerOptions FileFormat = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        RespectNullableAnnotations = true,
+        // A mistyped key would otherwise leave a service silently unconfigured.
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
+
+    public string ProductName { get; init; } = "Talevo";
+
+    /// <summary>The app's version: two to four numbers joined by dots.</summary>
+    public string Version { get; init; } = typeof(AppSettings).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>The app's identifier at the store.</summary>
+    public string PackageId { get; init; } = "com.orvex.talevo";
+
+    /// <summary>Authoring mode: no exception reports, no update prompts, activity goes to the development host.</summary>
+    public bool IsEditor { get; init; }
+
+    public HostSettings Hosts { get; init; } = new();
+    public PageSettings Pages { get; init; } = new();
+    public KeySettings Keys { get; init; } = new();
+    public AdUnitSettings AdUnits { get; init; } = new();
+
+    /// <exception cref="InvalidDataException">The file does not hold valid settings.</exception>
+    public static AppSettings Load(string path) => Parse(File.ReadAllText(path));
+
+    /// <exception cref="InvalidDataException">The text does not hold valid settings.</exception>
+    public static AppSettings Parse(string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<AppSettings>(json, FileFormat)
+                ?? throw new InvalidDataException("The settings are empty.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"The settings are not valid: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Talevo.Services.Configuration;
+
+/// <summary>The app's ids and keys at the outside services.</summary>
+public sealed record KeySettings
+{
+    /// <summary>40 hexadecimal characters.</summary>
+    public string ExceptionAccessKey { get; init; } = "";
+
+    /// <summary>32 hexadecimal characters.</summary>
+    public string PushClientToken { get; init; } = "";
+
+    /// <summary>24 hexadecimal characters.</summary>
+    public string ChatConnectorId { get; init; } = "";
+
+    /// <summary>12 lower-case letters and digits.</summary>
+    public string AdjustAppToken { get; init; } = "";
+
+    /// <summary>6 lower-case letters and digits.</summary>
+    public string AdjustPurchaseToken { get; init; } = "";
+
+    /// <summary>10 digits.</summary>
+    public string LineChannelId { get; init; } = "";
+
+    /// <summary>10 digits.</summary>
+    public string AppStoreId { get; init; } = "";
+
+    /// <summary>Base64 of the DER-encoded RSA key that purchases are signed with.</summary>
+    public string StorePublicKey { get; init; } = "";
+
+    /// <summary>The 24 bits that turn a user id into a referral code; the server uses the same.</summary>
+    public uint ReferralMask { get; init; }
+}

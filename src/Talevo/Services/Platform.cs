@@ -1,0 +1,15 @@
+using Talevo.Services.Configuration;
+
+namespace Talevo.Services;
+
+/// <summary>
+/// The app's way to its deployment settings and to each outside service. The host fills it in before the app starts;
+/// every service adds its member in a file of its own.
+/// </summary>
+public static partial class Platform
+{
+    public static AppSettings Settings { get; set; } = new();
+
+    static T Installed<T>(T? service)
+        where T : class => service ?? throw new InvalidOperationException($"The host installed no {typeof(T).Name}.");
+}
