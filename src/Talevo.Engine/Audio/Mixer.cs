@@ -1,0 +1,64 @@
+using System.Collections.Immutable;
+
+namespace Talevo.Engine.Audio;
+
+/// <summary>Sums what is playing, through a tree of groups with levels in dB, for the host's audio device.</summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 48000;
+    public const int Channels = 2;
+
+    /// <summary>The level in dB at and below which nothing is heard.</summary>
+    public const float Silence = -80;
+
+    readonly List<MixerGroup> groups = [];
+
+    // Replaced whole, so that the main thread never waits for a buffer to be mixed.
+    ImmutableArray<Voice> voices = [];
+
+    /// <summary>Adds a group; with a <paramref name="parameter"/> its level can be set under that name.</summary>
+    public MixerGroup AddGroup(string name, MixerGroup? parent = null, string? parameter = null)
+    {
+        groups.Add(new(name, parent, parameter));
+        return groups[^1];
+    }
+
+    public MixerGroup? FindGroup(string name) => groups.Find(group => group.Name == name);
+
+    /// <summary>A parameter's level in dB; null when there is no such parameter.</summary>
+    public float? GetLevel(string parameter) => Exposing(parameter)?.Decibels;
+
+    public void SetLevel(string parameter, float decibels) => Exposing(parameter)?.Decibels = decibels;
+
+    /// <summary>Overwrites the buffer with the next interleaved stereo samples. The device calls it from its own thread.</summary>
+    public void Fill(Span<float> output)
+    {
+        output.Clear();
+        foreach (var voice in voices)
+        {
+            if (!Mix(voice, output))
+                Remove(voice);
+        }
+        foreach (ref var sample in output)
+            sample = Math.Clamp(sample, -1, 1);
+    }
+
+    internal void Add(Voice voice) => ImmutableInterlocked.Update(ref voices, all => all.Add(voice));
+
+    internal void Remove(Voice voice) => ImmutableInterlocked.Update(ref voices, all => all.Remove(voice));
+
+    static bool Mix(Voice voice, Span<float> output)
+    {
+        try
+        {
+            return voice.MixInto(output, voice.Volume * (voice.Group?.Gain ?? 1));
+        }
+        catch (Exception)
+        {
+            // Damage in the middle of a file ends that sound; on this thread it would end the process.
+            return false;
+        }
+    }
+
+    MixerGroup? Exposing(string parameter) => groups.Find(group => group.Parameter == parameter);
+}

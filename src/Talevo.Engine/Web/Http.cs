@@ -1,0 +1,102 @@
+using System.Net;
+
+namespace Talevo.Engine.Web;
+
+/// <summary>Sends HTTP requests; every one ends in a reply, never in an exception or a hang.</summary>
+public static class Http
+{
+    const int MaxBodyBytes = 128 << 20;
+
+    static readonly HttpClient Client = new(
+        new SocketsHttpHandler
+        {
+            AllowAutoRedirect = false,
+            AutomaticDecompression = DecompressionMethods.All,
+            MaxConnectionsPerServer = 8,
+            PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            UseCookies = false,
+        }
+    )
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+        MaxResponseContentBufferSize = MaxBodyBytes,
+    };
+
+    /// <summary>Sends the call from work that is already off the main thread.</summary>
+    public static async Task<HttpReply> SendAsync(HttpCall call)
+    {
+        using var timeout = new CancellationTokenSource(call.Timeout);
+        try
+        {
+            return await Exchange(call, timeout.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException)
+        {
+            return new(HttpOutcome.ConnectionError, 0, [], "Request timeout");
+        }
+        catch (InvalidDataException e)
+        {
+            return new(HttpOutcome.DataProcessingError, 0, [], e.Message);
+        }
+        catch (Exception e)
+        {
+            return new(HttpOutcome.ConnectionError, 0, [], e.Message);
+        }
+    }
+
+    static async Task<HttpReply> Exchange(HttpCall call, CancellationToken cancel)
+    {
+        using var request = Build(call);
+        using var response = await Client.SendAsync(request, cancel).ConfigureAwait(false);
+        var status = (int)response.StatusCode;
+        if (status is 301 or 302 or 303 or 307 or 308 && response.Headers.Location is { } location)
+        {
+            return call.RedirectLimit > 0
+                ? await Exchange(Redirected(call, status, location), cancel).ConfigureAwait(false)
+                : new(HttpOutcome.ConnectionError, status, [], "Redirect limit exceeded");
+        }
+
+        var body = await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
+        return status < 400
+            ? new(HttpOutcome.Success, status, body)
+            : new(HttpOutcome.ProtocolError, status, body, $"HTTP {status} {response.ReasonPhrase}");
+    }
+
+    static HttpCall Redirected(HttpCall call, int status, Uri location)
+    {
+        var from = new Uri(call.Url);
+        var to = new Uri(from, location);
+        if (from.Scheme == Uri.UriSchemeHttps && to.Scheme != Uri.UriSchemeHttps)
+            throw new HttpRequestException("Redirect to an insecure address");
+        var next = call with
+        {
+            Url = to.AbsoluteUri,
+            RedirectLimit = call.RedirectLimit - 1,
+            // Headers may carry credentials that are meant for the first host only.
+            Headers = to.Authority == from.Authority ? call.Headers : [],
+        };
+        return status is 307 or 308 ? next : next with { Method = HttpMethod.Get, Body = null };
+    }
+
+    static HttpRequestMessage Build(HttpCall call)
+    {
+        var request = new HttpRequestMessage(call.Method, call.Url);
+        if (call.Body is not null)
+        {
+            request.Content = new ByteArrayContent(call.Body);
+            if (call.ContentType is not null)
+                request.Content.Headers.Add("Content-Type", call.ContentType);
+        }
+        foreach (var (name, value) in call.Headers)
+        {
+            if (name.StartsWith("Content-", StringComparison.OrdinalIgnoreCase))
+            {
+                request.Content?.Headers.Remove(name);
+                request.Content?.Headers.Add(name, value);
+            }
+            else
+                request.Headers.Add(name, value);
+        }
+        return request;
+    }
+}
