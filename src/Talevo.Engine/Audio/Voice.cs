@@ -7,11 +7,6 @@ sealed class Voice(SoundClip clip)
 {
     const int BlockFrames = 1024;
 
-    // Set on the main thread and read on the device's.
-    public volatile float Volume;
-    public volatile bool Loop;
-    public volatile MixerGroup? Group;
-
     SampleReader? reader;
     float[] block = [];
     int position;
@@ -20,6 +15,11 @@ sealed class Voice(SoundClip clip)
     Vector2 next;
     double phase = 2;
     float? lastGain;
+
+    // Set on the main thread and read on the device's, where a value one buffer old does no harm.
+    public float Volume { get; set; }
+    public bool Loop { get; set; }
+    public MixerGroup? Group { get; set; }
 
     /// <summary>Adds the next stretch to the stereo buffer; false once the clip has ended.</summary>
     public bool MixInto(Span<float> output, float gain)
