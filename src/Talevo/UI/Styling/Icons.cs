@@ -257,14 +257,12 @@ public static class Icons
             + Frame(3.6, 12, 3.6, 5.6, 1.6)
             + Frame(16.8, 12, 3.6, 5.6, 1.6)
     );
-    public static readonly Icon Info = new(Ring + "M12 11.4V16.4", Circle(12, 7.9, 0.25));
+    public static readonly Icon Info = new(Ring + "M12 11.4V16.4M12 7.9v.1");
     public static readonly Icon Help = new(
-        Ring + "M9.4 9.6A2.65 2.65 0 1 1 13.2 11.9Q12 12.5 12 13.5",
-        Circle(12, 16.7, 0.25)
+        Ring + "M9.4 9.6A2.65 2.65 0 1 1 13.2 11.9Q12 12.5 12 13.5M12 16.7v.1"
     );
     public static readonly Icon Warning = new(
-        "M10.4 4.8Q12 2.4 13.6 4.8L20.8 17.2Q22 19.8 19.2 19.8H4.8Q2 19.8 3.2 17.2ZM12 9.2V13.2",
-        Circle(12, 16.4, 0.25)
+        "M10.4 4.8Q12 2.4 13.6 4.8L20.8 17.2Q22 19.8 19.2 19.8H4.8Q2 19.8 3.2 17.2ZM12 9.2V13.2M12 16.4v.1"
     );
     public static readonly Icon Offline = new(
         "M2.8 9.2Q12 1.6 21.2 9.2M5.8 12.6Q12 7.4 18.2 12.6M8.8 15.8Q12 13.2 15.2 15.8" + Slash,
@@ -278,7 +276,7 @@ public static class Icons
     public static readonly Icon Male = new(Circle(10, 14, 5.8) + "M14.2 9.8 20 4M15 4H20V9");
     public static readonly Icon Female = new(Circle(12, 8.8, 5.6) + "M12 14.4V21.2M8.8 18.2H15.2");
 
-    static string Dot(double x, double y) => Circle(x, y, 0.6);
+    static string Dot(double x, double y) => Circle(x, y, 0.9);
 
     static string Circle(double x, double y, double r) =>
         Invariant($"M{x - r} {y}a{r} {r} 0 0 1 {2 * r} 0a{r} {r} 0 0 1 {-2 * r} 0Z");
