@@ -1,0 +1,2 @@
+global using Talevo.Benchmarks.Running;
+global using Talevo.Testing;

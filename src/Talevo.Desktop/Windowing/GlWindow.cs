@@ -1,0 +1,87 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Talevo.Desktop.Windowing;
+
+/// <summary>A window drawn through OpenGL.</summary>
+sealed unsafe class GlWindow : Window
+{
+    const int StencilBits = 8;
+    const uint Rgba8 = 0x8058;
+    const long TextureBudget = 64 << 20;
+
+    readonly SDL_GLContextState* context;
+    readonly GRContext gpu;
+    SKSurface? surface;
+    SKSizeI surfaceSize;
+
+    GlWindow(SDL_Window* handle, SDL_GLContextState* context, GRContext gpu)
+        : base(handle)
+    {
+        this.context = context;
+        this.gpu = gpu;
+        gpu.SetResourceCacheLimit(TextureBudget);
+    }
+
+    /// <summary>Gives nothing where OpenGL is missing, or switched off with <c>TALEVO_RENDERER=raster</c>.</summary>
+    public static GlWindow? TryOpen(string title, SKSizeI size)
+    {
+        if (Environment.GetEnvironmentVariable("TALEVO_RENDERER") == "raster")
+            return null;
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var handle = Create(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        if (handle is null)
+            return null;
+
+        var context = SDL_GL_CreateContext(handle);
+        if (context is not null)
+        {
+            using var functions = GRGlInterface.Create(FindFunction);
+            if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+            {
+                SDL_GL_SetSwapInterval(1);
+                return new(handle, context, gpu);
+            }
+            SDL_GL_DestroyContext(context);
+        }
+        SDL_DestroyWindow(handle);
+        return null;
+    }
+
+    public override void Present(Action<SKCanvas> draw)
+    {
+        var size = PixelSize;
+        if (surface is null || size != surfaceSize)
+        {
+            surface?.Dispose();
+            using var target = new GRBackendRenderTarget(
+                size.Width,
+                size.Height,
+                0,
+                StencilBits,
+                new GRGlFramebufferInfo(0, Rgba8)
+            );
+            surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            surfaceSize = size;
+        }
+
+        draw(surface.Canvas);
+        gpu.Flush();
+        SDL_GL_SwapWindow(Handle);
+    }
+
+    public override void Dispose()
+    {
+        surface?.Dispose();
+        gpu.Dispose();
+        SDL_GL_DestroyContext(context);
+        base.Dispose();
+    }
+
+    // GLX hands out an address for any name at all, and Skia would call the EGL ones.
+    static IntPtr FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}
