@@ -1,0 +1,85 @@
+namespace Talevo.Sandbox;
+
+// What tests use to watch the traffic and to cause what no request causes.
+partial class SandboxServer
+{
+    /// <summary>The latest requests of all connections, oldest first, whether or not they were handled.</summary>
+    public IReadOnlyList<IRequest> Requests => game.History.Snapshot();
+
+    /// <summary>The latest HTTP calls, oldest first.</summary>
+    public IReadOnlyList<WebCall> WebCalls => web.History.Snapshot();
+
+    public int ConnectionCount => backend.Sessions.Count;
+
+    /// <summary>The reader of the newest signed-in connection.</summary>
+    public uint? SignedInReader => backend.Sessions.LastOrDefault(session => session.IsSignedIn)?.ReaderId;
+
+    public IReadOnlyList<T> Received<T>()
+        where T : IRequest => [.. Requests.OfType<T>()];
+
+    public void ClearHistory()
+    {
+        game.History.Clear();
+        web.History.Clear();
+    }
+
+    /// <summary>Sends a message built with <see cref="Responses"/> on every open connection.</summary>
+    public void Push(PacketWriter response) => PushBytes(Frame.Of(response));
+
+    /// <summary>Sends bytes as they are, framed or not, on every open connection.</summary>
+    public void PushBytes(byte[] bytes)
+    {
+        foreach (var session in backend.Sessions)
+            session.SendBytes(bytes);
+    }
+
+    /// <summary>Tells the topics that something has happened, as another topic would.</summary>
+    public void Raise(IEvent happened) => backend.Transact(() => backend.Raise(happened));
+
+    /// <summary>Closes every open connection; new ones are still taken.</summary>
+    public void DropConnection() => game.DropConnections();
+
+    /// <summary>The next such request takes effect, but its connection closes and the answers are lost.</summary>
+    public void DropConnectionAfter<T>()
+        where T : IRequest =>
+        game.Intercept<T>(
+            (session, request) =>
+            {
+                session.Close();
+                backend.Handle(session, request);
+            }
+        );
+
+    /// <summary>The next such request is lost with its connection.</summary>
+    public void DropConnectionBefore<T>()
+        where T : IRequest => game.Intercept<T>((session, _) => session.Close());
+
+    /// <summary>The next such request gets these answers, or none, and does not reach its handler.</summary>
+    public void AnswerNext<T>(params PacketWriter[] responses)
+        where T : IRequest => game.Intercept<T>((session, _) => session.Send(responses));
+
+    /// <summary>Keeps connections open but holds their requests back until <see cref="Thaw"/>.</summary>
+    public void Freeze() => game.Freeze();
+
+    public void Thaw() => game.Thaw();
+
+    /// <summary>Closes every game connection and refuses new ones until <see cref="StartGame"/>.</summary>
+    public void StopGame() => game.Stop();
+
+    public void StartGame() => game.Start();
+
+    /// <summary>Closes every web connection and refuses new ones until <see cref="StartWeb"/>.</summary>
+    public void StopWeb() => web.Stop();
+
+    public void StartWeb() => web.Start();
+
+    /// <summary>Gives every call whose path starts with this prefix the same reply, until <see cref="RestoreWeb"/>.</summary>
+    public void AnswerWeb(string pathPrefix, WebReply reply) => web.Override(pathPrefix, reply);
+
+    public void FailWeb(string pathPrefix, int status = 500) => AnswerWeb(pathPrefix, WebReply.Empty(status));
+
+    /// <summary>Leaves every call whose path starts with this prefix unanswered, until its client gives up.</summary>
+    public void SilenceWeb(string pathPrefix) => web.Override(pathPrefix, null);
+
+    public void RestoreWeb() => web.ClearOverrides();
+}

@@ -1,0 +1,129 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Talevo.Sandbox.Sockets;
+
+/// <summary>The TCP side: takes connections and passes their requests to the topics.</summary>
+sealed class GameServer(Backend backend, int port) : IDisposable
+{
+    readonly Lock gate = new();
+    readonly ConcurrentDictionary<Type, Action<Session, IRequest>> interceptors = new();
+    Queue<(Session, IRequest)>? held;
+    Socket? listener;
+    bool listening;
+
+    public int Port { get; private set; } = port;
+
+    public History<IRequest> History { get; } = new();
+
+    public void Start()
+    {
+        if (listening)
+            return;
+        var socket = listener ??= Bind();
+        socket.Listen();
+        listening = true;
+        _ = Task.Run(() => AcceptAll(socket));
+    }
+
+    public void Stop()
+    {
+        Dispose();
+        // Bound but not listening: connections are refused, and nobody else is given the port meanwhile.
+        listener = Bind();
+    }
+
+    public void DropConnections()
+    {
+        foreach (var session in backend.Sessions)
+            session.StopSending();
+    }
+
+    /// <summary>Stands in for the handler of the next such request.</summary>
+    public void Intercept<T>(Action<Session, IRequest> interceptor) => interceptors[typeof(T)] = interceptor;
+
+    public void Freeze()
+    {
+        lock (gate)
+            held ??= [];
+    }
+
+    public void Thaw()
+    {
+        lock (gate)
+        {
+            foreach (var (session, request) in Interlocked.Exchange(ref held, null) ?? [])
+                Dispatch(session, request);
+        }
+    }
+
+    public void Dispose()
+    {
+        listening = false;
+        Interlocked.Exchange(ref listener, null)?.Dispose();
+        DropConnections();
+    }
+
+    Socket Bind()
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Bind(new IPEndPoint(IPAddress.Loopback, Port));
+        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
+        return socket;
+    }
+
+    async Task AcceptAll(Socket socket)
+    {
+        while (socket == listener)
+        {
+            try
+            {
+                _ = new Session(backend, await socket.AcceptAsync()).Run(Receive);
+            }
+            catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException)
+            {
+                // The listener was closed, or the client left before it was accepted.
+            }
+        }
+        if (!listening)
+            DropConnections();
+    }
+
+    void Receive(Session session, PacketReader message)
+    {
+        if (Parse(message) is not { } request)
+        {
+            backend.Log("A request could not be read");
+            return;
+        }
+
+        lock (gate)
+        {
+            if (held is null)
+                Dispatch(session, request);
+            else
+                held.Enqueue((session, request));
+            // Last, so that whoever sees a request here also sees what it did.
+            History.Add(request);
+        }
+    }
+
+    void Dispatch(Session session, IRequest request)
+    {
+        var handle = interceptors.TryRemove(request.GetType(), out var interceptor) ? interceptor : backend.Handle;
+        handle(session, request);
+    }
+
+    static IRequest? Parse(PacketReader message)
+    {
+        try
+        {
+            return RequestParser.Parse(message);
+        }
+        catch (IndexOutOfRangeException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Net.Sockets;
+using System.Threading.Channels;
+
+namespace Talevo.Sandbox.Sockets;
+
+/// <summary>One game connection, and the reader who has signed in on it.</summary>
+public sealed class Session
+{
+    readonly Backend backend;
+    readonly NetworkStream stream;
+    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
+    readonly Dictionary<Type, object> states = [];
+    uint? readerId;
+
+    internal Session(Backend backend, Socket socket)
+    {
+        this.backend = backend;
+        socket.NoDelay = true;
+        stream = new(socket, ownsSocket: true);
+    }
+
+    public bool IsSignedIn => readerId is not null;
+
+    public uint ReaderId => readerId ?? throw new InvalidOperationException("Nobody is signed in on this connection.");
+
+    /// <summary>Makes this the reader's connection and has every topic send its state; send the user data first.</summary>
+    public void SignIn(uint reader)
+    {
+        readerId = reader;
+        states.Clear();
+        backend.Raise(new SignedIn(this));
+    }
+
+    /// <summary>Forgets the reader and leaves the connection open.</summary>
+    public void SignOut() => readerId = null;
+
+    /// <summary>What a topic remembers for the life of this sign-in, such as a page number.</summary>
+    public T State<T>()
+        where T : class, new() => (T)(states.GetValueOrDefault(typeof(T)) ?? (states[typeof(T)] = new T()));
+
+    /// <summary>Sends messages built with <see cref="Responses"/> once the transaction has committed.</summary>
+    public void Send(params PacketWriter[] responses)
+    {
+        foreach (var response in responses)
+            SendBytes(Frame.Of(response));
+    }
+
+    /// <summary>Closes the connection after what has been sent so far.</summary>
+    public void Close() => backend.AfterCommit(StopSending);
+
+    internal void SendBytes(byte[] bytes) => backend.AfterCommit(() => outbox.Writer.TryWrite(bytes));
+
+    internal void StopSending()
+    {
+        backend.Remove(this);
+        outbox.Writer.TryComplete();
+    }
+
+    /// <summary>Serves the connection until either side closes it.</summary>
+    internal async Task Run(Action<Session, PacketReader> receive)
+    {
+        backend.Add(this);
+        await Task.WhenAny(SendAll(), ReceiveAll(receive));
+        StopSending();
+        await stream.DisposeAsync();
+    }
+
+    async Task SendAll()
+    {
+        await foreach (var bytes in outbox.Reader.ReadAllAsync())
+            await stream.WriteAsync(bytes);
+    }
+
+    async Task ReceiveAll(Action<Session, PacketReader> receive)
+    {
+        await Task.Yield();
+        while (await Frame.ReadAsync(stream) is { } message)
+            receive(this, message);
+    }
+}

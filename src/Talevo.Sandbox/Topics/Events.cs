@@ -1,0 +1,19 @@
+namespace Talevo.Sandbox.Topics;
+
+/// <summary>Something that one topic tells all the others of.</summary>
+public interface IEvent;
+
+/// <summary>A reader's row has been made.</summary>
+public sealed record ReaderCreated(uint ReaderId) : IEvent;
+
+/// <summary>A connection has signed in and got its user data; every topic now sends its share of the reader's state.</summary>
+public sealed record SignedIn(Session Session) : IEvent
+{
+    public uint ReaderId => Session.ReaderId;
+}
+
+/// <summary>A reader has read an episode to its end.</summary>
+public sealed record EpisodeFinished(uint ReaderId, uint StoryId, string Label, bool EndsStory) : IEvent;
+
+/// <summary>The ad service has confirmed a rewarded ad; the action says what it was watched for.</summary>
+public sealed record AdWatched(uint ReaderId, string Action) : IEvent;

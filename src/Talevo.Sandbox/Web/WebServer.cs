@@ -1,0 +1,129 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.WebSockets;
+using System.Text.Json;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.AspNetCore.WebSockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Talevo.Sandbox.Web;
+
+/// <summary>The HTTP and WebSocket side: Kestrel alone, since a full web host would slow the app's start and take its signals.</summary>
+sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext>, IDisposable
+{
+    const int MaxBodyBytes = 1 << 20;
+
+    // A null reply stands for silence.
+    readonly ConcurrentDictionary<string, WebReply?> overrides = new();
+    WebSocketMiddleware? pipeline;
+    KestrelServer? kestrel;
+
+    public int Port { get; private set; } = port;
+
+    public History<WebCall> History { get; } = new();
+
+    public void Start()
+    {
+        if (kestrel is not null)
+            return;
+
+        var quiet = NullLoggerFactory.Instance;
+        var options = new KestrelServerOptions { Limits = { MaxRequestBodySize = MaxBodyBytes } };
+        ListenOptions? endpoint = null;
+        options.Listen(IPAddress.Loopback, Port, listen => endpoint = listen);
+        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), quiet);
+
+        pipeline = new(Serve, Options.Create(new WebSocketOptions()), quiet);
+        kestrel = new(Options.Create(options), sockets, quiet);
+        Task.Run(() => kestrel.StartAsync(this, CancellationToken.None)).GetAwaiter().GetResult();
+        Port = endpoint!.IPEndPoint!.Port;
+    }
+
+    public void Stop()
+    {
+        if (Interlocked.Exchange(ref kestrel, null) is { } running)
+            Task.Run(running.Dispose).GetAwaiter().GetResult();
+    }
+
+    public void Override(string pathPrefix, WebReply? reply) => overrides[pathPrefix] = reply;
+
+    public void ClearOverrides() => overrides.Clear();
+
+    public void Dispose() => Stop();
+
+    HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) =>
+        new DefaultHttpContext(features);
+
+    Task IHttpApplication<HttpContext>.ProcessRequestAsync(HttpContext context) => pipeline!.Invoke(context);
+
+    void IHttpApplication<HttpContext>.DisposeContext(HttpContext context, Exception? fault)
+    {
+        var clientLeft = fault is OperationCanceledException or IOException or WebSocketException;
+        if (fault is not null && !clientLeft)
+            backend.LogFault($"{context.Request.Method} {context.Request.Path}", fault);
+    }
+
+    async Task Serve(HttpContext context)
+    {
+        await backend.Opened;
+        var call = await Read(context.Request);
+        History.Add(call);
+
+        foreach (var (_, reply) in overrides.Where(o => call.Path.StartsWith(o.Key, StringComparison.Ordinal)))
+        {
+            await (
+                reply is null ? Task.Delay(Timeout.Infinite, context.RequestAborted) : Write(context.Response, reply)
+            );
+            return;
+        }
+
+        var (route, values) = backend.Routes.Select(r => (r, r.Match(call))).FirstOrDefault(m => m.Item2 is not null);
+        if (route?.Talk is { } talk && context.WebSockets.IsWebSocketRequest)
+        {
+            using var socket = await context.WebSockets.AcceptWebSocketAsync();
+            await talk(socket, context.RequestAborted);
+            return;
+        }
+        await Write(context.Response, Answer(route, values is null ? call : call with { RouteValues = values }));
+    }
+
+    static WebReply Answer(Route? route, WebCall call)
+    {
+        try
+        {
+            return route?.Answer?.Invoke(call) ?? WebReply.NotFound;
+        }
+        catch (JsonException)
+        {
+            return WebReply.Empty(StatusCodes.Status400BadRequest);
+        }
+    }
+
+    static async Task<WebCall> Read(HttpRequest request)
+    {
+        using var body = new MemoryStream();
+        await request.Body.CopyToAsync(body);
+        return new(request.Method, request.Path.Value ?? "/", request.QueryString.Value ?? "", body.ToArray())
+        {
+            Headers = request.Headers.ToDictionary(
+                h => h.Key,
+                h => h.Value.ToString(),
+                StringComparer.OrdinalIgnoreCase
+            ),
+        };
+    }
+
+    static async Task Write(HttpResponse response, WebReply reply)
+    {
+        response.StatusCode = reply.Status;
+        response.ContentType = reply.ContentType;
+        response.ContentLength = reply.Body.Length;
+        await response.Body.WriteAsync(reply.Body);
+    }
+}
