@@ -23,6 +23,9 @@ partial class SandboxServer
         web.History.Clear();
     }
 
+    /// <summary>Signs a reader in on the newest connection, without the handshake.</summary>
+    public void SignIn(uint readerId) => backend.Transact(() => backend.Sessions[^1].SignIn(readerId));
+
     /// <summary>Sends a message built with <see cref="Responses"/> on every open connection.</summary>
     public void Push(PacketWriter response) => PushBytes(Frame.Of(response));
 
@@ -45,8 +48,9 @@ partial class SandboxServer
         game.Intercept<T>(
             (session, request) =>
             {
-                session.Close();
+                session.Mute();
                 backend.Handle(session, request);
+                session.Close();
             }
         );
 

@@ -11,6 +11,7 @@ public sealed class Session
     readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
     readonly Dictionary<Type, object> states = [];
     uint? readerId;
+    bool muted;
 
     internal Session(Backend backend, Socket socket)
     {
@@ -48,7 +49,14 @@ public sealed class Session
     /// <summary>Closes the connection after what has been sent so far.</summary>
     public void Close() => backend.AfterCommit(StopSending);
 
-    internal void SendBytes(byte[] bytes) => backend.AfterCommit(() => outbox.Writer.TryWrite(bytes));
+    internal void SendBytes(byte[] bytes)
+    {
+        if (!muted)
+            backend.AfterCommit(() => outbox.Writer.TryWrite(bytes));
+    }
+
+    /// <summary>Loses everything that is sent from now on.</summary>
+    internal void Mute() => muted = true;
 
     internal void StopSending()
     {

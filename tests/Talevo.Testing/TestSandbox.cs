@@ -1,0 +1,66 @@
+using System.Collections.Concurrent;
+using Talevo.Sandbox;
+using Talevo.Sandbox.Accounts;
+using Xunit;
+
+namespace Talevo.Testing;
+
+/// <summary>A sandbox without the app, on an empty profile and a manual clock; a fault in a handler fails the test.</summary>
+public sealed class TestSandbox : IDisposable
+{
+    readonly TempFolder profile = new();
+    readonly ConcurrentQueue<string> faults = new();
+    readonly List<GameClient> clients = [];
+
+    public TestSandbox() => Server = Start();
+
+    public SandboxServer Server { get; private set; }
+
+    public ManualClock Clock { get; } = new();
+
+    public ConcurrentQueue<string> Log { get; } = new();
+
+    public uint NewReader() => Server.With((Readers readers) => readers.Create());
+
+    /// <summary>A connection that the sandbox has accepted.</summary>
+    public GameClient Connect()
+    {
+        var client = new GameClient(Server.GamePort);
+        clients.Add(client);
+        client.Ask();
+        return client;
+    }
+
+    /// <summary>A reader's connection; the state pushed at sign-in is raised by its first <see cref="GameClient.Ask"/>.</summary>
+    public GameClient SignIn(uint reader)
+    {
+        var client = Connect();
+        Server.SignIn(reader);
+        return client;
+    }
+
+    /// <summary>Closes the sandbox and starts another on the same profile.</summary>
+    public void Restart()
+    {
+        Server.Dispose();
+        Server = Start();
+    }
+
+    public void Dispose()
+    {
+        clients.ForEach(client => client.Dispose());
+        Server.Dispose();
+        profile.Dispose();
+        Assert.True(faults.IsEmpty, string.Join('\n', faults));
+    }
+
+    SandboxServer Start() =>
+        SandboxServer.Start(
+            new(profile.Path, SampleFolder.Find())
+            {
+                Clock = Clock,
+                Log = Log.Enqueue,
+                LogError = faults.Enqueue,
+            }
+        );
+}

@@ -1,0 +1,91 @@
+using System.Net;
+using System.Net.Sockets;
+using Talevo.Protocol;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox;
+using Talevo.Sandbox.Economy;
+using Talevo.Sandbox.Web;
+
+namespace Talevo.Tests.Sandbox;
+
+public sealed class SandboxServerTests : IDisposable
+{
+    readonly TestSandbox sandbox = new();
+
+    SandboxServer Server => sandbox.Server;
+
+    public void Dispose() => sandbox.Dispose();
+
+    [Fact]
+    public void Requests_that_cannot_be_served_are_logged_and_the_connection_stays()
+    {
+        var client = sandbox.Connect();
+        client.Events.OnUpdateTicket = _ => Assert.Fail("Nobody is signed in.");
+
+        client.SendBytes([0, 0, 0xFF, 0xFF]);
+        client.SendBytes([1, 0, 0x54, 0x04, 7]);
+        client.Ask(ApiTranslator.CreateUnlockRoom("ห้อง"), ApiTranslator.CreateUpdateRegenTicket());
+
+        Assert.Equal(
+            [
+                "[Sandbox] A request could not be read",
+                "[Sandbox] A request could not be read",
+                "[Sandbox] UnlockRoom gets no answer",
+                "[Sandbox] UpdateRegenTicket came before signing in",
+            ],
+            sandbox.Log.TakeLast(4)
+        );
+        Assert.Equal([new("ห้อง")], Server.Received<UnlockRoom>());
+    }
+
+    [Fact]
+    public void A_connection_dropped_after_a_request_keeps_its_effect_and_loses_its_answers()
+    {
+        var reader = sandbox.NewReader();
+        var client = sandbox.SignIn(reader);
+        client.Ask();
+
+        Server.DropConnectionAfter<ExtendDiamondFreeCapacity>();
+        client.Send(ApiTranslator.CreateExtendDiamondFreeCapacity());
+
+        Assert.False(client.Receive());
+        Assert.Equal(300u, Server.With((Wallets w) => w.RoomForFreeDiamonds(reader)));
+    }
+
+    [Fact]
+    public void A_stopped_game_server_refuses_connections_and_comes_back_on_its_port()
+    {
+        var (port, client) = (Server.GamePort, sandbox.Connect());
+
+        Server.StopGame();
+        Assert.False(client.Receive());
+        Assert.ThrowsAny<SocketException>(sandbox.Connect);
+
+        Server.StartGame();
+        sandbox.Connect();
+        Assert.Equal(port, Server.GamePort);
+    }
+
+    [Fact]
+    public async Task Web_services_can_be_made_to_fail_stay_silent_and_stop()
+    {
+        using var http = new HttpClient { BaseAddress = new(Server.WebAddress) };
+        var cancellation = TestContext.Current.CancellationToken;
+        async Task<HttpStatusCode> Status(string path) => (await http.GetAsync(path, cancellation)).StatusCode;
+
+        Server.FailWeb("/broken", 503);
+        Server.SilenceWeb("/silent");
+        Server.AnswerWeb("/json", WebReply.Json(new { UserId = 7 }));
+        var silent = Status("/silent/1");
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, await Status("/broken/file"));
+        Assert.Equal(HttpStatusCode.NotFound, await Status("/nothing/here?q=ก"));
+        Assert.Equal("""{"user_id":7}""", await http.GetStringAsync("/json", cancellation));
+        Assert.Equal("ก", Server.WebCalls.Single(call => call.Path == "/nothing/here").Query("q"));
+
+        Server.StopWeb();
+        await Assert.ThrowsAsync<HttpRequestException>(() => silent);
+        Server.RestoreWeb();
+        Server.StartWeb();
+        Assert.Equal(HttpStatusCode.NotFound, await Status("/broken/file"));
+    }
+}
