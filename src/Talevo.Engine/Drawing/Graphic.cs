@@ -1,0 +1,37 @@
+using SkiaSharp;
+
+namespace Talevo.Engine.Drawing;
+
+/// <summary>Something drawn in its node's rectangle. A node's graphics are drawn in order, below its children.</summary>
+public abstract class Graphic : Component
+{
+    public Color Color
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Color.White;
+
+    /// <summary>A second colour, multiplied in, with which a control shows its state.</summary>
+    public virtual Color Tint
+    {
+        get;
+        set => SetLook(ref field, value);
+    } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether the pointer stops here, however transparent it is, or goes through to what lies below.</summary>
+    public bool IsTarget { get; set; } = true;
+
+    /// <summary>How far outside its rectangle it may draw.</summary>
+    protected internal virtual float Overhang => 0;
+
+    /// <summary>Draws with the origin at the node's top left corner and y down, leaving the canvas as it found it.</summary>
+    /// <param name="paint">A scratch paint: anti-aliased, filling, otherwise reset.</param>
+    /// <param name="tint">To be multiplied into every colour: <see cref="Tint"/> and the alpha of the groups above.</param>
+    protected internal abstract void Draw(SKCanvas canvas, SKPaint paint, SKRect bounds, Color tint);
+}

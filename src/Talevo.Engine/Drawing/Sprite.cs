@@ -1,0 +1,87 @@
+using SkiaSharp;
+
+namespace Talevo.Engine.Drawing;
+
+/// <summary>A named picture: decoded pixels, or a shape that takes the colour of the image showing it.</summary>
+public sealed class Sprite : IDisposable
+{
+    const long MaxPixels = 64_000_000;
+    const int BlurShrink = 4;
+    const float BlurShare = 0.004f;
+
+    SKImage? blurred;
+
+    public Sprite(string name, SKImage pixels)
+    {
+        (Name, Pixels, Size) = (name, pixels, new(pixels.Width, pixels.Height));
+
+        // The collector cannot see native pixels, and would let dropped pictures pile up.
+        GC.AddMemoryPressure(Bytes);
+    }
+
+    public Sprite(string name, SKPath shape, Vector2 size) => (Name, Shape, Size) = (name, shape, size);
+
+    ~Sprite() => Release();
+
+    public string Name { get; }
+    public Vector2 Size { get; }
+    public float Width => Size.X;
+    public float Height => Size.Y;
+
+    /// <summary>The margins, in pixels, that a sliced image does not stretch.</summary>
+    public Edges Border { get; set; }
+
+    /// <summary>Null for a shape and once disposed.</summary>
+    public SKImage? Pixels { get; private set; }
+
+    public SKPath? Shape { get; }
+
+    /// <summary>A small out-of-focus twin, made once: blurring in every frame is too slow without a graphics card.</summary>
+    internal SKImage Blurred => blurred ??= Blur(Pixels!);
+
+    long Bytes => 4L * (long)Width * (long)Height;
+
+    /// <summary>Decodes a PNG, JPEG or WebP on any thread; null when the bytes are not a whole picture.</summary>
+    public static Sprite? Decode(string name, ReadOnlySpan<byte> encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = encoded.IsEmpty ? null : SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height is 0 or > MaxPixels)
+            return null;
+        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        return new(name, SKImage.FromBitmap(bitmap));
+    }
+
+    /// <summary>Frees the pixels now; an image that still shows the sprite draws nothing.</summary>
+    public void Dispose()
+    {
+        Pixels?.Dispose();
+        blurred?.Dispose();
+        Release();
+        GC.SuppressFinalize(this);
+    }
+
+    void Release()
+    {
+        if (Pixels is not null)
+            GC.RemoveMemoryPressure(Bytes);
+        Pixels = blurred = null;
+    }
+
+    static SKImage Blur(SKImage sharp)
+    {
+        var info = new SKImageInfo(Math.Max(sharp.Width / BlurShrink, 1), Math.Max(sharp.Height / BlurShrink, 1));
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawImage(sharp, info.Rect, new SKSamplingOptions(SKFilterMode.Linear));
+        using var small = surface.Snapshot();
+        var sigma = Math.Max(info.Width, info.Height) * BlurShare;
+        using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, info.Rect);
+        using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(small, 0, 0, SKSamplingOptions.Default, paint);
+        return surface.Snapshot();
+    }
+}

@@ -1,0 +1,78 @@
+namespace Talevo.Engine.Layouts;
+
+/// <summary>Sizes and places its node's active children, and asks for the room they need.</summary>
+public abstract class LayoutGroup : Component, IMeasurable
+{
+    readonly List<Node> items = [];
+
+    public Edges Padding
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
+    float IMeasurable.MeasureWidth() => ContentWidth(Items()) + Padding.Total.X;
+
+    float IMeasurable.MeasureHeight(float width) =>
+        ContentHeight(Items(), Math.Max(0, width - Padding.Total.X)) + Padding.Total.Y;
+
+    internal void Arrange() => Arrange(Items(), Vector2.Max(Node.Size - Padding.Total, Vector2.Zero));
+
+    protected abstract float ContentWidth(List<Node> children);
+
+    protected abstract float ContentHeight(List<Node> children, float width);
+
+    /// <summary>Calls <see cref="Put"/> for each child; <paramref name="room"/> is the size inside the padding.</summary>
+    protected abstract void Arrange(List<Node> children, Vector2 room);
+
+    /// <summary>Places a child, measured from the top left inside the padding, y down.</summary>
+    protected void Put(Node child, Vector2 at, Vector2 size) => child.Place(Padding.TopLeft + at, size);
+
+    /// <summary>A child's width in the given room: all of it when it stretches, else no more than it asks.</summary>
+    protected static float WidthIn(Node child, float room, Align align)
+    {
+        if (HasOwnWidth(child))
+            return child.PreferredWidth;
+        var stretch = (child.Hints?.AlignX ?? align) == Align.Stretch && child.Fitter is not FitContent { Width: true };
+        var width = stretch ? room : Math.Min(child.PreferredWidth, room);
+        return child.Hints?.ClampWidth(width) ?? width;
+    }
+
+    protected static float HeightIn(Node child, float width, float room, Align align)
+    {
+        var own = (child.Hints?.PreferredHeight ?? child.FixedHeight) is not null;
+        return own || (child.Hints?.AlignY ?? align) != Align.Stretch || child.Fitter is FitContent { Height: true }
+            ? child.PreferredHeightAt(width)
+            : child.Hints?.ClampHeight(room) ?? room;
+    }
+
+    protected static bool HasOwnWidth(Node child) => (child.Hints?.PreferredWidth ?? child.FixedWidth) is not null;
+
+    /// <summary>How far in a child starts. One that cannot stretch is centred.</summary>
+    protected static float Offset(float spare, Align align) =>
+        align switch
+        {
+            Align.Start => 0,
+            Align.End => spare,
+            _ => spare / 2,
+        };
+
+    protected static float Widest(List<Node> children)
+    {
+        var widest = 0f;
+        foreach (var child in children)
+            widest = Math.Max(widest, child.PreferredWidth);
+        return widest;
+    }
+
+    List<Node> Items()
+    {
+        items.Clear();
+        foreach (var child in Node.ChildList)
+        {
+            if (child.IsArranged)
+                items.Add(child);
+        }
+        return items;
+    }
+}

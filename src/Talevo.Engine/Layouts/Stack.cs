@@ -1,0 +1,134 @@
+namespace Talevo.Engine.Layouts;
+
+/// <summary>Puts children in a column or a row.</summary>
+public sealed class Stack : LayoutGroup
+{
+    float[] lengths = [];
+
+    public Axis Axis
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = Axis.Vertical;
+    public float Spacing
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
+    /// <summary>Where each child goes across the stack.</summary>
+    public Align Align
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
+    /// <summary>Where the children go along the stack; stretching gives them all the same length.</summary>
+    public Align Justify
+    {
+        get;
+        set => SetLayout(ref field, value);
+    } = Align.Start;
+
+    public bool Reverse
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
+    bool IsRow => Axis == Axis.Horizontal;
+
+    protected override float ContentWidth(List<Node> children)
+    {
+        if (!IsRow)
+            return Widest(children);
+        if (Justify == Align.Stretch)
+            return Widest(children) * children.Count + Gaps(children);
+        return TakePreferredLengths(children, 0) + Gaps(children);
+    }
+
+    protected override float ContentHeight(List<Node> children, float width)
+    {
+        if (!IsRow)
+            return TakePreferredLengths(children, width) + Gaps(children);
+        Share(children, new(width, 0));
+        var height = 0f;
+        for (var i = 0; i < children.Count; i++)
+            height = Math.Max(height, children[i].PreferredHeightAt(lengths[i]));
+        return height;
+    }
+
+    protected override void Arrange(List<Node> children, Vector2 room)
+    {
+        var along = Offset(Share(children, room), Justify);
+        for (var n = 0; n < children.Count; n++)
+        {
+            var i = Reverse ? children.Count - 1 - n : n;
+            var (child, length) = (children[i], lengths[i]);
+            if (IsRow)
+            {
+                var height = HeightIn(child, length, room.Y, Align);
+                Put(child, new(along, Offset(room.Y - height, child.Hints?.AlignY ?? Align)), new(length, height));
+            }
+            else
+            {
+                var width = WidthIn(child, room.X, Align);
+                Put(child, new(Offset(room.X - width, child.Hints?.AlignX ?? Align), along), new(width, length));
+            }
+            along += length + Spacing;
+        }
+    }
+
+    float Gaps(List<Node> children) => Math.Max(children.Count - 1, 0) * Spacing;
+
+    float TakePreferredLengths(List<Node> children, float width)
+    {
+        if (lengths.Length < children.Count)
+            lengths = new float[children.Count * 2];
+        var total = 0f;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            total += lengths[i] = IsRow ? child.PreferredWidth : child.PreferredHeightAt(WidthIn(child, width, Align));
+        }
+        return total;
+    }
+
+    /// <summary>Decides each child's length and returns the room that is left over.</summary>
+    float Share(List<Node> children, Vector2 room)
+    {
+        var available = (IsRow ? room.X : room.Y) - Gaps(children);
+        var spare = available - TakePreferredLengths(children, room.X);
+        if (Justify == Align.Stretch)
+        {
+            lengths.AsSpan(0, children.Count).Fill(Math.Max(available, 0) / children.Count);
+            return 0;
+        }
+        if (spare > 0)
+            return Spread(children, spare, static (child, _) => child.Hints?.Flex ?? 0);
+        if (spare < 0)
+            spare = Spread(children, spare, static (child, length) => child.Hints is { Flex: > 0 } ? length : 0);
+
+        // A row that is still too narrow makes its texts wrap; a column simply runs over.
+        return spare < 0 && IsRow
+            ? Spread(children, spare, static (child, length) => HasOwnWidth(child) ? 0 : length)
+            : spare;
+    }
+
+    float Spread(List<Node> children, float amount, Func<Node, float, float> weight)
+    {
+        var total = 0f;
+        for (var i = 0; i < children.Count; i++)
+            total += weight(children[i], lengths[i]);
+        var left = amount;
+        for (var i = 0; total > 0 && i < children.Count; i++)
+        {
+            var length = Math.Max(0, lengths[i] + amount * weight(children[i], lengths[i]) / total);
+            if (children[i].Hints is { } hints)
+                length = IsRow ? hints.ClampWidth(length) : hints.ClampHeight(length);
+            left -= length - lengths[i];
+            lengths[i] = length;
+        }
+        return left;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Diagnostics;
+
+namespace Talevo.Engine.Runtime;
+
+/// <summary>How serious a log entry is; the numbers are reported to outside services.</summary>
+public enum LogKind
+{
+    Error = 0,
+    Assert = 1,
+    Warning = 2,
+    Log = 3,
+    Exception = 4,
+}
+
+/// <summary>One line of the log. Plain information carries no stack trace.</summary>
+public sealed record LogEntry(LogKind Kind, string Text, string StackTrace = "")
+{
+    public bool IsFailure => Kind is LogKind.Error or LogKind.Assert or LogKind.Exception;
+}
+
+/// <summary>The app's log. Any thread may write; listeners hear of it on the main thread.</summary>
+public static class Log
+{
+    public static event Action<LogEntry>? Written
+    {
+        add => World.Current.Service<Listeners>().All += value;
+        remove => World.Current.Service<Listeners>().All -= value;
+    }
+
+    public static void Info(string text) => Write(new(LogKind.Log, text));
+
+    public static void Warning(string text) => Write(new(LogKind.Warning, text, Caller()));
+
+    public static void Error(string text) => Write(new(LogKind.Error, text, Caller()));
+
+    public static void Assert(bool condition, string text)
+    {
+        if (!condition)
+            Write(new(LogKind.Assert, text, Caller()));
+    }
+
+    public static void Exception(Exception e) =>
+        Write(
+            new(LogKind.Exception, $"{e.GetType().Name}: {e.Message}", $"{e.StackTrace}\n{e.InnerException}".TrimEnd())
+        );
+
+    /// <summary>Runs the action and logs what it throws.</summary>
+    public static void Guard(Action? action)
+    {
+        try
+        {
+            action?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Exception(e);
+        }
+    }
+
+    public static void Write(LogEntry entry)
+    {
+        if (World.CurrentOrNone is not { } world)
+            Console.Error.WriteLine(entry.Text);
+        else if (world.IsMainThread)
+            world.Service<Listeners>().Tell(entry);
+        else
+            world.Post(() => world.Service<Listeners>().Tell(entry));
+    }
+
+    static string Caller() => new StackTrace(skipFrames: 2).ToString();
+
+    sealed class Listeners
+    {
+        // A listener may log, but not without end.
+        const int MaxDepth = 3;
+
+        int depth;
+
+        public Action<LogEntry>? All { get; set; }
+
+        public void Tell(LogEntry entry)
+        {
+            if (depth == MaxDepth)
+                return;
+            depth++;
+            foreach (var listener in Delegate.EnumerateInvocationList(All))
+                Guard(() => listener(entry));
+            depth--;
+        }
+    }
+}

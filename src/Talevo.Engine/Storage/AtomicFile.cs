@@ -1,0 +1,46 @@
+namespace Talevo.Engine.Storage;
+
+/// <summary>Files that are replaced whole, so that a kill in mid-write leaves the earlier content.</summary>
+public static class AtomicFile
+{
+    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        try
+        {
+            using (var file = new FileStream(draft, options))
+            {
+                file.Write(content);
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
+        }
+        finally
+        {
+            File.Delete(draft);
+        }
+    }
+
+    /// <summary>Reads and decodes a file. A missing one gives null; so does a damaged one, which is set aside.</summary>
+    public static T? Read<T>(string path, Func<byte[], T?> decode)
+        where T : class
+    {
+        if (!File.Exists(path))
+            return null;
+        var content = File.ReadAllBytes(path);
+        try
+        {
+            return decode(content);
+        }
+        catch (Exception e)
+        {
+            File.Move(path, path + ".damaged", overwrite: true);
+            Log.Warning($"[Storage] {Path.GetFileName(path)} is damaged and was set aside: {e.Message}");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,46 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace Talevo.Engine.Storage;
+
+/// <summary>The JSON file behind <see cref="Preferences"/>.</summary>
+sealed class PreferenceFile
+{
+    bool changed;
+
+    public JsonObject Values =>
+        field ??=
+            AtomicFile.Read(
+                FilePath,
+                content =>
+                    JsonNode.Parse(content, documentOptions: new() { AllowDuplicateProperties = false })!.AsObject()
+            ) ?? [];
+
+    static string FilePath => Path.Combine(World.Current.Host.ProfileFolder, "preferences.json");
+
+    public void Set(string key, JsonNode? value)
+    {
+        if (JsonNode.DeepEquals(Values[key], value))
+            return;
+        if (value is null)
+            Values.Remove(key);
+        else
+            Values[key] = value;
+        changed = true;
+    }
+
+    public void Flush()
+    {
+        if (!changed)
+            return;
+        changed = false;
+        try
+        {
+            AtomicFile.Write(FilePath, Encoding.UTF8.GetBytes(Values.ToString()));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"[Storage] the preferences could not be saved: {e.Message}");
+        }
+    }
+}
