@@ -5,5 +5,7 @@ global using Talevo.Engine.Layouts;
 global using Talevo.Engine.Routines;
 global using Talevo.Engine.Runtime;
 global using Talevo.Engine.Storage;
+global using Talevo.Engine.Text;
 global using Talevo.Engine.Tree;
 global using Talevo.UI;
+global using Talevo.UI.Text;

@@ -1,0 +1,66 @@
+namespace Talevo.Engine.Text.Shaping;
+
+/// <summary>The clusters of one line, its line end left out, and the largest font size among them.</summary>
+readonly record struct LineRange(int First, int End, float Size, bool IsWrapped);
+
+/// <summary>Breaks a shaped text at line ends, then between words, and inside a word only when it must.</summary>
+static class LineBreaker
+{
+    /// <summary>Keeps a text on one line in a rectangle that was sized from its own width.</summary>
+    public const float Tolerance = 0.05f;
+
+    public static List<LineRange> Break(ShapedText text, float width)
+    {
+        List<LineRange> lines = [];
+        for (var first = 0; ; )
+        {
+            var end = EndOfLine(text, first, width + Tolerance);
+            var wrapped = end < text.Count && !text[end].IsLineEnd;
+            var size = first == end ? text.Size : 0;
+            for (var i = first; i < end; i++)
+                size = Math.Max(size, text[i].Look.Size);
+            lines.Add(new(first, end, size, wrapped));
+            if (end == text.Count)
+                return lines;
+            first = wrapped ? end : end + 1;
+        }
+    }
+
+    static int EndOfLine(ShapedText text, int first, float width)
+    {
+        var (x, lastWord, hasInk) = (0f, -1, false);
+        for (var i = first; i < text.Count; i++)
+        {
+            var cluster = text[i];
+            if (cluster.IsLineEnd)
+                return i;
+            x += cluster.Width;
+            // Spaces hang over the edge instead of starting the next line.
+            if (cluster.IsSpace)
+                continue;
+            if (hasInk && cluster.StartsWord && cluster.First != 'ๆ')
+                lastWord = i;
+            if (hasInk && x > width)
+                return lastWord >= 0 ? lastWord : CutInsideWord(text, first, i);
+            hasInk = true;
+        }
+        return text.Count;
+    }
+
+    static int CutInsideWord(ShapedText text, int first, int overflow)
+    {
+        // Looking further back than this would leave a visibly short line.
+        var earliest = Math.Max(first + 1, overflow - Math.Min(8, (overflow - first) / 2));
+        return Find(ThaiScript.IsSyllableEdge)
+            ?? Find((before, after) => !ThaiScript.AreInseparable(before, after))
+            ?? overflow;
+
+        int? Find(Func<char, char, bool> mayCut)
+        {
+            for (var i = overflow; i >= earliest; i--)
+                if (mayCut(text.Characters[text[i].Start - 1], text[i].First))
+                    return i;
+            return null;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+
+namespace Talevo.UI.Text;
+
+public static partial class TextHelper
+{
+    const char SEPARATER = '|';
+    const string SPECIAL_CHAR = " \r\nๆ";
+    const string FONT_STYLE_TAGS = "b|i|u|s|color|size|link";
+    const float RichWordPadding = 3;
+
+    [GeneratedRegex(
+        $"<(?:(?<open>{FONT_STYLE_TAGS})(?:=[^<>]+)?|/(?<close>{FONT_STYLE_TAGS})|(?<break>br)|(?i:link)=[^<>]+)>"
+    )]
+    private static partial Regex Tag { get; }
+
+    /// <summary>Cuts a text into words that each carry the open tags, so that a line may break after any of them.</summary>
+    public static List<RichTextData> SplitRichTextV2(string input, bool splitChar = false)
+    {
+        List<RichTextData> words = [];
+        List<(string Name, string Tag)> open = [];
+        var position = 0;
+        foreach (Match tag in Tag.Matches(input))
+        {
+            AddWords(input.AsSpan(position, tag.Index - position));
+            position = tag.Index + tag.Length;
+            if (tag.Groups["open"] is { Success: true } opened)
+                open.Add((opened.Value, tag.Value));
+            else if (tag.Groups["break"].Success)
+                AddWords("\n");
+            else if (open.FindLastIndex(it => it.Name == tag.Groups["close"].Value) is >= 0 and var index)
+                open.RemoveAt(index);
+        }
+        AddWords(input.AsSpan(position));
+        return words;
+
+        void AddWords(ReadOnlySpan<char> text)
+        {
+            var prefix = string.Concat(open.Select(it => it.Tag));
+            var suffix = string.Concat(open.Select(it => $"</{it.Name}>").Reverse());
+            foreach (var piece in text.Split(SEPARATER))
+            {
+                for (var rest = text[piece]; !rest.IsEmpty; )
+                {
+                    var special = rest.IndexOfAny(SPECIAL_CHAR);
+                    var word = rest[..(special < 0 ? rest.Length : Math.Max(special, 1))].ToString();
+                    rest = rest[word.Length..];
+                    if (splitChar)
+                        words.AddRange(word.Select(c => new RichTextData(prefix + c + suffix, word)));
+                    else
+                        words.Add(new(prefix + word + suffix, word));
+                }
+            }
+        }
+    }
+
+    public static (List<WordData> Words, float Width) GetWordData(
+        TextMeasure measure,
+        string text,
+        bool splitChar = false
+    )
+    {
+        var words = SplitRichTextV2(text, splitChar)
+            .ConvertAll(it => new WordData(it.Word, it.ClearWord, measure(it.Word)));
+        return (words, words.Sum(word => word.Len));
+    }
+
+    /// <summary>As <see cref="GetWordData"/>, with a little room added to every word.</summary>
+    public static (List<WordData> Words, float Width) GetWordDataRich(
+        TextMeasure measure,
+        string text,
+        bool splitChar = false
+    )
+    {
+        var space = GetSpaceWidth(measure);
+        return GetWordData(word => (word == " " ? space : measure(word)) + RichWordPadding, text, splitChar);
+    }
+
+    public static float GetSpaceWidth(TextMeasure measure) => measure(" a") - measure("a");
+}
