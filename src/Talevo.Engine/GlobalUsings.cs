@@ -1,4 +1,6 @@
 global using System.Numerics;
+global using Talevo.Engine.Assets;
+global using Talevo.Engine.Audio;
 global using Talevo.Engine.Drawing;
 global using Talevo.Engine.Input;
 global using Talevo.Engine.Layouts;

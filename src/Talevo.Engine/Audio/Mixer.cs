@@ -16,6 +16,9 @@ public sealed class Mixer
     // Replaced whole, so that the main thread never waits for a buffer to be mixed.
     ImmutableArray<Voice> voices = [];
 
+    /// <summary>The world's mixer, which the host's audio device plays.</summary>
+    public static Mixer Current => World.Current.Service<Mixer>();
+
     /// <summary>Adds a group; with a <paramref name="parameter"/> its level can be set under that name.</summary>
     public MixerGroup AddGroup(string name, MixerGroup? parent = null, string? parameter = null)
     {

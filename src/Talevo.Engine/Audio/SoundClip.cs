@@ -15,7 +15,7 @@ public sealed class SoundClip
     internal Func<SampleReader> Open { get; }
 
     /// <summary>Reads an Ogg Vorbis, MP3 or WAV file, on any thread; null when it is no such sound.</summary>
-    public static SoundClip? Decode(byte[] file, string name)
+    public static SoundClip? Decode(string name, byte[] file)
     {
         try
         {

@@ -17,7 +17,7 @@ public static class Builders
 
     internal static ConcurrentDictionary<(Type Kind, string Name), MethodInfo> Methods { get; } = new();
 
-    /// <summary>Makes the assembly's templates and scenes available. A second call does nothing.</summary>
+    /// <summary>Makes the assembly's templates, scenes and built-in files available. A second call does nothing.</summary>
     public static void Register(Assembly assembly)
     {
         const BindingFlags statics =
@@ -26,6 +26,7 @@ public static class Builders
         {
             if (!Known.Add(assembly))
                 return;
+            BuiltIn.Register(assembly);
             var marked =
                 from type in assembly.GetTypes()
                 from method in type.GetMethods(statics)

@@ -22,6 +22,10 @@ public static class Http
         MaxResponseContentBufferSize = MaxBodyBytes,
     };
 
+    /// <summary>Sends the call and hands its reply over on the main thread, in a later frame.</summary>
+    public static void Send(HttpCall call, Action<HttpReply>? done = null) =>
+        Background.Await(Task.Run(() => SendAsync(call)), reply => done?.Invoke(reply));
+
     /// <summary>Sends the call from work that is already off the main thread.</summary>
     public static async Task<HttpReply> SendAsync(HttpCall call)
     {

@@ -1,0 +1,48 @@
+using System.Security.Cryptography;
+using Talevo.Engine.Web;
+
+namespace Talevo.Engine.Assets;
+
+/// <summary>Downloaded files under the hash of their content, which is checked on arrival and on every reading.</summary>
+sealed class DownloadCache(string folder)
+{
+    static readonly TimeSpan DownloadTimeout = TimeSpan.FromSeconds(60);
+
+    public bool Holds(string hash) => File.Exists(Path.Combine(folder, hash));
+
+    /// <summary>The content, from the cache or else from the URL.</summary>
+    /// <exception cref="IOException">It could not be downloaded whole.</exception>
+    public async Task<byte[]> Fetch(string hash, string url)
+    {
+        var path = Path.Combine(folder, hash);
+        byte[]? cached = null;
+        Try(() => cached = File.Exists(path) ? File.ReadAllBytes(path) : null);
+        if (cached is not null && HashOf(cached) == hash)
+            return cached;
+
+        var reply = await Http.SendAsync(HttpCall.Get(url) with { Timeout = DownloadTimeout }).ConfigureAwait(false);
+        if (!reply.IsSuccess)
+            throw new IOException(reply.Error);
+        if (HashOf(reply.Body) != hash)
+            throw new IOException("The download does not match its hash.");
+        // No atomic write is needed: a torn file fails the check above and is fetched again.
+        Try(() => File.WriteAllBytes(Path.Combine(Directory.CreateDirectory(folder).FullName, hash), reply.Body));
+        return reply.Body;
+    }
+
+    public void Clear() => Try(() => Directory.Delete(folder, recursive: true));
+
+    static string HashOf(byte[] content) => Convert.ToHexStringLower(SHA256.HashData(content));
+
+    static void Try(Action useDisk)
+    {
+        try
+        {
+            useDisk();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A cache that cannot be used only costs another download.
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Talevo.Engine.Storage;
+
+/// <summary>Tokens and passwords by key: apart from the preferences, encrypted, and saved as soon as they change.</summary>
+public static class Credentials
+{
+    static CredentialFile File => World.Current.Service<CredentialFile>();
+
+    public static bool Has(string key) => File.Values.ContainsKey(key);
+
+    public static string? Get(string key) => File.Values.GetValueOrDefault(key);
+
+    public static void Set(string key, string value)
+    {
+        if (Get(key) == value)
+            return;
+        File.Values[key] = value;
+        File.Save();
+    }
+
+    public static void Delete(string key)
+    {
+        if (File.Values.Remove(key))
+            File.Save();
+    }
+
+    public static void DeleteAll()
+    {
+        File.Values.Clear();
+        File.Save();
+    }
+}
