@@ -1,0 +1,23 @@
+namespace Talevo.Tools.Commands.Tree;
+
+/// <summary>A group of commands, which starts out with its help entries.</summary>
+sealed class GroupCommandNode : IGroupCommandNode
+{
+    readonly OrderedDictionary<string, INode> entries = [];
+
+    public GroupCommandNode(INode? parent, string name, string description)
+    {
+        (Parent, Name, Description) = (parent, name, description);
+        Add(new HelpCommand(this, "help"));
+        Add(new HelpCommand(this, "?"));
+        if (parent is null)
+            Add(new HelpCommand(this, "helpall"));
+    }
+
+    public INode? Parent { get; }
+    public string Name { get; }
+    public string Description { get; }
+    public IReadOnlyDictionary<string, INode> Commands => entries;
+
+    public void Add(INode entry) => entries.Add(entry.Name, entry);
+}
