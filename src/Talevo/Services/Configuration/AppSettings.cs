@@ -10,6 +10,7 @@ public sealed record AppSettings
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         ReadCommentHandling = JsonCommentHandling.Skip,
+        WriteIndented = true,
         AllowTrailingCommas = true,
         RespectNullableAnnotations = true,
         // A mistyped key would otherwise leave a service silently unconfigured.
@@ -31,6 +32,8 @@ public sealed record AppSettings
     public PageSettings Pages { get; init; } = new();
     public KeySettings Keys { get; init; } = new();
     public AdUnitSettings AdUnits { get; init; } = new();
+
+    public string ToJson() => JsonSerializer.Serialize(this, FileFormat);
 
     /// <exception cref="InvalidDataException">The file does not hold valid settings.</exception>
     public static AppSettings Load(string path) => Parse(File.ReadAllText(path));

@@ -14,7 +14,8 @@ public sealed class CommandManager : IGroupCommandRegister
 
     IGroupCommandRegister Root => new GroupCommand(rootNode);
 
-    public IGroupCommandRegister RegisterGroupCommand(string name, string description) => Root.RegisterGroupCommand(name, description);
+    public IGroupCommandRegister RegisterGroupCommand(string name, string description) =>
+        Root.RegisterGroupCommand(name, description);
 
     public void RegisterCommand(string name, ICommand command) => Root.RegisterCommand(name, command);
 
@@ -26,7 +27,9 @@ public sealed class CommandManager : IGroupCommandRegister
             Log.Warning("Command Manager Error : Register empty command");
             return;
         }
-        cmd.SkipLast(1).Aggregate(Root, (group, name) => group.RegisterGroupCommand(name, "")).RegisterCommand(cmd[^1], command);
+        cmd.SkipLast(1)
+            .Aggregate(Root, (group, name) => group.RegisterGroupCommand(name, ""))
+            .RegisterCommand(cmd[^1], command);
     }
 
     /// <summary>Runs one typed line. A name that matches nothing is logged.</summary>

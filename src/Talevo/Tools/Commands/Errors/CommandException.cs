@@ -4,16 +4,21 @@ namespace Talevo.Tools.Commands.Errors;
 public class CommandException(string message = "", Exception? cause = null) : Exception(message, cause);
 
 /// <summary>A command or group was refused.</summary>
-public sealed class RegisterCommandException(string message = "", Exception? cause = null) : CommandException(message, cause);
+public sealed class RegisterCommandException(string message = "", Exception? cause = null)
+    : CommandException(message, cause);
 
 /// <summary>The name is already taken in its group.</summary>
-public sealed class DuplicateCommandException(string message = "", Exception? cause = null) : CommandException(message, cause);
+public sealed class DuplicateCommandException(string message = "", Exception? cause = null)
+    : CommandException(message, cause);
 
 /// <summary>The name cannot name a command.</summary>
-public sealed class InvalidNameCommandException(string message = "", Exception? cause = null) : CommandException(message, cause);
+public sealed class InvalidNameCommandException(string message = "", Exception? cause = null)
+    : CommandException(message, cause);
 
 /// <summary>The line names no command.</summary>
-public sealed class InvalidCommandException(string message = "", Exception? cause = null) : CommandException(message, cause);
+public sealed class InvalidCommandException(string message = "", Exception? cause = null)
+    : CommandException(message, cause);
 
 /// <summary>An argument has no usable value.</summary>
-public sealed class InvalidArgumentTypeCommandException(string message = "", Exception? cause = null) : CommandException(message, cause);
+public sealed class InvalidArgumentTypeCommandException(string message = "", Exception? cause = null)
+    : CommandException(message, cause);

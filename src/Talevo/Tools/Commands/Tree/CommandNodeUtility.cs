@@ -25,9 +25,14 @@ public static class CommandNodeUtility
     {
         List<string> lines = group.Parent is null ? [] : [GetFullCommand(group) + Described(group, ": ")];
         lines.Add("Available Command :");
-        lines.AddRange(group.Commands.Values.Where(entry => entry is not HelpCommand).Select(entry => $"  {PrintCommand(entry)}{Described(entry, "  : ")}"));
+        lines.AddRange(
+            group
+                .Commands.Values.Where(entry => entry is not HelpCommand)
+                .Select(entry => $"  {PrintCommand(entry)}{Described(entry, "  : ")}")
+        );
         Log.Info(string.Join('\n', lines));
     }
 
-    static string Described(INode node, string separator) => string.IsNullOrEmpty(node.Description) ? "" : separator + node.Description;
+    static string Described(INode node, string separator) =>
+        string.IsNullOrEmpty(node.Description) ? "" : separator + node.Description;
 }

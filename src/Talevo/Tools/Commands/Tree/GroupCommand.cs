@@ -26,7 +26,9 @@ sealed class GroupCommand(GroupCommandNode node) : IGroupCommandRegister
     public void RegisterCommand(string name, ICommand command)
     {
         if (Objection(name) is { } cause)
-            Log.Warning(ExceptionBuilder.CommandRefused(CommandNodeUtility.GetFullCommand(node, name), cause).ToString());
+            Log.Warning(
+                ExceptionBuilder.CommandRefused(CommandNodeUtility.GetFullCommand(node, name), cause).ToString()
+            );
         else
             node.Add(new CommandNode(node, name, command));
     }
@@ -35,6 +37,8 @@ sealed class GroupCommand(GroupCommandNode node) : IGroupCommandRegister
     {
         if (string.IsNullOrEmpty(name))
             return new InvalidNameCommandException("empty name");
-        return node.Commands.TryGetValue(name, out var holder) ? ExceptionBuilder.NameTaken(name, byGroup: holder is GroupCommandNode) : null;
+        return node.Commands.TryGetValue(name, out var holder)
+            ? ExceptionBuilder.NameTaken(name, byGroup: holder is GroupCommandNode)
+            : null;
     }
 }

@@ -12,9 +12,11 @@ public interface IArgument
 }
 
 /// <summary>A named, typed argument whose first suggested value is its default.</summary>
-public sealed class Argument<T>(string name, IEnumerable<Option<T>>? options = null) : IArgument where T : IType<T>
+public sealed class Argument<T>(string name, IEnumerable<Option<T>>? options = null) : IArgument
+    where T : IType<T>
 {
-    public Argument(string name, IEnumerable<T> values) : this(name, values.Select(value => new Option<T>(value))) { }
+    public Argument(string name, IEnumerable<T> values)
+        : this(name, values.Select(value => new Option<T>(value))) { }
 
     public Type Type => typeof(T);
     public string Name => name;

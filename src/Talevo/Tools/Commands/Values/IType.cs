@@ -7,7 +7,8 @@ public interface IType
 }
 
 /// <summary>An argument value that can be made from one token.</summary>
-public interface IType<TSelf> : IType where TSelf : IType<TSelf>
+public interface IType<TSelf> : IType
+    where TSelf : IType<TSelf>
 {
     /// <exception cref="InvalidCastException">The token is not a value of this type.</exception>
     static abstract TSelf Parse(string text);

@@ -3,7 +3,8 @@ namespace Talevo.Tools.Commands.Values;
 /// <summary>A command argument that is a signed 64-bit integer.</summary>
 public readonly record struct Long(long Value) : IType<Long>
 {
-    public Long(string text) : this(Digits.Parse<long>(text) ?? throw new InvalidCastException()) { }
+    public Long(string text)
+        : this(Digits.Parse<long>(text) ?? throw new InvalidCastException()) { }
 
     public static Long? New(string text) => Digits.Parse<long>(text) is { } value ? new Long(value) : null;
 

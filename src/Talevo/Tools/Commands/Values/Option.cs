@@ -8,9 +8,11 @@ public interface IOption
 }
 
 /// <summary>A suggested value under a name of its own, or under its text.</summary>
-public sealed record Option<T>(string Name, T Value) : IOption where T : IType<T>
+public sealed record Option<T>(string Name, T Value) : IOption
+    where T : IType<T>
 {
-    public Option(T value) : this(value.ToString(), value) { }
+    public Option(T value)
+        : this(value.ToString(), value) { }
 
     public string StringValue => Value.ToString();
 }

@@ -3,7 +3,8 @@ namespace Talevo.Tools.Commands.Values;
 /// <summary>A command argument that is an unsigned 64-bit integer.</summary>
 public readonly record struct ULong(ulong Value) : IType<ULong>
 {
-    public ULong(string text) : this(Digits.Parse<ulong>(text) ?? throw new InvalidCastException()) { }
+    public ULong(string text)
+        : this(Digits.Parse<ulong>(text) ?? throw new InvalidCastException()) { }
 
     public static ULong? New(string text) => Digits.Parse<ulong>(text) is { } value ? new ULong(value) : null;
 

@@ -1,0 +1,56 @@
+using Talevo.Services;
+using Talevo.Services.Configuration;
+
+namespace Talevo.Desktop.Services;
+
+/// <summary>What the desktop forms of the services may touch outside the app.</summary>
+/// <param name="Profile">The folder below which they keep their records.</param>
+/// <param name="OpenInBrowser">Hands a web or mail address to the system.</param>
+/// <param name="Pictures">The folder that serves as the gallery.</param>
+/// <param name="LaunchLink">The link from the command line.</param>
+public sealed record Surroundings(
+    string Profile,
+    Action<Uri> OpenInBrowser,
+    string Pictures,
+    string? LaunchLink = null
+);
+
+/// <summary>The desktop forms of a phone's services, which all do their job on this machine.</summary>
+public sealed class DesktopServices
+{
+    DesktopServices(Surroundings around)
+    {
+        var folder = Path.Combine(around.Profile, "services");
+        AnalyticsJournal = new(Path.Combine(folder, "analytics.jsonl"));
+        AttributionJournal = new(Path.Combine(folder, "attribution.jsonl"));
+        StoreJournal = new(Path.Combine(folder, "store.jsonl"));
+
+        Platform.Device = Device = new();
+        Platform.Links = Links = new(around.LaunchLink, around.OpenInBrowser);
+        Platform.Push = Push = new(Path.Combine(folder, "push.json"));
+        Platform.Notifications = Notifications = new(
+            Path.Combine(folder, "notifications.json"),
+            due => Log.Info($"{due.Title}: {due.Message}")
+        );
+        Platform.Analytics = new LocalAnalytics(AnalyticsJournal);
+        Platform.Attribution = new LocalAttribution(AttributionJournal);
+        Platform.RemoteConfig = new LocalRemoteConfig(Path.Combine(folder, "remote-config.json"));
+        Platform.Gallery = new PicturesFolder(around.Pictures);
+    }
+
+    public DesktopDevice Device { get; }
+    public DesktopLinks Links { get; }
+    public LocalPush Push { get; }
+    public LocalNotifications Notifications { get; }
+    public ServiceJournal AnalyticsJournal { get; }
+    public ServiceJournal AttributionJournal { get; }
+    public ServiceJournal StoreJournal { get; }
+
+    /// <summary>Fills <see cref="Platform"/> in. Call it on the main thread, once the world exists and before the app starts.</summary>
+    public static DesktopServices Install(AppSettings settings, Surroundings around)
+    {
+        Platform.Settings = settings;
+        MainThreadContext.Install();
+        return new(around);
+    }
+}

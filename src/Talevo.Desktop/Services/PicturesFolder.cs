@@ -1,0 +1,22 @@
+using Talevo.Services.Devices;
+
+namespace Talevo.Desktop.Services;
+
+/// <summary>A folder as the gallery; a picture never replaces an earlier one of the same title.</summary>
+public sealed class PicturesFolder(string folder) : IGallery
+{
+    /// <summary>The user's own pictures folder.</summary>
+    public static string Default =>
+        Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+
+    public void SaveToGallery(string title, string path)
+    {
+        Directory.CreateDirectory(folder);
+        var name = Path.GetFileName(title);
+        var extension = Path.GetExtension(path);
+        var target = Path.Combine(folder, name + extension);
+        for (var number = 2; File.Exists(target); number++)
+            target = Path.Combine(folder, $"{name} ({number}){extension}");
+        File.Copy(path, target, overwrite: false);
+    }
+}

@@ -1,0 +1,28 @@
+namespace Talevo.Services.Analytics;
+
+/// <summary>Checks, once per process, that the service behind analytics, push tokens and Google sign-in can run.</summary>
+public static class FirebaseCore
+{
+    static bool running;
+
+    public static bool IsReady { get; private set; }
+
+    /// <summary>Only the first caller waits for the check, and a failed check is never repeated.</summary>
+    public static IEnumerator<Wait> Setup()
+    {
+        if (IsReady)
+            yield return Wait.EndOfFrame;
+        CommandSetup.Setup();
+        if (running)
+            yield break;
+
+        running = true;
+        bool? available = null;
+        Platform.Analytics.CheckAvailability(answer => available = answer);
+        yield return Wait.Until(() => available is not null);
+        if (available is false)
+            yield break;
+        Log.Info("Firebase init success");
+        IsReady = true;
+    }
+}

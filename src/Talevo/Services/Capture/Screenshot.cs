@@ -1,0 +1,78 @@
+using Talevo.Services.Devices;
+
+namespace Talevo.Services.Capture;
+
+/// <summary>Saves a picture of the screen to the gallery, with a white flash.</summary>
+public sealed class Screenshot : Component
+{
+    readonly string fileName;
+    readonly CaptureCallback? callback;
+
+    Screenshot(string fileName, CaptureCallback? callback) => (this.fileName, this.callback) = (fileName, callback);
+
+    /// <summary>How a capture ended.</summary>
+    public enum Result
+    {
+        Ok,
+        Failed,
+    }
+
+    /// <summary>Receives the outcome and, on success, the path of the picture in the profile.</summary>
+    public delegate void CaptureCallback(Result result, string? path);
+
+    public static void Capture(CaptureCallback? callback) =>
+        Capture(FormattableString.Invariant($"screenshot-{Time.LocalNow:yyyy-MM-dd-HH-mm-ss}"), callback);
+
+    public static void Capture(string filename, CaptureCallback? callback) =>
+        new Node("QOR_GALLERY").With(new Screenshot($"{filename}.png", callback)).Spawn();
+
+    protected override void OnStart() => StartRoutine(Run());
+
+    IEnumerator<Wait> Run()
+    {
+        yield return Wait.EndOfFrame;
+        var destination = Path.Combine(World.Current.Host.ProfileFolder, fileName);
+        if (!TrySave(destination))
+        {
+            Finish(Result.Failed, null);
+            yield break;
+        }
+        yield return Wait.Run(Flash());
+        Finish(Result.Ok, destination);
+    }
+
+    bool TrySave(string destination)
+    {
+        try
+        {
+            // The guest card, which shows a password, is among the things captured.
+            AtomicFile.Write(destination, World.Current.CapturePng(), ownerOnly: true);
+            Gallery.SaveToDevice(fileName, destination);
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(error.Message);
+            return false;
+        }
+    }
+
+    IEnumerator<Wait> Flash()
+    {
+        new Node("QOR_GALLERY_EFFECT")
+            .With(new Canvas { Layer = SortingLayer.Overlay, Order = 9999 })
+            .With(new Box { IsTarget = false }, out var white)
+            .Spawn(Node);
+        while (white.Alpha > 0)
+        {
+            yield return Wait.EndOfFrame;
+            white.Alpha = Math.Max(0, white.Alpha - Time.Delta);
+        }
+    }
+
+    void Finish(Result result, string? path)
+    {
+        Node.Destroy();
+        callback?.Invoke(result, path);
+    }
+}

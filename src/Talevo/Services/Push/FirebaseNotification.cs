@@ -1,0 +1,29 @@
+namespace Talevo.Services.Push;
+
+/// <summary>The app's identity at the push-registration service.</summary>
+public sealed record FirebaseNotificationArgs(
+    string appid,
+    string client_token,
+    string? web_key = null,
+    string? web_url = null
+);
+
+/// <summary>The app's front to push messages: set-up, the signed-in user and one listener.</summary>
+public static class FirebaseNotification
+{
+    static Action<RemoteNotification.IPayload>? listener;
+
+    public static void Setup(FirebaseNotificationArgs args, Action<RemoteNotification.IPayload>? listener = null)
+    {
+        RemoteNotification.Setup(args.appid, args.client_token);
+        RemoteNotification.OnRemoteNotificationEventReceived -= OnMessage;
+        RemoteNotification.OnRemoteNotificationEventReceived += OnMessage;
+        SetListener(listener);
+    }
+
+    public static void SetListener(Action<RemoteNotification.IPayload>? value) => listener = value;
+
+    public static void RemoteNotifyLogin(string user) => RemoteNotification.Login(user);
+
+    static void OnMessage(RemoteNotification.IPayload payload) => listener?.Invoke(payload);
+}

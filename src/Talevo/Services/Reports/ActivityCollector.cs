@@ -1,0 +1,31 @@
+namespace Talevo.Services.Reports;
+
+/// <summary>Sends one small report per user activity to the activity service, without queue or retry.</summary>
+public static class ActivityCollector
+{
+    static ActivitySubmitter? submitter;
+
+    static ActivitySubmitter Submitter =>
+        submitter ?? throw new InvalidOperationException("ActivityCollector Not Initial [call Setup() first]");
+
+    /// <summary>Only the first call counts.</summary>
+    public static void Setup(string appName, string appVersion, string clientId) =>
+        submitter ??= ServiceHost.Add(
+            "QOR-Activity-Collector",
+            new ActivitySubmitter
+            {
+                AppName = appName,
+                AppVersion = appVersion,
+                DeviceId = clientId,
+            }
+        );
+
+    public static void SetUsername(string username) => Submitter.UserName = username;
+
+    public static void SendUserActivity(string eventName, object payload) =>
+        SendUserActivity(eventName, Json.Write(payload));
+
+    /// <param name="payload">JSON, which travels as a text.</param>
+    public static void SendUserActivity(string eventName, string payload = "{}") =>
+        Submitter.Submit(eventName, payload);
+}

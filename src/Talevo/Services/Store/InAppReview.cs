@@ -1,0 +1,20 @@
+using Talevo.Tools.Commands;
+
+namespace Talevo.Services.Store;
+
+/// <summary>Asks the reader to rate the app, when the game server says that the moment is right.</summary>
+public static class InAppReview
+{
+    public static void Setup() =>
+        CommandManager
+            .Instance.RegisterGroupCommand("qor", "QOR Library")
+            .RegisterGroupCommand("in-app-review", "In-App Review")
+            .RegisterCommand("show-review", "Show Review Flow", _ => ShowReviews());
+
+    public static void ShowReviews() =>
+        Platform.Review.StartFlow(error =>
+            MainThreadContext.Post(() =>
+                RoutineRunner.Run(Routine.Delayed(Wait.EndOfFrame, () => Log.Warning($"InAppReview Error : {error}")))
+            )
+        );
+}

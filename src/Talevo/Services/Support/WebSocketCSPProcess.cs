@@ -1,0 +1,23 @@
+namespace Talevo.Services.Support;
+
+/// <summary>Delivers the events of the open support sockets, once per frame.</summary>
+public sealed class WebSocketCSPProcess : Component
+{
+    static WebSocketCSPProcess? instance;
+
+    // Replaced and never changed, because a socket's events add and remove sockets.
+    CSPWebSocket[] connections = [];
+
+    public static WebSocketCSPProcess GetInstance() =>
+        instance ??= ServiceHost.Add("CSPWebSocket", new WebSocketCSPProcess());
+
+    public void Add(CSPWebSocket connection) => connections = [.. connections, connection];
+
+    public void Remove(CSPWebSocket connection) => connections = [.. connections.Except([connection])];
+
+    protected override void OnUpdate()
+    {
+        foreach (var connection in connections)
+            connection.ProcessEvents();
+    }
+}
