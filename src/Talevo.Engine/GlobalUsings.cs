@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Talevo.Engine.Animation;
 global using Talevo.Engine.Assets;
 global using Talevo.Engine.Audio;
 global using Talevo.Engine.Drawing;
@@ -8,3 +9,4 @@ global using Talevo.Engine.Routines;
 global using Talevo.Engine.Runtime;
 global using Talevo.Engine.Storage;
 global using Talevo.Engine.Tree;
+global using Talevo.Engine.Widgets;

@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Talevo.Engine.Animation;
 global using Talevo.Engine.Assets;
 global using Talevo.Engine.Audio;
 global using Talevo.Engine.Drawing;
@@ -9,9 +10,11 @@ global using Talevo.Engine.Runtime;
 global using Talevo.Engine.Storage;
 global using Talevo.Engine.Text;
 global using Talevo.Engine.Tree;
+global using Talevo.Engine.Widgets;
 global using Talevo.Services;
 global using Talevo.Services.Analytics;
 global using Talevo.Services.Devices;
 global using Talevo.UI;
+global using Talevo.UI.Styling;
 global using Talevo.UI.Text;
 global using HttpRequestError = Talevo.Services.Web.HttpRequestError;
