@@ -11,6 +11,8 @@ global using Talevo.Engine.Storage;
 global using Talevo.Engine.Text;
 global using Talevo.Engine.Tree;
 global using Talevo.Engine.Widgets;
+global using Talevo.Net;
+global using Talevo.Protocol;
 global using Talevo.Services;
 global using Talevo.Services.Analytics;
 global using Talevo.Services.Devices;

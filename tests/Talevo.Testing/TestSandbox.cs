@@ -1,11 +1,12 @@
 using System.Collections.Concurrent;
+using Talevo.Engine.Hosting;
 using Talevo.Sandbox;
 using Talevo.Sandbox.Accounts;
 using Xunit;
 
 namespace Talevo.Testing;
 
-/// <summary>A sandbox without the app, on an empty profile and a manual clock; a fault in a handler fails the test.</summary>
+/// <summary>A sandbox without the app, on an empty profile and a virtual clock; a fault in a handler fails the test.</summary>
 public sealed class TestSandbox : IDisposable
 {
     readonly TempFolder profile = new();
@@ -16,7 +17,7 @@ public sealed class TestSandbox : IDisposable
 
     public SandboxServer Server { get; private set; }
 
-    public ManualClock Clock { get; } = new();
+    public VirtualClock Clock { get; } = new(new(2025, 3, 3, 5, 0, 0, TimeSpan.Zero));
 
     public ConcurrentQueue<string> Log { get; } = new();
 

@@ -117,7 +117,7 @@ public sealed class SandboxWalletTests : IDisposable
 
     void Pass(TimeSpan time)
     {
-        sandbox.Clock.Now += time;
+        sandbox.Clock.Advance(time);
         client.Ask(ApiTranslator.CreateUpdateRegenTicket());
     }
 }

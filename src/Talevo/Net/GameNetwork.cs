@@ -1,0 +1,206 @@
+using Talevo.Net.Transports;
+using Talevo.Services;
+
+namespace Talevo.Net;
+
+/// <summary>Holds the one connection, to the login server or a frontend, and decides between reconnecting and telling the reader.</summary>
+public sealed class GameNetwork
+{
+    public const uint PROTOCOL_VERSION = 1;
+
+    readonly GameEvent EventListener;
+    readonly DelegateReceiver _Receiver = new();
+    readonly Reconnect _Reconnect;
+    readonly Component _Be;
+    GameConnector? _Connector;
+    PingPong? _PingPong;
+    Action? _OnConnectorEstablished;
+    Action? _OnConnectorError;
+    bool reconnect = true;
+
+    /// <param name="host">Runs the heartbeat and the delayed reconnect attempts.</param>
+    public GameNetwork(Component host, GameEvent events)
+    {
+        (_Be, EventListener) = (host, events);
+        _Reconnect = new(host, () => events.OnReconnect?.Invoke());
+    }
+
+    bool IsSignedIn => EventListener.IsAlreadyLogin?.Invoke() == true;
+
+    /// <summary>The events of every connection there will ever be, so handlers survive a reconnect.</summary>
+    public DelegateReceiver GetReceiver() => _Receiver;
+
+    /// <param name="ignore_dialog">Leaves the connecting dialog open after a success.</param>
+    public void ConnectToLogin(EndPoint target, Action<bool>? result, bool ignore_dialog)
+    {
+        CleanupConnector();
+        ConnectWithAction(NewConnector(target), result, ignore_dialog);
+    }
+
+    /// <summary>Connects, signs in with the token and starts the heartbeat.</summary>
+    public void ConnectToFrontend(EndPoint target, AccessToken access_token, string instance_id, Action<bool>? result)
+    {
+        CleanupConnector();
+        EventListener.OnClearGameState?.Invoke();
+        var connector = NewConnector(target);
+        ConnectWithAction(connector, Finish, ignore_dialog: false);
+
+        void Finish(bool connected)
+        {
+            if (connected)
+            {
+                NetworkHelper.SendLoginWithTokenV3(
+                    PROTOCOL_VERSION,
+                    access_token,
+                    wait_enter_packet: 1,
+                    Platform.Settings.Version,
+                    instance_id
+                );
+                _Reconnect.Cleanup();
+                _PingPong = new(_Be);
+                _PingPong.Setup(connector, TryReconnect);
+            }
+            result?.Invoke(connected);
+        }
+    }
+
+    public void ConnectWithAction(GameConnector connector, Action<bool>? result, bool ignore_dialog)
+    {
+        _Connector = connector;
+        NetworkHelper.Setup(connector);
+        _OnConnectorEstablished = () =>
+        {
+            ForgetConnectCallbacks();
+            if (!ignore_dialog)
+                EventListener.OnClearConnectingDialog?.Invoke();
+            result?.Invoke(true);
+        };
+        _OnConnectorError = () =>
+        {
+            ForgetConnectCallbacks();
+            result?.Invoke(false);
+        };
+        EventListener.OnShowConnectingDialog?.Invoke();
+        connector.Connect();
+    }
+
+    /// <summary>Closes the connection without a dialog or a reconnect.</summary>
+    public void Disconnect() => _Connector?.Logout();
+
+    public void ResetLastRecvTime() => _Connector?.ResetLastRecvTime();
+
+    /// <summary>Lets the next loss of the connection pass in silence.</summary>
+    public void IgnoreReconnect() => reconnect = false;
+
+    public void EnableReconnect() => reconnect = true;
+
+    public void PingPongEnabled(bool v) => _PingPong?.DoEnabled(v);
+
+    /// <summary>Drops the connection and its heartbeat; nothing more is heard of either.</summary>
+    public void CleanupConnector()
+    {
+        if (_Connector?.Connected() == true)
+            _Connector.Logout();
+        _Connector?.Cleanup();
+        _Connector = null;
+        _PingPong?.Cleanup();
+        _PingPong = null;
+        ForgetConnectCallbacks();
+    }
+
+    /// <summary>Ends a connect that could not even start as any failed one ends.</summary>
+    internal void FailToConnect(Action<bool>? result)
+    {
+        CleanupConnector();
+        result?.Invoke(false);
+        RetryOrReport();
+    }
+
+    GameConnector NewConnector(EndPoint target) =>
+        new(
+            new TcpPacketClientV2(target.Host, target.Port),
+            _Receiver,
+            OnConnectionEstablished,
+            OnConnectionLost,
+            OnConnectionError
+        );
+
+    void OnConnectionEstablished(GameConnector connector)
+    {
+        Log.Info("OnConnectionEstablished");
+        if (connector == _Connector)
+            _OnConnectorEstablished?.Invoke();
+    }
+
+    // Both handlers clean up first, so that a connect started by one of the app's callbacks is left alone.
+    void OnConnectionError(GameConnector connector)
+    {
+        Log.Info("OnConnectionError");
+        if (connector != _Connector)
+            return;
+        var pending = _OnConnectorError;
+        FailToConnect(_ => pending?.Invoke());
+    }
+
+    void OnConnectionLost(bool userLogout, GameConnector connector)
+    {
+        Log.Info("OnConnectionLost");
+        if (connector != _Connector)
+            return;
+        var expected = userLogout || !reconnect;
+        reconnect = true;
+        CleanupConnector();
+
+        if (expected)
+            return;
+        if (IsSignedIn)
+            TryReconnect();
+        else
+            GiveUp();
+    }
+
+    void RetryOrReport()
+    {
+        // An attempt for a reader who has signed out would connect nothing and leave the dialog open for ever.
+        if (_Reconnect.IsReconnecting() && IsSignedIn)
+        {
+            TryReconnect();
+            return;
+        }
+        _Reconnect.Cleanup();
+        EventListener.OnClearConnectingDialog?.Invoke();
+        EventListener.OnShowErrorDialog?.Invoke();
+    }
+
+    void TryReconnect() => _Reconnect.TryReconnect(GiveUp);
+
+    void GiveUp()
+    {
+        EventListener.OnClearConnectingDialog?.Invoke();
+        EventListener.OnShowCloseDialog?.Invoke();
+    }
+
+    void ForgetConnectCallbacks() => _OnConnectorEstablished = _OnConnectorError = null;
+
+    /// <summary>Where a server listens.</summary>
+    public sealed record EndPoint(string Host, int Port);
+
+    /// <summary>What the connection manager needs from the app.</summary>
+    public sealed class GameEvent
+    {
+        /// <summary>A frontend connect begins.</summary>
+        public Action? OnClearGameState { get; init; }
+        public Action? OnShowConnectingDialog { get; init; }
+        public Action? OnClearConnectingDialog { get; init; }
+
+        /// <summary>A connect has failed outside a reconnect sequence.</summary>
+        public Action? OnShowErrorDialog { get; init; }
+
+        /// <summary>A lost connection has been given up.</summary>
+        public Action? OnShowCloseDialog { get; init; }
+        public Func<bool>? IsAlreadyLogin { get; init; }
+
+        /// <summary>Makes one reconnect attempt.</summary>
+        public Action? OnReconnect { get; init; }
+    }
+}

@@ -1,0 +1,11 @@
+namespace Talevo.Net;
+
+/// <summary>Sends requests, one generated Send method for each; while no connection is up they are dropped.</summary>
+public static partial class NetworkHelper
+{
+    static GameConnector? _Connector;
+
+    static GameConnector? Online => _Connector?.Connected() == true ? _Connector : null;
+
+    public static void Setup(GameConnector connector) => _Connector = connector;
+}
