@@ -1,4 +1,8 @@
 global using System.Numerics;
+global using Talevo.Core.Config;
+global using Talevo.Core.Flow;
+global using Talevo.Core.Shared;
+global using Talevo.Core.State;
 global using Talevo.Engine.Animation;
 global using Talevo.Engine.Assets;
 global using Talevo.Engine.Audio;
