@@ -1,4 +1,11 @@
 global using System.Numerics;
+global using Talevo.Content;
+global using Talevo.Content.Bundles;
+global using Talevo.Content.Resources;
+global using Talevo.Content.Sound;
+global using Talevo.Content.Stories;
+global using Talevo.Content.Tables;
+global using Talevo.Content.Web;
 global using Talevo.Core.Config;
 global using Talevo.Core.Flow;
 global using Talevo.Core.Shared;

@@ -19,8 +19,8 @@ public abstract class SignalBase<TListener> : IWired
         set => Wired = (TListener?)value;
     }
 
-    /// <summary>For templates: give a component's method, never a closure.</summary>
-    public void Wire(TListener method) => Wired = (TListener)Delegate.Combine(Wired, method);
+    /// <summary>For templates: give a component's method, never a closure. Wiring it again changes nothing.</summary>
+    public void Wire(TListener method) => Wired = (TListener)Delegate.Combine(Delegate.Remove(Wired, method), method);
 
     public void Add(TListener? listener) => Added = (TListener?)Delegate.Combine(Added, listener);
 

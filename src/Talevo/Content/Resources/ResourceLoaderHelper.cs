@@ -1,0 +1,17 @@
+namespace Talevo.Content.Resources;
+
+/// <summary>Holds the app's loader for views that are handed none.</summary>
+public static class ResourceLoaderHelper
+{
+    /// <summary>Until the app has made its own, one that knows the built-in resources only.</summary>
+    public static ResourceLoader ResourceLoader
+    {
+        get => World.Current.Service<Holder>().Loader;
+        set => World.Current.Service<Holder>().Loader = value;
+    }
+
+    sealed class Holder
+    {
+        public ResourceLoader Loader { get; set; } = new();
+    }
+}
