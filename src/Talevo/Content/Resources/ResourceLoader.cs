@@ -28,9 +28,10 @@ public sealed partial class ResourceLoader
     public void LoadCollection(string name, Action<Sprite> callback) =>
         Load(new("gallery/", DefaultCollection), name, callback);
 
-    public void LoadSound(string name, Action<SoundClip?> callback) => Load(AssetFolder.Sounds, name, callback);
+    public void LoadSound(string name, Action<SoundClip?> callback) =>
+        Load<SoundClip>(AssetFolder.Sounds, name, callback);
 
-    public void LoadBGM(string name, Action<SoundClip?> callback) => Load(AssetFolder.Music, name, callback);
+    public void LoadBGM(string name, Action<SoundClip?> callback) => Load<SoundClip>(AssetFolder.Music, name, callback);
 
     public void LoadNovelCG(string name, Action<Sprite> callback) => Load(AssetFolder.CGs, name, callback);
 
@@ -49,19 +50,20 @@ public sealed partial class ResourceLoader
 
     public void LoadShop(string name, Action<Sprite> callback) => Load(new("shop/", DefaultShop), name, callback);
 
-    public void LoadCurrency(string name, Action<Sprite?> callback) => Load(new("currency/"), name, callback);
+    public void LoadCurrency(string name, Action<Sprite?> callback) => Load<Sprite>(new("currency/"), name, callback);
 
-    public void LoadAvatar(string name, Action<Sprite?> callback) => Load(new("avatar/"), name, callback);
+    public void LoadAvatar(string name, Action<Sprite?> callback) => Load<Sprite>(new("avatar/"), name, callback);
 
     public void LoadFlag(Database.Language language, Action<Sprite?> callback) =>
-        Load(new("flag/"), language.ToString(), callback);
+        Load<Sprite>(new("flag/"), language.ToString(), callback);
 
-    public void LoadPromotionBanner(string name, Action<Sprite?> callback) => Load(new("promotion/"), name, callback);
+    public void LoadPromotionBanner(string name, Action<Sprite?> callback) =>
+        Load<Sprite>(new("promotion/"), name, callback);
 
     /// <summary>Delivers a shared template: show copies of it.</summary>
-    public void LoadEventObject(string name, Action<Node?> callback) => Load(new("event/"), name, callback);
+    public void LoadEventObject(string name, Action<Node?> callback) => Load<Node>(new("event/"), name, callback);
 
-    public void LoadTest(string name, Action<Sprite?> callback) => Load(new("test/"), name, callback);
+    public void LoadTest(string name, Action<Sprite?> callback) => Load<Sprite>(new("test/"), name, callback);
 
     public long GetDependenciesSize(IEnumerable<string> addresses) => appBundle?.GetDependenciesSize(addresses) ?? 0;
 

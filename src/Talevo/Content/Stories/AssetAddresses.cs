@@ -25,7 +25,7 @@ public static class AssetAddresses
             Character or CharacterSprite => "character",
             AssetsType.Sound => "sound",
             Sticker or StickerSprite => "sticker",
-            Gallery => "gallery",
+            AssetsType.Gallery => "gallery",
             Cover => "cover",
             Chat or ChatFrame or ChatFrameSprite => "chat",
             ChatBackground => "chat/background",
