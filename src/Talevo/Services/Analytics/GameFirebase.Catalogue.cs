@@ -49,6 +49,14 @@ public static partial class GameFirebase
 
     public static void SearchStory(string name) => LogMessage($"search_{name}");
 
+    /// <summary>The game server is told as well.</summary>
+    public static void SuggestGenreClick(string genreName)
+    {
+        var name = $"{genreName}_click";
+        LogMessage(name);
+        NetworkHelper.SendRecordStoryActivity(name);
+    }
+
     /// <summary>Where a banner leads.</summary>
     public enum BannerType
     {

@@ -10,6 +10,7 @@ public static class DeviceInfo
         return Lines([
             $"UID: {userId}",
             $"Game Version: {Platform.Settings.Version}",
+            $"Build Version: {BuildInfo.BuildReference}",
             .. Device(facts),
             .. Graphic(facts),
             .. OperatingSystem(facts),
