@@ -28,6 +28,7 @@ global using Talevo.Services;
 global using Talevo.Services.Analytics;
 global using Talevo.Services.Devices;
 global using Talevo.UI;
+global using Talevo.UI.Countdowns;
 global using Talevo.UI.Styling;
 global using Talevo.UI.Text;
 global using HttpRequestError = Talevo.Services.Web.HttpRequestError;

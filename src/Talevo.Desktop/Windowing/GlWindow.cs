@@ -24,6 +24,8 @@ sealed unsafe class GlWindow : Window
         gpu.SetResourceCacheLimit(TextureBudget);
     }
 
+    public override string Renderer => "OpenGL";
+
     /// <summary>Gives nothing where OpenGL is missing, or switched off with <c>TALEVO_RENDERER=raster</c>.</summary>
     public static GlWindow? TryOpen(string title, SKSizeI size)
     {

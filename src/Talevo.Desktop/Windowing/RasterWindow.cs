@@ -11,6 +11,8 @@ sealed unsafe class RasterWindow : Window
     RasterWindow(SDL_Window* handle)
         : base(handle) { }
 
+    public override string Renderer => "raster";
+
     public static RasterWindow Open(string title, SKSizeI size)
     {
         if (SDL_GetCurrentVideoDriver() == "x11")

@@ -14,6 +14,9 @@ public abstract unsafe class Window : IDisposable
 
     internal SDL_Window* Handle { get; }
 
+    /// <summary>What draws the frames, for the log.</summary>
+    public abstract string Renderer { get; }
+
     public SKSizeI PixelSize
     {
         get

@@ -1,0 +1,43 @@
+using Talevo.Desktop.Services;
+using Talevo.Desktop.Windowing;
+
+namespace Talevo.Desktop.Startup;
+
+/// <summary>The two things the program can run: the app in its window, or the sandbox alone.</summary>
+static class Commands
+{
+    public static void RunApp(LaunchOptions options)
+    {
+        if (options.Link is { } link && LinkRelay.TryHandOver(options.Profile, link))
+            return;
+
+        using var stop = new StopSignal();
+        using var launch = new Launch(options, TimeProvider.System);
+        using var host = new WindowHost(Window.Open("Talevo"), options.Profile);
+        var services = launch.Connect(SystemBrowser.Open, PicturesFolder.Default);
+        using var relay = new LinkRelay(options.Profile, services.Links.Activate);
+        host.Started += () =>
+            services.Device.Facts = services.Device.Facts with
+            {
+                GraphicsInterface = host.Renderer,
+                SupportsAudio = host.HasAudio,
+            };
+        launch.StartApp();
+        host.Run(stop.Token);
+    }
+
+    public static void RunSandbox(string profile)
+    {
+        using var stop = new StopSignal();
+        Launch.MakeProfile(profile);
+        using var sandbox = LocalSandbox.Start(
+            profile,
+            TimeProvider.System,
+            entry => Console.Error.WriteLine(entry.Text)
+        );
+        var settings = Path.Combine(sandbox.Options.DataFolder, "settings.json");
+        File.WriteAllText(settings, SandboxSettings.For(sandbox).ToJson());
+        Console.WriteLine(settings);
+        stop.Token.WaitHandle.WaitOne();
+    }
+}

@@ -1,0 +1,77 @@
+using Talevo.Desktop.Services;
+using Talevo.Sandbox;
+using Talevo.Services;
+using Talevo.Services.Configuration;
+
+namespace Talevo.Desktop.Startup;
+
+/// <summary>What surrounds one run of the app, in a window or in a test: its log, its servers and the outside services.</summary>
+public sealed class Launch : IDisposable
+{
+    readonly LaunchOptions options;
+    readonly AppSettings? settings;
+    readonly LogFile log;
+    readonly Task<SandboxServer>? sandbox;
+
+    /// <summary>Reads the settings file, or starts the sandbox in the background while the caller opens its window.</summary>
+    /// <param name="sandboxLog">Also hears the sandbox's log, on any thread.</param>
+    public Launch(LaunchOptions options, TimeProvider clock, Action<LogEntry>? sandboxLog = null)
+    {
+        this.options = options;
+        if (options.SettingsFile is { } file)
+            settings = Attempt($"Cannot read {file}", () => AppSettings.Load(file));
+
+        MakeProfile(options.Profile);
+        log = Attempt($"Cannot write to {options.Profile}", () => new LogFile(options.Profile));
+        if (settings is null)
+            sandbox = Task.Run(() => LocalSandbox.Start(options.Profile, clock, log.Write + sandboxLog));
+    }
+
+    /// <summary>The sandbox, once it is up; none when a settings file names the servers.</summary>
+    public SandboxServer? Sandbox => sandbox?.GetAwaiter().GetResult();
+
+    public static void MakeProfile(string folder) =>
+        Attempt($"Cannot make {folder}", () => Directory.CreateDirectory(folder));
+
+    /// <summary>Gives the current world its log file, its templates, its servers and the outside services.</summary>
+    public DesktopServices Connect(Action<Uri> openInBrowser, string pictures)
+    {
+        Log.Written += log.Write;
+        Builders.Register(typeof(Platform).Assembly);
+        Builders.Register(typeof(Launch).Assembly);
+        return DesktopServices.Install(
+            settings ?? SandboxSettings.For(Sandbox!),
+            new(options.Profile, openInBrowser, pictures, options.Link)
+        );
+    }
+
+    /// <summary>Has the next frame start the app.</summary>
+    public void StartApp()
+    {
+        Log.Info($"[Launch] {Platform.Settings.ProductName} {Platform.Settings.Version}, profile {options.Profile}");
+    }
+
+    public void Dispose()
+    {
+        // A failure to start has been reported by whoever asked for the sandbox.
+        ((Task?)sandbox)
+            ?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing)
+            .GetAwaiter()
+            .GetResult();
+        if (sandbox is { IsCompletedSuccessfully: true })
+            sandbox.Result.Dispose();
+        log.Dispose();
+    }
+
+    static T Attempt<T>(string complaint, Func<T> act)
+    {
+        try
+        {
+            return act();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new StartupException($"{complaint}: {e.Message}", e);
+        }
+    }
+}

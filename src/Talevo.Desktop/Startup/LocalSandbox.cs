@@ -1,0 +1,55 @@
+using System.Data.Common;
+using System.Net.Sockets;
+using Talevo.Sandbox;
+
+namespace Talevo.Desktop.Startup;
+
+/// <summary>Starts a profile's sandbox.</summary>
+public static class LocalSandbox
+{
+    /// <param name="log">Called on any thread.</param>
+    public static SandboxServer Start(string profile, TimeProvider clock, Action<LogEntry> log)
+    {
+        try
+        {
+            return StartOnUsualPorts(
+                new(profile, SampleFolder.Find())
+                {
+                    Clock = clock,
+                    Log = text => log(new(LogKind.Log, text)),
+                    LogError = text => log(new(LogKind.Error, text)),
+                }
+            );
+        }
+        catch (Exception e) when (e is IOException or SocketException or UnauthorizedAccessException or DbException)
+        {
+            throw new StartupException($"The sandbox did not start: {e.Message}", e);
+        }
+    }
+
+    // The ports are part of the app's cached catalogue and of shared links, so last time's are tried first.
+    static SandboxServer StartOnUsualPorts(SandboxOptions options)
+    {
+        var record = Path.Combine(options.DataFolder, "ports");
+        if (
+            File.Exists(record)
+            && File.ReadAllLines(record) is [var first, var second]
+            && ushort.TryParse(first, out var game)
+            && ushort.TryParse(second, out var web)
+        )
+        {
+            try
+            {
+                return SandboxServer.Start(options with { GamePort = game, WebPort = web });
+            }
+            catch (Exception e) when (e is IOException or SocketException)
+            {
+                options.Log?.Invoke($"[Sandbox] taking other ports: {e.Message}");
+            }
+        }
+
+        var sandbox = SandboxServer.Start(options);
+        File.WriteAllLines(record, [$"{sandbox.GamePort}", $"{sandbox.WebPort}"]);
+        return sandbox;
+    }
+}

@@ -1,0 +1,129 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Text;
+using SkiaSharp;
+using Talevo.Desktop.Startup;
+
+namespace Talevo.Testing.Desktop;
+
+/// <summary>The real executable in a real window on a virtual display, worked from outside with xdotool.</summary>
+public sealed class RealWindow : IDisposable
+{
+    const float CanvasWidth = 1080;
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly VirtualDisplay display = new();
+    readonly TempFolder folder = new();
+    readonly Stopwatch sinceLaunch = new();
+    string? id;
+
+    /// <param name="profile">A profile that outlives this run; a fresh one when left out.</param>
+    public RealWindow(string[]? arguments = null, string? profile = null, bool raster = false)
+    {
+        Profile = profile ?? folder.Path;
+        if (File.Exists(LogPath))
+            File.Delete(LogPath);
+
+        var command = display.Command(Artifacts.Executable, ["--profile", Profile, .. arguments ?? []]);
+        command.Environment["TALEVO_RENDERER"] = raster ? "raster" : null;
+        sinceLaunch.Start();
+        Process = Process.Start(command)!;
+    }
+
+    public Process Process { get; }
+    public string Profile { get; }
+    public string Log => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
+    public string Clipboard => Encoding.UTF8.GetString(display.Run("xclip", "-out", "-selection", "clipboard"));
+
+    string LogPath => Path.Combine(Profile, LogFile.Name);
+
+    string Id
+    {
+        get
+        {
+            WaitUntil(() => !string.IsNullOrEmpty(id ??= Find()), "the window");
+            return id!;
+
+            string? Find() => Xdotool("search", "--onlyvisible", "--name", "^Talevo$") is [_, ..] found ? found : null;
+        }
+    }
+
+    /// <summary>Waits for a line of the app's log, and gives the time since the launch.</summary>
+    public TimeSpan Logs(string text)
+    {
+        WaitUntil(() => Log.Contains(text), $"\"{text}\" in the log");
+        return sinceLaunch.Elapsed;
+    }
+
+    /// <summary>Clicks a point given in canvas units from the top left of a 9:16 window.</summary>
+    public void Click(float x, float y)
+    {
+        using var picture = Capture();
+        var scale = picture.Width / CanvasWidth;
+        Xdotool("mousemove", "--window", Id, $"{(int)(x * scale)}", $"{(int)(y * scale)}", "click", "1");
+    }
+
+    /// <summary>Presses a key by its X name: "Escape", "ctrl+v".</summary>
+    public void Press(string key) => Xdotool("windowfocus", "--sync", Id, "key", key);
+
+    public void Type(string text) => Xdotool("windowfocus", "--sync", Id, "type", "--delay", "60", text);
+
+    public void Resize(int width, int height) => Xdotool("windowsize", "--sync", Id, $"{width}", $"{height}");
+
+    /// <summary>Waits until the window's pixels pass a test, and saves them as a screenshot either way.</summary>
+    public void Shows(string name, Func<SKBitmap, bool> test) =>
+        WaitUntil(
+            () =>
+            {
+                using var picture = Capture();
+                using var png = picture.Encode(SKEncodedImageFormat.Png, 100);
+                File.WriteAllBytes(Artifacts.Screen($"window/{name}"), png.ToArray());
+                return test(picture);
+            },
+            $"the screen \"{name}\""
+        );
+
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (Process.HasExited || waited.Elapsed > Patience)
+                throw new JourneyException($"Waited in vain for {what}. The log:\n{Log}");
+            Thread.Sleep(5);
+        }
+    }
+
+    /// <summary>Asks the app to quit, as closing its window does, and gives its exit code.</summary>
+    public int Quit()
+    {
+        Process.Terminate();
+        return Process.ExitCode;
+    }
+
+    public void Dispose()
+    {
+        Process.Terminate();
+        Process.Dispose();
+        display.Dispose();
+        folder.Dispose();
+    }
+
+    string Xdotool(params string[] arguments) => Encoding.UTF8.GetString(display.Run("xdotool", arguments)).Trim();
+
+    // An X window dump is a header of big-endian words, and the pixels come last.
+    SKBitmap Capture()
+    {
+        var dump = display.Run("xwd", "-silent", "-nobdrs", "-id", Id);
+        var (width, height, stride) = (Word(4), Word(5), Word(12));
+        var format = new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        var pixels = dump.AsSpan(dump.Length - height * stride);
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+
+        using var image = SKImage.FromPixelCopy(format, pixels, stride);
+        return SKBitmap.FromImage(image);
+
+        int Word(int index) => BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(index * 4));
+    }
+}

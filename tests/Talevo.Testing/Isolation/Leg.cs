@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.Json;
+using Talevo.Desktop.Startup;
+using Talevo.Engine.Hosting;
+
+namespace Talevo.Testing.Isolation;
+
+/// <summary>The part of a journey that one process runs: from a start of the app to the end, or to the next restart.</summary>
+sealed record Leg(string Name, string Profile, JourneyOptions Options, bool StartsApp, Parcel Body)
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
+    /// <summary>The process's side: reads its leg from the standard input and walks it.</summary>
+    public static int Serve()
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        var leg = JsonSerializer.Deserialize<Leg>(Console.In.ReadLine()!)!;
+        new Thread(EndWithParent) { IsBackground = true }.Start();
+
+        var failure = leg.Walk();
+        Console.Error.Write(failure);
+        return failure is null ? 0 : 1;
+
+        static void EndWithParent()
+        {
+            Console.In.ReadToEnd();
+            Environment.Exit(1);
+        }
+    }
+
+    /// <summary>Walks the leg in a new process, and throws what went wrong there.</summary>
+    public async Task RunAsync()
+    {
+        using var process = Process.Start(Command())!;
+        var complaint = process.StandardError.ReadToEndAsync();
+        await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(this));
+
+        using var deadline = new CancellationTokenSource(Patience);
+        using (deadline.Token.Register(() => process.Kill(entireProcessTree: true)))
+            await process.WaitForExitAsync();
+
+        if (deadline.IsCancellationRequested)
+            throw new JourneyException($"The journey hung for {Patience.TotalMinutes} minutes.");
+        if (process.ExitCode != 0)
+            throw new JourneyException(
+                await complaint is [_, ..] text ? text : $"The journey ended with code {process.ExitCode}."
+            );
+    }
+
+    string? Walk()
+    {
+        var clockFile = Path.Combine(Profile, "journey-clock");
+        var clock = new VirtualClock(
+            File.Exists(clockFile) ? DateTimeOffset.Parse(File.ReadAllText(clockFile)) : Options.Start
+        );
+        var options = new LaunchOptions
+        {
+            Profile = Profile,
+            Link = Options.Link,
+            Preview = Options.Preview is not null,
+            PreviewFolder = Options.Preview,
+        };
+        var log = new JourneyLog();
+
+        using var launch = new Launch(options, clock, log.Add);
+        var reader = new Reader(new(Profile, clock), log, new OtherThreads().WaitUntilAsleep);
+        reader.Connect(launch);
+        if (StartsApp)
+            launch.StartApp();
+
+        var failure = reader.Walk(Name, (Action<Reader>)Body.Unpack()!);
+        File.WriteAllText(clockFile, clock.GetUtcNow().ToString("o"));
+        return failure;
+    }
+
+    // This assembly's entry point, with the dependencies of the test project so that the journey's own code loads.
+    static ProcessStartInfo Command()
+    {
+        var dotnet = Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", "dotnet");
+        var dependencies = ((string)AppContext.GetData("APP_CONTEXT_DEPS_FILES")!).Split(';')[0];
+        return new(dotnet, ["exec", "--depsfile", dependencies, typeof(Leg).Assembly.Location])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardError = true,
+            Environment =
+            {
+                // Idle pool threads must sleep at once, not spin: every frame waits for them to.
+                ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
+                ["DOTNET_TieredPGO"] = "0",
+                ["TZ"] = "UTC",
+            },
+        };
+    }
+}

@@ -1,0 +1,43 @@
+using System.Collections.Concurrent;
+
+namespace Talevo.Testing.Journeys;
+
+/// <summary>What the app and the sandbox logged on a journey, held against the errors that the test expects.</summary>
+sealed class JourneyLog
+{
+    readonly ConcurrentQueue<LogEntry> entries = [];
+    readonly ConcurrentQueue<LogEntry> unjudged = [];
+    readonly List<string> allowed = [];
+    readonly List<string> awaited = [];
+
+    public IReadOnlyList<LogEntry> Entries => [.. entries];
+
+    public void Add(LogEntry entry)
+    {
+        entries.Enqueue(entry);
+        if (entry.IsFailure)
+            unjudged.Enqueue(entry);
+    }
+
+    public void Allow(string text, bool required)
+    {
+        allowed.Add(text);
+        if (required)
+            awaited.Add(text);
+    }
+
+    public void ThrowIfUnexpected()
+    {
+        while (unjudged.TryDequeue(out var entry))
+        {
+            if (!allowed.Exists(entry.Text.Contains))
+                throw new JourneyException($"An error was logged: {entry.Text}\n{entry.StackTrace}");
+        }
+    }
+
+    public void ThrowIfMissing()
+    {
+        if (awaited.Find(text => !entries.Any(entry => entry.IsFailure && entry.Text.Contains(text))) is { } missing)
+            throw new JourneyException($"The expected error \"{missing}\" was never logged.");
+    }
+}

@@ -1,0 +1,14 @@
+namespace Talevo.Testing.Journeys;
+
+/// <summary>How a journey starts the app, where that differs from a plain first start.</summary>
+public sealed record JourneyOptions
+{
+    /// <summary>When the journey begins: by default a Tuesday at noon in Thailand, far from any daily reset.</summary>
+    public DateTimeOffset Start { get; init; } = new(2027, 1, 12, 12, 0, 0, TimeSpan.FromHours(7));
+
+    /// <summary>The link that the app is started with.</summary>
+    public string? Link { get; init; }
+
+    /// <summary>Opens the story preview on this folder in place of the reader.</summary>
+    public string? Preview { get; init; }
+}

@@ -1,0 +1,1 @@
+return Talevo.Testing.Isolation.Leg.Serve();
