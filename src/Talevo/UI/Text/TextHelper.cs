@@ -59,6 +59,17 @@ public static partial class TextHelper
         return lines.ToString();
     }
 
+    /// <summary>Wraps a message in the tag of a chat style such as "bold" or "size=large".</summary>
+    public static string AddTextStyle(string message, string style)
+    {
+        var parts = style.Split('=');
+        var tag = Const.GetChatFontStyle(parts[0]);
+        if (string.IsNullOrEmpty(message) || string.IsNullOrEmpty(tag))
+            return message;
+        var value = parts.Length > 1 ? "=" + Const.GetChatFontSize(parts[1]) : "";
+        return $"<{tag}{value}>{message}</{tag}>";
+    }
+
     public static string[] GetMessageInLightNovelFormat(string message) =>
         [.. message.Split('\n').Select(paragraph => ParagraphIndent + paragraph.Trim())];
 

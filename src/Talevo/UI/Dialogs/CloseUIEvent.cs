@@ -1,0 +1,105 @@
+namespace Talevo.UI.Dialogs;
+
+/// <summary>The root of a pop-up: closing it runs its clean-up actions, fades it out and destroys it.</summary>
+public class CloseUIEvent : Component
+{
+    /// <summary>The layer that the fade drives. A body that has none fades with the frame beside it.</summary>
+    public Graphic? _background;
+
+    public float _fadeOutTime;
+
+    readonly List<Action?> closeAction = [];
+    (Graphic Graphic, Color Color)[] children = [];
+    bool closing;
+
+    /// <summary>Whether this or another pop-up component on the same root has begun to close.</summary>
+    public bool IsClosing => !IsAlive || Node.Components.Any(it => it is CloseUIEvent { closing: true });
+
+    public void AddCleanupEvent(Action? action) => closeAction.Add(action);
+
+    public void CleanUp()
+    {
+        for (var i = 0; i < closeAction.Count; i++)
+            closeAction[i]?.Invoke();
+        closeAction.Clear();
+    }
+
+    public void DoClose(Action? onFadeOutFinished = null)
+    {
+        if (IsClosing)
+            return;
+        closing = true;
+        try
+        {
+            CleanUp();
+        }
+        catch
+        {
+            closing = false;
+            throw;
+        }
+        FadeOutBackground(() =>
+        {
+            Log.Guard(onFadeOutFinished);
+            Node.DestroyNow();
+        });
+    }
+
+    public void FadeOutBackground(Action? callback) => StartRoutine(DoFadeOutBackground(callback));
+
+    /// <summary>Runs the action and then closes, unless the reader has answered this pop-up already.</summary>
+    public void CloseAfter(Action? action)
+    {
+        if (IsClosing)
+            return;
+        action?.Invoke();
+        DoClose();
+    }
+
+    /// <summary>Notes the colours that the fade starts from; an override that does not call it fades the background only.</summary>
+    protected override void OnCreate() =>
+        children = [.. Node.AllInChildren<Graphic>().Where(it => it.Alpha > 0).Select(it => (it, it.Color))];
+
+    protected override void OnDestroy() => CleanUp();
+
+    static void Fade(Graphic graphic, Color color)
+    {
+        graphic.Color = color;
+        if (graphic is Box box)
+            (box.GradientTo, box.BorderColor) = (
+                box.GradientTo?.WithAlpha(color.A),
+                box.BorderColor.WithAlpha(Math.Min(box.BorderColor.A, color.A))
+            );
+    }
+
+    IEnumerator<Wait> DoFadeOutBackground(Action? callback)
+    {
+        UIBlockingScreen.Show();
+        // The blocker outlives scenes, so it has to go even when the pop-up is destroyed half-way.
+        try
+        {
+            var owner = _background is null ? Node.Get<UICloseable>() ?? this : this;
+            if (owner._background is { IsAlive: true } background)
+                yield return Wait.Run(FadeOut(background, owner._fadeOutTime));
+            callback?.Invoke();
+        }
+        finally
+        {
+            UIBlockingScreen.Close();
+        }
+    }
+
+    IEnumerator<Wait> FadeOut(Graphic background, float duration)
+    {
+        var (finish, start) = (Time.Game + duration, background.Alpha);
+        while (Time.Game < finish)
+        {
+            var alpha = start * (float)(finish - Time.Game) / duration;
+            foreach (var (graphic, color) in children)
+                Fade(graphic, color.WithAlpha(alpha));
+            background.Alpha = alpha;
+            yield return Wait.EndOfFrame;
+        }
+        background.Alpha = 0;
+    }
+}

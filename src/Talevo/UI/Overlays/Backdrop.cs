@@ -1,0 +1,22 @@
+namespace Talevo.UI.Overlays;
+
+/// <summary>What the layers that lie behind a pop-up have in common.</summary>
+static class Backdrop
+{
+    public static Node Add(string template, Node parent)
+    {
+        var layer = Templates.Instantiate(template, parent).Fill();
+        layer.Index = 0;
+        return layer;
+    }
+
+    public static IEnumerator<Wait> FadeIn(float duration, Action<float> show)
+    {
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
+        {
+            show(elapsed / duration);
+            yield return Wait.NextFrame;
+        }
+        show(1);
+    }
+}
