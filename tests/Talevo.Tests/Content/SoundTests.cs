@@ -78,6 +78,29 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void A_button_clicks_once_whatever_its_action_and_a_toggle_only_while_interactable()
+    {
+        rig.Complete(done => SoundCache.Preload(SoundCache.SoundType.Sound, done, "click1"));
+        var screen = new Node("Screen").With(new Canvas()).Spawn();
+        var button = new Node("Button").With(new Button()).With(new SoundFxSelectable()).Spawn(screen);
+        button.Instantiate(screen).Require<Button>().Clicked.Set(() => { });
+        Assert.Equal(1, SoundsAfterClick());
+
+        new Node("Toggle").With(new Toggle(), out var toggle).With(new SoundFxSelectable()).Spawn(screen);
+        Assert.Equal(2, SoundsAfterClick());
+
+        toggle.Interactable = false;
+        Assert.Equal(2, SoundsAfterClick());
+
+        int SoundsAfterClick()
+        {
+            rig.Host.Step();
+            rig.Host.Click(screen.ScreenRect.Center);
+            return Playing.Count();
+        }
+    }
+
+    [Fact]
     public void A_preload_ends_although_a_clip_is_missing()
     {
         rig.Complete(done => SoundCache.Preload(SoundCache.SoundType.BGM, done, "absent", "bgm-home"));
