@@ -1,3 +1,4 @@
+using Talevo.Services.Experiments;
 using Talevo.Services.Reports;
 
 namespace Talevo.Services.Analytics;
@@ -75,6 +76,11 @@ public static partial class GameFirebase
 
     public static void LoadBundleAfterLoginFailed() =>
         LogOnce("bundle_after_login_failed", ref trackLoadBundleAfterLoginFailed);
+
+    public static void ABTestParam(string paramName) =>
+        Log.Info(
+            $"AB Test Param (name: {paramName}, value: {ABTestController.Instance?.GetParamValueText(paramName)})"
+        );
 
     static void LogOnce(string message, ref bool logged)
     {
