@@ -60,7 +60,7 @@ public sealed class Screenshot : Component
     IEnumerator<Wait> Flash()
     {
         new Node("QOR_GALLERY_EFFECT")
-            .With(new Canvas { Layer = SortingLayer.Overlay, Order = 9999 })
+            .With(OverlaySettings.Panel(OverlaySettings.FlashOrder))
             .With(new Box { IsTarget = false }, out var white)
             .Spawn(Node);
         while (white.Alpha > 0)
