@@ -19,3 +19,4 @@ global using Talevo.Engine.Tree;
 global using Talevo.Engine.Widgets;
 global using Talevo.Testing;
 global using Talevo.Testing.Journeys;
+global using Talevo.UI.Text;

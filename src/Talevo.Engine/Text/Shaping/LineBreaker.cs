@@ -41,10 +41,29 @@ static class LineBreaker
             if (hasInk && cluster.StartsWord && cluster.First != 'ๆ')
                 lastWord = i;
             if (hasInk && x > width)
-                return lastWord >= 0 ? lastWord : CutInsideWord(text, first, i);
+                return lastWord >= 0 && (lastWord == i || FitsALine(text, lastWord, width))
+                    ? lastWord
+                    : CutInsideWord(text, first, i);
             hasInk = true;
         }
         return text.Count;
+    }
+
+    // A Thai phrase without marks that has to be cut anyway may as well fill the line it starts on.
+    static bool FitsALine(ShapedText text, int word, float width)
+    {
+        for (
+            var i = word;
+            i < text.Count
+                && text[i] is { IsSpace: false, IsLineEnd: false } cluster
+                && (i == word || !cluster.StartsWord);
+            i++
+        )
+        {
+            if ((width -= cluster.Width) < 0)
+                return false;
+        }
+        return true;
     }
 
     static int CutInsideWord(ShapedText text, int first, int overflow)

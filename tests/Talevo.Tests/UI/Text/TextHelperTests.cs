@@ -57,7 +57,7 @@ public sealed class TextHelperTests
         );
 
     [Theory]
-    [InlineData("aaaa|bbbbbbbb|cc", 130, "aaaabb...")]
+    [InlineData("aaaa|bbbbbbbb|cc", 130, "aaaabbb...")]
     [InlineData("aa|bbbbbbbbbbbbbbb", 150, "aa\nbbbbbb...")]
     [InlineData("aa|bb", 150, "aabb")]
     [InlineData("💖💖💖💖💖💖|cc", 130, "💖💖💖...")]
