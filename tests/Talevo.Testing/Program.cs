@@ -1,1 +1,6 @@
-return Talevo.Testing.Isolation.Leg.Serve();
+using System.Globalization;
+using Talevo.Testing.Desktop;
+using Talevo.Testing.Isolation;
+
+CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+return args is [var scene, "--profile", var profile] ? RealWindow.Serve(scene, profile) : Leg.Serve();

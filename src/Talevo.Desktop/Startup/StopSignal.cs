@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Talevo.Desktop.Startup;
 
 /// <summary>Turns the first Ctrl+C or termination signal into an orderly quit; a second one ends the process.</summary>
-sealed class StopSignal : IDisposable
+public sealed class StopSignal : IDisposable
 {
     readonly CancellationTokenSource asked = new();
     readonly PosixSignalRegistration[] registrations;

@@ -22,6 +22,10 @@ sealed unsafe class AudioDevice : IDisposable
     /// <summary>Gives nothing on a machine without sound.</summary>
     public static AudioDevice? TryOpen(Mixer mixer)
     {
+        // Without a sound card ALSA would fill the terminal with complaints; a sound server may still be there.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd"))
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+
         var format = new SDL_AudioSpec
         {
             format = SDL_AUDIO_F32,

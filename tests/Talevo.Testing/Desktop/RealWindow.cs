@@ -1,8 +1,11 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Text;
+using System.Text.Json;
 using SkiaSharp;
 using Talevo.Desktop.Startup;
+using Talevo.Desktop.Windowing;
+using Talevo.Testing.Isolation;
 
 namespace Talevo.Testing.Desktop;
 
@@ -19,12 +22,15 @@ public sealed class RealWindow : IDisposable
 
     /// <param name="profile">A profile that outlives this run; a fresh one when left out.</param>
     public RealWindow(string[]? arguments = null, string? profile = null, bool raster = false)
+        : this(Artifacts.Executable, arguments ?? [], profile, raster) { }
+
+    RealWindow(string program, string[] arguments, string? profile, bool raster)
     {
         Profile = profile ?? folder.Path;
         if (File.Exists(LogPath))
             File.Delete(LogPath);
 
-        var command = display.Command(Artifacts.Executable, ["--profile", Profile, .. arguments ?? []]);
+        var command = display.Command(program, [.. arguments, "--profile", Profile]);
         command.Environment["TALEVO_RENDERER"] = raster ? "raster" : null;
         sinceLaunch.Start();
         Process = Process.Start(command)!;
@@ -48,6 +54,27 @@ public sealed class RealWindow : IDisposable
         }
     }
 
+    /// <summary>The app's window around a test's own scene, which runs in another process and can answer through the log.</summary>
+    public static RealWindow Showing(Action scene, bool raster = false) =>
+        new(
+            TestProcess.Program,
+            [.. TestProcess.Arguments, JsonSerializer.Serialize(Parcel.Pack(scene))],
+            null,
+            raster
+        );
+
+    /// <summary>The other process's side of <see cref="Showing"/>.</summary>
+    internal static int Serve(string scene, string profile)
+    {
+        using var stop = new StopSignal();
+        using var log = new LogFile(profile);
+        using var host = new WindowHost(Window.Open("Talevo"), profile);
+        Engine.Runtime.Log.Written += log.Write;
+        ((Action)JsonSerializer.Deserialize<Parcel>(scene)!.Unpack()!)();
+        host.Run(stop.Token);
+        return 0;
+    }
+
     /// <summary>Waits for a line of the app's log, and gives the time since the launch.</summary>
     public TimeSpan Logs(string text)
     {
@@ -62,6 +89,9 @@ public sealed class RealWindow : IDisposable
         var scale = picture.Width / CanvasWidth;
         Xdotool("mousemove", "--window", Id, $"{(int)(x * scale)}", $"{(int)(y * scale)}", "click", "1");
     }
+
+    /// <summary>Turns the wheel one notch towards the bottom, where the pointer is.</summary>
+    public void WheelDown() => Xdotool("click", "5");
 
     /// <summary>Presses a key by its X name: "Escape", "ctrl+v".</summary>
     public void Press(string key) => Xdotool("windowfocus", "--sync", Id, "key", key);

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
-using System.Runtime.InteropServices;
 using System.Text.Json;
 using Talevo.Desktop.Startup;
 using Talevo.Engine.Hosting;
@@ -15,7 +13,6 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
     /// <summary>The process's side: reads its leg from the standard input and walks it.</summary>
     public static int Serve()
     {
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         var leg = JsonSerializer.Deserialize<Leg>(Console.In.ReadLine()!)!;
         new Thread(EndWithParent) { IsBackground = true }.Start();
 
@@ -75,12 +72,8 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
         return failure;
     }
 
-    // This assembly's entry point, with the dependencies of the test project so that the journey's own code loads.
-    static ProcessStartInfo Command()
-    {
-        var dotnet = Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", "dotnet");
-        var dependencies = ((string)AppContext.GetData("APP_CONTEXT_DEPS_FILES")!).Split(';')[0];
-        return new(dotnet, ["exec", "--depsfile", dependencies, typeof(Leg).Assembly.Location])
+    static ProcessStartInfo Command() =>
+        new(TestProcess.Program, TestProcess.Arguments)
         {
             RedirectStandardInput = true,
             RedirectStandardError = true,
@@ -92,5 +85,4 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
                 ["TZ"] = "UTC",
             },
         };
-    }
 }

@@ -1,0 +1,78 @@
+namespace Talevo.Benchmarks;
+
+/// <summary>What a long list of text costs when it scrolls, grows and stands still.</summary>
+sealed class FrameBenchmark : Benchmark
+{
+    const int Rows = 2000;
+    const int Sampled = 11;
+
+    public override void Run()
+    {
+        using var window = new BenchWindow();
+        var view = SpawnList();
+        var appends = Enumerable.Range(0, Rows).Select(row => Timings.Once(() => Append(view.Content, row))).ToArray();
+        var early = new Timings(appends[(20 - Sampled)..20]).Median;
+        Report("Appending row 20 with two forced layouts", early, "ms");
+        Report(
+            "Appending row 2,000 with two forced layouts",
+            new Timings(appends[^Sampled..]).Median,
+            "ms",
+            under: Math.Round(Math.Max(2 * early, 0.5), 2)
+        );
+
+        var scrolling = window.Scroll(view, perFrame: 60);
+        Report("Scrolling 2,000 text rows, median frame", scrolling.Median, "ms");
+        Report("Scrolling 2,000 text rows, 99th percentile", scrolling.P99, "ms", under: 8);
+
+        Report("Still screen, allocated per frame", AllocatedPerFrame(window), "bytes", under: 1);
+        Report("Still screen, share of a core", ShareOfCore(window), "%", under: 3);
+    }
+
+    static ScrollView SpawnList()
+    {
+        var content = new Node("Rows").With(new Stack { Spacing = 24, Padding = 48 });
+        return new Node("List", content)
+            .With(new Box())
+            .With(new Clip())
+            .With(new ScrollLayout())
+            .Spawn()
+            .Attach(new ScrollView { Content = content });
+    }
+
+    static void Append(Node content, int row)
+    {
+        var text = new Label
+        {
+            Text = $"ข้อความที่ {row} วันนี้|ฝนตก|ทั้งวัน|เลย เธอ|ถึงบ้าน|หรือยัง อย่าลืม|กินข้าว|ด้วยนะ",
+            FontSize = 44,
+            Margin = new(32, 16),
+        };
+        var bubble = new Node("Row")
+            .With(new Box { Color = Color.Rgb(0xD9FFFF), Radius = 24 })
+            .With(text)
+            .Spawn(content);
+        bubble.LayOut();
+        content.LayOut();
+    }
+
+    static double AllocatedPerFrame(BenchWindow window)
+    {
+        const int Frames = 1000;
+        window.Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Frames; i++)
+            window.Frame();
+        return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
+    }
+
+    static double ShareOfCore(BenchWindow window)
+    {
+        var time = TimeSpan.FromSeconds(5);
+
+        // The compiler goes on optimising in the background for a moment.
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        var before = Environment.CpuUsage.TotalTime;
+        window.Run(time);
+        return 100 * (Environment.CpuUsage.TotalTime - before) / time;
+    }
+}

@@ -1,0 +1,50 @@
+using Talevo.Desktop.Windowing;
+
+namespace Talevo.Benchmarks.Running;
+
+/// <summary>The app's window in the benchmark's own process, so that a timed frame includes drawing and showing it.</summary>
+sealed class BenchWindow : IDisposable
+{
+    readonly TempFolder profile = new();
+    readonly WindowHost host;
+
+    public BenchWindow()
+    {
+        host = new(Window.Open("Talevo"), profile.Path);
+        Log.Written += entry =>
+        {
+            if (!entry.IsFailure)
+                return;
+            Console.Error.WriteLine($"{entry.Text}\n{entry.StackTrace}");
+            Environment.Exit(1);
+        };
+    }
+
+    public World World => host.World;
+
+    public void Frame() => host.Frame();
+
+    /// <summary>Runs frames at the usual rate.</summary>
+    public void Run(TimeSpan time)
+    {
+        using var stop = new CancellationTokenSource(time);
+        host.Run(stop.Token);
+    }
+
+    /// <summary>Times frames in each of which the view moves down by a distance.</summary>
+    public Timings Scroll(ScrollView view, float perFrame, int frames = 1500) =>
+        Timings.Of(
+            frames,
+            () =>
+            {
+                view.Content.Y += perFrame;
+                Frame();
+            }
+        );
+
+    public void Dispose()
+    {
+        host.Dispose();
+        profile.Dispose();
+    }
+}

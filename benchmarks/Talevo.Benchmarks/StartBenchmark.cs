@@ -1,0 +1,25 @@
+using Talevo.Testing.Desktop;
+
+namespace Talevo.Benchmarks;
+
+/// <summary>How soon the real executable shows its first frame.</summary>
+sealed class StartBenchmark : Benchmark
+{
+    public override void Run()
+    {
+        using var profile = new TempFolder();
+        Report("First frame on an empty profile", FirstFrame(profile), "ms", under: 800);
+        Report(
+            "First frame on later starts, median",
+            new Timings(Enumerable.Range(0, 5).Select(_ => FirstFrame(profile))).Median,
+            "ms",
+            under: 800
+        );
+    }
+
+    static double FirstFrame(TempFolder profile)
+    {
+        using var window = new RealWindow(profile: profile.Path);
+        return window.Logs("[Window] first frame").TotalMilliseconds;
+    }
+}

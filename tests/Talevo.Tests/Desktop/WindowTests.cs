@@ -1,0 +1,91 @@
+using SkiaSharp;
+using Talevo.Testing.Desktop;
+
+namespace Talevo.Tests.Desktop;
+
+public sealed class WindowTests
+{
+    const string Sample = "น้ำที่ป่าญี่ปุ่น ผู้ใหญ่ กตัญญู ฟ้าฝั่งนี้ Abc 12? 💖";
+
+    [Theory]
+    [InlineData(false, "OpenGL")]
+    [InlineData(true, "raster")]
+    public void The_window_draws_resizes_and_takes_pointer_keys_and_Thai(bool raster, string renderer)
+    {
+        using var window = RealWindow.Showing(SpawnProbe, raster);
+        window.Logs($"first frame, 540 x 960, {renderer}");
+        window.Shows($"{renderer}-start", picture => picture.GetPixel(270, 860) == SKColors.Red);
+
+        window.Click(540, 1720);
+        window.Shows($"{renderer}-clicked", picture => picture.GetPixel(270, 860) == SKColors.Blue);
+        window.WheelDown();
+        window.Logs("wheel -1");
+        window.Press("Escape");
+        window.Logs("back");
+
+        window.Click(540, 700);
+        window.Logs("editing");
+        window.Type("น้ำ ok");
+        window.Logs("typed น้ำ ok");
+        window.Press("ctrl+a");
+        window.Press("ctrl+c");
+        window.WaitUntil(() => window.Clipboard == "น้ำ ok", "the copied text");
+
+        window.Resize(1200, 960);
+        window.Shows(
+            $"{renderer}-wide",
+            picture =>
+                picture.Width == 1200
+                && picture.GetPixel(860, 860) == SKColors.Blue
+                && picture.GetPixel(880, 860) != SKColors.Blue
+        );
+
+        Assert.Equal(0, window.Quit());
+        Assert.Contains("quitting", window.Log);
+    }
+
+    static void SpawnProbe()
+    {
+        Node Strip(float fromTop, float height) =>
+            new Node("Strip") { Size = new(1080, height) }.Pin(Vector2.UnitY, new(0, -fromTop));
+
+        new Node(
+            "Probe",
+            Strip(100, 150).With(new Label { Text = Sample, FontSize = 52 }),
+            Strip(250, 150)
+                .With(
+                    new Label
+                    {
+                        Text = Sample,
+                        FontSize = 52,
+                        Font = Font.SansBold,
+                    }
+                ),
+            Strip(625, 150)
+                .Add(new Node("Text").With(new Label { FontSize = 52 }, out var typed))
+                .With(new TextField { Label = typed }, out var field),
+            Strip(1520, 400).With(new Box { Color = Color.Rgb(0xFF0000) }).With(new Probe())
+        ).With(new Box()).Spawn();
+        field.FocusChanged.Add(_ => Log.Info("editing"));
+        field.Changed.Add(text => Log.Info($"typed {text}"));
+    }
+
+    sealed class Probe : Component, IPressHandler, IWheelHandler
+    {
+        public void OnClick(PointerEvent e) => Node.Require<Box>().Color = Color.Rgb(0x0000FF);
+
+        public bool OnWheel(Vector2 notches)
+        {
+            Log.Info($"wheel {notches.Y}");
+            return true;
+        }
+
+        protected override void OnUpdate()
+        {
+            if (Keyboard.WasPressed(Key.Escape))
+                Log.Info("back");
+        }
+
+        protected override void OnAppQuit() => Log.Info("quitting");
+    }
+}
