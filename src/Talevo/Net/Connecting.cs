@@ -1,0 +1,42 @@
+namespace Talevo.Net;
+
+/// <summary>The one dialog that shows while a connection is being made; the reader cannot close it.</summary>
+public static class Connecting
+{
+    const float DELAY_MIN = 0.4f;
+
+    static double _Time;
+
+    public static UIDialogBase? UI
+    {
+        get => field.Exists() ? field : null;
+        private set;
+    }
+
+    /// <param name="destroy_t">Seconds after which the dialog closes by itself, if above 0.</param>
+    public static void Create(ResourceLoader resourceLoader, float destroy_t = -1)
+    {
+        if (UI is not null)
+            return;
+        resourceLoader.LoadAndNewUISync(
+            "ConnectingDialog",
+            dialog =>
+            {
+                UI = dialog.Require<UIDialogBase>();
+                UI.RemoveBackAction();
+                _Time = Time.Real;
+            }
+        );
+        if (destroy_t > 0)
+            UI?.After(destroy_t, Close);
+    }
+
+    /// <summary>Closes the dialog, but not so soon after it opened that it would only flash.</summary>
+    public static void CloseDelay() => UI?.After(Time.Real - _Time < DELAY_MIN ? DELAY_MIN : 0, Close);
+
+    public static void Close()
+    {
+        UI?.DoClose();
+        UI = null;
+    }
+}

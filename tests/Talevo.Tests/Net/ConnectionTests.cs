@@ -1,0 +1,176 @@
+using Talevo.Net;
+using Talevo.Protocol.Server;
+using Talevo.Services.Reports;
+using Talevo.Shop.Ads;
+
+namespace Talevo.Tests.Net;
+
+public class ConnectionTests
+{
+    [Fact]
+    public Task The_heartbeat_keeps_a_quiet_connection_and_replaces_a_silent_one() =>
+        Journey.Bare(reader =>
+        {
+            var (app, sandbox) = (new NetworkRig(reader), reader.Sandbox);
+            app.SignIn();
+            var login = Assert.Single(sandbox.Received<LoginWithTokenV3>());
+            Assert.Equal(
+                (1u, 7u, 1u, "device"),
+                (login.version, login.token.user_id, login.wait_enter_packet, login.instance_id)
+            );
+
+            reader.Until(() => sandbox.Received<Ping>().Count == 4).Step().Step();
+            Assert.InRange(Time.Game, 19, 22);
+            Assert.Empty(app.Attempts);
+
+            var silentSince = Time.Game;
+            sandbox.Freeze();
+            sandbox.ClearHistory();
+            reader.Until(() => app.Attempts.Count == 1);
+            Assert.InRange(app.Attempts[0] - silentSince, 9, 11.2);
+            Assert.InRange(sandbox.Received<Ping>().Count, 4, 5);
+
+            reader.Until(() => !app.IsConnecting).Step();
+            VideoAdsUtility.pingPong!.AdsWatchStart();
+            reader.Pass(30);
+            VideoAdsUtility.pingPong.AdsWatchFinish();
+            reader.Pass(1);
+            Assert.Single(app.Attempts);
+            reader.Until(() => app.Attempts.Count == 2, within: 1.3);
+            Assert.Empty(app.Dialogs);
+        });
+
+    [Fact]
+    public Task A_lost_connection_is_tried_three_times_and_a_success_resets_the_count() =>
+        Journey.Bare(reader =>
+        {
+            var app = new NetworkRig(reader).SignIn();
+            reader.Sandbox.StopGame();
+            reader.Pass(2);
+            Assert.True(app.IsConnecting);
+            reader.Sandbox.StartGame();
+            reader.Until(() => !app.IsConnecting).Step();
+            Assert.Equal(2, reader.Sandbox.Received<LoginWithTokenV3>().Count);
+
+            app.Attempts.Clear();
+            var lostAt = Time.Game;
+            reader.Sandbox.StopGame();
+            reader.Until(() => app.Dialogs.Count > 0);
+            Assert.Equal([0, 5, 15], app.Attempts.Select(at => Math.Round(at - lostAt)));
+            Assert.Equal(["connection_lost"], app.Dialogs);
+            Assert.False(app.IsConnecting);
+        });
+
+    [Fact]
+    public Task Only_an_unexpected_loss_is_acted_on() =>
+        Journey.Bare(reader =>
+        {
+            var app = new NetworkRig(reader).SignIn();
+            app.Controller.Disconnect();
+            reader.Pass(1);
+
+            app.SignIn().Network.IgnoreReconnect();
+            reader.Sandbox.DropConnection();
+            reader.Pass(1);
+            Assert.Empty(app.Dialogs);
+
+            app.SignIn().IsSignedIn = false;
+            reader.Sandbox.DropConnection();
+            reader.Pass(1);
+            Assert.Equal(["connection_lost"], app.Dialogs);
+            Assert.Empty(app.Attempts);
+        });
+
+    [Fact]
+    public Task A_failed_connect_after_signing_out_in_mid_sequence_is_a_first_failure() =>
+        Journey.Bare(reader =>
+        {
+            var app = new NetworkRig(reader).SignIn();
+            reader.Sandbox.StopGame();
+            reader.Pass(1);
+            app.IsSignedIn = false;
+            reader.Until(() => app.Attempts.Count == 2);
+
+            bool? connected = null;
+            app.Network.ConnectToLogin(app.Server, result => connected = result, ignore_dialog: true);
+            reader.Until(() => connected == false);
+            Assert.Equal(["connection_error"], app.Dialogs);
+            Assert.False(app.IsConnecting);
+        });
+
+    [Fact]
+    public Task A_connection_abandoned_while_connecting_is_closed_and_carries_nothing() =>
+        Journey.Bare(reader =>
+        {
+            var app = new NetworkRig(reader);
+            app.Network.ConnectToLogin(app.Server, _ => Assert.Fail("It was abandoned."), ignore_dialog: false);
+            app.Controller.Cleanup();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                reader.Step();
+                NetworkHelper.SendPing();
+            }
+
+            Assert.Equal(0, reader.Sandbox.ConnectionCount);
+            Assert.Empty(reader.Sandbox.Requests);
+        });
+
+    [Fact]
+    public Task The_server_choice_comes_from_the_preferences() =>
+        Journey.Bare(reader =>
+        {
+            var app = new NetworkRig(reader);
+            app.ChooseServer();
+            Assert.Equal((3, false), (Preferences.GetInt("SERVER_CHANNEL"), Preferences.Has("SERVER_GROUP")));
+
+            Preferences.SetString("SERVER_GROUP", "Gone");
+            Preferences.SetInt("SERVER_SELECT", 1);
+            app.ChooseServer();
+            Assert.Equal(("Main", 1), (Preferences.GetString("SERVER_GROUP"), app.Controller.ServerChannel));
+            Assert.Equal((3, false), (Preferences.GetInt("SERVER_CHANNEL"), Preferences.Has("SERVER_SELECT")));
+
+            ActivityCollector.Setup("Talevo", "1.0.0", "device");
+            var results = new List<bool>();
+            app.Controller.ConnectToLogin(results.Add, ignore_dialog: true);
+            reader.Logs("login_success");
+            Assert.True(app.IsConnecting);
+
+            app.Controller.ServerChannel = 4;
+            app.Controller.ConnectToLogin(results.Add);
+            Assert.Equal([true, false], results);
+            Assert.Equal(["connection_error"], app.Dialogs);
+        });
+
+    [Fact]
+    public Task Responses_are_logged_without_secrets_and_a_bad_one_costs_only_itself() =>
+        Journey.Bare(reader =>
+        {
+            var app = new NetworkRig(reader).SignIn();
+            PacketDebug.Hook(app.Controller.GetReceiver());
+            app.Controller.GetReceiver().OnAnnounce += message => throw new InvalidOperationException(message);
+            reader.ExpectError("IndexOutOfRangeException").ExpectError("สวัสดี");
+
+            reader.Sandbox.PushBytes(Convert.FromHexString("0000FFFF" + "0200F5030700"));
+            reader.Sandbox.Push(Responses.Announce("สวัสดี"));
+            reader.Sandbox.Push(Responses.NewUserData(77, "hunter2"));
+            reader.Sandbox.Push(Responses.LoginToken(""));
+            reader.Sandbox.Push(Responses.ForwardToFrontend("host", 80, new() { password = 123 }));
+            reader.Sandbox.Push(Responses.RewardBulk(2, []));
+            reader.Sandbox.Push(Responses.GalleryData("A", [1, ulong.MaxValue], 1, [], [0]));
+            reader.Sandbox.Push(Responses.Pong());
+            reader.Logs("RecvPong()");
+
+            Assert.Equal(
+                [
+                    "RecvAnnounce(สวัสดี)",
+                    "RecvNewUserData(77, ********)",
+                    "RecvLoginToken(********)",
+                    "RecvForwardToFrontend(host, 80, AccessToken)",
+                    "RecvRewardBulk(2, RewardData[][])",
+                    "RecvGalleryData(A, [1, 18446744073709551615], 1, [], [0])",
+                    "RecvPong()",
+                ],
+                reader.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("Recv"))
+            );
+        });
+}

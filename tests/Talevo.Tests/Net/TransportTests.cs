@@ -1,0 +1,147 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Net.WebSockets;
+using System.Security.Cryptography;
+using System.Text;
+using Talevo.Net.Transports;
+using Talevo.Protocol;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox;
+
+namespace Talevo.Tests.Net;
+
+public class TransportTests
+{
+    [Fact]
+    public Task Tcp_frames_arrive_whole_in_order_and_one_to_a_frame() =>
+        Journey.Bare(reader =>
+        {
+            var client = new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort);
+            var heard = new Recorder(client);
+            reader.Until(() => heard.Events is ["up"]);
+
+            foreach (var single in Convert.FromHexString("0200F5030708"))
+            {
+                reader.Sandbox.PushBytes([single]);
+                reader.Step();
+            }
+            reader.Sandbox.PushBytes(Convert.FromHexString("0000C800" + "0100010009" + "0000C900"));
+            reader.Step();
+            reader.Sandbox.DropConnection();
+            reader.Until(() => NetworkProcess.GetInstance().Clients is []);
+
+            Assert.Equal(["up", "F5030708", "C800", "010009", "C900", "lost"], heard.Events);
+            Assert.Distinct(heard.Frames);
+        });
+
+    [Fact]
+    public Task Tcp_sends_keep_their_order_under_load_and_an_oversized_one_is_refused() =>
+        Journey.Bare(reader =>
+        {
+            var client = new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort);
+            var heard = new Recorder(client);
+            reader.Until(() => heard.Events is ["up"]);
+
+            var oversized = ApiTranslator.CreateUserEnterGameNew([.. Enumerable.Repeat(new string('x', 8000), 9)]);
+            Assert.Throws<ArgumentException>(() => client.Send(oversized));
+            var labels = Enumerable.Range(0, 1500).Select(i => i + new string('ก', 2700)).ToList();
+            labels.ForEach(label => client.Send(ApiTranslator.CreateUnlockRoom(label)));
+            reader.Until(() => reader.Sandbox.Requests.Count == labels.Count);
+            Assert.Equal(labels, reader.Sandbox.Received<UnlockRoom>().Select(request => request.label));
+
+            client.Close();
+            client.Close();
+            reader.Until(() => NetworkProcess.GetInstance().Clients is []);
+            Assert.Equal(["up", "lost"], heard.Events);
+            Assert.Equal(0, reader.Sandbox.ConnectionCount);
+        });
+
+    [Fact]
+    public Task Every_way_of_failing_is_reported_exactly_once() =>
+        Journey.Bare(reader =>
+        {
+            using var listener = Listen(out var port);
+            var reset = new Recorder(new TcpPacketClientV2(SandboxServer.Host, port));
+            reader.Until(() => reset.Events is ["up"]);
+            listener.AcceptSocket().Close(timeout: 0);
+
+            reader.Sandbox.StopGame();
+            Recorder[] failed =
+            [
+                new(new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort)),
+                new(new TcpPacketClientV2(SandboxServer.Host, 70_000)),
+                new(new TcpPacketClientV2(new('x', 300), 80)),
+                new(new WebSocketPacketClientV2($"ws://{SandboxServer.Host}:{reader.Sandbox.GamePort}")),
+            ];
+            reader.Until(() =>
+                NetworkProcess.GetInstance().Clients is [] && WebSocketProcessV2.GetInstance().Clients is []
+            );
+
+            Assert.Equal(["up", "lost"], reset.Events);
+            Assert.All(failed, heard => Assert.Equal(["error"], heard.Events));
+        });
+
+    [Theory]
+    [InlineData("0300F5030708")]
+    [InlineData("00")]
+    public Task A_web_socket_carries_one_frame_per_message_and_closes_on_a_wrong_size(string malformed) =>
+        Journey.Bare(reader =>
+        {
+            using var listener = Listen(out var port);
+            var client = new WebSocketPacketClientV2($"ws://{SandboxServer.Host}:{port}");
+            var request = ApiTranslator.CreateCreateName(new('ก', 2800));
+            Assert.Throws<InvalidOperationException>(() => client.Send(request));
+
+            var heard = new Recorder(client);
+            var accepted = listener.AcceptTcpClient();
+            accepted.NoDelay = true;
+            using var server = Upgrade(accepted.GetStream());
+            reader.Until(client.Connected);
+            client.Send(request);
+            var received = new byte[16_384];
+            var size = 0;
+            for (var done = false; !done; )
+            {
+                var part = server.ReceiveAsync(new ArraySegment<byte>(received).Slice(size), default).Result;
+                (size, done) = (size + part.Count, part.EndOfMessage);
+            }
+            Assert.Equal(Frame.Of(request), received[..size]);
+
+            reader.ExpectError("WebSoket PacketBreaker Error size != Buffet Size");
+            foreach (var hex in new[] { "0200F5030708", "0000C800", malformed })
+                server.SendAsync(Convert.FromHexString(hex), WebSocketMessageType.Binary, true, default).Wait();
+            reader.Until(() => !client.Connected());
+            server.CloseAsync(WebSocketCloseStatus.NormalClosure, null, default).Wait();
+            reader.Until(() => WebSocketProcessV2.GetInstance().Clients is []);
+
+            Assert.Equal(["up", "F5030708", "C800", "lost"], heard.Events);
+            Assert.Equal(heard.Frames[1], heard.Frames[2]);
+        });
+
+    static TcpListener Listen(out int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        return listener;
+    }
+
+    /// <summary>The server's half of the opening handshake (RFC 6455).</summary>
+    static WebSocket Upgrade(Stream stream)
+    {
+        var lines = new StreamReader(stream);
+        var key = "";
+        while (lines.ReadLine() is [_, ..] line)
+            key = line.Split(": ") is ["Sec-WebSocket-Key", var value] ? value : key;
+
+        var accept = Convert.ToBase64String(
+            SHA1.HashData(Encoding.ASCII.GetBytes(key + "258EAFA5-E914-47DA-95CA-C5AB0DC85B11"))
+        );
+        stream.Write(
+            Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 101 Switching Protocols\r\nUpgrade: websocket\r\nConnection: Upgrade\r\nSec-WebSocket-Accept: {accept}\r\n\r\n"
+            )
+        );
+        return WebSocket.CreateFromStream(stream, new() { IsServer = true });
+    }
+}
