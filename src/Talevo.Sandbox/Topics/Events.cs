@@ -12,6 +12,15 @@ public sealed record SignedIn(Session Session) : IEvent
     public uint ReaderId => Session.ReaderId;
 }
 
+/// <summary>The app has taken in the reader's state and waits for its first scene.</summary>
+public sealed record EnteredGame(Session Session) : IEvent
+{
+    public uint ReaderId => Session.ReaderId;
+}
+
+/// <summary>An outside account has been bound to a reader.</summary>
+public sealed record AccountBound(uint ReaderId) : IEvent;
+
 /// <summary>A reader has read an episode to its end.</summary>
 public sealed record EpisodeFinished(uint ReaderId, uint StoryId, string Label, bool EndsStory) : IEvent;
 
