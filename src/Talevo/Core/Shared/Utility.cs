@@ -14,7 +14,7 @@ public static partial class Utility
     public static string ConvertFirstStringToUpper(string input) =>
         input.Length == 0 ? input : char.ToUpperInvariant(input[0]) + input[1..].ToLowerInvariant();
 
-    public static void CopyTextToClipboard(string text) => World.Current.Host.Clipboard = text;
+    public static void CopyTextToClipboard(string text) => Clipboard.SetText(text);
 
     /// <summary>The member with exactly this name; an unknown name is logged and gives the member 0.</summary>
     public static T ConvertStringToEnum<T>(string value)
@@ -31,6 +31,8 @@ public static partial class Utility
         if (host.Exists())
             host.After(delay, () => func?.Invoke());
     }
+
+    public static void OpenLink(string url) => OpenUrlExtension.OpenUrl(url);
 
     public static string GetStoreUrl() =>
         $"{Platform.Settings.Hosts.Store}/store/apps/details?id={Platform.Settings.PackageId}";

@@ -1,0 +1,12 @@
+namespace Talevo.Core.Root;
+
+/// <summary>Runs the routines of objects that have no scene of their own.</summary>
+public sealed class RoutineHost : Component
+{
+    public static RoutineHost Instance => World.Current.Service<Holder>().Host;
+
+    sealed class Holder
+    {
+        public RoutineHost Host { get; } = ServiceHost.Add(nameof(RoutineHost), new RoutineHost());
+    }
+}

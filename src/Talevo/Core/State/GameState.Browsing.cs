@@ -1,0 +1,88 @@
+using Talevo.Services.Pages;
+
+namespace Talevo.Core.State;
+
+// What links the catalogue's screens across scene loads.
+public sealed partial class GameState
+{
+    static readonly WebView.Option NewsWindow = new(
+        VerticalPadding: 10,
+        HorizontalPadding: 4,
+        WebView.ButtonPosition.BottomCenter,
+        ButtonSize: 120,
+        ButtonPadding: 110
+    );
+
+    RecommendStory[]? recommendStories;
+    string? waitRequestStoryMore;
+    StoryThumbnailCache thumbnailCache = new(null);
+    News? news;
+
+    public static StoryViewState storyViewState { get; private set; }
+    public static VoteStoryDialogData? voteStoryDialogData { get; private set; }
+    public static bool isVoteStoryContestOnce { get; private set; }
+
+    public Func<int, Database.StoryThumbnailData>? getStoryThumbnailData { get; private set; }
+    public int continueReadCount { get; set; }
+    public StoryCategory[] suggestStoryCategories { get; set; } = [];
+
+    /// <summary>Whether a newcomer's recommended stories have arrived.</summary>
+    public bool isRecvSceneSuggestStoryNew => recommendStories is not null;
+
+    public bool isOpenNews { get; private set; }
+
+    /// <summary>Whether a story's page has been asked for and has not arrived.</summary>
+    public bool isRequestStory { get; private set; }
+
+    public bool isClosedNewbiePromoPopup { get; set; }
+    public bool isPurchaseIAPWhilePlay { get; private set; }
+
+    /// <summary>Whether an ad for reading has been watched and the server's reward is awaited.</summary>
+    public bool isWatchAdsFinishOnReadStory { get; private set; }
+
+    public bool IsWaitingAdsReward => isWatchAdsFinishOnReadStory;
+    public bool isCompleteAtLeast1Chapter { get; private set; }
+    public bool IsHaveContestStory { get; private set; }
+    public bool IsHaveContestLightNovelStory { get; private set; }
+
+    public static void SetStoryViewState(StoryViewState state) => storyViewState = state;
+
+    public static void SetVoteStoryDialogData(VoteStoryDialogData data) => voteStoryDialogData = data;
+
+    public static void SetIsVoteStoryContestOnce(bool value) => isVoteStoryContestOnce = value;
+
+    public RecommendStory[]? GetRecommendStories() => recommendStories;
+
+    public void SetRecommendStories(RecommendStory[] stories) => recommendStories = stories;
+
+    public void ClearRecommendStory() => recommendStories = null;
+
+    public void SetWaitRequestStoryMore(string categoryId) => waitRequestStoryMore = categoryId;
+
+    /// <summary>The category that Home should ask for once it is ready; each is handed out once.</summary>
+    public string GetWaitRequestStoryMoreId() => Interlocked.Exchange(ref waitRequestStoryMore, null) ?? "";
+
+    public void SetupStoryThumnailCache(ResourceLoader resourceLoader) => thumbnailCache = new(resourceLoader);
+
+    public StoryThumbnailCache GetStoryThumbnailCache() => thumbnailCache;
+
+    public News GetNews() => news ??= News.Create(PluginInfo.GameCodeName, NewsWindow);
+
+    public void SetIsOpenNews(bool value) => isOpenNews = value;
+
+    public void SetIsRequestStory(bool value) => isRequestStory = value;
+
+    public void SetPurchaseIAPWhilePlay(bool value) => isPurchaseIAPWhilePlay = value;
+
+    public void SetWatchAdsFinish() => isWatchAdsFinishOnReadStory = true;
+
+    public void WatchAdsReset() => isWatchAdsFinishOnReadStory = false;
+
+    public bool IsComplete1Chapter() => isCompleteAtLeast1Chapter;
+
+    public void SetComplete1ChapterStatus(bool value) => isCompleteAtLeast1Chapter = value;
+
+    public void SetIsHaveContestStory(bool value) => IsHaveContestStory = value;
+
+    public void SetIsHaveContestLNStory(bool value) => IsHaveContestLightNovelStory = value;
+}

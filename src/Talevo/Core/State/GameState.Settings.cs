@@ -1,0 +1,131 @@
+namespace Talevo.Core.State;
+
+// Mutes and vibration are numbers, as on the wire: anything but 0 is on. Volumes run from 0 to 100.
+public sealed partial class GameState
+{
+    const string MusicMuteKey = "MUSIC_MUTE";
+    const string SoundMuteKey = "SOUND_MUTE";
+    const string MusicVolumeKey = "MUSIC_VOLUME";
+    const string SoundVolumeKey = "SOUND_VOLUME";
+    const string NonFirstLoginKey = "NON_FIRST_LOGIN";
+    const int FallbackNovelSpeed = 1;
+
+    int musicMute;
+    int soundMute;
+    float musicVolume = 100;
+    float soundVolume = 100;
+    int vibrate;
+    NovelSpeed novelSpeed = GameType.NOVEL_SPEEDS[2];
+    float chatBalloonSpeed = GameType.CHAT_BALLOON_SPEEDS[0];
+
+    public bool IsFirstLogin => !Preferences.Has(NonFirstLoginKey);
+
+    /// <summary>What a first sign-in tells the server: 1 all muted, 2 not; 0 at later sign-ins.</summary>
+    public int FirstLoginSoundEnable =>
+        !IsFirstLogin ? 0
+        : soundMute != 0 && musicMute != 0 ? 1
+        : 2;
+
+    public int GetMusicMute() => musicMute;
+
+    public int GetSoundMute() => soundMute;
+
+    public float GetMusicVolume() => musicVolume;
+
+    public float GetSoundVolume() => soundVolume;
+
+    public int GetVibrate() => vibrate;
+
+    public float GetNovelTextSpeed() => novelSpeed.textSpeed;
+
+    public float GetNovelDelayDevider() => novelSpeed.delayDivider;
+
+    public float GetChatBalloonSpeed() => chatBalloonSpeed;
+
+    public int GetNovelTextSpeedIndex() =>
+        Array.FindIndex(GameType.NOVEL_SPEEDS, speed => speed.textSpeed == novelSpeed.textSpeed) is >= 0 and var index
+            ? index
+            : FallbackNovelSpeed;
+
+    public int GetChatBalloonSpeedIndex() => Math.Max(0, Array.IndexOf(GameType.CHAT_BALLOON_SPEEDS, chatBalloonSpeed));
+
+    public void SetMusicMute(int value) => SetMusic(value, musicVolume);
+
+    public void SetMusicVolume(float value) => SetMusic(musicMute, value);
+
+    public void SetSoundMute(int value) => SetSound(value, soundVolume);
+
+    public void SetSoundVolume(float value) => SetSound(soundMute, value);
+
+    public void SetVibrate(int value) => vibrate = value;
+
+    public void SetNovelSpeed(NovelSpeed value) => novelSpeed = value;
+
+    public void SetChatBalloonSpeed(float value) => chatBalloonSpeed = value;
+
+    /// <summary>Takes the settings that the server keeps for the reader.</summary>
+    public void SetupSetting(UserSettingNew setting)
+    {
+        SetMusic((int)setting.music_mute, setting.music_volume);
+        SetSound((int)setting.sound_mute, setting.sound_volume);
+        vibrate = (int)setting.vibrate;
+        novelSpeed = Pick(GameType.NOVEL_SPEEDS, setting.novel_text_speed, FallbackNovelSpeed);
+        chatBalloonSpeed = Pick(GameType.CHAT_BALLOON_SPEEDS, setting.chat_balloon_speed, 0);
+        StoreSoundPreferences();
+    }
+
+    /// <summary>Keeps the sound settings on the device and returns all settings for the caller to send.</summary>
+    public UserSettingNew SaveSetting()
+    {
+        StoreSoundPreferences();
+        return new()
+        {
+            music_mute = (ulong)musicMute,
+            music_volume = (ulong)musicVolume,
+            sound_mute = (ulong)soundMute,
+            sound_volume = (ulong)soundVolume,
+            vibrate = (ulong)vibrate,
+            novel_text_speed = (ulong)GetNovelTextSpeedIndex(),
+            chat_balloon_speed = (ulong)GetChatBalloonSpeedIndex(),
+        };
+    }
+
+    public void ClearFirstLogin()
+    {
+        Preferences.SetInt("NON_FIRST_OPEN", 1);
+        Preferences.SetInt(NonFirstLoginKey, 1);
+        Preferences.Delete("SOUND_ENABLE");
+    }
+
+    static T Pick<T>(T[] table, ulong index, int fallback) =>
+        table[index < (ulong)table.Length ? (int)index : fallback];
+
+    static float Decibels(int mute, float volume) =>
+        mute != 0 ? Mixer.Silence : 20 * MathF.Log10(Math.Max(volume / 100, 0.0001f));
+
+    void SetMusic(int mute, float volume)
+    {
+        (musicMute, musicVolume) = (mute, volume);
+        SoundController.SetVolumeChannel(AppMixer.MusicVolume, Decibels(mute, volume));
+    }
+
+    void SetSound(int mute, float volume)
+    {
+        (soundMute, soundVolume) = (mute, volume);
+        SoundController.SetVolumeChannel(AppMixer.SoundVolume, Decibels(mute, volume));
+    }
+
+    void LoadSoundPreferences()
+    {
+        SetMusic(Preferences.GetInt(MusicMuteKey, musicMute), Preferences.GetFloat(MusicVolumeKey, musicVolume));
+        SetSound(Preferences.GetInt(SoundMuteKey, soundMute), Preferences.GetFloat(SoundVolumeKey, soundVolume));
+    }
+
+    void StoreSoundPreferences()
+    {
+        Preferences.SetInt(MusicMuteKey, musicMute);
+        Preferences.SetInt(SoundMuteKey, soundMute);
+        Preferences.SetFloat(MusicVolumeKey, musicVolume);
+        Preferences.SetFloat(SoundVolumeKey, soundVolume);
+    }
+}
