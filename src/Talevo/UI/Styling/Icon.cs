@@ -11,8 +11,8 @@ public sealed class Icon(string lines = "", string solid = "", string cut = "")
     public const float GridSize = 24;
     const float StrokeWeight = 1.8f;
 
-    /// <summary>The whole icon as one shape to fill, so that a translucent colour shows no overlaps.</summary>
-    public SKPath Shape => field ??= BuildShape();
+    /// <summary>The icon as one shape to fill, so that a translucent colour shows no overlaps.</summary>
+    public Sprite Sprite => field ??= new("icon", BuildShape(), new(GridSize));
 
     SKPath BuildShape()
     {
