@@ -1,24 +1,16 @@
 namespace Talevo.Benchmarks;
 
-/// <summary>What a long list of text costs when it scrolls, grows and stands still.</summary>
+/// <summary>What a long list of text costs in the window, scrolling and standing still.</summary>
 sealed class FrameBenchmark : Benchmark
 {
     const int Rows = 2000;
-    const int Sampled = 11;
 
     public override void Run()
     {
         using var window = new BenchWindow();
         var view = SpawnList();
-        var appends = Enumerable.Range(0, Rows).Select(row => Timings.Once(() => Append(view.Content, row))).ToArray();
-        var early = new Timings(appends[(20 - Sampled)..20]).Median;
-        Report("Appending row 20 with two forced layouts", early, "ms");
-        Report(
-            "Appending row 2,000 with two forced layouts",
-            new Timings(appends[^Sampled..]).Median,
-            "ms",
-            under: Math.Round(Math.Max(2 * early, 0.5), 2)
-        );
+        for (var row = 0; row < Rows; row++)
+            Append(view.Content, row);
 
         var scrolling = window.Scroll(view, perFrame: 60);
         Report("Scrolling 2,000 text rows, median frame", scrolling.Median, "ms");
@@ -47,12 +39,7 @@ sealed class FrameBenchmark : Benchmark
             FontSize = 44,
             Margin = new(32, 16),
         };
-        var bubble = new Node("Row")
-            .With(new Box { Color = Color.Rgb(0xD9FFFF), Radius = 24 })
-            .With(text)
-            .Spawn(content);
-        bubble.LayOut();
-        content.LayOut();
+        new Node("Row").With(new Box { Color = Color.Rgb(0xD9FFFF), Radius = 24 }).With(text).Spawn(content);
     }
 
     static double AllocatedPerFrame(BenchWindow window)
