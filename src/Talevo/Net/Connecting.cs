@@ -3,6 +3,8 @@ namespace Talevo.Net;
 /// <summary>The one dialog that shows while a connection is being made; the reader cannot close it.</summary>
 public static class Connecting
 {
+    internal const string Template = "ConnectingDialog";
+
     const float DELAY_MIN = 0.4f;
 
     static double _Time;
@@ -19,7 +21,7 @@ public static class Connecting
         if (UI is not null)
             return;
         resourceLoader.LoadAndNewUISync(
-            "ConnectingDialog",
+            Template,
             dialog =>
             {
                 UI = dialog.Require<UIDialogBase>();
