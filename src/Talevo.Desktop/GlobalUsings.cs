@@ -9,3 +9,4 @@ global using Talevo.Engine.Runtime;
 global using Talevo.Engine.Storage;
 global using Talevo.Engine.Text;
 global using Talevo.Engine.Tree;
+global using Talevo.Engine.Widgets;

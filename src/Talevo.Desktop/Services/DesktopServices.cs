@@ -1,3 +1,4 @@
+using Talevo.Desktop.Services.Panels;
 using Talevo.Services;
 using Talevo.Services.Configuration;
 
@@ -30,12 +31,14 @@ public sealed class DesktopServices
         Platform.Push = Push = new(Path.Combine(folder, "push.json"));
         Platform.Notifications = Notifications = new(
             Path.Combine(folder, "notifications.json"),
-            due => Log.Info($"{due.Title}: {due.Message}")
+            NotificationToast.Show
         );
         Platform.Analytics = new LocalAnalytics(AnalyticsJournal);
         Platform.Attribution = new LocalAttribution(AttributionJournal);
         Platform.RemoteConfig = new LocalRemoteConfig(Path.Combine(folder, "remote-config.json"));
         Platform.Gallery = new PicturesFolder(around.Pictures);
+        Platform.WebView = new PanelWebView();
+        Platform.Review = new LocalReviewFlow(StoreJournal);
     }
 
     public DesktopDevice Device { get; }

@@ -3,8 +3,8 @@ using Talevo.Services.Notifications;
 
 namespace Talevo.Desktop.Services;
 
-/// <summary>Reminders that are kept in the profile and shown when they fall due while the app runs.</summary>
-public sealed class LocalNotifications(string path, Action<LocalNotification> show) : ILocalNotifications
+/// <summary>Reminders that are kept in the profile and shown, one at a time, when they fall due while the app runs.</summary>
+public sealed class LocalNotifications(string path, Func<LocalNotification, Node> show) : ILocalNotifications
 {
     // A reminder to come back that fell due while the app was closed has nothing to say to a reader who is back.
     static readonly TimeSpan Stale = TimeSpan.FromMinutes(1);
@@ -43,7 +43,8 @@ public sealed class LocalNotifications(string path, Action<LocalNotification> sh
             if (NextDue() is not { } due)
                 continue;
             Cancel(due.Id);
-            show(due);
+            var toast = show(due);
+            yield return Wait.While(() => toast.IsAlive);
         }
     }
 

@@ -17,6 +17,7 @@ public sealed partial record PageText(string Title, IReadOnlyList<PageText.Block
         Heading,
         Item,
         Aside,
+        Footer,
     }
 
     /// <summary>A run of text that stands on its own lines.</summary>
@@ -40,7 +41,8 @@ public sealed partial record PageText(string Title, IReadOnlyList<PageText.Block
         {
             ['h', >= '1' and <= '6'] => Role.Heading,
             "li" => Role.Item,
-            "footer" or "aside" => Role.Aside,
+            "aside" => Role.Aside,
+            "footer" => Role.Footer,
             _ => Role.Paragraph,
         };
 

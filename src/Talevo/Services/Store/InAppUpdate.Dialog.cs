@@ -35,9 +35,21 @@ public sealed partial class InAppUpdate
             Element(name)?.GetInChildren<Label>(includeInactive: true)?.Text = text;
     }
 
+    [Template(DialogTemplate)]
+    static Node Dialog() =>
+        Kit.Dialog(
+                new CloseUIEvent(),
+                Kit.Heading("header-label").Centered(),
+                Kit.BodyText("body-label").Centered().Colored(Theme.SecondaryText),
+                Kit.ButtonRow(Kit.SecondaryButton("cancel-button", ""), Kit.PrimaryButton("update-button", ""))
+            )
+            .Illustrated(Kit.IconDisc(Icons.Download, Theme.Primary, 176))
+            .OnLayer(SortingLayer.Overlay, OverlaySettings.UpdateOrder)
+            .With(new BackKeyCatcher());
+
     void PutOff()
     {
         SuspendUpdateCheck(suspendDay);
-        dialog?.Destroy();
+        dialog?.Require<CloseUIEvent>().DoClose();
     }
 }
