@@ -6,27 +6,41 @@ public sealed partial class InAppUpdate
 
     Node? dialog;
 
+    /// <summary>The dialog's template and the names of its elements, of which any may be missing.</summary>
+    /// <param name="Restyle">Changes the look of each new dialog.</param>
+    public sealed record Settings(
+        string Template = DialogTemplate,
+        string TitleName = "header-label",
+        string MessageName = "body-label",
+        string UpdateName = "update-button",
+        string CancelName = "cancel-button",
+        Action<Node>? Restyle = null
+    );
+
+    public Settings Look { get; init; } = new();
+
     /// <summary>Shows the dialog in place of an earlier one. Nothing closes it when the update is required.</summary>
     public void CreateDialog(bool require)
     {
         dialog?.Destroy();
-        if ((dialog = Templates.Build(DialogTemplate)) is not { } shown)
+        if ((dialog = Templates.Build(Look.Template)) is not { } shown)
         {
             Log.Error("Can't create In-App Update UI");
             return;
         }
 
-        SetText("header-label", Message.Title);
-        SetText("body-label", require ? Message.MessageRequireUpdate : Message.MessageSuggestionUpdate);
-        SetText("update-button", Message.UpdateButton);
-        SetText("cancel-button", Message.CancelButton);
-        Element("update-button")?.Get<Button>()?.Clicked.Add(OpenStorePage);
-        Element("cancel-button")?.Active = !require;
+        SetText(Look.TitleName, Message.Title);
+        SetText(Look.MessageName, require ? Message.MessageRequireUpdate : Message.MessageSuggestionUpdate);
+        SetText(Look.UpdateName, Message.UpdateButton);
+        SetText(Look.CancelName, Message.CancelButton);
+        Element(Look.UpdateName)?.Get<Button>()?.Clicked.Add(OpenStorePage);
+        Element(Look.CancelName)?.Active = !require;
         if (!require)
         {
-            Element("cancel-button")?.Get<Button>()?.Clicked.Add(PutOff);
+            Element(Look.CancelName)?.Get<Button>()?.Clicked.Add(PutOff);
             shown.Get<BackKeyCatcher>()?.Pressed.Add(PutOff);
         }
+        Look.Restyle?.Invoke(shown);
         shown.Spawn();
 
         Node? Element(string name) => shown.Subtree(includeInactive: true).FirstOrDefault(node => node.Name == name);
@@ -50,6 +64,9 @@ public sealed partial class InAppUpdate
     void PutOff()
     {
         SuspendUpdateCheck(suspendDay);
-        dialog?.Require<CloseUIEvent>().DoClose();
+        if (dialog?.Get<CloseUIEvent>() is { } frame)
+            frame.DoClose();
+        else
+            dialog?.Destroy();
     }
 }
