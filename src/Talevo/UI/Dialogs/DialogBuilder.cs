@@ -1,0 +1,139 @@
+namespace Talevo.UI.Dialogs;
+
+/// <summary>
+/// The one factory through which screens open dialogs. A dialog shows in a later frame, when its template has loaded.
+/// Each feature adds its own dialogs in a file beside their bodies.
+/// </summary>
+public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
+{
+    public void NewNoticeDialog(string content, string? header = null, Action? onConfirm = null, bool showBtn = true) =>
+        Open<UINotice>("NoticeDialog", it => it.Setup(content, header, onConfirm, showBtn));
+
+    public void NewNoticeBulletDialog(string[] notices, Action? onConfirm = null, Action? onClose = null) =>
+        Open<UINoticeBullet>("NoticeBulletDialog", it => it.Setup(notices, onConfirm, onClose));
+
+    public void NewConfirmDialog(
+        string? title,
+        string? content,
+        Action? onConfirm,
+        Action? onClose = null,
+        string? confirmBtnText = null,
+        string? cancelBtnText = null
+    ) => NewConfirmDialog(new(title, content, confirmBtnText, cancelBtnText, onConfirm, onClose));
+
+    public void NewConfirmDialog(UIConfirm.SetupParam param) => Open<UIConfirm>("ConfirmDialog", it => it.Setup(param));
+
+    public void NewUnlockGalleryConfirmDialog(
+        string title,
+        string content,
+        Action? onConfirm,
+        Action? onClose = null,
+        string? confirmBtnText = null
+    ) =>
+        Open<UIConfirm>(
+            "UnlockGalleryDialog",
+            it => it.Setup(new(title, content, confirmBtnText, onConfirm: onConfirm, onClose: onClose))
+        );
+
+    public void NewDeleteCheckpointDialog(Action? onConfirm, Action? onCancel = null)
+    {
+        const string content =
+            "ต้องการลบจุดเช็กพอยต์หรือไม่ ?\r\nสามารถบันทึกจุดเช็กพอยต์ได้ใหม่\r\nหลังจากเล่นผ่านห้องจุดเช็กพอยต์อีกครั้ง";
+        Open<UIConfirm>(
+            "DeleteCheckpointDialog",
+            it => it.Setup(new("แจ้งเตือน", content, "ลบจุดเช็กพอยต์", onConfirm: onConfirm, onClose: onCancel))
+        );
+    }
+
+    /// <summary>Warns of a story's content, until the reader has accepted the warning for that story.</summary>
+    public void NewPrecariousWarningDialog(int storyId, GameState gameState, Action? onCancel)
+    {
+        if (!gameState.GetAcceptedPrecariousStories().Contains(storyId))
+            Open<UIConfirm>(
+                "PrecariousWarningDialog",
+                it =>
+                    it.Setup(
+                        new(
+                            confirmBtnText: "เข้าใจแล้ว",
+                            onConfirm: () => gameState.RecordAcceptedPrecariousStories(storyId),
+                            onClose: onCancel
+                        )
+                    )
+            );
+    }
+
+    /// <param name="isServerMessage">Puts it above every other dialog, without a close control.</param>
+    public void NewTextCustomDialog(TextCustomParam param, bool disableClose = false, bool isServerMessage = false) =>
+        Open<UITextCustom>(
+            "TextCustomDialog",
+            it =>
+            {
+                if (isServerMessage)
+                    it.Node.Get<Canvas>()?.Layer = SortingLayer.ServerMessage;
+                // The back key still closes a server message; without an outcome, a lost connection would stay lost.
+                var onClose = param.OnClose ?? (isServerMessage ? param.OnConfirm : null);
+                it.Setup(
+                    new(
+                        param.Title,
+                        param.Content,
+                        param.Confirm,
+                        disableClose || isServerMessage,
+                        param.OnConfirm,
+                        onClose
+                    )
+                );
+            }
+        );
+
+    public void NewFetalErrorDialog(string content, Action? onConfirm)
+    {
+        Utility.CloseBlockingScreen();
+        Open<UIFetalError>("FetalErrorDialog", it => it.Setup(content, onConfirm));
+    }
+
+    public void NewMessageBubble(string message) =>
+        Open<UIFloatingTextBubble>("UIFloatingTextBubble", it => it.Setup(message));
+
+    public void NewDailyLoginInfo() =>
+        Open<UINotice>("DailyLogin/UIDailyLoginInfo", it => it.Setup("", "", null, showBtn: true));
+
+    public void NewNoAdsNoticeDialog() => Open("NoAdsNoticeDialog");
+
+    public void NewEnableAndroidNotification() => Open("AllowNotiAndroidDialog");
+
+    public void NewEnableIOSNotification() => Open("AllowNotiIOSDialog");
+
+    public void NewSelectLanguageDialog(
+        UIDialogSelectLanguage.LanguageParam[] languageParams,
+        int selectingIndex,
+        Action? onClose,
+        Action<Database.Language>? onSelect
+    ) =>
+        Open<UIDialogSelectLanguage>(
+            "SelectLanguageDialog",
+            it => it.Setup(new(languageParams, onSelect, onClose, selectingIndex))
+        );
+
+    void Open(string template, Action<Node>? onLoaded = null) => resourceLoader?.LoadAndNewUI(template, onLoaded);
+
+    /// <summary>Shows the template and hands its body over; a template without such a body stays as it is.</summary>
+    void Open<TBody>(string template, Action<TBody> setup)
+        where TBody : class =>
+        Open(
+            template,
+            dialog =>
+            {
+                if (dialog.Get<TBody>() is { } body)
+                    setup(body);
+            }
+        );
+
+    /// <summary>The texts and outcomes of a one-button message.</summary>
+    public readonly record struct TextCustomParam(
+        string Title,
+        string Content,
+        string Confirm,
+        Action? OnConfirm = null,
+        Action? OnClose = null
+    );
+}

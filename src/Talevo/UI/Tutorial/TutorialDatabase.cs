@@ -1,0 +1,25 @@
+namespace Talevo.UI.Tutorial;
+
+/// <summary>The tutorials of the three screens that have one; each is a template that lies beside its screen.</summary>
+public static class TutorialDatabase
+{
+    public const string DATA_PATH = "Tutorial/Datas/";
+
+    public static TutorialData? HomeTutorial { get; set; }
+    public static TutorialData? ChatTutorial { get; set; }
+    public static TutorialData? VNTutorial { get; set; }
+
+    public static void LoadData() => World.Current.StartRoutine(LoadDataAsync());
+
+    static IEnumerator<Wait> LoadDataAsync()
+    {
+        yield return Wait.NextFrame;
+        HomeTutorial = Load("Home");
+        yield return Wait.NextFrame;
+        ChatTutorial = Load("Chat");
+        yield return Wait.NextFrame;
+        VNTutorial = Load("VisualNovel");
+    }
+
+    static TutorialData? Load(string name) => Templates.Build(DATA_PATH + name)?.Get<TutorialData>();
+}
