@@ -28,6 +28,8 @@ global using Talevo.Protocol;
 global using Talevo.Services;
 global using Talevo.Services.Analytics;
 global using Talevo.Services.Devices;
+global using Talevo.Story.Loading;
+global using Talevo.Story.Script;
 global using Talevo.UI;
 global using Talevo.UI.Controls;
 global using Talevo.UI.Countdowns;
