@@ -30,6 +30,8 @@ public sealed class RealWindow : IDisposable
         if (File.Exists(LogPath))
             File.Delete(LogPath);
 
+        // For a letter that the layout lacks xdotool lends a key for an instant, which a busy app misses.
+        display.Run("setxkbmap", "th");
         var command = display.Command(program, [.. arguments, "--profile", Profile]);
         command.Environment["TALEVO_RENDERER"] = raster ? "raster" : null;
         sinceLaunch.Start();
@@ -93,7 +95,7 @@ public sealed class RealWindow : IDisposable
     /// <summary>Turns the wheel one notch towards the bottom, where the pointer is.</summary>
     public void WheelDown() => Xdotool("click", "5");
 
-    /// <summary>Presses a key by its X name: "Escape", "ctrl+v".</summary>
+    /// <summary>Presses a key of the Thai keyboard by its X name or key code: "Escape", "ctrl+38".</summary>
     public void Press(string key) => Xdotool("windowfocus", "--sync", Id, "key", key);
 
     public void Type(string text) => Xdotool("windowfocus", "--sync", Id, "type", "--delay", "60", text);

@@ -5,6 +5,10 @@ namespace Talevo.Tests.Desktop;
 
 public sealed class WindowTests
 {
+    // The keys that bear A and C; the shortcuts must work while they type Thai letters.
+    const string SelectAll = "ctrl+38";
+    const string Copy = "ctrl+54";
+
     const string Sample = "น้ำที่ป่าญี่ปุ่น ผู้ใหญ่ กตัญญู ฟ้าฝั่งนี้ Abc 12? 💖";
 
     [Theory]
@@ -25,11 +29,11 @@ public sealed class WindowTests
 
         window.Click(540, 700);
         window.Logs("editing");
-        window.Type("น้ำ ok");
-        window.Logs("typed น้ำ ok");
-        window.Press("ctrl+a");
-        window.Press("ctrl+c");
-        window.WaitUntil(() => window.Clipboard == "น้ำ ok", "the copied text");
+        window.Type("น้ำ ญี่ปุ่น");
+        window.Logs("typed น้ำ ญี่ปุ่น");
+        window.Press(SelectAll);
+        window.Press(Copy);
+        window.WaitUntil(() => window.Clipboard == "น้ำ ญี่ปุ่น", "the copied text");
 
         window.Resize(1200, 960);
         window.Shows(
