@@ -8,6 +8,7 @@ global using Talevo.Content.Tables;
 global using Talevo.Content.Web;
 global using Talevo.Core.Config;
 global using Talevo.Core.Flow;
+global using Talevo.Core.Labels;
 global using Talevo.Core.Root;
 global using Talevo.Core.Shared;
 global using Talevo.Core.State;

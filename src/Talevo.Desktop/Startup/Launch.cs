@@ -1,3 +1,4 @@
+using Talevo.Core.Startup;
 using Talevo.Desktop.Services;
 using Talevo.Sandbox;
 using Talevo.Services;
@@ -49,6 +50,7 @@ public sealed class Launch : IDisposable
     public void StartApp()
     {
         Log.Info($"[Launch] {Platform.Settings.ProductName} {Platform.Settings.Version}, profile {options.Profile}");
+        World.Current.Post(TalevoApp.Start);
     }
 
     public void Dispose()

@@ -6,6 +6,8 @@ public sealed class AndroidBackButton : Component
     /// <summary>The handle of no entry.</summary>
     public const int None = -1;
 
+    public const string Template = "AndroidBackButton";
+
     static BackStack Stack => World.Current.Service<BackStack>();
 
     /// <summary>Pushes an entry. Its handle is never handed out again, so removing it late or twice does no harm.</summary>
@@ -46,6 +48,9 @@ public sealed class AndroidBackButton : Component
     }
 
     protected override void OnDestroy() => Scenes.Loaded -= Clear;
+
+    [Template(Template)]
+    static Node Build() => new Node(Template).With(new AndroidBackButton());
 
     static void Clear(string scene) => Stack.actionQueue.Clear();
 

@@ -1,0 +1,75 @@
+namespace Talevo.Core.Labels;
+
+/// <summary>The developers' overlay that names the server and the bundles; empty on the public channel.</summary>
+public sealed class TextGameServer : Component
+{
+    public const string Template = "ServerInfo";
+
+    const int PublicChannel = 3;
+
+    public Label serverText = null!;
+    public Label adsRegenText = null!;
+    public Label adsCountText = null!;
+    public CountdownTimerUI adsTimer = null!;
+
+    public static TextGameServer Instance
+    {
+        get => field.Exists() ? field : field = Templates.Instantiate<TextGameServer>(Template);
+        private set;
+    }
+
+    public void UpdateServer(string server, int channel)
+    {
+        serverText.Text =
+            channel == PublicChannel
+                ? ""
+                : $"Server: {server} Channel : {channel}"
+                    + $"\nBundle: {BundleEntryPoint.entryPoint.GetEntryPoint()}"
+                    + $"\nExternal Bundle: {ExternalBundleEntryPoint.entryPoint.GetEntryPoint()}";
+        SetActiveAdsTimer(channel != PublicChannel);
+    }
+
+    public void SetActiveText(bool active) => serverText.Node.Active = active;
+
+    public void SetActiveAdsTimer(bool active) => adsRegenText.Node.Active = adsCountText.Node.Active = active;
+
+    public void SetupTimer(int adsCurrent, int adsMax, DateTime? time)
+    {
+        adsTimer.UpdateTimer(time);
+        adsCountText.Text = $"({adsCurrent}/{adsMax})";
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        adsTimer.SetupTimer(CountdownTimerUI.TimerType.Digital3, null, adsRegenText, "", "Test ads regen:");
+        adsTimer.OnTimeout.Add(() => adsRegenText.Text = "");
+    }
+
+    [Template(Template)]
+    static Node Build()
+    {
+        var overlay = new TextGameServer { adsTimer = new() };
+        var lines = Kit.Column(
+            "Lines",
+            Line("Server", out overlay.serverText),
+            Line("AdsRegen", out overlay.adsRegenText),
+            Line("AdsCount", out overlay.adsCountText)
+        );
+        return new Node(Template, lines.Fill(new Edges(16, Theme.HeaderHeight)))
+            .With(new Canvas { Layer = SortingLayer.Overlay })
+            .With(new AlphaGroup { BlocksInput = false })
+            .With(overlay.adsTimer)
+            .With(overlay);
+
+        static Node Line(string name, out Label label) =>
+            new Node(name).With(
+                label = new()
+                {
+                    FontSize = Theme.TinySize,
+                    Color = Theme.Danger,
+                    Alignment = TextAlignment.TopRight,
+                }
+            );
+    }
+}

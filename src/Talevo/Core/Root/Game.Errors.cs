@@ -1,0 +1,94 @@
+namespace Talevo.Core.Root;
+
+// Connection failures and the server's errors become dialogs, whose button signs in again.
+public sealed partial class Game
+{
+    const uint ReconnectToFrontend = 0;
+    const uint ReconnectToLoginServer = 1;
+    const int MaxErrorDetails = 3;
+
+    /// <summary>The first parts of a server's error text, each of which ends in ")".</summary>
+    public static string ErrorDetail(string content) =>
+        content == "" ? "" : string.Concat(content.Split(')').Take(MaxErrorDetails).Select(part => part + ")"));
+
+    void SubscribeErrors(DelegateReceiver receiver)
+    {
+        receiver.OnError += OnRecvError;
+        receiver.OnInvalidProtocolVersion += OnRecvInvalidProtocolVersion;
+        receiver.OnDialogCode += OnRecvDialogCode;
+        receiver.OnDialog += OnRecvDialog;
+        receiver.OnDebug += Log.Info;
+        receiver.OnDebugError += Log.Error;
+        receiver.OnPing += NetworkHelper.SendPong;
+    }
+
+    void OnShowConnectingDialog()
+    {
+        Log.Info("[Reconnect] show connecting dialog");
+        Connecting.Create(resourceLoader);
+    }
+
+    void OnRecvError(string code, string content, uint reconnectTo)
+    {
+        networkController.Network.IgnoreReconnect();
+        Connecting.CloseDelay();
+        SetupError(code, content, reconnectTo);
+    }
+
+    void OnRecvInvalidProtocolVersion()
+    {
+        Connecting.CloseDelay();
+        NewDialogProtocolError();
+    }
+
+    void OnRecvDialogCode(uint theme, string titleCode, string contentCode)
+    {
+        OnRecvDialog(theme, TextDatabase.GetText(titleCode), TextDatabase.GetText(contentCode));
+        UIBlockingScreen.Close();
+    }
+
+    void OnRecvDialog(uint theme, string title, string content) =>
+        ShowServerMessage(title, content, "ตกลง", UIBlockingScreen.Close);
+
+    void SetupError(string code, string content, uint reconnectTo) =>
+        NewErrorDialog(
+            code,
+            content,
+            () =>
+            {
+                Connecting.Close();
+            }
+        );
+
+    void NewErrorDialog(string code, string content, Action callback)
+    {
+        var detail = ErrorDetail(content);
+        if (detail != "")
+            dialogBuilder.NewFetalErrorDialog(
+                code == "" ? detail : $"{TextDatabase.GetText(code)} : {detail}",
+                callback
+            );
+        else if (code != "")
+            ShowServerMessage("แจ้งเตือน", TextDatabase.GetText(code), "ลองใหม่", callback);
+        UILoading.Close();
+        UIBlockingScreen.Close();
+    }
+
+    void NewDialogProtocolError()
+    {
+        ShowServerMessage(
+            TextDatabase.GetText("protocol_version_title"),
+            TextDatabase.GetText("protocol_version_content_mobile"),
+            "ตกลง",
+            () => OpenUrlExtension.OpenUrl($"market://details?id={Platform.Settings.PackageId}")
+        );
+        UILoading.Close();
+    }
+
+    void ShowServerMessage(string title, string content, string button, Action onConfirm) =>
+        dialogBuilder.NewTextCustomDialog(
+            new(title, content, button, onConfirm),
+            disableClose: false,
+            isServerMessage: true
+        );
+}

@@ -1,0 +1,47 @@
+namespace Talevo.Core.Root;
+
+// The reader's profile, counters, bound accounts and contest votes.
+public sealed partial class Game
+{
+    /// <summary>How the server writes "true" in a text field.</summary>
+    const string Yes = "T";
+
+    void SubscribeReader(DelegateReceiver receiver)
+    {
+        receiver.OnUserProfile += OnRecvUserProfile;
+        receiver.OnUpdateStoryCompleted += count => gameState.SetCompletedStoryCount((int)count);
+        receiver.OnUpdateFavoriteCount += count => gameState.SetFavoriteStoryCount((int)count);
+        receiver.OnUserContinueReadCount += count => gameState.continueReadCount = (int)count;
+        receiver.OnInboxUnread += unread => gameState.SetInboxUnread((int)unread);
+        receiver.OnUserComplete1ChapterStatus += status => gameState.SetComplete1ChapterStatus(status == Yes);
+        receiver.OnUpdateInvitePerson += gameState.SetInvitedPerson;
+        receiver.OnUpdateReferralGiftTime += gameState.SetReferralGiftTimer;
+        receiver.OnShowNewbieRecommendStory += gameState.SetRecommendStories;
+        receiver.OnBindAccountDataV2 += OnRecvBindAccountData;
+        receiver.OnHaveContestStory += status => gameState.SetIsHaveContestStory(status == Yes);
+        receiver.OnVoteStoryDialogData += OnRecvVoteStoryDialogData;
+        receiver.OnUserVoteData += votes => GameState.SetIsVoteStoryContestOnce(votes.Length > 0);
+        receiver.OnVoteSuccess += () => dialogBuilder.NewNoticeDialog("การโหวตสำเร็จ");
+    }
+
+    static void OnRecvVoteStoryDialogData(string storyName, ulong storyId, string image)
+    {
+        GameState.SetStoryViewState(GameState.StoryViewState.Contest);
+        GameState.SetVoteStoryDialogData(new(storyName, (int)storyId, image));
+    }
+
+    void OnRecvUserProfile(ProfileData data, uint storyCompleted, uint favoriteCount)
+    {
+        gameState.SetProfileData(data);
+        gameState.SetCompletedStoryCount((int)storyCompleted);
+        gameState.SetFavoriteStoryCount((int)favoriteCount);
+    }
+
+    void OnRecvBindAccountData(uint[] data)
+    {
+        var flags = Array.ConvertAll(data, flag => flag != 0);
+        foreach (var (index, bound) in flags.Index())
+            gameState.SetBindAccount(index, bound);
+        gameState.InvokeOnBindAccount(flags);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Talevo.Core.Root;
+
+// A screen that waits for a purchase or a trade shows the blocking dialog; the new balance is what ends the wait.
+public sealed partial class Game
+{
+    Wallet Wallet => gameState.GetWallet();
+
+    void SubscribeWallet(DelegateReceiver receiver)
+    {
+        receiver.OnUpdateTicket += OnRecvUpdateTicket;
+        receiver.OnUpdateTicketMax += max => gameState.SetCurrencyLimit(GameType.CurrencyType.Ticket, max);
+        receiver.OnUpdateTicketRegenTime += gameState.SetTicketRegenTimer;
+        receiver.OnUpdateTicketTimeMax += seconds => gameState.SetTicketRegenTimeMax((int)seconds);
+        receiver.OnUpdateDiamondV3 += OnRecvUpdateDiamond;
+        receiver.OnUpdateDiamondFree += OnRecvUpdateDiamondFree;
+        receiver.OnUpdateStoryCurrencies += OnRecvUpdateStoryCurrencies;
+        receiver.OnUpdateAdsToken += OnRecvUpdateAdsToken;
+        receiver.OnUpdateAdsReadToken += OnRecvAdsReadStoryToken;
+        receiver.OnUpdateAdsReadTokenMax += OnRecvAdsReadStoryTokenMax;
+        receiver.OnUpdateAdsReadTokenTimeMax += seconds => gameState.SetAdsRegenTimeMaxSec((int)seconds);
+        receiver.OnUpdateWalletStatus += locked => Wallet.SetLockWallet(locked != 0);
+        receiver.OnUpdateVideoAdsCooldownTime += gameState.SetVideoAdsCooldownTimer;
+        receiver.OnUserNoAdsTimer += gameState.SetNoAdsTimer;
+        receiver.OnRewardBulk += RecvRewardBulk;
+    }
+
+    void OnRecvUpdateTicket(uint ticket)
+    {
+        UIBlockingDialog.Close();
+        Wallet.SetTicket((int)ticket);
+    }
+
+    void OnRecvUpdateDiamond(uint free, uint ads, uint paid)
+    {
+        UIBlockingDialog.Close();
+        Wallet.SetDiamondAds((int)ads);
+        Wallet.SetDiamond((int)paid);
+    }
+
+    void OnRecvUpdateDiamondFree(
+        uint value,
+        uint capacity,
+        uint extendCount,
+        uint maxExtendCount,
+        ulong remainExtendTime
+    )
+    {
+        UIBlockingDialog.Close();
+        var expiry = Utility.ConvertSecondToDateTime(int.CreateSaturating(remainExtendTime));
+        Wallet.UpdateDiamondFree((int)value, (int)capacity, (int)extendCount, (int)maxExtendCount, expiry);
+    }
+
+    void OnRecvUpdateStoryCurrencies(ulong storyId, StoryCurrencies currencies)
+    {
+        Wallet.SetDiamondStory(storyId, (int)currencies.diamond);
+        Wallet.SetTicketStory(storyId, (int)currencies.ticket);
+    }
+
+    void OnRecvUpdateAdsToken(uint tokens)
+    {
+        UIBlockingDialog.Close();
+        Wallet.SetAdsToken((int)tokens);
+        gameState.SetCurrency(GameType.CurrencyType.AdsToken, tokens);
+    }
+
+    void OnRecvAdsReadStoryToken(uint remain, ulong regen)
+    {
+        UIBlockingDialog.Close();
+        gameState.SetAdsReadTokenRegenTimer(regen);
+        Wallet.SetAdsReadStoryToken((int)remain);
+        TextGameServer.Instance.SetupTimer(
+            (int)remain,
+            Wallet.GetAdsReadStoryTokenMax(),
+            gameState.GetAdsReadTokenRegenTimer()
+        );
+    }
+
+    void OnRecvAdsReadStoryTokenMax(uint max)
+    {
+        UIBlockingDialog.Close();
+        Wallet.SetAdsReadStoryTokenMax((int)max);
+    }
+
+    void RecvRewardBulk(uint dialogType, RewardData[][] rewards)
+    {
+        var lines =
+            from reward in rewards.SelectMany(bundle => bundle)
+            let currency = (GameType.CurrencyType)reward.reward_id
+            select $"ได้รับ{database.GetCurrencyName(currency)} {reward.quantity} {database.GetCurrencyUnit(currency)}\n";
+        var text = "คุณทำรายการเติมเงินสำเร็จแล้ว\n" + string.Concat(lines);
+        resourceLoader.LoadAndNewUI("BatchDialog", dialog => dialog.Require<UIBatchDialog>().Setup(text));
+    }
+}
