@@ -58,7 +58,7 @@ public static class OverlayTemplates
     // Nothing shows before the spinner does, so that a quick answer causes no flicker.
     static Node Waiting(out Box background, out Node spinner)
     {
-        var shade = Kit.Block("Background", Theme.Glass).As(out background);
+        var shade = Kit.Block("Background", Theme.Scrim).As(out background);
         var card = Kit.Card("Card", Kit.Spinner())
             .Pad(56)
             .Pinned(Anchor.Center)

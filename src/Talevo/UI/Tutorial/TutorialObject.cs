@@ -40,6 +40,9 @@ public sealed record TutorialObject(string path, string description)
     /// <summary>A child of the copy that is shown even if the source hides it.</summary>
     public string subPath { get; init; } = "";
 
+    /// <summary>A plate behind a control that has none and would be lost on the dim layer, such as a dark icon.</summary>
+    public Color? backing { get; init; }
+
     public float imageAlphaOffset { get; init; }
     public Side messageSide { get; init; }
     public TutorialDescriptionPosition descriptionPosition { get; init; } = TutorialDescriptionPosition.Bottom;

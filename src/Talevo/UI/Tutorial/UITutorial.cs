@@ -53,6 +53,8 @@ public sealed class UITutorial : Component
         if (data.subPath.Length > 0)
             copy.Find(data.subPath)?.Active = true;
         Place(copy, source, data);
+        if (data.backing is { } plate)
+            copy.Backed(plate, Theme.CardRadius);
         if (copy.Get<Graphic>() is { } image)
             image.Alpha = Math.Clamp(image.Alpha + data.imageAlphaOffset, 0, 1);
         CreateDescription(
@@ -126,11 +128,12 @@ public sealed class UITutorial : Component
         // A canvas of its own would lie under the dim layer, and a clip would cut off the description.
         foreach (
             var part in copy
-                .Components.Where(it => it is ButtonManager or SoundFxSelectable or Button or Clip)
+                .Components.Where(it => it is ButtonManager or SoundFxSelectable or Clip)
                 .Union(copy.AllInChildren<Canvas>(includeInactive: true))
                 .ToArray()
         )
             part.Remove();
+        copy.Get<Button>()?.Enabled = false;
         copy.Ensure<AlphaGroup>().BlocksInput = false;
         copy.Active = true;
         return copy.Spawn(Node);

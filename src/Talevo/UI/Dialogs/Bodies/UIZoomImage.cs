@@ -10,6 +10,7 @@ public sealed class UIZoomImage : CloseUIEvent
     public UIAssetLoading? image;
 
     int backQueueIndex = AndroidBackButton.None;
+    long openedInFrame;
 
     public static Node New(string sprite, ImageType type, AssetsLoader assetsLoader) =>
         Open(it => it.Setup(sprite, type, assetsLoader));
@@ -36,10 +37,12 @@ public sealed class UIZoomImage : CloseUIEvent
         shown.Sprite = picture;
     }
 
-    // A press that is still held from opening the viewer must not close it.
+    protected override void OnStart() => openedInFrame = Time.Frame;
+
     protected override void OnUpdate()
     {
-        if (Pointer.WasPressed)
+        // A quick click goes down in the very frame in which it opens the viewer.
+        if (Pointer.WasPressed && Time.Frame > openedInFrame)
             DoClose();
     }
 

@@ -1,0 +1,99 @@
+using Talevo.UI.Dialogs;
+using Talevo.UI.Dialogs.Queue;
+using Talevo.UI.Overlays;
+using static Talevo.Tests.UI.Dialogs.DialogStage;
+
+namespace Talevo.Tests.UI.Dialogs;
+
+public sealed class PopupTests
+{
+    [Fact]
+    public void A_close_cleans_up_then_fades_under_the_blocker_then_destroys() =>
+        Run(
+            (reader, _, calls) =>
+            {
+                var (background, text) = (new Box { Alpha = 0.6f }, new Label());
+                var popup = new CloseUIEvent { _background = background, _fadeOutTime = 0.3f };
+                new Node("Popup", new Node("Text").With(text)).With(background).With(popup).Spawn();
+                popup.AddCleanupEvent(calls.Note("clean"));
+                popup.DoClose(calls.Note("faded"));
+                popup.DoClose(calls.Note("again"));
+                reader.Step(0.15);
+                Assert.Equal(0.3f, background.Alpha, 0.001f);
+                Assert.Equal(0.3f, text.Alpha, 0.001f);
+                Assert.True(UIBlockingScreen.IsShown);
+                Assert.Equal(["clean"], calls);
+
+                reader.Step(0.16);
+                Assert.Equal(["clean", "faded"], calls);
+                Assert.False(popup.IsAlive || UIBlockingScreen.IsShown);
+            }
+        );
+
+    [Fact]
+    public void A_popup_destroyed_in_mid_fade_lets_touches_through_again() =>
+        Run(
+            (reader, _, _) =>
+            {
+                var popup = Popup("A");
+                popup.DoClose();
+                reader.Step();
+                popup.Node.DestroyNow();
+                Assert.False(UIBlockingScreen.IsShown);
+            }
+        );
+
+    [Fact]
+    public void The_queue_shows_one_at_a_time_in_arrival_order_and_Back_spares_those_that_wait() =>
+        Run(
+            (reader, _, calls) =>
+            {
+                foreach (var (name, priority) in new[] { ("A", 0), ("B", 1), ("C", 2) })
+                    UIQueueShow.AddToQueue(Popup(name).Node, calls.Note(name), priority);
+                Assert.Equal(["A"], reader.Step().Texts);
+                Assert.Equal(["B"], reader.Back().Pass(0.5).Texts);
+                Assert.Equal(["C"], reader.Back().Pass(0.5).Texts);
+                Assert.Equal(["A", "B", "C"], calls);
+            }
+        );
+
+    [Fact]
+    public void Popups_queued_in_a_pause_or_closed_by_tag_never_show_together() =>
+        Run(
+            (reader, _, _) =>
+            {
+                UIQueueShow.SetActive(false);
+                foreach (
+                    var (name, tag) in new[] { ("A", ""), ("B", "offer"), ("C", "last"), ("D", "last"), ("E", "") }
+                )
+                    UIQueueShow.AddToQueue(Popup(name).Node, tag: tag);
+                Assert.Empty(reader.Step().Texts);
+                UIQueueShow.SetActive(true);
+                UIQueueShow.CloseUI("offer");
+                Assert.Equal(["A"], reader.Pass(0.5).Texts);
+                Assert.Equal(["C"], reader.Back().Pass(0.5).Texts);
+                UIQueueShow.CloseUI("last");
+                Assert.Equal(["E"], reader.Pass(0.5).Texts);
+            }
+        );
+
+    [Fact]
+    public void A_single_window_closes_the_one_before_it_and_trackers_tell_which_is_open() =>
+        Run(
+            (reader, _, _) =>
+            {
+                Assert.Equal((false, false), WindowTrackerHelper.IsOpening("A"));
+                foreach (var name in new[] { "A", "B" })
+                {
+                    var window = Popup(name).Node;
+                    window.Name = name + Node.CloneSuffix;
+                    window.With(new WindowTracker()).With(new SingleWindow());
+                }
+                reader.Pass(0.5);
+                Assert.Equal(
+                    [(false, true), (true, true)],
+                    [WindowTrackerHelper.IsOpening("A"), WindowTrackerHelper.IsOpening("B")]
+                );
+            }
+        );
+}
