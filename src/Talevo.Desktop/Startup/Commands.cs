@@ -13,7 +13,8 @@ static class Commands
 
         using var stop = new StopSignal();
         using var launch = new Launch(options, TimeProvider.System);
-        using var host = new WindowHost(Window.Open("Talevo"), options.Profile);
+        var window = Window.Open("Talevo");
+        using var host = new WindowHost(window, options.Profile);
         var services = launch.Connect(SystemBrowser.Open, PicturesFolder.Default);
         using var relay = new LinkRelay(options.Profile, services.Links.Activate);
         host.Started += () =>
@@ -22,6 +23,7 @@ static class Commands
                 GraphicsInterface = host.Renderer,
                 SupportsAudio = host.HasAudio,
             };
+        window.SetIcon(BuiltIn.Load<Sprite>("logo")!.Pixels!);
         launch.StartApp();
         host.Run(stop.Token);
     }

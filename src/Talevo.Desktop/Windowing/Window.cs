@@ -55,6 +55,20 @@ public abstract unsafe class Window : IDisposable
     /// <summary>Draws one frame, in pixels, and shows it.</summary>
     public abstract void Present(Action<SKCanvas> draw);
 
+    public void SetIcon(SKImage picture)
+    {
+        const int Side = 128;
+        var icon = SDL_CreateSurface(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888);
+        using var pixels = new SKPixmap(
+            new(Side, Side, SKColorType.Bgra8888, SKAlphaType.Unpremul),
+            icon->pixels,
+            icon->pitch
+        );
+        if (picture.ScalePixels(pixels, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear)))
+            SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
     public virtual void Dispose()
     {
         SDL_DestroyWindow(Handle);

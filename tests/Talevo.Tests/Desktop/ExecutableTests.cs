@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using SkiaSharp;
+using Talevo.Desktop.Services;
 using Talevo.Services.Configuration;
 using Talevo.Testing.Desktop;
 
@@ -6,6 +8,8 @@ namespace Talevo.Tests.Desktop;
 
 public sealed class ExecutableTests : IDisposable
 {
+    const float RetryButtonX = 880;
+
     readonly TempFolder profile = new();
 
     public void Dispose() => profile.Dispose();
@@ -45,6 +49,40 @@ public sealed class ExecutableTests : IDisposable
             sandbox.Terminate();
         }
         Assert.Equal(0, sandbox.ExitCode);
+    }
+
+    [Fact]
+    public void A_click_in_the_real_window_retries_a_failed_start()
+    {
+        using var sandbox = new TestSandbox();
+        sandbox.Server.FailWeb("/rvn/bundle");
+        File.WriteAllText(profile["settings.json"], SandboxSettings.For(sandbox.Server).ToJson());
+        using var window = new RealWindow(["--settings", profile["settings.json"]]);
+
+        float? retry = null;
+        window.Shows("retry", picture => (retry = RetryButtonY(picture)) is not null);
+        sandbox.Server.RestoreWeb();
+        window.Click(RetryButtonX, retry!.Value);
+
+        window.WaitUntil(
+            () => sandbox.Server.WebCalls.Any(call => call.Path.EndsWith(".bin")),
+            "the catalogue request"
+        );
+        window.Shows("retried", picture => RetryButtonY(picture) != retry);
+        Assert.Equal(0, window.Quit());
+    }
+
+    // The dialog's main button is the only blue thing with the white card beside it.
+    static float? RetryButtonY(SKBitmap picture)
+    {
+        var scale = picture.Width / Screen.ReferenceSize.X;
+        var rows = Enumerable
+            .Range(0, picture.Height)
+            .Where(y => At(RetryButtonX, y) is { Red: < 60, Blue: > 160 } && At(540, y) == SKColors.White)
+            .ToList();
+        return rows.Count * 2 > 120 * scale ? (float)rows.Average() / scale : null;
+
+        SKColor At(float x, int y) => picture.GetPixel((int)(x * scale), y);
     }
 
     Process StartWithoutDisplay(params string[] arguments) =>
