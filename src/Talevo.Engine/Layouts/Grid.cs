@@ -30,8 +30,23 @@ public sealed class Grid : LayoutGroup
         set => SetLayout(ref field, value);
     } = Align.Start;
 
+    /// <summary>Fills column after column instead, each with as many cells of <see cref="CellSize"/> as its height holds.</summary>
+    public bool ColumnsFirst
+    {
+        get;
+        set => SetLayout(ref field, value);
+    }
+
+    int Rows =>
+        ColumnsFirst
+            ? Math.Max(1, (int)((Node.Height - Padding.Total.Y + Spacing.Y + 0.01f) / (CellSize.Y + Spacing.Y)))
+            : 1;
+
     protected override float ContentWidth(List<Node> children) =>
-        Span(Columns > 0 ? Columns : children.Count, CellSize.X > 0 ? CellSize.X : Widest(children));
+        Span(
+            Columns > 0 ? Columns : (children.Count + Rows - 1) / Rows,
+            CellSize.X > 0 ? CellSize.X : Widest(children)
+        );
 
     protected override float ContentHeight(List<Node> children, float width) => Walk(children, width, place: false);
 
@@ -41,6 +56,8 @@ public sealed class Grid : LayoutGroup
 
     float Walk(List<Node> children, float width, bool place)
     {
+        if (ColumnsFirst)
+            return WalkColumns(children, place);
         var columns =
             Columns > 0 ? Columns
             : CellSize.X > 0 ? Math.Max(1, (int)((width + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)))
@@ -57,5 +74,13 @@ public sealed class Grid : LayoutGroup
             top += height + Spacing.Y;
         }
         return Math.Max(0, top - Spacing.Y);
+    }
+
+    float WalkColumns(List<Node> children, bool place)
+    {
+        var rows = Rows;
+        for (var i = 0; place && i < children.Count; i++)
+            Put(children[i], new Vector2(i / rows, i % rows) * (CellSize + Spacing), CellSize);
+        return rows * (CellSize.Y + Spacing.Y) - Spacing.Y;
     }
 }

@@ -21,11 +21,13 @@ public static partial class Kit
     public static Node Button(string name, string text, ButtonLook look, Icon? icon = null)
     {
         var button = Pill(name, text, icon).Colored(look.Ink).Backed(look.Top, Theme.Pill).Outlined(look.Border);
-        return Pressable(
-            look.Top == look.Bottom ? button : button.Shaded(look.Top, look.Bottom),
-            new Button(),
-            button.Require<Box>()
-        );
+        if (look.Top != look.Bottom)
+            button.Shaded(look.Top, look.Bottom);
+
+        // A white label that faded along with its pill could not be read any more.
+        return look.Ink == Theme.OnColor
+            ? Pressable(button, new Button(), button.Require<Box>(), StateTints.Default).NeverDimmed()
+            : Pressable(button, new Button(), button.Require<Box>());
     }
 
     public static Node PrimaryButton(string name, string text, Icon? icon = null) =>

@@ -94,63 +94,10 @@ public static partial class Kit
 
     public static Node Dot(string name) => Block(name, Theme.Danger, Theme.Pill).Outlined(Theme.Surface).Sized(28);
 
-    /// <summary>Equally wide, underlined tabs in a <see cref="SingleSelect"/>.</summary>
-    public static Node Tabs(string name, params string[] labels) =>
-        Row(name, [.. labels.Select((label, i) => Tab($"Tab{i}", label))])
-            .Justified(Align.Stretch)
-            .Backed(Theme.Surface)
-            .OneOf();
-
-    /// <summary>A few choices side by side in one pill, in a <see cref="SingleSelect"/>.</summary>
-    public static Node Segments(string name, params string[] labels) =>
-        Row(name, [.. labels.Select((label, i) => Segment($"Segment{i}", label))])
-            .Justified(Align.Stretch)
-            .Pad(8)
-            .Backed(Theme.Line, Theme.Pill)
-            .OneOf();
-
-    public static Node Tab(string name, string label) =>
-        TwoLooks(name, TabFace("Off", label, open: false), TabFace("On", label, open: true));
-
-    /// <summary>One look of a tab, for tabs that code switches as pages.</summary>
-    public static Node TabFace(string name, string label, bool open)
-    {
-        var text = BodyText("Text", label).Centered().Lines(1).Colored(open ? Theme.Primary : Theme.SecondaryText);
-        var face = Layers(name, open ? text.Bold() : text).Pad(24, 0).Tall(112);
-        return open ? face.Add(Block("Line", Theme.Primary, Theme.Pill).Sized(96, 8).Pinned(Anchor.Bottom)) : face;
-    }
-
-    /// <summary>A toggle of the bottom navigation.</summary>
-    public static Node NavItem(string name, Icon icon, Icon filled, string label) =>
-        TwoLooks(
-            name,
-            NavFace("Off", icon, label, open: false),
-            NavFace("On", filled, label, open: true),
-            Theme.CardRadius
-        );
-
-    /// <summary>One look of a navigation item, for items that code switches as pages.</summary>
-    public static Node NavFace(string name, Icon icon, string label, bool open)
-    {
-        var text = Text("Text", label, Theme.TinySize).Centered().Lines(1);
-        return Column(name, Icon(icon, 64), open ? text.Bold() : text)
-            .Justified(Align.Center)
-            .Tall(128)
-            .Colored(open ? Theme.Primary : Theme.SecondaryText);
-    }
-
     static Node Bar(ReadOnlySpan<Node> children) =>
         Row("Header", children)
             .Gap(8)
             .Tall(Theme.HeaderHeight)
             .Backed(Theme.Surface)
             .Add(Divider().Docked(Anchor.Bottom));
-
-    static Node Segment(string name, string label)
-    {
-        var on = Layers("On", Caption("Text", label).Bold().Colored(Theme.Primary))
-            .Backed(Theme.Surface, Theme.Pill)
-            .Raised();
-        return TwoLooks(name, Caption("Off", label), on, Theme.Pill).Centered().Lines(1).Tall(80);
-    }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Talevo.UI.Styling;
 
 /// <summary>The words of a template that hand its parts to a view and set what the kit has no word for. Each returns the node.</summary>
@@ -8,11 +10,11 @@ public static class Wiring
         public Node As(out Node self) => self = node;
 
         /// <summary>Gives out the node's component of the wanted type, adding one if it has none.</summary>
-        public Node As<T>(out T component)
-            where T : Component, new()
+        public Node As<T>([NotNull] out T component)
+            where T : Component?, new()
         {
-            component = node.Ensure<T>();
-            return node;
+            component = node.Components.OfType<T>().FirstOrDefault() ?? new T();
+            return component.Node is null ? node.With(component) : node;
         }
 
         /// <summary>Gives out a node inside a piece, such as a scroll view's "Content".</summary>
@@ -23,10 +25,10 @@ public static class Wiring
         }
 
         /// <summary>Gives out a component inside a piece, such as that of a button's "Text".</summary>
-        public Node Part<T>(string path, out T component)
-            where T : Component, new()
+        public Node Part<T>(string path, [NotNull] out T component)
+            where T : Component?, new()
         {
-            component = node.Inner(path).Ensure<T>();
+            node.Inner(path).As(out component);
             return node;
         }
 
