@@ -32,6 +32,8 @@ global using Talevo.Services.Devices;
 global using Talevo.Services.Tweening;
 global using Talevo.Story.Loading;
 global using Talevo.Story.Script;
+global using Talevo.Story.Shared;
+global using Talevo.Story.Widgets;
 global using Talevo.UI;
 global using Talevo.UI.Behaviours;
 global using Talevo.UI.Carousels;

@@ -81,6 +81,7 @@ public sealed partial class Game : Component
         SubscribeWallet(receiver);
         SubscribeReader(receiver);
         SubscribeNotices(receiver);
+        SubscribeRooms(receiver);
     }
 
     public void Disconnect() => networkController.Disconnect();

@@ -1,0 +1,38 @@
+namespace Talevo.Story.Shared;
+
+/// <summary>What every reading scene is given. The story preview has no server, tables or store, and nobody signed in.</summary>
+public sealed record RoomServices(
+    GameState GameState,
+    ResourceLoader ResourceLoader,
+    DialogBuilder DialogBuilder,
+    AssetsLoader AssetsLoader,
+    AssetsConfig AssetsConfig,
+    LoadSmooth LoadSmooth
+)
+{
+    /// <summary>Without a server it is a table on which nothing ever arrives.</summary>
+    public DelegateReceiver Receiver { get; init; } = new();
+
+    public Database? Database { get; init; }
+
+    /// <summary>Already filled by the Loading scene; an empty one unless it is given.</summary>
+    public RoomResourcePreloader RoomResourcePreloader { get; init; } = new(AssetsLoader, AssetsConfig);
+
+    /// <summary>The name of the language in which the reader chose to read a story.</summary>
+    public static string LanguageOf(uint storyId) =>
+        $"{(Database.Language)Preferences.GetInt(Const.GetStorySelectLanguageKey((int)storyId))}";
+
+    /// <summary>Runs a step that decodes a script. A broken script ends in a dialog that leads back out of the room.</summary>
+    public void GuardScript(Action decode)
+    {
+        try
+        {
+            decode();
+        }
+        catch (FormatException e)
+        {
+            Log.Error($"[Story] script does not decode: {e.Message}");
+            DialogBuilder.NewLoadFailedDialog("Script", NetworkHelper.SendExitRoom);
+        }
+    }
+}

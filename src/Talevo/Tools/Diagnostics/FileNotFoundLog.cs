@@ -1,0 +1,29 @@
+using Talevo.Tools.Terminal;
+
+namespace Talevo.Tools.Diagnostics;
+
+/// <summary>Lists the assets that a story names but lacks. Readers never see it: it shows in developer mode only.</summary>
+public sealed class FileNotFoundLog : Component
+{
+    public Label logs = null!;
+
+    readonly List<string> logMessages = [];
+
+    /// <summary>The hidden overlay, for a template.</summary>
+    public static Node Piece(out FileNotFoundLog log) =>
+        Kit.Toast("FileNotFoundLog").TextSize(Theme.TinySize).As(out log).Part("Text", out log.logs).Hidden();
+
+    public void Show() => Node.Active = DevConsole.IsDevMode;
+
+    public void Hide() => Node.Active = false;
+
+    public void AddLogMessage(string fileKey)
+    {
+        if (logMessages.Contains(fileKey))
+            return;
+        logMessages.Add(fileKey);
+        UpdateLogMessage();
+    }
+
+    void UpdateLogMessage() => logs.Text = string.Join('\n', logMessages);
+}
