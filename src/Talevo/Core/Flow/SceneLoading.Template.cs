@@ -23,7 +23,7 @@ public sealed partial class SceneLoading
         var percent = Kit.Caption("Percent", "00.00%").Bold().Colored(Theme.Primary).Pinned(Anchor.BottomLeft);
         var progress = Kit.Column(
             "Progress",
-            Kit.Note("Unstable", Icons.Info, "การ|เชื่อมต่อ|ไม่|เสถียร กำลัง|โหลด|ต่อ กรุณา|รอ|สักครู่", Theme.Reward)
+            Kit.Note("Unstable", Icons.Info, "การ|เชื่อมต่อ|ไม่|เสถียร กำลัง|โหลด|ต่อ กรุณา|รอ|สักครู่")
                 .Hidden()
                 .As(out view._unstableNetworkMessage),
             Kit.Panel("Track", percent.As(out view._loadingPercentText)).Tall(56),

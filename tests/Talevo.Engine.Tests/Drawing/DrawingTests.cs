@@ -1,0 +1,58 @@
+using SkiaSharp;
+
+namespace Talevo.Engine.Tests.Drawing;
+
+public sealed class DrawingTests : WorldTest
+{
+    [Fact]
+    public void Clips_group_alpha_and_radial_fill_show_in_the_pixels_and_a_still_frame_needs_no_drawing()
+    {
+        var red = new Node("red") { Size = new(2000, 2000) }.With(new Box { Color = new(1, 0, 0) });
+        new Node("window", red) { Size = new(200, 200) }
+            .Pin(Vector2.UnitY)
+            .With(new Clip())
+            .With(new AlphaGroup { Alpha = 0.5f })
+            .Spawn();
+        new Node("dial") { Size = new(400, 400) }
+            .With(new Image { Sprite = Sprite.Decode("white", WhitePng()), FillAmount = 0.25f })
+            .Spawn();
+        using var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+
+        Host.World.Draw(canvas);
+        Host.Step();
+
+        Assert.InRange(bitmap.GetPixel(50, 50).Red, 127, 128);
+        Assert.Equal(
+            [SKColors.Black, SKColors.White, SKColors.Black],
+            [bitmap.GetPixel(150, 50), bitmap.GetPixel(320, 430), bitmap.GetPixel(220, 430)]
+        );
+        Assert.False(Host.World.NeedsDraw);
+        red.X = 1;
+        Assert.True(Host.World.NeedsDraw);
+    }
+
+    [Fact]
+    public void A_picture_that_is_cut_off_or_no_picture_does_not_decode() =>
+        Assert.All(
+            [WhitePng()[..^60], [], "no picture"u8.ToArray()],
+            (byte[] bytes) => Assert.Null(Sprite.Decode("bad", bytes))
+        );
+
+    [Theory]
+    [InlineData("#0FA4CD", "0FA4CDFF")]
+    [InlineData("#0FA4CD80", "0FA4CD80")]
+    [InlineData("#f00", "FF0000FF")]
+    [InlineData("orange", "FFA500FF")]
+    [InlineData("0FA4CD", null)]
+    [InlineData("#0FA4CG", null)]
+    public void Colours_are_read_as_on_the_web(string text, string? hex) =>
+        Assert.Equal(hex, Color.TryParse(text, out var color) ? color.ToHex(alpha: true) : null);
+
+    static byte[] WhitePng()
+    {
+        using var bitmap = new SKBitmap(64, 64);
+        bitmap.Erase(SKColors.White);
+        return bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray();
+    }
+}

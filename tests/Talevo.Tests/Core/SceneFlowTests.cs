@@ -1,0 +1,60 @@
+namespace Talevo.Tests.Core;
+
+public sealed class SceneFlowTests
+{
+    [Fact]
+    public void Back_runs_the_top_entry_in_sight_and_a_stale_handle_removes_nothing() =>
+        Journey.InProcess(reader =>
+        {
+            Templates.Instantiate(AndroidBackButton.Template);
+            var ran = new List<string>();
+            AndroidBackButton.AddAction(new(() => ran.Add("quit"), RemoveFromQueue: false));
+            var stale = AndroidBackButton.AddAction(new(() => ran.Add("first")));
+            reader.Back();
+            AndroidBackButton.AddAction(new(() => ran.Add("second")));
+            AndroidBackButton.AddAction(new(() => ran.Add("queued"), Owner: new Node("hidden")));
+
+            AndroidBackButton.RemoveAction(stale);
+            reader.Back().Back().Back();
+
+            Assert.Equal(["first", "second", "quit", "quit"], ran);
+        });
+
+    [Fact]
+    public Task Loading_runs_its_tasks_in_turn_shows_progress_and_warns_of_a_silent_one() =>
+        Journey.Bare(reader =>
+        {
+            Action? finishSecond = null;
+            var done = false;
+            SceneLoading.LoadScene(
+                new(() => done = true),
+                [
+                    (_, complete, _) => complete(),
+                    (_, complete, progress) =>
+                    {
+                        finishSecond = complete;
+                        progress(0.5f);
+                    },
+                    (_, complete, _) => complete(),
+                    (host, complete, _) => host.After(1, complete),
+                ]
+            );
+
+            reader.Sees("37.50%", "Loading Assets (2/4)").Pass(9).DoesNotSee("ไม่เสถียร", within: 0);
+            reader.Sees("ไม่เสถียร").Screenshot("core/loading");
+            finishSecond!();
+            reader.DoesNotSee("ไม่เสถียร").Sees("Load completed", "100.00%");
+            Assert.False(done);
+            reader.Until(() => done);
+        });
+
+    [Fact]
+    public Task Start_up_offers_a_retry_while_the_asset_host_is_down() =>
+        Journey.Run(reader =>
+        {
+            reader.Sandbox.FailWeb("/rvn/bundle");
+            reader.Sees("ลองอีกครั้ง").Screenshot("core/start-up-retry");
+            reader.Sandbox.RestoreWeb();
+            reader.Tap("ลองอีกครั้ง").Sees("Load completed");
+        });
+}

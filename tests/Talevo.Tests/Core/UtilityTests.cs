@@ -1,0 +1,59 @@
+using Talevo.Core.Insets;
+
+namespace Talevo.Tests.Core;
+
+public sealed class UtilityTests
+{
+    [Theory]
+    [InlineData(59, "0ชม. 0น. 59วิ.")]
+    [InlineData(3725, "1ชม. 2น. 5วิ.")]
+    [InlineData(90061, "1วัน 1ชม. 1น. ")]
+    public void Durations_read_in_Thai(int seconds, string text) =>
+        Assert.Equal(text, Utility.ConvertSecondsToTimeString(seconds));
+
+    [Theory]
+    [InlineData("d/M/yy", "th-TH", Utility.CalendarType.Buddhist, Utility.BuddhistYearFormat.None, "26/3/69")]
+    [InlineData(
+        "dd/MM/yy",
+        "en-US",
+        Utility.CalendarType.Gregorian,
+        Utility.BuddhistYearFormat.LastTwoDigits,
+        "26/03/69"
+    )]
+    [InlineData("MMM", "en-US", Utility.CalendarType.Gregorian, Utility.BuddhistYearFormat.LastTwoDigits, "26/3/69")]
+    [InlineData(
+        "d MMM yyyy",
+        "en-US",
+        Utility.CalendarType.Gregorian,
+        Utility.BuddhistYearFormat.FullYear,
+        "26 Mar 2569"
+    )]
+    public void Only_the_year_of_a_date_turns_Buddhist(
+        string format,
+        string culture,
+        Utility.CalendarType calendar,
+        Utility.BuddhistYearFormat year,
+        string text
+    ) => Assert.Equal(text, Utility.GetFormattedDateString(format, culture, calendar, year, new(2026, 3, 26)));
+
+    [Theory]
+    [InlineData("API-30", 2400, 90, 2220)]
+    [InlineData("API-27", 2436, 102, 2202)]
+    [InlineData("Linux", 1920, 0, 1830)]
+    public void The_safe_area_mirrors_a_notch_or_assumes_one_on_old_tall_screens(
+        string system,
+        float screen,
+        float bottom,
+        float height
+    )
+    {
+        var area = SafeArea.GetSafeArea(new(0, 0, 1080, screen - 90), new(1080, screen), system);
+        Assert.Equal((bottom, height), (MathF.Round(area.Min.Y), MathF.Round(area.Height)));
+    }
+
+    [Theory]
+    [InlineData("a)b)c)d)", "a)b)c)")]
+    [InlineData("plain", "plain)")]
+    public void An_error_shows_at_most_three_details(string content, string detail) =>
+        Assert.Equal(detail, Game.ErrorDetail(content));
+}
