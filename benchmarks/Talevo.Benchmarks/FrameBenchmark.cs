@@ -54,12 +54,11 @@ sealed class FrameBenchmark : Benchmark
 
     static double ShareOfCore(BenchWindow window)
     {
-        var time = TimeSpan.FromSeconds(5);
-
-        // The compiler goes on optimising in the background for a moment.
-        Thread.Sleep(TimeSpan.FromSeconds(1));
-        var before = Environment.CpuUsage.TotalTime;
-        window.Run(time);
-        return 100 * (Environment.CpuUsage.TotalTime - before) / time;
+        // The first seconds go on opening the audio device, and the compiler is still optimising in the background.
+        var (settling, measured) = (TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
+        var before = TimeSpan.Zero;
+        window.World.After((float)settling.TotalSeconds, () => before = Environment.CpuUsage.TotalTime);
+        window.Run(settling + measured);
+        return 100 * (Environment.CpuUsage.TotalTime - before) / measured;
     }
 }
