@@ -1,5 +1,6 @@
 global using Talevo.Protocol;
 global using Talevo.Protocol.Server;
+global using Talevo.Sandbox.Library;
 global using Talevo.Sandbox.Sockets;
 global using Talevo.Sandbox.Storage;
 global using Talevo.Sandbox.Topics;

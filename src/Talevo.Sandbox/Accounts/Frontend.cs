@@ -25,6 +25,7 @@ public sealed class Frontend : Topic
             signature = Secrets.NewNumber(),
         };
         Db.Execute($"REPLACE INTO access_tokens VALUES ({readerId}, {Digest(token)})");
+        Raise(new AccessIssued(readerId));
         return token;
     }
 

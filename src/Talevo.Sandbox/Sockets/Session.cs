@@ -8,10 +8,11 @@ public sealed class Session
 {
     readonly Backend backend;
     readonly NetworkStream stream;
-    readonly Channel<byte[]> outbox = Channel.CreateUnbounded<byte[]>();
+    readonly Channel<(byte[] Bytes, Receipt? Receipt)> outbox = Channel.CreateUnbounded<(byte[], Receipt?)>();
     readonly Dictionary<Type, object> states = [];
     uint? readerId;
     bool muted;
+    volatile bool stopped;
 
     internal Session(Backend backend, Socket socket)
     {
@@ -23,6 +24,9 @@ public sealed class Session
     public bool IsSignedIn => readerId is not null;
 
     public uint ReaderId => readerId ?? throw new InvalidOperationException("Nobody is signed in on this connection.");
+
+    /// <summary>Nothing more will leave on this connection.</summary>
+    internal bool IsCut => muted || stopped;
 
     /// <summary>Makes this the reader's connection and has every topic send its state; send the user data first.</summary>
     public void SignIn(uint reader)
@@ -46,13 +50,21 @@ public sealed class Session
             SendBytes(Frame.Of(response));
     }
 
+    /// <summary>Sends a message whose loss has to be made good after a reconnect.</summary>
+    public Receipt SendTracked(PacketWriter response)
+    {
+        var receipt = new Receipt(this);
+        SendBytes(Frame.Of(response), receipt);
+        return receipt;
+    }
+
     /// <summary>Closes the connection after what has been sent so far.</summary>
     public void Close() => backend.AfterCommit(StopSending);
 
-    internal void SendBytes(byte[] bytes)
+    internal void SendBytes(byte[] bytes, Receipt? receipt = null)
     {
         if (!muted)
-            backend.AfterCommit(() => outbox.Writer.TryWrite(bytes));
+            backend.AfterCommit(() => outbox.Writer.TryWrite((bytes, receipt)));
     }
 
     /// <summary>Loses everything that is sent from now on.</summary>
@@ -60,6 +72,7 @@ public sealed class Session
 
     internal void StopSending()
     {
+        stopped = true;
         backend.Remove(this);
         outbox.Writer.TryComplete();
     }
@@ -75,8 +88,11 @@ public sealed class Session
 
     async Task SendAll()
     {
-        await foreach (var bytes in outbox.Reader.ReadAllAsync())
+        await foreach (var (bytes, receipt) in outbox.Reader.ReadAllAsync())
+        {
             await stream.WriteAsync(bytes);
+            receipt?.MarkWritten();
+        }
     }
 
     async Task ReceiveAll(Action<Session, PacketReader> receive)

@@ -6,6 +6,9 @@ public interface IEvent;
 /// <summary>A reader's row has been made.</summary>
 public sealed record ReaderCreated(uint ReaderId) : IEvent;
 
+/// <summary>The login server has handed a reader over to the frontend.</summary>
+public sealed record AccessIssued(uint ReaderId) : IEvent;
+
 /// <summary>A connection has signed in and got its user data; every topic now sends its share of the reader's state.</summary>
 public sealed record SignedIn(Session Session) : IEvent
 {
