@@ -79,6 +79,7 @@ public sealed partial class Game : Component
         PacketDebug.Hook(receiver);
         SubscribeErrors(receiver);
         SubscribeWallet(receiver);
+        receiver.OnCheckpointV2 += OnRecvCheckpointData;
         SubscribeReader(receiver);
         SubscribeNotices(receiver);
         SubscribeRooms(receiver);

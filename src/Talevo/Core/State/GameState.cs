@@ -56,6 +56,7 @@ public sealed partial class GameState
     public void ClearUserData()
     {
         sendActiveReferralGift = isCompleteAtLeast1Chapter = false;
+        checkpoint = null;
         ClearCountdowns();
         ClearRecommendStory();
         SetCSPMessageCount(0);

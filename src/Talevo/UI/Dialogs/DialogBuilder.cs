@@ -23,6 +23,19 @@ public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
 
     public void NewConfirmDialog(UIConfirm.SetupParam param) => Open<UIConfirm>("ConfirmDialog", it => it.Setup(param));
 
+    public void NewConfirmPurchaseWithCurrencyDialog(
+        string? title,
+        string? content,
+        Action? onConfirm,
+        Action? onClose,
+        string? confirmBtnText,
+        GameType.CurrencyType currency
+    ) =>
+        Open<UIConfirmPurchaseWithCurrency>(
+            "ConfirmPurchaseWithCurrencyDialog",
+            it => it.Setup(new(title, content, confirmBtnText, onConfirm: onConfirm, onClose: onClose), currency)
+        );
+
     public void NewUnlockGalleryConfirmDialog(
         string title,
         string content,

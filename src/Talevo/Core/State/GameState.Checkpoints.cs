@@ -1,0 +1,17 @@
+namespace Talevo.Core.State;
+
+public sealed partial class GameState
+{
+    Checkpoint? checkpoint;
+
+    /// <summary>Null until the server has sent the reader's checkpoints.</summary>
+    public Checkpoint? GetCheckpoint() => checkpoint;
+
+    public void UpdateCheckpointData(Checkpoint.CheckpointData[] datas, int slotCount, int unlockCost)
+    {
+        if (checkpoint is null)
+            checkpoint = new(datas, slotCount, unlockCost);
+        else
+            checkpoint.UpdateData(datas, slotCount, unlockCost);
+    }
+}
