@@ -90,7 +90,10 @@ public class Box : Graphic
             canvas.DrawRect(bounds, paint);
         }
         else
-            canvas.DrawRoundRect(Radius.Around(bounds), paint);
+        {
+            // Ending under an opaque border, the fill leaves no fringe of its colour round it.
+            canvas.DrawRoundRect(Radius.Around(bounds, BorderColor.A >= 1 ? BorderWidth / 2 : 0), paint);
+        }
         (paint.Shader, paint.IsAntialias) = (null, true);
     }
 

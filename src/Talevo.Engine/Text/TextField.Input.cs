@@ -44,7 +44,7 @@ public partial class TextField : IPressHandler, IDragHandler, IHoverHandler, IKe
                 EndEditing();
                 Submitted.Invoke(Text);
                 return true;
-            case Key.Tab:
+            case Key.Tab when Node.Get<FocusLinks>() is null:
                 EditNeighbour(e.Shift ? -1 : 1);
                 return true;
             case Key.C or Key.X when e.Control && Editor.HasSelection && !Masked:

@@ -68,7 +68,14 @@ public static class Copying
 
     // Such as a page entry that pairs a name with a node; anything else that a component refers to is shared.
     static bool HoldsParts(Type type) =>
-        PartHolders.GetOrAdd(type, static it => FieldsOf(it).Any(field => IsPart(field.FieldType)));
+        PartHolders.GetOrAdd(
+            type,
+            static it =>
+                FieldsOf(it)
+                    .Any(field =>
+                        IsPart(field.FieldType) || (field.FieldType.IsValueType && HoldsParts(field.FieldType))
+                    )
+        );
 
     sealed class Copier
     {

@@ -47,15 +47,18 @@ public sealed partial class SwipeMenu : Component
 
     public void UnsubscribeOnChange(Action<int> callback) => onChange -= callback;
 
+    public void Setup(ResourceLoader resourceLoader, IReadOnlyList<NewsData> newsData) =>
+        Setup(resourceLoader.LoadBanner, newsData);
+
     /// <summary>Only the first call counts.</summary>
-    public void Setup(ResourceLoader resourceLoader, IReadOnlyList<NewsData> newsData)
+    public void Setup(Action<string, Action<Sprite>> loadBanner, IReadOnlyList<NewsData> newsData)
     {
         if (setup || objContent is null)
             return;
         setup = true;
         onChange += index => GameFirebase.SwipeToBanner(newsData[index].Image ?? "");
         foreach (var news in newsData)
-            AddPage(show => resourceLoader.LoadBanner(news.Image ?? "", show), news.Action);
+            AddPage(show => loadBanner(news.Image ?? "", show), news.Action);
         objContent.Width = pages.Count * pageWidth;
         if (pages.Count > 0)
             Select(0);

@@ -61,9 +61,9 @@ public static partial class Kit
     /// <summary>Gives a button or tab a <see cref="UIWithNotice"/>, whose badge ("Notice") is a dot or a count.</summary>
     public static Node WithNotice(this Node node, bool counted = false, float insetX = 8, float insetY = 8)
     {
-        var badge = counted ? Badge("Badge") : Dot("Badge");
+        var (badge, overhang) = counted ? (Badge("Badge"), 12) : (Dot("Badge"), 0);
         var pages = Pages("Notice", Panel("None"), badge)
-            .Pinned(Anchor.TopRight, insetX, insetY)
+            .Pinned(Anchor.TopRight, insetX - overhang, insetY - overhang)
             .As(out PageSelecter selecter);
         return node.Add(pages)
             .With(new UIWithNotice { _noticeSelecter = selecter, _noticeNumberText = badge.GetInChildren<UIText>() });
