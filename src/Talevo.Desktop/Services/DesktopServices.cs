@@ -1,4 +1,5 @@
 using Talevo.Desktop.Services.Panels;
+using Talevo.Desktop.Services.SignIn;
 using Talevo.Services;
 using Talevo.Services.Configuration;
 
@@ -38,6 +39,9 @@ public sealed class DesktopServices
         Platform.RemoteConfig = new LocalRemoteConfig(Path.Combine(folder, "remote-config.json"));
         Platform.Gallery = new PicturesFolder(around.Pictures);
         Platform.WebView = new PanelWebView();
+        var google = new LocalGoogle();
+        (Platform.GoogleAccounts, Platform.Authentication) = (google, google);
+        Platform.LineAccounts = new LocalLine();
         Platform.Review = new LocalReviewFlow(StoreJournal);
     }
 

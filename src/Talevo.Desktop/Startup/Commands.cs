@@ -1,5 +1,7 @@
 using Talevo.Desktop.Services;
 using Talevo.Desktop.Windowing;
+using Talevo.Sandbox;
+using Talevo.Sandbox.Accounts;
 
 namespace Talevo.Desktop.Startup;
 
@@ -24,6 +26,8 @@ static class Commands
                 SupportsAudio = host.HasAudio,
             };
         window.SetIcon(BuiltIn.Load<Sprite>("logo")!.Pixels!);
+        if (launch.Sandbox is { } sandbox)
+            AnnounceMailbox(sandbox);
         launch.StartApp();
         host.Run(stop.Token);
     }
@@ -40,6 +44,10 @@ static class Commands
         var settings = Path.Combine(sandbox.Options.DataFolder, "settings.json");
         File.WriteAllText(settings, SandboxSettings.For(sandbox).ToJson());
         Console.WriteLine(settings);
+        AnnounceMailbox(sandbox);
         stop.Token.WaitHandle.WaitOne();
     }
+
+    static void AnnounceMailbox(SandboxServer sandbox) =>
+        Console.Error.WriteLine($"One-time codes arrive at {sandbox.WebAddress}{CodeInbox.Path}");
 }

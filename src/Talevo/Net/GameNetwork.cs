@@ -25,6 +25,8 @@ public sealed class GameNetwork
         _Reconnect = new(host, () => events.OnReconnect?.Invoke());
     }
 
+    public bool IsConnected => _Connector?.Connected() == true;
+
     bool IsSignedIn => EventListener.IsAlreadyLogin?.Invoke() == true;
 
     /// <summary>The events of every connection there will ever be, so handlers survive a reconnect.</summary>

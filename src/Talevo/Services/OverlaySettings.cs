@@ -3,6 +3,7 @@ namespace Talevo.Services;
 /// <summary>How the panels of the services and the console lie over the app's own screens, and over each other.</summary>
 public static class OverlaySettings
 {
+    public const int AccountOrder = 500;
     public const int NoticeOrder = 1000;
     public const int UpdateOrder = 2000;
     public const int WebViewOrder = 3000;

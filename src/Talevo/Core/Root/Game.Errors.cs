@@ -1,3 +1,5 @@
+using Talevo.Services.Store;
+
 namespace Talevo.Core.Root;
 
 // Connection failures and the server's errors become dialogs, whose button signs in again.
@@ -48,7 +50,7 @@ public sealed partial class Game
     }
 
     void OnRecvDialog(uint theme, string title, string content) =>
-        ShowServerMessage(title, content, "ตกลง", UIBlockingScreen.Close);
+        ShowServerMessage(title, content, "ตกลง", ClearUIState);
 
     void SetupError(string code, string content, uint reconnectTo) =>
         NewErrorDialog(
@@ -56,9 +58,26 @@ public sealed partial class Game
             content,
             () =>
             {
-                Connecting.Close();
+                SignInAgain(reconnectTo);
+                ClearUIState();
             }
         );
+
+    void SignInAgain(uint reconnectTo)
+    {
+        if (!loginController.AlreadyLogin())
+            return;
+        if (reconnectTo == ReconnectToLoginServer)
+        {
+            Log.Info("reconnect to 1 Connect to login server");
+            loginController.LoginWithCurrentUser();
+        }
+        else if (reconnectTo == ReconnectToFrontend)
+        {
+            Log.Info("reconnect to 0 Connect to current server");
+            loginController.LoginWithCurrentServer();
+        }
+    }
 
     void NewErrorDialog(string code, string content, Action callback)
     {
@@ -69,7 +88,8 @@ public sealed partial class Game
                 callback
             );
         else if (code != "")
-            ShowServerMessage("แจ้งเตือน", TextDatabase.GetText(code), "ลองใหม่", callback);
+            ShowServerMessage("แจ้งเตือน", TextDatabase.GetText(code), "ลองใหม่", callback + DestroyBlocking);
+        DestroyBlocking();
         UILoading.Close();
         UIBlockingScreen.Close();
     }
@@ -80,8 +100,9 @@ public sealed partial class Game
             TextDatabase.GetText("protocol_version_title"),
             TextDatabase.GetText("protocol_version_content_mobile"),
             "ตกลง",
-            () => OpenUrlExtension.OpenUrl($"market://details?id={Platform.Settings.PackageId}")
+            InAppUpdate.OpenStorePage
         );
+        DestroyBlocking();
         UILoading.Close();
     }
 
@@ -91,4 +112,10 @@ public sealed partial class Game
             disableClose: false,
             isServerMessage: true
         );
+
+    void DestroyBlocking()
+    {
+        blocking?.Destroy();
+        blocking = null;
+    }
 }

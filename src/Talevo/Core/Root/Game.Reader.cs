@@ -18,6 +18,8 @@ public sealed partial class Game
         receiver.OnUpdateReferralGiftTime += gameState.SetReferralGiftTimer;
         receiver.OnShowNewbieRecommendStory += gameState.SetRecommendStories;
         receiver.OnBindAccountDataV2 += OnRecvBindAccountData;
+        receiver.OnBindAccountComplete += OnBindAccountComplete;
+        receiver.OnDeleteAccountComplete += OnDeleteAccountComplete;
         receiver.OnHaveContestStory += status => gameState.SetIsHaveContestStory(status == Yes);
         receiver.OnVoteStoryDialogData += OnRecvVoteStoryDialogData;
         receiver.OnUserVoteData += votes => GameState.SetIsVoteStoryContestOnce(votes.Length > 0);
@@ -44,4 +46,30 @@ public sealed partial class Game
             gameState.SetBindAccount(index, bound);
         gameState.InvokeOnBindAccount(flags);
     }
+
+    void OnBindAccountComplete(string platform)
+    {
+        Action? report = platform switch
+        {
+            LOGIN_QUILLON_ID => GameFirebase.GuestBindQuillonId,
+            LOGIN_APPLE_ID => GameFirebase.GuestBindAppleId,
+            LOGIN_LINE => GameFirebase.GuestBindLine,
+            LOGIN_GOOGLE => GameFirebase.GuestBindGoogle,
+            _ => null,
+        };
+        if (gameState.GetLoginType() == GameState.LoginType.Guest)
+            report?.Invoke();
+    }
+
+    void OnDeleteAccountComplete() =>
+        dialogBuilder.NewTextCustomDialog(
+            new(
+                "ลบบัญชี",
+                "ลบบัญชีคุณเรียบร้อย\nเราจะส่งคุณไปที่หน้าแรกของเกม",
+                "ตกลง",
+                ClearDataAndSendToLogin,
+                ClearDataAndSendToLogin
+            ),
+            disableClose: true
+        );
 }

@@ -14,11 +14,12 @@ public sealed partial class Game
     public void StartGame(string? inviteReferralCode)
     {
         Log.Info("start game state initialize");
-        gameState.Initialize(inviteReferralCode, Disconnect);
+        gameState.Initialize(inviteReferralCode, Logout);
         Log.Info("Initialized");
+        noFadeupAfterInitGame = loginController.AlreadyLogin();
         AdjustSetup();
         SceneLoading.LoadScene(
-            new(null, FadeUp: true, FadeDown: !noFadeupAfterInitGame),
+            new(SignInAtStart, FadeUp: true, FadeDown: !noFadeupAfterInitGame),
             [
                 (_, complete, _) => LoadAppBundle(complete),
                 (_, complete, _) => database.LoadServerList(complete),
@@ -33,6 +34,14 @@ public sealed partial class Game
         var pass = new SceneLoading.Param(callback, FadeUp: !noFadeupAfterInitGame, FadeDown: true);
         noFadeupAfterInitGame = false;
         return pass;
+    }
+
+    void SignInAtStart()
+    {
+        if (loginController.AlreadyLogin())
+            loginController.LoginWithCurrentUser();
+        else
+            LoadSceneLogin();
     }
 
     void LoadAppBundle(Action complete)

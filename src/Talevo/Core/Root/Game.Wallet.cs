@@ -73,6 +73,7 @@ public sealed partial class Game
             Wallet.GetAdsReadStoryTokenMax(),
             gameState.GetAdsReadTokenRegenTimer()
         );
+        UpdateStoryReadTokenNotification();
     }
 
     void OnRecvAdsReadStoryTokenMax(uint max)

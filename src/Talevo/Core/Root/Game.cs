@@ -67,8 +67,10 @@ public sealed partial class Game : Component
         csp = new(PluginInfo.CSPConnectorID);
         csp.MessageReceived += OnRecvCSPMessage;
         SetupReceiver(GetReceiver());
+        CreateLoginController();
         inappUpdate = new(BUNDLE_GAME_ID, PluginInfo.AppIDIOS, UpdateTexts);
         inappUpdate.CheckVersion(result => Log.Info($"Check new version: {result}"));
+        ClearPushNotification();
         gameState.SetupStoryThumnailCache(resourceLoader);
     }
 
@@ -78,6 +80,7 @@ public sealed partial class Game : Component
     {
         PacketDebug.Hook(receiver);
         SubscribeErrors(receiver);
+        SubscribeSession(receiver);
         SubscribeWallet(receiver);
         receiver.OnCheckpointV2 += OnRecvCheckpointData;
         SubscribeReader(receiver);
@@ -141,6 +144,8 @@ public sealed partial class Game : Component
                 OnClearConnectingDialog = Connecting.CloseDelay,
                 OnShowErrorDialog = () => SetupError("connection_error", "", ReconnectToFrontend),
                 OnShowCloseDialog = () => SetupError("connection_lost", "", ReconnectToFrontend),
+                IsAlreadyLogin = () => loginController.AlreadyLogin(),
+                OnReconnect = () => loginController.LoginWithCurrentServer(),
             }
         );
         networkController.OnServerChange += TextGameServer.Instance.UpdateServer;

@@ -1,3 +1,4 @@
+using Talevo.Account.Bridges;
 using Talevo.Services.Attribution;
 using Talevo.Services.Experiments;
 using Talevo.Services.Notifications;
@@ -66,6 +67,7 @@ public sealed partial class GameInitialize : Component
         yield return Wait.NextFrame;
         FirebaseNotification.Setup(new(PluginInfo.PushNotificationAppID, PluginInfo.PushNotificationClientToken));
         yield return Wait.NextFrame;
+        yield return Wait.Run(FirebaseAuth.Setup(new()));
         yield return Wait.NextFrame;
         onComplete();
     }

@@ -1,0 +1,34 @@
+using Talevo.Account;
+using Talevo.Account.Bridges;
+using Talevo.Sandbox.Accounts;
+
+namespace Talevo.Desktop.Services.SignIn;
+
+/// <summary>Stands in for the Google account chooser and for the authentication service behind it.</summary>
+sealed class LocalGoogle : IGoogleAccounts, IAuthentication
+{
+    IGoogleAccounts.IListener? listener;
+    (SampleAccount Account, string Token)? session;
+
+    public void Setup(IGoogleAccounts.IListener listener) => this.listener = listener;
+
+    public void SignIn() =>
+        AccountChooser.Show(
+            ProviderMark.Google,
+            (account, token) =>
+            {
+                session = (account, token);
+                listener?.OnSignInCompleted(token, token);
+            },
+            () => listener?.OnSignInCanceled(),
+            error => listener?.OnSignInFailed(error)
+        );
+
+    public void SignIn(IAuthentication.Credential credential, Action<IAuthentication.Answer<IAuthentication.User>> done) =>
+        done(session is var (account, token) && token == credential.IdToken ? new(Value: new(account.Id, account.Name)) : new(Failure: "unknown credential"));
+
+    public void RequestIdToken(IAuthentication.User user, Action<IAuthentication.Answer<string>> done) =>
+        done(session is var (account, token) && account.Id == user.Id ? new(Value: token) : new(Failure: "signed out"));
+
+    public void SignOut() => session = null;
+}

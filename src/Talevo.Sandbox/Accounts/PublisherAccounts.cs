@@ -1,0 +1,141 @@
+using System.Net.Mail;
+
+namespace Talevo.Sandbox.Accounts;
+
+/// <summary>The publisher's account service: registration, log-in and password reset, confirmed by one-time codes.</summary>
+public sealed class PublisherAccounts : Topic
+{
+    const string AppId = "talevo";
+    const int MostGuesses = 5;
+
+    static readonly TimeSpan CodeLifetime = TimeSpan.FromMinutes(30);
+
+    enum Purpose
+    {
+        Register,
+        Login,
+        Reset,
+    }
+
+    protected internal override string Tables =>
+        """
+        CREATE TABLE IF NOT EXISTS publisher_accounts (email TEXT PRIMARY KEY, password BLOB NOT NULL);
+        CREATE TABLE IF NOT EXISTS publisher_codes (
+            id TEXT PRIMARY KEY,
+            purpose TEXT NOT NULL,
+            email TEXT NOT NULL,
+            code BLOB NOT NULL,
+            expires_at INTEGER NOT NULL,
+            guesses INTEGER NOT NULL DEFAULT 0)
+        """;
+
+    /// <summary>Makes the account if there is none.</summary>
+    public void SetPassword(string email, string password) =>
+        Db.Execute($"REPLACE INTO publisher_accounts VALUES ({email}, {Secrets.Hash(password)})");
+
+    protected internal override void Register()
+    {
+        Post("/quillon/register/email/otp-request", call => SendCode(call, Purpose.Register));
+        Post("/quillon/register/email/otp-confirm", call => ConfirmPassword(call, Purpose.Register));
+        Post("/quillon/login/email/password", call => CheckApp(call) ?? LogIn(call));
+        Post("/quillon/login/email/otp-request", call => CheckApp(call) ?? SendCode(call, Purpose.Login));
+        Post("/quillon/login/email/otp-confirm", call => Redeem(call, Purpose.Login, Token));
+        Post("/quillon/reset-password/email/otp-request", call => SendCode(call, Purpose.Reset));
+        Post("/quillon/reset-password/email/otp-confirm", call => ConfirmPassword(call, Purpose.Reset));
+    }
+
+    static WebReply Success(object? data) => WebReply.Json(new { Status = "ok", Error = "", Message = "", Data = data });
+
+    static WebReply Refusal(string message) => WebReply.Json(new { Status = "error", Error = message, Message = message }, 400);
+
+    static WebReply? CheckApp(WebCall call) =>
+        call.Form("app_id") switch
+        {
+            AppId => null,
+            "" => Refusal("app_id required"),
+            _ => Refusal("game not define"),
+        };
+
+    static WebReply? CheckPassword(string password) =>
+        password == "" ? Refusal("password required")
+        : password.Length < 8 ? Refusal("short password")
+        : password.Any(char.IsUpper) && password.Any(char.IsLower) && password.Any(char.IsDigit) ? null
+        : Refusal("simple password");
+
+    static string Subject(Purpose purpose) =>
+        purpose switch
+        {
+            Purpose.Register => "รหัส OTP สำหรับสมัครสมาชิก",
+            Purpose.Login => "รหัส OTP สำหรับเข้าสู่ระบบ",
+            _ => "รหัส OTP สำหรับตั้งรหัสผ่านใหม่",
+        };
+
+    WebReply? CheckEmail(string email, bool mustExist) =>
+        !MailAddress.TryCreate(email, out _) ? Refusal("email required")
+        : PasswordOf(email) is not null == mustExist ? null
+        : Refusal(mustExist ? "email not exists" : "email exists");
+
+    byte[]? PasswordOf(string email) => Db.Find<byte[]>($"SELECT password FROM publisher_accounts WHERE email = {email}");
+
+    WebReply LogIn(WebCall call)
+    {
+        var (email, password) = (call.Form("email"), call.Form("password"));
+        return CheckEmail(email, mustExist: true)
+            ?? (
+                password == "" ? Refusal("password required")
+                : Secrets.Matches(password, PasswordOf(email)) ? Token(email)
+                : Refusal("incorrect password")
+            );
+    }
+
+    WebReply Token(string email) =>
+        Success(new { AccessToken = Use<ProviderTokens>().Issue(Provider.Quillon, email), ExpiresIn = (long)ProviderTokens.Lifetime.TotalSeconds });
+
+    WebReply SendCode(WebCall call, Purpose purpose)
+    {
+        var email = call.Form("email");
+        if (CheckEmail(email, mustExist: purpose != Purpose.Register) is { } refusal)
+            return refusal;
+
+        var (id, code) = (Secrets.NewCode(8), Secrets.NewCode(4));
+        Db.Execute($"DELETE FROM publisher_codes WHERE email = {email} AND purpose = {purpose}");
+        Db.Execute($"INSERT INTO publisher_codes VALUES ({id}, {purpose}, {email}, {Secrets.Hash(code)}, {Now + CodeLifetime}, 0)");
+        Use<CodeInbox>().Deliver(new(email, Subject(purpose), code, id));
+        return Success(new { Id = id });
+    }
+
+    WebReply ConfirmPassword(WebCall call, Purpose purpose) =>
+        CheckPassword(call.Form("password"))
+        ?? Redeem(
+            call,
+            purpose,
+            email =>
+            {
+                SetPassword(email, call.Form("password"));
+                return Success(null);
+            }
+        );
+
+    /// <summary>A code works once, and too many wrong guesses use it up.</summary>
+    WebReply Redeem(WebCall call, Purpose purpose, Func<string, WebReply> grant)
+    {
+        var (id, guess) = (call.Form("id"), call.Form("otp"));
+        if (id == "" || guess == "")
+            return Refusal(id == "" ? "id required" : "otp required");
+
+        var (email, code) = Db.Find<(string?, byte[]?)>(
+            $"""
+            UPDATE publisher_codes SET guesses = guesses + 1
+            WHERE id = {id} AND purpose = {purpose} AND expires_at > {Now} AND guesses < {MostGuesses}
+            RETURNING email, code
+            """
+        );
+        if (email is null)
+            return Refusal("otp expired");
+        if (!Secrets.Matches(guess, code))
+            return Refusal("incorrect otp");
+
+        Db.Execute($"DELETE FROM publisher_codes WHERE id = {id}");
+        return grant(email);
+    }
+}

@@ -1,0 +1,131 @@
+using Talevo.Account.Providers;
+using Talevo.Services.Attribution;
+
+namespace Talevo.Account;
+
+// The talk with the login server and the frontend.
+partial class LoginController
+{
+    const uint Version = GameNetwork.PROTOCOL_VERSION;
+    const float AnswerTimeout = 15;
+
+    // There is one attempt at a time, so an answer can never be acted on twice.
+    Attempt? attempt;
+    Routine? deadline;
+    UserFrontend? loginFrontendData;
+
+    public void LoginToken(string token) => RequestFrontend(token, ignoreDialog: false);
+
+    public void LoginFrontend(string host, uint port, AccessToken access_token)
+    {
+        loginFrontendData = new(host, port, access_token);
+        networkController.Network.ConnectToFrontend(new(host, (int)port), access_token, GetInstanceId(), AwaitAnswer);
+    }
+
+    static void SendProviderLogin(AuthenticatorType type, string user, string token)
+    {
+        var client = GetClientInfo();
+        switch (type)
+        {
+            case AuthenticatorType.Guest:
+                NetworkHelper.SendNewLoginGuest(Version, uint.Parse(user), token, client);
+                break;
+            case AuthenticatorType.Apple:
+                NetworkHelper.SendNewLoginAppleID(Version, token, client, CampaignTracker.GetResultData());
+                break;
+            case AuthenticatorType.Line:
+                NetworkHelper.SendNewLoginLINE(Version, user, token, client);
+                break;
+            case AuthenticatorType.Quillon:
+                NetworkHelper.SendNewLoginQuillonID(Version, user, token, client, PluginInfo.QUILLONGameID);
+                break;
+            case AuthenticatorType.Google:
+                NetworkHelper.SendNewLoginGoogle(Version, user, token, client);
+                break;
+        }
+    }
+
+    void Listen(DelegateReceiver receiver)
+    {
+        receiver.OnInvalidProtocolVersion += OnInvalidProtocalVersion;
+        receiver.OnDeleteAccountComplete += OnRecvDeleteAccountComplete;
+        receiver.OnUserData += (_, _, _) => EndAttempt();
+        receiver.OnError += (_, _, _) => EndAttempt();
+        receiver.OnLoginToken += token => EndAttempt()?.OnGameToken?.Invoke(token);
+        receiver.OnNewUserData += (id, password) =>
+        {
+            if (EndAttempt()?.OnNewUser is not { } onNewUser)
+                return;
+            networkController.Network.IgnoreReconnect();
+            onNewUser(id, password);
+        };
+        receiver.OnForwardToFrontend += (host, port, token) =>
+        {
+            if (EndAttempt() is not null)
+                LoginFrontend(host, port, token);
+        };
+        receiver.OnErrorLogin += (code, _) =>
+        {
+            if (EndAttempt() is not null)
+                ShowErrorLoginDialog(code);
+        };
+    }
+
+    void LoginToServer(AuthenticatorType type, string user, string token, Action<string> onSaveGameToken, bool ignoreDialog)
+    {
+        (attempt, loginFrontendData) = (new(OnGameToken: onSaveGameToken), null);
+        ConnectToLogin(ignoreDialog, () => SendProviderLogin(type, user, token));
+    }
+
+    void RequestFrontend(string token, bool ignoreDialog)
+    {
+        var forceMute = (uint)(soundEnable?.Invoke() ?? 0);
+        attempt = new();
+        ConnectToLogin(
+            ignoreDialog,
+            () => NetworkHelper.SendLoginToken(Version, GetPlatformId(), token, GetClientInfo(), GetInstanceId(), forceMute, sync_data: 0, CampaignTracker.GetResultData())
+        );
+    }
+
+    void ConnectToLogin(bool ignoreDialog, Action onConnected)
+    {
+        deadline?.Stop();
+        networkController.ConnectToLogin(
+            connected =>
+            {
+                AwaitAnswer(connected);
+                if (connected)
+                    onConnected();
+            },
+            ignoreDialog
+        );
+    }
+
+    // A running deadline stands, or the heartbeat would reconnect to a silent frontend for ever.
+    void AwaitAnswer(bool connected)
+    {
+        if (connected && deadline is not { IsDone: false })
+            deadline = gameController.StartRoutine(GiveUpOnSilence());
+    }
+
+    IEnumerator<Wait> GiveUpOnSilence()
+    {
+        yield return Wait.RealSeconds(AnswerTimeout);
+
+        // A connection that broke has had its own dialog.
+        if (!networkController.Network.IsConnected)
+            yield break;
+        attempt = null;
+        networkController.Cleanup();
+        ShowErrorLoginDialog("timeout");
+    }
+
+    Attempt? EndAttempt()
+    {
+        deadline?.Stop();
+        return Interlocked.Exchange(ref attempt, null);
+    }
+
+    /// <summary>What a request to the login server does with its answer, besides a hand-off or a refusal.</summary>
+    sealed record Attempt(Action<string>? OnGameToken = null, Action<uint, string>? OnNewUser = null);
+}

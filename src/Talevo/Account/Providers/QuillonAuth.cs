@@ -1,0 +1,26 @@
+using Talevo.Account.Quillon;
+
+namespace Talevo.Account.Providers;
+
+/// <summary>Signs in through the publisher's account screens.</summary>
+public sealed class QuillonAuth(string appId, Font? font) : Authenticator
+{
+    public AuthenticatorType GetAuthenticatorType() => AuthenticatorType.Quillon;
+
+    public void Login(Action<LoginResult>? callback) =>
+        QUILLONID.Login(
+            appId,
+            result =>
+                callback?.Invoke(
+                    result.status switch
+                    {
+                        QUILLONID.StatusOK => LoginResult.Ok(result.email, result.accessToken),
+                        QUILLONID.StatusCancel => LoginResult.Cancelled(),
+                        _ => LoginResult.Failed(result.status),
+                    }
+                ),
+            font
+        );
+
+    public void Logout() => QUILLONID.Logout();
+}

@@ -1,0 +1,47 @@
+using Talevo.Services.Notifications;
+
+namespace Talevo.Core.Root;
+
+// The local reminders that call a signed-in reader back.
+public sealed partial class Game
+{
+    const string TokensFullReminder = "max_energy";
+
+    static readonly (string Key, int Seconds)[] LoginReminders = [("login_1", 86400), ("login_3", 259200)];
+
+    static void UnsubscribeLoginNotification() => Array.ForEach(LoginReminders, it => Notification.ScheduleRemove(it.Key));
+
+    static void ClearPushNotification()
+    {
+        UnsubscribeLoginNotification();
+        Notification.ScheduleRemove(TokensFullReminder);
+    }
+
+    void SubscribeLoginNotification() => Array.ForEach(LoginReminders, it => Remind(it.Key, it.Seconds));
+
+    void UpdateStoryReadTokenNotification() =>
+        Remind(TokensFullReminder, SecondsUntilTokensAreFull() is >= 1 and var delay ? delay + 1 : null);
+
+    int SecondsUntilTokensAreFull()
+    {
+        var max = Wallet.GetAdsReadStoryTokenMax();
+        var missing = max - Wallet.GetAdsReadStoryToken();
+        if (missing <= 0 || gameState.GetAdsReadTokenRegenTimer() is not { } next)
+            return 0;
+        return (int)(next - Time.LocalNow).TotalSeconds + (missing - 1) * (gameState.GetAdsRegenTimeMaxSec() / max);
+    }
+
+    /// <summary>Schedules one of the table's texts for the key; without a time or a text it cancels the reminder.</summary>
+    void Remind(string key, int? seconds)
+    {
+        if (!loginController.AlreadyLogin())
+            return;
+        if (seconds is { } delay && database.GetNoticeMessages().GetValueOrDefault(key) is { Length: > 0 } texts)
+        {
+            var text = texts[Random.Shared.Next(texts.Length)];
+            Notification.ScheduleAddOrReplace(key, delay, text.message, text.title);
+        }
+        else
+            Notification.ScheduleRemove(key);
+    }
+}

@@ -1,0 +1,131 @@
+using Talevo.Account;
+using Talevo.Account.Bridges;
+using Talevo.Account.Login;
+using Talevo.Account.Quillon;
+using Talevo.Services.Push;
+using Talevo.Services.Reports;
+using Helper = Talevo.Services.Devices.Helper;
+
+namespace Talevo.Core.Root;
+
+// From the user data that ends a sign-in, to the logout and the way back to the Login scene.
+public sealed partial class Game
+{
+    LoginController loginController = null!;
+    Node? blocking;
+
+    /// <summary>The login user name since the latest sign-in.</summary>
+    public static string user_id { get; private set; } = "";
+
+    /// <summary>Set by every sign-in, for the first scene message after it.</summary>
+    bool isNewConnect { get; set; }
+
+    /// <summary>The name under which the services know the user; -1 stands for the device.</summary>
+    public static string GetUsername(int userId) =>
+        Preferences.GetString("LoginType") is not "" and var type
+            ? $"{type}@{Preferences.GetString("LoginID")}"
+            : $"{LOGIN_GUEST}@{(userId == -1 ? Helper.GetClientID() : userId)}";
+
+    public LoginController GetLoginController() => loginController;
+
+    public void DoLoginWithCurrentServer() => loginController.LoginWithCurrentServer();
+
+    public void Logout() =>
+        dialogBuilder.NewConfirmDialog("ออกจากระบบ", "คุณต้องการออกจากระบบใช่หรือไม่", SignOut, null, "ตกลง", "ยกเลิก");
+
+    /// <summary>Keeps the game token, which only the login controller forgets.</summary>
+    public void ClearDataAndSendToLogin()
+    {
+        networkController.Cleanup();
+        ProtectedRecords.Delete(LoginKey(USER_LOGIN));
+        Array.ForEach(["LoginType", "LoginID", "FBLoginName", "APLoginName", "LineLoginName"], Preferences.Delete);
+        QUILLONID.Logout();
+        FirebaseAuth.SignOut(null);
+        gameState.ClearUserData();
+        Preferences.Flush();
+        LoadSceneLogin();
+    }
+
+    public void LoadSceneLogin() =>
+        Utility.NewSceneFadeDown(() =>
+            SceneLogin.LoadScene(
+                new()
+                {
+                    GameState = gameState,
+                    DialogBuilder = dialogBuilder,
+                    InAppUpdate = inappUpdate,
+                    DoLogin = loginController.Login,
+                    DoLoginFacebook = DoLoginFacebook,
+                    DoLoginNewUser = loginController.LoginNewGuest,
+                    DoLoginGuest = (id, password, callback) => Blocked(() => loginController.LoginGuest(id, password, callback)),
+                    DoLoginWithCurrentUser = () => Blocked(loginController.LoginWithCurrentUser),
+                }
+            )
+        );
+
+    /// <summary>Builds the Login scene anew after an error; other scenes stay as they are.</summary>
+    public void ClearUIState()
+    {
+        if (Scenes.Current == SceneLogin.SceneName)
+            LoadSceneLogin();
+    }
+
+    void CreateLoginController() =>
+        loginController = new(this, networkController, GetReceiver(), dialogBuilder, () => gameState.FirstLoginSoundEnable, Quit);
+
+    void SubscribeSession(DelegateReceiver receiver)
+    {
+        receiver.OnUserData += OnRecvUserData;
+        receiver.OnSettingNew += OnRecvSetting;
+        receiver.OnUserOnlineSuccess += OnRecvUserOnlineComplete;
+    }
+
+    void OnRecvUserData(uint userId, GameCurrency currency, uint lockWallet)
+    {
+        networkController.Network.EnableReconnect();
+        isNewConnect = true;
+        SetGameUserIDAndServerID(userId);
+        RecordCompletedLogin();
+        gameState.Setup((int)userId, currency, lockWallet != 0, id => database.GetStoryThumbnail(id));
+        DoLoginComplete();
+        SubscribeLoginNotification();
+    }
+
+    void SetGameUserIDAndServerID(uint uid)
+    {
+        var (username, channel) = ($"user|{uid}", networkController.ServerChannel);
+        ExceptionCollector.SetUsername(username);
+        ActivityCollector.SetUsername(GetUsername((int)uid));
+        FirebaseAT.SetUserId(username);
+        GameFirebase.SetUserID((int)uid);
+        FirebaseNotification.RemoteNotifyLogin($"{username}|s{(channel == 0 ? 1 : channel)}");
+        StoryPushNotificationHelper.Initialize(channel);
+    }
+
+    static void DoLoginComplete() => user_id = GetUsername(-1);
+
+    void OnRecvSetting(UserSettingNew setting)
+    {
+        gameState.SetupSetting(setting);
+        gameState.ClearFirstLogin();
+        VibrateManager.DoEnabledVibrate(setting.vibrate != 0);
+        VibrateManager.Vibrate();
+    }
+
+    static void OnRecvUserOnlineComplete() => NetworkHelper.SendUserEnterGameNew([]);
+
+    void SignOut()
+    {
+        loginController.Logout();
+        ClearDataAndSendToLogin();
+        UnsubscribeLoginNotification();
+        StoryPushNotificationHelper.ClearSubscribedStory();
+        GameFirebase.SetUserID(-1);
+    }
+
+    void Blocked(Action login)
+    {
+        blocking = Utility.CreateBlockingScreen();
+        login();
+    }
+}
