@@ -30,7 +30,11 @@ public sealed class CodeInbox : Topic
         PageFrame.Around(
             "กล่องอีเมลจำลอง",
             """<meta http-equiv="refresh" content="3">"""
-                + (letters is [] ? "<section>ยังไม่มีอีเมล รหัส OTP ที่ขอจากแอปจะแสดงที่นี่</section>" : string.Concat(letters.Select(Section)))
+                + (
+                    letters is []
+                        ? "<section>ยังไม่มีอีเมล รหัส OTP ที่ขอจากแอปจะแสดงที่นี่</section>"
+                        : string.Concat(letters.Select(Section))
+                )
         );
 
     /// <summary>One e-mail with a code.</summary>

@@ -19,15 +19,15 @@ public sealed class PublisherAccounts : Topic
 
     protected internal override string Tables =>
         """
-        CREATE TABLE IF NOT EXISTS publisher_accounts (email TEXT PRIMARY KEY, password BLOB NOT NULL);
-        CREATE TABLE IF NOT EXISTS publisher_codes (
-            id TEXT PRIMARY KEY,
-            purpose TEXT NOT NULL,
-            email TEXT NOT NULL,
-            code BLOB NOT NULL,
-            expires_at INTEGER NOT NULL,
-            guesses INTEGER NOT NULL DEFAULT 0)
-        """;
+            CREATE TABLE IF NOT EXISTS publisher_accounts (email TEXT PRIMARY KEY, password BLOB NOT NULL);
+            CREATE TABLE IF NOT EXISTS publisher_codes (
+                id TEXT PRIMARY KEY,
+                purpose TEXT NOT NULL,
+                email TEXT NOT NULL,
+                code BLOB NOT NULL,
+                expires_at INTEGER NOT NULL,
+                guesses INTEGER NOT NULL DEFAULT 0)
+            """;
 
     /// <summary>Makes the account if there is none.</summary>
     public void SetPassword(string email, string password) =>
@@ -44,9 +44,27 @@ public sealed class PublisherAccounts : Topic
         Post("/quillon/reset-password/email/otp-confirm", call => ConfirmPassword(call, Purpose.Reset));
     }
 
-    static WebReply Success(object? data) => WebReply.Json(new { Status = "ok", Error = "", Message = "", Data = data });
+    static WebReply Success(object? data) =>
+        WebReply.Json(
+            new
+            {
+                Status = "ok",
+                Error = "",
+                Message = "",
+                Data = data,
+            }
+        );
 
-    static WebReply Refusal(string message) => WebReply.Json(new { Status = "error", Error = message, Message = message }, 400);
+    static WebReply Refusal(string message) =>
+        WebReply.Json(
+            new
+            {
+                Status = "error",
+                Error = message,
+                Message = message,
+            },
+            400
+        );
 
     static WebReply? CheckApp(WebCall call) =>
         call.Form("app_id") switch
@@ -75,7 +93,8 @@ public sealed class PublisherAccounts : Topic
         : PasswordOf(email) is not null == mustExist ? null
         : Refusal(mustExist ? "email not exists" : "email exists");
 
-    byte[]? PasswordOf(string email) => Db.Find<byte[]>($"SELECT password FROM publisher_accounts WHERE email = {email}");
+    byte[]? PasswordOf(string email) =>
+        Db.Find<byte[]>($"SELECT password FROM publisher_accounts WHERE email = {email}");
 
     WebReply LogIn(WebCall call)
     {
@@ -89,7 +108,13 @@ public sealed class PublisherAccounts : Topic
     }
 
     WebReply Token(string email) =>
-        Success(new { AccessToken = Use<ProviderTokens>().Issue(Provider.Quillon, email), ExpiresIn = (long)ProviderTokens.Lifetime.TotalSeconds });
+        Success(
+            new
+            {
+                AccessToken = Use<ProviderTokens>().Issue(Provider.Quillon, email),
+                ExpiresIn = (long)ProviderTokens.Lifetime.TotalSeconds,
+            }
+        );
 
     WebReply SendCode(WebCall call, Purpose purpose)
     {
@@ -99,7 +124,9 @@ public sealed class PublisherAccounts : Topic
 
         var (id, code) = (Secrets.NewCode(8), Secrets.NewCode(4));
         Db.Execute($"DELETE FROM publisher_codes WHERE email = {email} AND purpose = {purpose}");
-        Db.Execute($"INSERT INTO publisher_codes VALUES ({id}, {purpose}, {email}, {Secrets.Hash(code)}, {Now + CodeLifetime}, 0)");
+        Db.Execute(
+            $"INSERT INTO publisher_codes VALUES ({id}, {purpose}, {email}, {Secrets.Hash(code)}, {Now + CodeLifetime}, 0)"
+        );
         Use<CodeInbox>().Deliver(new(email, Subject(purpose), code, id));
         return Success(new { Id = id });
     }

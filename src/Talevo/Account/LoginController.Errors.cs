@@ -45,7 +45,14 @@ partial class LoginController
     }
 
     void ShowBackToLoginChoiceDialog(string err_code) =>
-        dialogBuilder.NewConfirmDialog("แจ้งเตือน", TextDatabase.GetText(err_code), BackToLogin, Retry, "กลับหน้า login", "ลองใหม่");
+        dialogBuilder.NewConfirmDialog(
+            "แจ้งเตือน",
+            TextDatabase.GetText(err_code),
+            BackToLogin,
+            Retry,
+            "กลับหน้า login",
+            "ลองใหม่"
+        );
 
     void Retry()
     {

@@ -71,7 +71,13 @@ partial class LoginController
         };
     }
 
-    void LoginToServer(AuthenticatorType type, string user, string token, Action<string> onSaveGameToken, bool ignoreDialog)
+    void LoginToServer(
+        AuthenticatorType type,
+        string user,
+        string token,
+        Action<string> onSaveGameToken,
+        bool ignoreDialog
+    )
     {
         (attempt, loginFrontendData) = (new(OnGameToken: onSaveGameToken), null);
         ConnectToLogin(ignoreDialog, () => SendProviderLogin(type, user, token));
@@ -83,7 +89,17 @@ partial class LoginController
         attempt = new();
         ConnectToLogin(
             ignoreDialog,
-            () => NetworkHelper.SendLoginToken(Version, GetPlatformId(), token, GetClientInfo(), GetInstanceId(), forceMute, sync_data: 0, CampaignTracker.GetResultData())
+            () =>
+                NetworkHelper.SendLoginToken(
+                    Version,
+                    GetPlatformId(),
+                    token,
+                    GetClientInfo(),
+                    GetInstanceId(),
+                    forceMute,
+                    sync_data: 0,
+                    CampaignTracker.GetResultData()
+                )
         );
     }
 

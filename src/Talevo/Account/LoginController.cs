@@ -14,9 +14,21 @@ public sealed partial class LoginController
     static readonly Dictionary<AuthenticatorType, Telemetry> Reports = new()
     {
         [AuthenticatorType.Guest] = new(null, null, "login_Guest_complete"),
-        [AuthenticatorType.Apple] = new(GameFirebase.AppleLogin, GameFirebase.AppleLoginComplete, "login_apple_complete"),
-        [AuthenticatorType.Line] = new(GameFirebase.LineLoginInit, GameFirebase.LineLoginComplete, "login_line_complete"),
-        [AuthenticatorType.Quillon] = new(GameFirebase.LoginQuillon, GameFirebase.LoginQuillonComplete, "login_quillon_complete"),
+        [AuthenticatorType.Apple] = new(
+            GameFirebase.AppleLogin,
+            GameFirebase.AppleLoginComplete,
+            "login_apple_complete"
+        ),
+        [AuthenticatorType.Line] = new(
+            GameFirebase.LineLoginInit,
+            GameFirebase.LineLoginComplete,
+            "login_line_complete"
+        ),
+        [AuthenticatorType.Quillon] = new(
+            GameFirebase.LoginQuillon,
+            GameFirebase.LoginQuillonComplete,
+            "login_quillon_complete"
+        ),
         [AuthenticatorType.Google] = new(GameFirebase.GoogleLogin, GameFirebase.GoogleLoginComplete, null),
     };
 
@@ -37,7 +49,11 @@ public sealed partial class LoginController
         Action quit
     )
     {
-        (this.gameController, this.networkController, this.dialogBuilder) = (gameController, networkController, dialogBuilder);
+        (this.gameController, this.networkController, this.dialogBuilder) = (
+            gameController,
+            networkController,
+            dialogBuilder
+        );
         (this.soundEnable, this.quit) = (soundEnable, quit);
 
         loginCore.AddAuth(new AppleAuth());
@@ -66,13 +82,19 @@ public sealed partial class LoginController
     public void Login(AuthenticatorType type, Action? onComplete, Action? onClose, Action<string>? onError)
     {
         Reports.GetValueOrDefault(type)?.Started?.Invoke();
-        loginCore.Login(type, (result, save) => CheckLoginResult(type, result, save + LoginToken, new(null, onComplete, onClose, onError)));
+        loginCore.Login(
+            type,
+            (result, save) => CheckLoginResult(type, result, save + LoginToken, new(null, onComplete, onClose, onError))
+        );
     }
 
     public void LoginGuest(uint user_id, string password, Action? callback)
     {
         loginFrontendData = null;
-        ConnectToLogin(ignoreDialog: false, () => loginCore.LoginGuest(store => store($"{user_id}", password, Continue)));
+        ConnectToLogin(
+            ignoreDialog: false,
+            () => loginCore.LoginGuest(store => store($"{user_id}", password, Continue))
+        );
 
         void Continue(LoginResult result, Action<string> save) =>
             CheckLoginResult(AuthenticatorType.Guest, result, save + LoginToken, new(Failed: callback));
@@ -95,7 +117,14 @@ public sealed partial class LoginController
         void SignIn(LoginResult stored, Action<string> _) =>
             loginCore.Login(
                 AuthenticatorType.Guest,
-                (result, save) => CheckLoginResult(AuthenticatorType.Guest, result, save + (token => Show(stored.data!, token)), new(), ignoreDialog: false)
+                (result, save) =>
+                    CheckLoginResult(
+                        AuthenticatorType.Guest,
+                        result,
+                        save + (token => Show(stored.data!, token)),
+                        new(),
+                        ignoreDialog: false
+                    )
             );
 
         void Show(LoginData guest, string token) => callback(guest.user, guest.accessToken, () => LoginToken(token));
@@ -138,7 +167,13 @@ public sealed partial class LoginController
         ActivityCollector.SendUserActivity("login_complete");
     }
 
-    void CheckLoginResult(AuthenticatorType type, LoginResult result, Action<string> onSaveGameToken, Outcomes on, bool ignoreDialog = true)
+    void CheckLoginResult(
+        AuthenticatorType type,
+        LoginResult result,
+        Action<string> onSaveGameToken,
+        Outcomes on,
+        bool ignoreDialog = true
+    )
     {
         switch (result)
         {
@@ -171,5 +206,10 @@ public sealed partial class LoginController
 
     sealed record Telemetry(Action? Started, Action? Completed, string? Activity);
 
-    sealed record Outcomes(Action? Failed = null, Action? Completed = null, Action? Closed = null, Action<string>? Error = null);
+    sealed record Outcomes(
+        Action? Failed = null,
+        Action? Completed = null,
+        Action? Closed = null,
+        Action<string>? Error = null
+    );
 }

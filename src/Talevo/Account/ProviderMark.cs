@@ -8,7 +8,11 @@ public sealed record ProviderMark(string Name, Icon Icon, Color Color)
     public static ProviderMark Google { get; } = new("Google", Icons.Globe, Theme.Reward);
 
     public static ProviderMark Quillon { get; } =
-        new("QUILLON ID", new Icon("M20 4C12 4 7 8.5 7 17C15.5 17 20 12 20 4ZM4 20L14 10M10.5 13.5H17.5"), Theme.Violet);
+        new(
+            "QUILLON ID",
+            new Icon("M20 4C12 4 7 8.5 7 17C15.5 17 20 12 20 4ZM4 20L14 10M10.5 13.5H17.5"),
+            Theme.Violet
+        );
 
     public Node Disc(float size = 80) => Kit.IconDisc(Icon, Color, size);
 }

@@ -1,8 +1,8 @@
 using System.Text;
 using Talevo.Account.Providers;
 using Talevo.Core.Config;
-using Talevo.Core.Root;
 using Talevo.Core.Flow;
+using Talevo.Core.Root;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Economy;
@@ -45,7 +45,12 @@ public sealed partial class Reader
 
     /// <summary>Starts the app as a returning guest, through the real handshake but without the Login scene.</summary>
     /// <param name="arrange">Prepares the sandbox for the reader with this id, before the app starts.</param>
-    public Reader SignInAsGuest(uint? diamonds = null, uint? tickets = null, bool tutorials = false, Action<uint>? arrange = null)
+    public Reader SignInAsGuest(
+        uint? diamonds = null,
+        uint? tickets = null,
+        bool tutorials = false,
+        Action<uint>? arrange = null
+    )
     {
         WithoutOnboarding();
         var id = StoreGuest(diamonds, tickets, tutorials);

@@ -16,7 +16,12 @@ public sealed class GuestJourneys
                 Assert.True(reader.Back().World.HasQuit);
             },
             reader => Assert.False(reader.Tap(Kit.MainButton).DoesNotSee("ยินดีต้อนรับ").World.HasQuit),
-            reader => reader.Reaches("Login").Screenshot("login/providers", after: 1).DoesNotSee("ยินดีต้อนรับ", within: 0).DoesNotSee("Apple"),
+            reader =>
+                reader
+                    .Reaches("Login")
+                    .Screenshot("login/providers", after: 1)
+                    .DoesNotSee("ยินดีต้อนรับ", within: 0)
+                    .DoesNotSee("Apple"),
         ]);
 
     [Fact]
@@ -24,8 +29,15 @@ public sealed class GuestJourneys
         Journey.Run([
             reader =>
             {
-                reader.OpenLogin().Tap("OtherWayLoginButton").Screenshot("login/other-ways").Tap("CreateGuestLoginButton");
-                var card = reader.Sees("บัญชีขาจรของคุณพร้อมแล้ว").Screenshot("login/guest-card", after: 1).Find<UICreateGuestID>();
+                reader
+                    .OpenLogin()
+                    .Tap("OtherWayLoginButton")
+                    .Screenshot("login/other-ways")
+                    .Tap("CreateGuestLoginButton");
+                var card = reader
+                    .Sees("บัญชีขาจรของคุณพร้อมแล้ว")
+                    .Screenshot("login/guest-card", after: 1)
+                    .Find<UICreateGuestID>();
                 var (id, password) = (card.username.Text, card.password.Text);
                 reader.Tap("ScreenShot").Pass(2).Tap("StartGame").GetsSignedIn();
                 Assert.Single(Directory.GetFiles(reader.Pictures, "RVN_guest*.png", SearchOption.AllDirectories));
@@ -40,9 +52,22 @@ public sealed class GuestJourneys
                 reader.LogOut();
                 Assert.False(Credentials.Has("guest_auth_password"));
 
-                reader.Tap("OtherWayLoginButton").Tap("GuestLoginButton").Tap("Content/Login").Sees("กรุณากรอกรหัสผ่าน").Tap("ตกลง");
-                reader.Type("abc", into: "Username").Tap("Content/Login").Sees("กรุณาใช้ตัวเลขกรอกรหัสผ่าน").Tap("ตกลง");
-                reader.Type($"{id}", into: "Username").Type("wrong", into: "Password").Screenshot("login/guest").Tap("Content/Login");
+                reader
+                    .Tap("OtherWayLoginButton")
+                    .Tap("GuestLoginButton")
+                    .Tap("Content/Login")
+                    .Sees("กรุณากรอกรหัสผ่าน")
+                    .Tap("ตกลง");
+                reader
+                    .Type("abc", into: "Username")
+                    .Tap("Content/Login")
+                    .Sees("กรุณาใช้ตัวเลขกรอกรหัสผ่าน")
+                    .Tap("ตกลง");
+                reader
+                    .Type($"{id}", into: "Username")
+                    .Type("wrong", into: "Password")
+                    .Screenshot("login/guest")
+                    .Tap("Content/Login");
                 reader.Sees("รหัสผู้เล่น หรือ รหัสผ่านไม่ถูกต้อง").Tap(Kit.MainButton);
                 reader.Type(password, into: "Password").Press(Key.Enter);
                 Assert.Equal(id, reader.GetsSignedIn().Id);
@@ -53,7 +78,9 @@ public sealed class GuestJourneys
     public Task The_back_key_walks_the_pages_and_a_refused_guest_leaves_them_usable() =>
         Journey.Run(reader =>
         {
-            reader.OpenLogin().Sandbox.AnswerNext<NewUserWithInstanceId>(Responses.ErrorLogin("create_guest_delay", ""));
+            reader
+                .OpenLogin()
+                .Sandbox.AnswerNext<NewUserWithInstanceId>(Responses.ErrorLogin("create_guest_delay", ""));
             reader.Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Sees("24 ชม.").Tap(Kit.MainButton);
             reader.Tap("GuestLoginButton").Back().Sees("สร้างบัญชีขาจรใหม่").Back().Sees("เข้าสู่ระบบด้วย LINE");
             reader.Back().Sees("ต้องการออกจากเกมหรือไม่");

@@ -12,18 +12,31 @@ namespace Talevo.Desktop.Services.SignIn;
 static class AccountChooser
 {
     /// <summary>Exactly one of the three callbacks runs.</summary>
-    public static void Show(ProviderMark provider, Action<SampleAccount, string> chosen, Action cancelled, Action<string> failed)
+    public static void Show(
+        ProviderMark provider,
+        Action<SampleAccount, string> chosen,
+        Action cancelled,
+        Action<string> failed
+    )
     {
         var frame = new UIDialogBase();
-        var accounts = SampleAccount.All.Select(account => Row(account, provider, () => frame.CloseAfter(() => FetchToken(account))));
+        var accounts = SampleAccount.All.Select(account =>
+            Row(account, provider, () => frame.CloseAfter(() => FetchToken(account)))
+        );
         Kit.Sheet(
                 frame,
-                Kit.Note("StandIn", Icons.Info, $"นี่คือ|บัญชีจำลอง|บนเครื่องนี้ ไม่ได้|เชื่อมต่อกับ {provider.Name} จริง"),
+                Kit.Note(
+                    "StandIn",
+                    Icons.Info,
+                    $"นี่คือ|บัญชีจำลอง|บนเครื่องนี้ ไม่ได้|เชื่อมต่อกับ {provider.Name} จริง"
+                ),
                 Kit.Column("Accounts", [.. accounts]),
                 Kit.ButtonRow(
                     Kit.CancelButton(),
                     Kit.Button("Fail", "จำลองข้อผิดพลาด", ButtonLook.Outline)
-                        .Set<Button>(button => button.Clicked.Add(() => frame.CloseAfter(() => failed("simulated failure"))))
+                        .Set<Button>(button =>
+                            button.Clicked.Add(() => frame.CloseAfter(() => failed("simulated failure")))
+                        )
                 )
             )
             .Titled($"เลือกบัญชี {provider.Name} (จำลอง)")
@@ -34,7 +47,10 @@ static class AccountChooser
 
         void FetchToken(SampleAccount account) =>
             Http.Send(
-                HttpCall.PostForm($"{Platform.Settings.Hosts.Account}/stand-in/{provider.Name.ToLowerInvariant()}/token", [new("account", account.Id)]),
+                HttpCall.PostForm(
+                    $"{Platform.Settings.Hosts.Account}/stand-in/{provider.Name.ToLowerInvariant()}/token",
+                    [new("account", account.Id)]
+                ),
                 reply =>
                 {
                     if (reply.IsSuccess)
@@ -49,7 +65,8 @@ static class AccountChooser
         Kit.Row(
                 account.Id,
                 Kit.IconDisc(Icons.UserFilled, provider.Color, 96),
-                Kit.Column("Names", Kit.BodyText("Name", account.Name).Bold(), Kit.Caption("Id", $"@{account.Id}")).Flex(),
+                Kit.Column("Names", Kit.BodyText("Name", account.Name).Bold(), Kit.Caption("Id", $"@{account.Id}"))
+                    .Flex(),
                 Kit.Icon(Icons.ChevronRight, 44).Colored(Theme.Hint)
             )
             .Gap(24)

@@ -24,8 +24,15 @@ sealed class LocalGoogle : IGoogleAccounts, IAuthentication
             error => listener?.OnSignInFailed(error)
         );
 
-    public void SignIn(IAuthentication.Credential credential, Action<IAuthentication.Answer<IAuthentication.User>> done) =>
-        done(session is var (account, token) && token == credential.IdToken ? new(Value: new(account.Id, account.Name)) : new(Failure: "unknown credential"));
+    public void SignIn(
+        IAuthentication.Credential credential,
+        Action<IAuthentication.Answer<IAuthentication.User>> done
+    ) =>
+        done(
+            session is var (account, token) && token == credential.IdToken
+                ? new(Value: new(account.Id, account.Name))
+                : new(Failure: "unknown credential")
+        );
 
     public void RequestIdToken(IAuthentication.User user, Action<IAuthentication.Answer<string>> done) =>
         done(session is var (account, token) && account.Id == user.Id ? new(Value: token) : new(Failure: "signed out"));

@@ -15,7 +15,8 @@ sealed class LocalLine : ILineAccounts
 
     public string? AccessToken => Current?.Token;
 
-    Session? Current => ProtectedRecords.Read<Session>(key) is { } session && session.Until > Time.UtcNow ? session : null;
+    Session? Current =>
+        ProtectedRecords.Read<Session>(key) is { } session && session.Until > Time.UtcNow ? session : null;
 
     public void Setup(string channelId) => key = $"stand_in_line_{channelId}";
 
@@ -27,7 +28,11 @@ sealed class LocalLine : ILineAccounts
             failed(new(Failed, "not signed in"));
     }
 
-    public void Login(IReadOnlyList<string> scopes, Action<ILineAccounts.Profile> done, Action<ILineAccounts.Error> failed) =>
+    public void Login(
+        IReadOnlyList<string> scopes,
+        Action<ILineAccounts.Profile> done,
+        Action<ILineAccounts.Error> failed
+    ) =>
         AccountChooser.Show(
             ProviderMark.Line,
             (account, token) =>

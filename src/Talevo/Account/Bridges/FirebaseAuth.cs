@@ -40,14 +40,15 @@ public static class FirebaseAuth
             callback?.Invoke(Result.Faulted, null, $"Provider {provider} not support");
             return;
         }
-        GoogleSignIn.SignIn((result, p1, p2) =>
-            MainThreadContext.Post(() =>
-            {
-                if (result == GoogleSignIn.Result.Completed)
-                    SignInNative(new(p1, p2), callback);
-                else
-                    GiveUp(callback, result == GoogleSignIn.Result.Failed ? p1 : null);
-            })
+        GoogleSignIn.SignIn(
+            (result, p1, p2) =>
+                MainThreadContext.Post(() =>
+                {
+                    if (result == GoogleSignIn.Result.Completed)
+                        SignInNative(new(p1, p2), callback);
+                    else
+                        GiveUp(callback, result == GoogleSignIn.Result.Failed ? p1 : null);
+                })
         );
     }
 
@@ -68,7 +69,11 @@ public static class FirebaseAuth
         callback?.Invoke();
     }
 
-    static void RequestIdToken(IAuthentication service, IAuthentication.Answer<IAuthentication.User> signedIn, SignInCallback? callback)
+    static void RequestIdToken(
+        IAuthentication service,
+        IAuthentication.Answer<IAuthentication.User> signedIn,
+        SignInCallback? callback
+    )
     {
         if (signedIn.Value is not { } user)
         {
@@ -80,7 +85,11 @@ public static class FirebaseAuth
             answer =>
             {
                 if (answer.Value is { } token)
-                    callback?.Invoke(Result.Complete, new(user.Id, token, user.DisplayName, user.Photo?.ToString()), null);
+                    callback?.Invoke(
+                        Result.Complete,
+                        new(user.Id, token, user.DisplayName, user.Photo?.ToString()),
+                        null
+                    );
                 else
                     GiveUp(callback, answer.Failure);
             }

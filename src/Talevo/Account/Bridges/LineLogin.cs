@@ -31,7 +31,10 @@ public static class LineLogin
         else if (IsLogin())
             action?.Invoke(Ok);
         else
-            service.GetProfile(Keep, _ => service.Login(["profile"], Keep, error => action?.Invoke(GetErrorStatus(error))));
+            service.GetProfile(
+                Keep,
+                _ => service.Login(["profile"], Keep, error => action?.Invoke(GetErrorStatus(error)))
+            );
 
         void Keep(ILineAccounts.Profile user)
         {

@@ -20,14 +20,31 @@ public sealed class UINotificationSuggestDialog : UIDialogBase
     static Node Build()
     {
         var it = new UINotificationSuggestDialog();
-        var bell = Kit.Layers("Bell", Kit.Icon(Icons.BellFilled).Colored(Theme.OnColor)).Sized(112).Backed(Theme.Reward, Theme.Pill).Outlined(Theme.Surface, 6);
+        var bell = Kit.Layers("Bell", Kit.Icon(Icons.BellFilled).Colored(Theme.OnColor))
+            .Sized(112)
+            .Backed(Theme.Reward, Theme.Pill)
+            .Outlined(Theme.Surface, 6);
         return Kit.Dialog(
                 it,
-                Kit.BodyText("Notice", "เปิดการแจ้งเตือนไว้ แล้วเราจะบอกคุณ|ทันที|ที่เรื่องนี้|มีตอนใหม่").Centered().Colored(Theme.SecondaryText),
-                Kit.ButtonColumn(Kit.PrimaryButton(Kit.MainButton, "เปิดการแจ้งเตือน", out it.confirmButton), Kit.CancelButton("ไม่เป็นไร"))
+                Kit.BodyText("Notice", "เปิดการแจ้งเตือนไว้ แล้วเราจะบอกคุณ|ทันที|ที่เรื่องนี้|มีตอนใหม่")
+                    .Centered()
+                    .Colored(Theme.SecondaryText),
+                Kit.ButtonColumn(
+                    Kit.PrimaryButton(Kit.MainButton, "เปิดการแจ้งเตือน", out it.confirmButton),
+                    Kit.CancelButton("ไม่เป็นไร")
+                )
             )
             .Titled("ไม่พลาดตอนใหม่")
-            .Illustrated(Kit.Column("Cover", Kit.Picture("StoryImage").Sized(300, 420).As(out it.storyImage).Add(bell.Pinned(Anchor.TopRight, -40, -24))).Pad(0, 16, 0, 24))
+            .Illustrated(
+                Kit.Column(
+                        "Cover",
+                        Kit.Picture("StoryImage")
+                            .Sized(300, 420)
+                            .As(out it.storyImage)
+                            .Add(bell.Pinned(Anchor.TopRight, -40, -24))
+                    )
+                    .Pad(0, 16, 0, 24)
+            )
             .Part("Background", out it.background);
     }
 }

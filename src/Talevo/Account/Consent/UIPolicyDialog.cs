@@ -21,7 +21,12 @@ public sealed class UIPolicyDialog : CloseUIEvent
         var it = new UIPolicyDialog();
         return Kit.Dialog(
                 new UIDialogBase(),
-                Kit.BodyText("Notice", "ก่อนเริ่มอ่าน โปรดอ่าน|และยอมรับ|ข้อตกลง|การใช้บริการ|และนโยบาย|ความเป็นส่วนตัว|ของเรา").Centered().Colored(Theme.SecondaryText),
+                Kit.BodyText(
+                        "Notice",
+                        "ก่อนเริ่มอ่าน โปรดอ่าน|และยอมรับ|ข้อตกลง|การใช้บริการ|และนโยบาย|ความเป็นส่วนตัว|ของเรา"
+                    )
+                    .Centered()
+                    .Colored(Theme.SecondaryText),
                 Kit.ListCard(
                         "Documents",
                         Kit.LinkRow("Terms", Icons.Document, "ข้อตกลงการใช้บริการ").As(out it.terms),

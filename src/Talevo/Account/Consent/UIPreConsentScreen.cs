@@ -18,7 +18,12 @@ public sealed class UIPreConsentScreen : Component
                 Kit.Spacer(),
                 Kit.Art("login", 840, 700),
                 Kit.Title("Title", "เรื่องที่ใช่ สำหรับคุณ").Centered(),
-                Kit.BodyText("Notice", "ขั้นตอนถัดไป เราจะขออนุญาต|ใช้ข้อมูล|การใช้งาน เพื่อแนะนำ|เรื่องและโฆษณา|ที่ตรงกับ|ความสนใจ|ของคุณ").Centered().Colored(Theme.SecondaryText),
+                Kit.BodyText(
+                        "Notice",
+                        "ขั้นตอนถัดไป เราจะขออนุญาต|ใช้ข้อมูล|การใช้งาน เพื่อแนะนำ|เรื่องและโฆษณา|ที่ตรงกับ|ความสนใจ|ของคุณ"
+                    )
+                    .Centered()
+                    .Colored(Theme.SecondaryText),
                 Kit.Spacer(),
                 Kit.PrimaryButton("Continue", "ดำเนินการต่อ", out it.button)
             )

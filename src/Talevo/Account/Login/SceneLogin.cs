@@ -15,7 +15,8 @@ public sealed class SceneLogin : Component, ISceneStateReceiver<SceneLoginState>
     SceneFadeUp sceneFadeUp = null!;
     Node? blocking;
 
-    public static void LoadScene(SceneLoginState.StateParam param) => SceneLoader.LoadScene(SceneName, new SceneLoginState(param));
+    public static void LoadScene(SceneLoginState.StateParam param) =>
+        SceneLoader.LoadScene(SceneName, new SceneLoginState(param));
 
     public void OnRecvState(SceneLoginState received)
     {
@@ -61,10 +62,15 @@ public sealed class SceneLogin : Component, ISceneStateReceiver<SceneLoginState>
             new(
                 AppleId.IsSupport(),
                 LineLogin.IsSupport(),
-                OnAppleLogin: () => state.DoLogin(AuthenticatorType.Apple, DestroyBlocking, DestroyBlocking, LoginErrorDialog),
+                OnAppleLogin: () =>
+                    state.DoLogin(AuthenticatorType.Apple, DestroyBlocking, DestroyBlocking, LoginErrorDialog),
                 OnLineLogin: () => LoginBlocked(AuthenticatorType.Line, LoginErrorDialog),
                 OnQuillonIDLogin: () => LoginBlocked(AuthenticatorType.Quillon, LoginErrorDialog),
-                OnGoogleLogin: () => LoginBlocked(AuthenticatorType.Google, error => LoginErrorDialog($"เข้าสู่ระบบล้มเหลว (error code: {error})")),
+                OnGoogleLogin: () =>
+                    LoginBlocked(
+                        AuthenticatorType.Google,
+                        error => LoginErrorDialog($"เข้าสู่ระบบล้มเหลว (error code: {error})")
+                    ),
                 OnOtherWayLogin: () => loginScreen.SetPage(UILoginScreen.Pages.OtherWayLogin)
             )
         );

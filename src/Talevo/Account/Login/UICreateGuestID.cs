@@ -28,10 +28,20 @@ public sealed class UICreateGuestID : Component
             "CreateGuestID",
             it,
             "บัญชีขาจรของคุณพร้อมแล้ว",
-            Kit.Column("Card", Line("Username", Icons.User, "รหัสผู้เล่น", out it.username), Kit.Divider(), Line("Password", Icons.Key, "รหัสผ่าน", out it.password))
+            Kit.Column(
+                    "Card",
+                    Line("Username", Icons.User, "รหัสผู้เล่น", out it.username),
+                    Kit.Divider(),
+                    Line("Password", Icons.Key, "รหัสผ่าน", out it.password)
+                )
                 .Backed(Theme.Ground, Theme.CardRadius)
                 .Outlined(Theme.Line),
-            Kit.Note("Warning", Icons.Warning, "รหัสนี้|จะแสดง|เพียงครั้งเดียว โปรดบันทึกภาพ|เก็บไว้|ใช้เข้าสู่ระบบ|เมื่อเปลี่ยนเครื่อง", Theme.Reward),
+            Kit.Note(
+                "Warning",
+                Icons.Warning,
+                "รหัสนี้|จะแสดง|เพียงครั้งเดียว โปรดบันทึกภาพ|เก็บไว้|ใช้เข้าสู่ระบบ|เมื่อเปลี่ยนเครื่อง",
+                Theme.Reward
+            ),
             Kit.Row(
                     "ButtonContainer",
                     Kit.SecondaryButton("ScreenShot", "บันทึกภาพ", Icons.Camera).As(out it.screenShot),

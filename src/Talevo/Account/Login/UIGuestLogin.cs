@@ -41,5 +41,10 @@ public sealed class UIGuestLogin : Component
     }
 
     /// <summary>What happens for each kind of input.</summary>
-    public sealed record Param(Action? OnWarnEmptyUserName, Action? OnWarnNoIntUserName, Action? OnWarnPassword, Action<uint, string>? OnLogin);
+    public sealed record Param(
+        Action? OnWarnEmptyUserName,
+        Action? OnWarnNoIntUserName,
+        Action? OnWarnPassword,
+        Action<uint, string>? OnLogin
+    );
 }

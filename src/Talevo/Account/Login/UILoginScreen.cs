@@ -49,7 +49,13 @@ public sealed class UILoginScreen : Component
 
     internal static Node Build(UILoginScreen it)
     {
-        var brand = Kit.Row("Brand", Kit.Art("logo", 120, 120), Kit.Display("Name", "Talevo").Colored(Theme.PrimaryDark)).Justified(Align.Center).Gap(24);
+        var brand = Kit.Row(
+                "Brand",
+                Kit.Art("logo", 120, 120),
+                Kit.Display("Name", "Talevo").Colored(Theme.PrimaryDark)
+            )
+            .Justified(Align.Center)
+            .Gap(24);
         var hero = Kit.Column(
             "Hero",
             brand,
@@ -63,11 +69,20 @@ public sealed class UILoginScreen : Component
             UIGuestLogin.Build(it.guestLogin),
             UICreateGuestID.Build(it.createGuestID)
         );
-        pages.Pad(80, 56, 80, 64).Backed(Theme.Surface, new(Theme.DialogRadius, Theme.DialogRadius, 0, 0)).Raised(Theme.FloatingShadow).As(out it.pageContentSelecter);
+        pages
+            .Pad(80, 56, 80, 64)
+            .Backed(Theme.Surface, new(Theme.DialogRadius, Theme.DialogRadius, 0, 0))
+            .Raised(Theme.FloatingShadow)
+            .As(out it.pageContentSelecter);
         return Kit.Screen(
                 "LoginScreen",
-                Kit.Column("Content", hero.Gap(8).Pad(Theme.PageMargin, 112, Theme.PageMargin, 24).Flex(), pages).Flex(),
-                Kit.BackButton().Backed(Theme.Surface, Theme.Pill).Raised().Pinned(Anchor.TopLeft, 40, 40).As(out it.back)
+                Kit.Column("Content", hero.Gap(8).Pad(Theme.PageMargin, 112, Theme.PageMargin, 24).Flex(), pages)
+                    .Flex(),
+                Kit.BackButton()
+                    .Backed(Theme.Surface, Theme.Pill)
+                    .Raised()
+                    .Pinned(Anchor.TopLeft, 40, 40)
+                    .As(out it.back)
             )
             .Shaded(Theme.PrimarySoft, Theme.RomanceSoft)
             .With(it);

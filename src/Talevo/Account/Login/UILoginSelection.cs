@@ -34,7 +34,8 @@ public sealed class UILoginSelection : Component
         );
 
     static Node ProviderButton(string name, ProviderMark provider) =>
-        Kit.Button(name, $"เข้าสู่ระบบด้วย {provider.Name}", ButtonLook.Outline).Add(provider.Disc().Pinned(Anchor.Left, 20));
+        Kit.Button(name, $"เข้าสู่ระบบด้วย {provider.Name}", ButtonLook.Outline)
+            .Add(provider.Disc().Pinned(Anchor.Left, 20));
 
     static void Offer(ButtonManager button, Action? action, bool shown = true)
     {

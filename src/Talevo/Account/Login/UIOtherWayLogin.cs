@@ -17,7 +17,9 @@ public sealed class UIOtherWayLogin : Component
             "OtherWayLogin",
             it,
             "บัญชีขาจร",
-            Kit.BodyText("Hint", "เริ่มอ่านได้ทันทีโดยไม่ต้องสมัคร\nแล้วค่อยผูกบัญชีภายหลังก็ได้").Centered().Colored(Theme.SecondaryText),
+            Kit.BodyText("Hint", "เริ่มอ่านได้ทันทีโดยไม่ต้องสมัคร\nแล้วค่อยผูกบัญชีภายหลังก็ได้")
+                .Centered()
+                .Colored(Theme.SecondaryText),
             Kit.Space(8),
             Kit.PrimaryButton("CreateGuestLoginButton", "สร้างบัญชีขาจรใหม่", Icons.UserAdd).As(out it.createGuestID),
             Kit.SecondaryButton("GuestLoginButton", "มีรหัสผู้เล่นอยู่แล้ว", Icons.Key).As(out it.guestButton)

@@ -14,7 +14,10 @@ public sealed class LineAuth : Authenticator
             callback?.Invoke(
                 status switch
                 {
-                    LineLogin.Ok when LineLogin.HasIdentity => LoginResult.Ok(LineLogin.GetUserId(), LineLogin.GetAccessToken()),
+                    LineLogin.Ok when LineLogin.HasIdentity => LoginResult.Ok(
+                        LineLogin.GetUserId(),
+                        LineLogin.GetAccessToken()
+                    ),
                     LineLogin.Ok => LoginResult.Failed("Line result data is null."),
                     LineLogin.Cancel => LoginResult.Cancelled(status),
                     _ => LoginResult.Failed(status),

@@ -46,12 +46,14 @@ public sealed class LoginCore
     }
 
     public void LoginGuest(Action<StoreGuest>? onLoginGuest) =>
-        onLoginGuest?.Invoke((username, password, callback) =>
-        {
-            GuestAuth.Store(username, password);
-            Current = AuthenticatorType.Guest;
-            callback?.Invoke(LoginResult.Ok(username, password), SaveGameToken);
-        });
+        onLoginGuest?.Invoke(
+            (username, password, callback) =>
+            {
+                GuestAuth.Store(username, password);
+                Current = AuthenticatorType.Guest;
+                callback?.Invoke(LoginResult.Ok(username, password), SaveGameToken);
+            }
+        );
 
     public void Logout()
     {

@@ -25,7 +25,8 @@ public sealed class API(string url, string app_id)
         : this($"{Platform.Settings.Hosts.Account}/quillon", app_id) { }
 
     // Passwords travel in these requests.
-    bool IsPrivate => Uri.TryCreate(url, UriKind.Absolute, out var address) && (address.Scheme == "https" || address.IsLoopback);
+    bool IsPrivate =>
+        Uri.TryCreate(url, UriKind.Absolute, out var address) && (address.Scheme == "https" || address.IsLoopback);
 
     public void Register(string email, Action<OtpRequestResult> callback) =>
         RequestCode("/register/email/otp-request", [("email", email)], callback);
@@ -45,23 +46,42 @@ public sealed class API(string url, string app_id)
     public void ResetPasswordWithOtp(string email, Action<OtpRequestResult> callback) =>
         RequestCode("/reset-password/email/otp-request", [("email", email)], callback);
 
-    public void ResetPasswordWithOtpConfirm(string request_id, string otp, string password, Action<NullResult> callback) =>
-        SetPassword("/reset-password/email/otp-confirm", request_id, otp, password, callback);
+    public void ResetPasswordWithOtpConfirm(
+        string request_id,
+        string otp,
+        string password,
+        Action<NullResult> callback
+    ) => SetPassword("/reset-password/email/otp-confirm", request_id, otp, password, callback);
 
     /// <summary>Success goes by the HTTP status alone; a reply that cannot be used counts as none.</summary>
-    static (Result Outcome, T? Data) PrepareResult<T>(HttpRequestError? error, HttpRequestResult? reply, Func<T?, bool> isComplete)
+    static (Result Outcome, T? Data) PrepareResult<T>(
+        HttpRequestError? error,
+        HttpRequestResult? reply,
+        Func<T?, bool> isComplete
+    )
         where T : class
     {
         var failed = new Result(error, reply?.responseCode ?? 0, StatusNetworkError);
-        if (error is { errorCode: not HttpRequestErrorCode.ProtocolError } || !Json.TryRead<BaseResponse<T>>(reply?.responseData ?? "", out var body))
+        if (
+            error is { errorCode: not HttpRequestErrorCode.ProtocolError }
+            || !Json.TryRead<BaseResponse<T>>(reply?.responseData ?? "", out var body)
+        )
             return (failed, null);
 
-        var status = failed.responseCode != 200 ? body.message : isComplete(body.data) ? StatusOK : null;
+        var status =
+            failed.responseCode != 200 ? body.message
+            : isComplete(body.data) ? StatusOK
+            : null;
         return (string.IsNullOrEmpty(status) ? failed : failed with { status = status }, body.data);
     }
 
     void RequestCode(string path, (string, string)[] form, Action<OtpRequestResult> callback) =>
-        Post<OtpRequestResponse>(path, form, data => data is { id.Length: > 0 }, (outcome, data) => callback(new(outcome, data?.id ?? "")));
+        Post<OtpRequestResponse>(
+            path,
+            form,
+            data => data is { id.Length: > 0 },
+            (outcome, data) => callback(new(outcome, data?.id ?? ""))
+        );
 
     void RequestToken(string path, (string, string)[] form, Action<LoginTokenResult> callback) =>
         Post<TokenResponse>(
@@ -72,13 +92,28 @@ public sealed class API(string url, string app_id)
         );
 
     void SetPassword(string path, string id, string otp, string password, Action<NullResult> callback) =>
-        Post<NullResponse>(path, [("id", id), ("otp", otp), ("password", password)], _ => true, (outcome, _) => callback(new(outcome)));
+        Post<NullResponse>(
+            path,
+            [("id", id), ("otp", otp), ("password", password)],
+            _ => true,
+            (outcome, _) => callback(new(outcome))
+        );
 
-    void Post<T>(string path, (string Name, string Value)[] form, Func<T?, bool> isComplete, Action<Result, T?> callback)
+    void Post<T>(
+        string path,
+        (string Name, string Value)[] form,
+        Func<T?, bool> isComplete,
+        Action<Result, T?> callback
+    )
         where T : class
     {
         if (IsPrivate)
-            HttpRequest.Post(GetURL(path), form.Select(it => KeyValuePair.Create(it.Name, it.Value)), new Dictionary<string, string>(), Finish);
+            HttpRequest.Post(
+                GetURL(path),
+                form.Select(it => KeyValuePair.Create(it.Name, it.Value)),
+                new Dictionary<string, string>(),
+                Finish
+            );
         else
             Finish(new(HttpRequestErrorCode.ExceptionError, "The account service must be reached over HTTPS."), null);
 

@@ -7,9 +7,11 @@ public static class Helper
 {
     const int ShortestPassword = 8;
 
-    public static bool HasUpperLowerDigit(string text) => text.Any(char.IsUpper) && text.Any(char.IsLower) && text.Any(char.IsDigit);
+    public static bool HasUpperLowerDigit(string text) =>
+        text.Any(char.IsUpper) && text.Any(char.IsLower) && text.Any(char.IsDigit);
 
-    public static bool IsValidatedPassword(string password) => password.Length >= ShortestPassword && HasUpperLowerDigit(password);
+    public static bool IsValidatedPassword(string password) =>
+        password.Length >= ShortestPassword && HasUpperLowerDigit(password);
 
     public static bool IsValidatedMail(string mail) => MailAddress.TryCreate(mail, out _);
 

@@ -36,9 +36,11 @@ public sealed partial class QUILLONID : Component
 
     public API api { get; private set; } = null!;
 
-    public static void Login(string appId, Action<LoginResult>? cb, Font? font) => Open(appId, cb, font, it => it.LoginWithOTPMenu);
+    public static void Login(string appId, Action<LoginResult>? cb, Font? font) =>
+        Open(appId, cb, font, it => it.LoginWithOTPMenu);
 
-    public static void Register(string appId, Action<LoginResult>? cb, Font? font) => Open(appId, cb, font, it => it.RegisterMenu);
+    public static void Register(string appId, Action<LoginResult>? cb, Font? font) =>
+        Open(appId, cb, font, it => it.RegisterMenu);
 
     public static bool IsLoggedIn() => GetCurrentUserLogin()?.expiresIn - Time.UtcNow > ExpiryMargin;
 
@@ -116,7 +118,12 @@ public sealed partial class QUILLONID : Component
     /// <param name="status">"ok", "cancel" or the service's error text.</param>
     /// <param name="expiresIn">When the token expires, in UTC.</param>
     [StoredRecord("quillon-login")]
-    public sealed record LoginResult(string status, string accessToken = "", DateTime expiresIn = default, string email = "")
+    public sealed record LoginResult(
+        string status,
+        string accessToken = "",
+        DateTime expiresIn = default,
+        string email = ""
+    )
     {
         public static LoginResult Ok(string accessToken, long seconds, string email) =>
             new(StatusOK, accessToken, Time.UtcNow.AddSeconds(Math.Clamp(seconds, 0, int.MaxValue)), email);

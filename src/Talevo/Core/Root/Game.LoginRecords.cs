@@ -41,13 +41,34 @@ public sealed partial class Game
     public void DoLoginFacebook(string fb_id, string access_token) =>
         StartLogin(
             new(LOGIN_FACEBOOK, fb_id, access_token),
-            forceMute => NetworkHelper.SendLoginFacebook(GameNetwork.PROTOCOL_VERSION, LoginController.GetPlatformId(), fb_id, access_token, LoginController.GetClientInfo(), LoginController.GetInstanceId(), forceMute, sync_data: 0, CampaignTracker.GetResultData())
+            forceMute =>
+                NetworkHelper.SendLoginFacebook(
+                    GameNetwork.PROTOCOL_VERSION,
+                    LoginController.GetPlatformId(),
+                    fb_id,
+                    access_token,
+                    LoginController.GetClientInfo(),
+                    LoginController.GetInstanceId(),
+                    forceMute,
+                    sync_data: 0,
+                    CampaignTracker.GetResultData()
+                )
         );
 
     public void DoLoginAppleID(string token) =>
         StartLogin(
             new(LOGIN_APPLE_ID, token, ""),
-            forceMute => NetworkHelper.SendLoginAppleID(GameNetwork.PROTOCOL_VERSION, LoginController.GetPlatformId(), token, LoginController.GetClientInfo(), LoginController.GetInstanceId(), forceMute, sync_data: 0, CampaignTracker.GetResultData())
+            forceMute =>
+                NetworkHelper.SendLoginAppleID(
+                    GameNetwork.PROTOCOL_VERSION,
+                    LoginController.GetPlatformId(),
+                    token,
+                    LoginController.GetClientInfo(),
+                    LoginController.GetInstanceId(),
+                    forceMute,
+                    sync_data: 0,
+                    CampaignTracker.GetResultData()
+                )
         );
 
     void StartLogin(UserLogin record, Action<uint> send)

@@ -9,7 +9,8 @@ public sealed partial class Game
 
     static readonly (string Key, int Seconds)[] LoginReminders = [("login_1", 86400), ("login_3", 259200)];
 
-    static void UnsubscribeLoginNotification() => Array.ForEach(LoginReminders, it => Notification.ScheduleRemove(it.Key));
+    static void UnsubscribeLoginNotification() =>
+        Array.ForEach(LoginReminders, it => Notification.ScheduleRemove(it.Key));
 
     static void ClearPushNotification()
     {

@@ -57,7 +57,8 @@ public sealed partial class Game
                     DoLogin = loginController.Login,
                     DoLoginFacebook = DoLoginFacebook,
                     DoLoginNewUser = loginController.LoginNewGuest,
-                    DoLoginGuest = (id, password, callback) => Blocked(() => loginController.LoginGuest(id, password, callback)),
+                    DoLoginGuest = (id, password, callback) =>
+                        Blocked(() => loginController.LoginGuest(id, password, callback)),
                     DoLoginWithCurrentUser = () => Blocked(loginController.LoginWithCurrentUser),
                 }
             )
@@ -71,7 +72,14 @@ public sealed partial class Game
     }
 
     void CreateLoginController() =>
-        loginController = new(this, networkController, GetReceiver(), dialogBuilder, () => gameState.FirstLoginSoundEnable, Quit);
+        loginController = new(
+            this,
+            networkController,
+            GetReceiver(),
+            dialogBuilder,
+            () => gameState.FirstLoginSoundEnable,
+            Quit
+        );
 
     void SubscribeSession(DelegateReceiver receiver)
     {

@@ -10,7 +10,11 @@ public static partial class Utility
 
     static Font sarabunNewBold => AccountFonts.Load(AccountFonts.ThaiBold);
 
-    public static void AppleLogin(Action<AppleId.CallbackArgs>? onComplete, Action? onCancel, Action<string>? onError) =>
+    public static void AppleLogin(
+        Action<AppleId.CallbackArgs>? onComplete,
+        Action? onCancel,
+        Action<string>? onError
+    ) =>
         AppleId.Login(answer =>
         {
             if (answer.error == "")
@@ -43,7 +47,11 @@ public static partial class Utility
             }
         });
 
-    public static void GoogleLogin(Action<FirebaseAuth.AuthCallback>? onComplete, Action? onCancel, Action<string>? onError) =>
+    public static void GoogleLogin(
+        Action<FirebaseAuth.AuthCallback>? onComplete,
+        Action? onCancel,
+        Action<string>? onError
+    ) =>
         FirebaseAuth.SignIn(
             FirebaseAuth.Provider.Google,
             (result, user, error) =>
@@ -60,11 +68,24 @@ public static partial class Utility
             }
         );
 
-    public static void QuillonIDLogin(Action<QUILLONID.LoginResult>? onComplete, Action<string>? onError, Action? OnClose) =>
-        OpenQuillonID(QUILLONID.Login, "QUILLONID(Clone)/Header/Content/BackButton", onComplete, onError, OnClose);
+    public static void QuillonIDLogin(
+        Action<QUILLONID.LoginResult>? onComplete,
+        Action<string>? onError,
+        Action? OnClose
+    ) => OpenQuillonID(QUILLONID.Login, "QUILLONID(Clone)/Header/Content/BackButton", onComplete, onError, OnClose);
 
-    public static void QuillonIDRegister(Action<QUILLONID.LoginResult>? onComplete, Action<string>? onError, Action? OnClose) =>
-        OpenQuillonID(QUILLONID.Register, "QUILLONID(Clone)/Content/Header/Content/BackButton", onComplete, onError, OnClose);
+    public static void QuillonIDRegister(
+        Action<QUILLONID.LoginResult>? onComplete,
+        Action<string>? onError,
+        Action? OnClose
+    ) =>
+        OpenQuillonID(
+            QUILLONID.Register,
+            "QUILLONID(Clone)/Content/Header/Content/BackButton",
+            onComplete,
+            onError,
+            OnClose
+        );
 
     static void OpenQuillonID(
         Action<string, Action<QUILLONID.LoginResult>, Font> open,

@@ -9,8 +9,15 @@ static class AccountKit
     /// <summary>A screen's node, with its hidden panel.</summary>
     public static Node Form(AccountScreen screen, params ReadOnlySpan<Node> rows)
     {
-        var close = Kit.IconButton("XButton", Icons.Close).Colored(Theme.SecondaryText).Pinned(Anchor.TopRight, 12, 12).As(out screen.XButton);
-        var panel = Kit.Column("Panel", [.. rows, close]).Gap(24).Pad(56, 104, 56, 48).Backed(Theme.Surface, Theme.DialogRadius).Raised(Theme.FloatingShadow);
+        var close = Kit.IconButton("XButton", Icons.Close)
+            .Colored(Theme.SecondaryText)
+            .Pinned(Anchor.TopRight, 12, 12)
+            .As(out screen.XButton);
+        var panel = Kit.Column("Panel", [.. rows, close])
+            .Gap(24)
+            .Pad(56, 104, 56, 48)
+            .Backed(Theme.Surface, Theme.DialogRadius)
+            .Raised(Theme.FloatingShadow);
         FocusLinks.Chain([.. panel.Subtree().Where(it => it.Components.Any(part => part is Button or TextField))]);
         return Kit.Layers(screen.GetType().Name, panel.Hidden()).With(screen);
     }
@@ -26,13 +33,21 @@ static class AccountKit
     {
         var code = Field("OTPField", Icons.Shield, m => m.OTPPlaceHolder).Flex().As(out field);
         (field.CharacterLimit, field.Filter) = (CodeLength, (_, _, typed) => char.ToUpperInvariant(typed));
-        var request = Kit.SecondaryButton("RequestOTPButton", "").Wide(328).Pad(8, 0).TextSize(Theme.TinySize).Lines(2).Framed().As(out button);
+        var request = Kit.SecondaryButton("RequestOTPButton", "")
+            .Wide(328)
+            .Pad(8, 0)
+            .TextSize(Theme.TinySize)
+            .Lines(2)
+            .Framed()
+            .As(out button);
         return Kit.Row("Code", code, request).Gap(16);
     }
 
     public static Node Password(string name, Func<Message, string> placeholder, out TextField field)
     {
-        var eye = Kit.TwoLooks("ShowPwToggle", Kit.Icon(Icons.Eye, 52), Kit.Icon(Icons.EyeOff, 52), Theme.Pill).Sized(88).Colored(Theme.SecondaryText);
+        var eye = Kit.TwoLooks("ShowPwToggle", Kit.Icon(Icons.Eye, 52), Kit.Icon(Icons.EyeOff, 52), Theme.Pill)
+            .Sized(88)
+            .Colored(Theme.SecondaryText);
         var row = Field(name, Icons.Lock, placeholder).Add(eye.As(out Toggle toggle)).Pad(32, 0, 16, 0).As(out field);
         toggle.IsOn = field.Masked = true;
         return row.With(new PasswordInput { ShowPwToggle = toggle });
@@ -41,7 +56,8 @@ static class AccountKit
     public static Node Status(out UIText text) =>
         Kit.Note(StatusName, Icons.Warning, "", Theme.Danger).Part("Text", out text).Hidden();
 
-    public static Node CodeSent(out UIText text) => Kit.Note("CodeSent", Icons.MailOpen, "").Verbatim().Part("Text", out text);
+    public static Node CodeSent(out UIText text) =>
+        Kit.Note("CodeSent", Icons.MailOpen, "").Verbatim().Part("Text", out text);
 
     public static Node Main(string name, Func<Message, string> text, out Button button) =>
         Kit.PrimaryButton(name, "").Part("Text", it => it.Says(text)).Framed().As(out button);
@@ -85,6 +101,7 @@ static class AccountKit
     {
         public Toggle ShowPwToggle = null!;
 
-        protected override void OnCreate() => ShowPwToggle.Changed.Add(on => Helper.ToggleShowPassword(on, Node.Require<TextField>()));
+        protected override void OnCreate() =>
+            ShowPwToggle.Changed.Add(on => Helper.ToggleShowPassword(on, Node.Require<TextField>()));
     }
 }

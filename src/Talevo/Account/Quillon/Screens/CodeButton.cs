@@ -18,7 +18,9 @@ public sealed class CodeButton : Component
     public void DoCountDownOTP(AccountScreen screen, Func<bool> canAsk)
     {
         cooldown?.Stop();
-        cooldown = screen.StartRoutine(QUILLONID.OTPBtnCountDown(time => DisplayCDOTPBtn(time, canAsk), CooldownSeconds));
+        cooldown = screen.StartRoutine(
+            QUILLONID.OTPBtnCountDown(time => DisplayCDOTPBtn(time, canAsk), CooldownSeconds)
+        );
     }
 
     public void CancelCooldownOTP()

@@ -47,11 +47,24 @@ public abstract class CodeConfirmScreen : AccountScreen
             Main("ConfirmButton", confirm, out it.ConfirmButton),
             Link("BackButton", m => m.CancelText, out it.BackButton)
         );
-        FocusLinks.Chain(it.GetOTPButton.Node, it.OTPField.Node, it.PasswordField.Node, it.ConfirmPasswordField.Node, it.ConfirmButton.Node, it.BackButton.Node, it.XButton.Node);
+        FocusLinks.Chain(
+            it.GetOTPButton.Node,
+            it.OTPField.Node,
+            it.PasswordField.Node,
+            it.ConfirmPasswordField.Node,
+            it.ConfirmButton.Node,
+            it.BackButton.Node,
+            it.XButton.Node
+        );
         return screen;
     }
 
-    protected abstract void SendConfirmation(string requestId, string code, string password, Action<API.NullResult> callback);
+    protected abstract void SendConfirmation(
+        string requestId,
+        string code,
+        string password,
+        Action<API.NullResult> callback
+    );
 
     protected override void OnCreate()
     {
@@ -77,7 +90,8 @@ public abstract class CodeConfirmScreen : AccountScreen
     }
 
     void CheckingInputField() =>
-        ConfirmButton.Interactable = OTPField.Text.Length == CodeLength && Helper.IsValidatedPassword(PasswordField.Text) && PasswordsMatch;
+        ConfirmButton.Interactable =
+            OTPField.Text.Length == CodeLength && Helper.IsValidatedPassword(PasswordField.Text) && PasswordsMatch;
 
     void ShowCodeSent()
     {
@@ -103,7 +117,12 @@ public abstract class CodeConfirmScreen : AccountScreen
     {
         ConfirmButton.Interactable = false;
         ClearStatus();
-        SendConfirmation(FirstStep.RequestId, OTPField.Text, PasswordField.Text, OnReply<API.NullResult>(reply => OnConfirmed(reply.status)));
+        SendConfirmation(
+            FirstStep.RequestId,
+            OTPField.Text,
+            PasswordField.Text,
+            OnReply<API.NullResult>(reply => OnConfirmed(reply.status))
+        );
     }
 
     void OnConfirmed(string status)

@@ -28,11 +28,22 @@ public sealed class LoginWithOTP : AccountScreen
             Status(out it.PasswordStatusText),
             CodeSent(out it.EmailText),
             Main("LoginButton", m => m.LoginButtonText, out it.LoginButton),
-            Links(Link("LoginPasswordButton", m => m.LoginWithPWText, out it.LoginPasswordButton), Link("RegisterButton", m => m.RegisterText, out it.RegisterButton))
+            Links(
+                Link("LoginPasswordButton", m => m.LoginWithPWText, out it.LoginPasswordButton),
+                Link("RegisterButton", m => m.RegisterText, out it.RegisterButton)
+            )
         );
 
         // The code is asked for before it is typed, although its button lies after the field.
-        FocusLinks.Chain(it.EmailField.Node, it.RequestOTPButton.Node, it.OTPField.Node, it.LoginButton.Node, it.LoginPasswordButton.Node, it.RegisterButton.Node, it.XButton.Node);
+        FocusLinks.Chain(
+            it.EmailField.Node,
+            it.RequestOTPButton.Node,
+            it.OTPField.Node,
+            it.LoginButton.Node,
+            it.LoginPasswordButton.Node,
+            it.RegisterButton.Node,
+            it.XButton.Node
+        );
         return screen;
     }
 
@@ -60,7 +71,10 @@ public sealed class LoginWithOTP : AccountScreen
     }
 
     void CheckFields() =>
-        LoginButton.Interactable = Helper.IsValidatedMail(EmailField.Text) && OTPField.Text.Length == CodeLength && QUILLONID.LoginrequestId != "";
+        LoginButton.Interactable =
+            Helper.IsValidatedMail(EmailField.Text)
+            && OTPField.Text.Length == CodeLength
+            && QUILLONID.LoginrequestId != "";
 
     void RequestCode()
     {
@@ -96,7 +110,11 @@ public sealed class LoginWithOTP : AccountScreen
     {
         LoginButton.Interactable = false;
         var email = EmailField.Text;
-        Id.api.LoginWithOtpConfirm(QUILLONID.LoginrequestId, OTPField.Text, OnReply<API.LoginTokenResult>(reply => OnLoginReply(reply, email)));
+        Id.api.LoginWithOtpConfirm(
+            QUILLONID.LoginrequestId,
+            OTPField.Text,
+            OnReply<API.LoginTokenResult>(reply => OnLoginReply(reply, email))
+        );
     }
 
     void OnLoginReply(API.LoginTokenResult reply, string email)

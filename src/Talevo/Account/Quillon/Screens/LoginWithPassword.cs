@@ -26,7 +26,10 @@ public sealed class LoginWithPassword : AccountScreen
             Status(out it.PasswordStatusText),
             Link("ForgetPasswordButton", m => m.ForgetPassword, out it.ForgetPasswordButton).Tall(64).At(x: Align.End),
             Main("LoginButton", m => m.LoginButtonText, out it.LoginButton),
-            Links(Link("LoginwithOTPBtn", m => m.LoginWithOtpText, out it.LoginwithOTPBtn), Link("RegisterButton", m => m.RegisterText, out it.RegisterButton))
+            Links(
+                Link("LoginwithOTPBtn", m => m.LoginWithOtpText, out it.LoginwithOTPBtn),
+                Link("RegisterButton", m => m.RegisterText, out it.RegisterButton)
+            )
         );
 
     protected override void OnCreate()
@@ -40,13 +43,18 @@ public sealed class LoginWithPassword : AccountScreen
         passwordField.Changed.Add(_ => CheckFields());
     }
 
-    void CheckFields() => LoginButton.Interactable = Helper.IsValidatedMail(EmailField.Text) && passwordField.Text != "";
+    void CheckFields() =>
+        LoginButton.Interactable = Helper.IsValidatedMail(EmailField.Text) && passwordField.Text != "";
 
     void LogIn()
     {
         LoginButton.Interactable = false;
         var email = EmailField.Text;
-        Id.api.LoginWithPassword(email, passwordField.Text, OnReply<API.LoginTokenResult>(reply => OnLoginReply(reply, email)));
+        Id.api.LoginWithPassword(
+            email,
+            passwordField.Text,
+            OnReply<API.LoginTokenResult>(reply => OnLoginReply(reply, email))
+        );
     }
 
     void OnLoginReply(API.LoginTokenResult reply, string email)

@@ -11,7 +11,8 @@ public sealed class RegisterID : CodeRequestScreen
 
     protected override CodeConfirmScreen SecondStep => Id.RegisterConfirmMenu;
 
-    internal override void RequestCode(string email, Action<API.OtpRequestResult> callback) => Id.api.Register(email, callback);
+    internal override void RequestCode(string email, Action<API.OtpRequestResult> callback) =>
+        Id.api.Register(email, callback);
 
     internal override string? Complaint(string status) =>
         status switch
@@ -28,6 +29,10 @@ public sealed class RegisterConfirm : CodeConfirmScreen
     protected override CodeRequestScreen FirstStep => Id.RegisterMenu;
     protected override string SuccessTitle => Texts.RegistrationSuccess;
 
-    protected override void SendConfirmation(string requestId, string code, string password, Action<API.NullResult> callback) =>
-        Id.api.RegisterConfirm(requestId, code, password, callback);
+    protected override void SendConfirmation(
+        string requestId,
+        string code,
+        string password,
+        Action<API.NullResult> callback
+    ) => Id.api.RegisterConfirm(requestId, code, password, callback);
 }

@@ -11,7 +11,8 @@ public sealed class ResetID : CodeRequestScreen
 
     protected override CodeConfirmScreen SecondStep => Id.ResetIDConfirmMenu;
 
-    internal override void RequestCode(string email, Action<API.OtpRequestResult> callback) => Id.api.ResetPasswordWithOtp(email, callback);
+    internal override void RequestCode(string email, Action<API.OtpRequestResult> callback) =>
+        Id.api.ResetPasswordWithOtp(email, callback);
 
     internal override string? Complaint(string status) =>
         status switch
@@ -28,6 +29,10 @@ public sealed class ResetIDConfirm : CodeConfirmScreen
     protected override CodeRequestScreen FirstStep => Id.ResetIDMenu;
     protected override string SuccessTitle => Texts.ResetSuccess;
 
-    protected override void SendConfirmation(string requestId, string code, string password, Action<API.NullResult> callback) =>
-        Id.api.ResetPasswordWithOtpConfirm(requestId, code, password, callback);
+    protected override void SendConfirmation(
+        string requestId,
+        string code,
+        string password,
+        Action<API.NullResult> callback
+    ) => Id.api.ResetPasswordWithOtpConfirm(requestId, code, password, callback);
 }

@@ -22,7 +22,9 @@ public sealed class ResultAlert : AccountScreen
 
     internal static Node Build(ResultAlert it, string name, Node picture, bool leadsToLogin)
     {
-        var main = Kit.PrimaryButton(leadsToLogin ? "GotoLoginButton" : "OKButton", "").Part("Text", out it.BtnText).As(out Button button);
+        var main = Kit.PrimaryButton(leadsToLogin ? "GotoLoginButton" : "OKButton", "")
+            .Part("Text", out it.BtnText)
+            .As(out Button button);
         (it.GotoLoginButton, it.OKButton) = leadsToLogin ? (button, null) : ((Button?)null, button);
         return AccountKit
             .Form(
