@@ -27,5 +27,8 @@ public static class Time
     public static DateTime UtcNow => World.Current.Host.Clock.GetUtcNow().UtcDateTime;
     public static DateTime LocalNow => World.Current.Host.Clock.GetLocalNow().DateTime;
 
+    public static DateTime ToLocal(DateTimeOffset moment) =>
+        TimeZoneInfo.ConvertTime(moment, World.Current.Host.Clock.LocalTimeZone).DateTime;
+
     static FrameClock Clock => World.Current.Clock;
 }

@@ -71,6 +71,7 @@ public sealed partial class Game : Component
         inappUpdate = new(BUNDLE_GAME_ID, PluginInfo.AppIDIOS, UpdateTexts);
         inappUpdate.CheckVersion(result => Log.Info($"Check new version: {result}"));
         ClearPushNotification();
+        gameState.GetStorySearchCache().LoadHistory(resourceLoader);
         gameState.SetupStoryThumnailCache(resourceLoader);
     }
 
@@ -84,6 +85,7 @@ public sealed partial class Game : Component
         SubscribeWallet(receiver);
         receiver.OnCheckpointV2 += OnRecvCheckpointData;
         SubscribeReader(receiver);
+        SubscribeStories(receiver);
         SubscribeNotices(receiver);
         SubscribeRooms(receiver);
     }
@@ -101,7 +103,11 @@ public sealed partial class Game : Component
         Log.Info($"[test] reset last recv time -  {paused}");
     }
 
-    protected override void OnAppQuit() => networkController?.Cleanup();
+    protected override void OnAppQuit()
+    {
+        networkController?.Cleanup();
+        FlushSearchHistory();
+    }
 
     static void AdjustSetup() =>
         Adjust.Setup(

@@ -59,6 +59,9 @@ public sealed partial class GameState
         checkpoint = null;
         ClearCountdowns();
         ClearRecommendStory();
+        ClearStoryPassDict();
+        ClearStoryPassTime();
+        SetRecommendSearch([]);
         SetCSPMessageCount(0);
     }
 

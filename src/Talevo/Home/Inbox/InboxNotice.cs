@@ -1,0 +1,53 @@
+using System.Globalization;
+using Talevo.Engine.Data;
+using static Talevo.Core.Config.GameType;
+
+namespace Talevo.Home.Inbox;
+
+/// <summary>One line of the account's record of what was bought and received, in words.</summary>
+public sealed record InboxNotice(int TypeID, string Message, string Date, bool NewMessage)
+{
+    static readonly (string Key, string Name, CurrencyType Currency)[] Amounts =
+    [
+        ("ticket", "ตั๋ว", CurrencyType.Ticket),
+        ("ticket_free", "ตั๋ว", CurrencyType.Ticket),
+        ("diamond", "เพชร", CurrencyType.Diamond),
+        ("diamond_free", "เพชร", CurrencyType.Diamond),
+        ("ads_token", "โทเคน", CurrencyType.AdsToken),
+    ];
+
+    /// <param name="readMessageId">The last entry that the reader has seen.</param>
+    public static InboxNotice From(InboxEntry entry, uint readMessageId, Func<CurrencyType, string> unitOf)
+    {
+        var content = ContentOf(entry);
+        var prefix = (UIMessage.Type)entry.type switch
+        {
+            UIMessage.Type.IAP => "คุณซื้อ",
+            UIMessage.Type.Gift or UIMessage.Type.Reward => "คุณได้รับ",
+            _ => "",
+        };
+        var amounts = Amounts
+            .Where(it => content.Text(it.Key) is not null)
+            .Select(it => $"{it.Name} {content.Text(it.Key)} {unitOf(it.Currency)} ");
+        var reason = content.Text("reason") is { } text ? "จาก" + text : "";
+        var time = Time.ToLocal(DateTimeOffset.FromUnixTimeSeconds(entry.time));
+        return new(
+            (int)entry.type,
+            prefix + string.Concat(amounts) + reason,
+            time.ToString("HH:mm d/M/yy", CultureInfo.InvariantCulture),
+            entry.msg_id > readMessageId
+        );
+    }
+
+    static YamlMap ContentOf(InboxEntry entry)
+    {
+        try
+        {
+            return Yaml.Parse(entry.content) as YamlMap ?? [];
+        }
+        catch (FormatException)
+        {
+            return [];
+        }
+    }
+}
