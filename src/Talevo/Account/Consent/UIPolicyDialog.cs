@@ -37,7 +37,7 @@ public sealed class UIPolicyDialog : CloseUIEvent
                 Kit.ButtonRow(Kit.PrimaryButton(Kit.MainButton, "ยอมรับ", out it.confirm))
             )
             .Titled("ยินดีต้อนรับสู่ Talevo")
-            .Illustrated(Kit.Art("logo", 176, 176))
+            .Illustrated(Kit.Column("Logo", Kit.Art("logo", 176, 176)).Pad(0, 8, 0, 24))
             .Closable()
             .With(it);
     }

@@ -1,0 +1,67 @@
+using Talevo.Account.Bridges;
+using Talevo.Protocol.Server;
+
+namespace Talevo.Tests.Account;
+
+public sealed class ProviderJourneys
+{
+    const string Mali = "มะลิ ใจดี";
+
+    [Theory]
+    [InlineData("Line", "simulated failure")]
+    [InlineData("Google", "เข้าสู่ระบบล้มเหลว (error code: simulated failure)")]
+    public Task An_account_opens_the_same_reader_after_a_cancel_a_failure_and_a_logout(
+        string provider,
+        string failure
+    ) =>
+        Journey.Run([
+            reader =>
+            {
+                reader
+                    .OpenLogin()
+                    .Tap($"{provider}Button")
+                    .Sees(Mali)
+                    .Screenshot($"login/chooser-{provider}")
+                    .Back()
+                    .DoesNotSee(Mali);
+                reader.Tap($"{provider}Button").Tap("จำลองข้อผิดพลาด").Sees("notice", failure).Pass(0.5);
+                reader.Tap("ตกลง").Pass(0.5).Tap("ตกลง").DoesNotSee("simulated failure");
+                reader.Tap($"{provider}Button").Tap(Mali).GetsSignedIn();
+                reader.KeepsSecret([
+                    .. reader.Sandbox.Received<NewLoginLINE>().Select(it => it.access_token),
+                    .. reader.Sandbox.Received<NewLoginGoogle>().Select(it => it.token),
+                ]);
+            },
+            reader =>
+            {
+                // The provider's session must end with the logout although this run never opened it.
+                var id = reader.WithoutOnboarding().GetsSignedIn().Id;
+                Assert.NotEqual(id, reader.LogOut().Tap($"{provider}Button").Tap("น้ำฝน แสงดาว").GetsSignedIn().Id);
+                Assert.Equal(id, reader.LogOut().Tap($"{provider}Button").Tap(Mali).GetsSignedIn().Id);
+            },
+        ]);
+
+    [Fact]
+    public Task The_binding_wrappers_report_one_outcome_each() =>
+        Journey.Run(reader =>
+        {
+            List<string> heard = [];
+            reader.OpenLogin();
+            Utility.AppleLogin(_ => heard.Add("apple"), () => heard.Add("cancel"), heard.Add);
+            Utility.DoLineLogin(() => heard.Add(LineLogin.GetUserId()), () => heard.Add("cancel"), heard.Add);
+            reader.Tap(Mali).Until(() => heard.Count == 2).DoesNotSee(Mali);
+            Utility.GoogleLogin(user => heard.Add(user.DisplayName), () => heard.Add("cancel"), heard.Add);
+            reader.Tap("ยกเลิก").DoesNotSee(Mali);
+            Utility.QuillonIDRegister(login => heard.Add(login.email), heard.Add, () => heard.Add("closed"));
+
+            // From the registration to the log-in, then out; the next press belongs to the scene again.
+            reader
+                .Sees("สมัครสมาชิก QUILLON ID")
+                .Back()
+                .Sees("กรอกรหัส OTP")
+                .Back()
+                .Back()
+                .Sees("ต้องการออกจากเกมหรือไม่");
+            Assert.Equal(["not support in this platform", "mali", "cancel", "closed"], heard);
+        });
+}

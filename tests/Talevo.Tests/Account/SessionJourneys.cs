@@ -1,0 +1,131 @@
+using Talevo.Account;
+using Talevo.Account.Consent;
+using Talevo.Account.Providers;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Accounts;
+
+namespace Talevo.Tests.Account;
+
+public sealed class SessionJourneys
+{
+    [Fact]
+    public Task A_revoked_token_is_forgotten_and_leads_to_the_login_scene() =>
+        Journey.Run(reader =>
+        {
+            var id = reader.StoreGuest();
+            reader.Sandbox.With<LoginServer>(it => it.RevokeGameTokens(id));
+            reader.Sees("401");
+            Assert.False(Credentials.Has(LoginCore.GAME_TOKEN));
+            reader.Tap(Kit.MainButton).Reaches("Login").Tap("OtherWayLoginButton");
+        });
+
+    [Fact]
+    public Task A_second_refusal_offers_the_way_back_to_the_login_scene() =>
+        Journey.Run(reader =>
+        {
+            reader.StoreGuest();
+            Refuse().Sees("โทเคนของคุณไม่ถูกต้อง").DoesNotSee("กลับหน้า login", within: 0);
+            Refuse().Tap(Kit.MainButton).Sees("กลับหน้า login").Screenshot("login/back-to-login");
+            Refuse().Tap("ลองใหม่").Pass(1).Tap("กลับหน้า login").Reaches("Login");
+            Assert.Equal(3, reader.Sandbox.Received<LoginToken>().Count);
+            Assert.True(Credentials.Has(LoginCore.GAME_TOKEN));
+
+            Reader Refuse()
+            {
+                reader.Sandbox.AnswerNext<LoginToken>(Responses.ErrorLogin("invalid_token", ""));
+                return reader;
+            }
+        });
+
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("silent login server")]
+    [InlineData("silent frontend")]
+    public Task A_server_that_fails_at_the_start_gives_a_dialog_whose_retry_signs_in_once(string fault) =>
+        Journey.Run(reader =>
+        {
+            reader.WithoutOnboarding().StoreGuest();
+            var sandbox = reader.Sandbox;
+            if (fault == "stopped")
+            {
+                sandbox.StopGame();
+                reader.Sees("ไม่สามารถเชื่อมต่อกับเซิร์ฟเวอร์ได้");
+                sandbox.StartGame();
+            }
+            else if (fault == "silent login server")
+            {
+                sandbox.AnswerNext<LoginToken>();
+                reader.Sees("หมดเวลาการเชื่อมต่อ");
+            }
+            else
+            {
+                sandbox.AnswerNext<LoginWithTokenV3>();
+                reader.Until(() => sandbox.Received<LoginWithTokenV3>() is [_]);
+                sandbox.Freeze();
+                reader.Sees("หมดเวลาการเชื่อมต่อ");
+                sandbox.Thaw();
+            }
+            reader.Pass(1);
+            sandbox.ClearHistory();
+            reader.Tap(Kit.MainButton).GetsSignedIn().Pass(20).DoesNotSee("หมดเวลาการเชื่อมต่อ", within: 0);
+            Assert.Single(sandbox.Received<LoginWithTokenV3>());
+        });
+
+    [Fact]
+    public Task A_lost_connection_goes_back_to_the_same_frontend() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.DropConnection();
+            reader.GetsSignedIn();
+            sandbox.StopGame();
+            reader.Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์");
+            sandbox.StartGame();
+            reader.Tap("ลองใหม่").GetsSignedIn();
+            Assert.Single(sandbox.Received<LoginToken>());
+        });
+
+    [Fact]
+    public Task A_channel_keeps_its_first_guest_until_another_account_signs_in() =>
+        Journey.Run(reader =>
+        {
+            var game = reader.OpenLogin().Game;
+            game.DoSaveCurrentUserLogin(new("gt", "7", "first"));
+            Preferences.SetInt("FIRST_LOGIN_3", 1);
+            game.DoSaveCurrentUserLogin(new("gt", "7", "second"));
+            Assert.Equal(new UserGuestLogin("7", "first"), game.DoGetGuestUserLogin());
+            game.DoSaveCurrentUserLogin(new("fb", "someone", "token"));
+            Assert.Null(game.DoGetGuestUserLogin());
+
+            Preferences.SetString("USER_LOGIN_3", Credentials.Get("USER_LOGIN_3"));
+            Credentials.Delete("USER_LOGIN_3");
+            Assert.Equal(new UserLogin("fb", "someone", "token", 3), game.DoGetCurrentUserLogin());
+            Assert.Equal((false, true), (Preferences.Has("USER_LOGIN_3"), Credentials.Has("USER_LOGIN_3")));
+            Credentials.Set("USER_LOGIN_3", "damaged");
+            Assert.Null(game.DoGetCurrentUserLogin());
+        });
+
+    [Fact]
+    public Task The_other_prompts_report_what_the_reader_chose() =>
+        Journey.Run(reader =>
+        {
+            List<string> heard = [];
+            var dialogs = reader.OpenLogin().Game.GetDialogBuilder();
+            Suggest().Screenshot("login/notifications", after: 1).TapAt(new(20, 20)).DoesNotSee("ไม่พลาดตอนใหม่");
+            Suggest().Tap("ไม่เป็นไร").DoesNotSee("ไม่พลาดตอนใหม่");
+            Suggest().Tap(Kit.MainButton).DoesNotSee("ไม่พลาดตอนใหม่");
+            ScenePreConsent.LoadScene(new(dialogs, () => heard.Add("continued")));
+            reader.Reaches("PreConsent").Screenshot("login/pre-consent", after: 1).Tap("ดำเนินการต่อ");
+            Assert.Equal(["declined", "allowed", "continued"], heard);
+
+            Reader Suggest()
+            {
+                dialogs.NewAllowNotiSuggestDialog(
+                    () => heard.Add("allowed"),
+                    show => show(BuiltIn.Load<Sprite>("login")),
+                    () => heard.Add("declined")
+                );
+                return reader.Sees("ไม่พลาดตอนใหม่");
+            }
+        });
+}

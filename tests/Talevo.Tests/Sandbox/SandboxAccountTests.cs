@@ -1,0 +1,102 @@
+using Talevo.Protocol;
+using Talevo.Sandbox.Accounts;
+using static Talevo.Protocol.ApiTranslator;
+
+namespace Talevo.Tests.Sandbox;
+
+public sealed class SandboxAccountTests : IDisposable
+{
+    readonly TestSandbox sandbox = new();
+
+    public void Dispose() => sandbox.Dispose();
+
+    [Fact]
+    public void A_device_gets_three_guests_and_a_token_proves_only_its_own_account()
+    {
+        var token = Token(Provider.Line, "mali");
+        var guest = CreateNewUserWithInstanceId(1, "device");
+        Assert.Equal(
+            ["guest", "guest", "guest", "maximum_create_guest", "guest"],
+            Answers(sandbox.Connect(), guest, guest, guest, guest, CreateNewUserWithInstanceId(1, "other"))
+        );
+        Assert.Equal(
+            ["invalid_token", "invalid_token", "version", "token"],
+            Answers(
+                sandbox.Connect(),
+                CreateNewLoginLINE(1, "namfon", token, ""),
+                CreateNewLoginGoogle(1, "mali", token, ""),
+                CreateNewLoginLINE(2, "mali", token, ""),
+                CreateNewLoginLINE(1, "mali", token, "")
+            )
+        );
+    }
+
+    [Fact]
+    public void The_frontend_refuses_an_access_token_that_names_another_reader()
+    {
+        var (own, other, client) = (sandbox.NewReader(), sandbox.NewReader(), sandbox.Connect());
+        AccessToken access = new();
+        client.Events.OnForwardToFrontend = (_, _, token) => access = token;
+        client.Ask(
+            CreateLoginToken(1, 0, sandbox.Server.With((LoginServer it) => it.IssueGameToken(own)), "", "", 0, 0, "")
+        );
+
+        access.user_id = other;
+        Assert.Throws<IOException>(() => client.Ask(CreateLoginWithTokenV3(1, access, 1, "", "")));
+        Assert.Null(sandbox.Server.SignedInReader);
+    }
+
+    [Fact]
+    public void An_account_binds_to_one_reader_and_is_free_again_once_that_reader_is_deleted()
+    {
+        var (first, second) = (sandbox.NewReader(), sandbox.NewReader());
+        var (one, two) = (sandbox.SignIn(first), sandbox.SignIn(second));
+        var mali = CreateBindLINE("mali", Token(Provider.Line, "mali"));
+
+        Assert.Equal(
+            ["bind_account_bad_token", "ln", "bind_account_failed"],
+            Answers(
+                one,
+                CreateBindLINE("mali", "forged"),
+                mali,
+                CreateBindLINE("namfon", Token(Provider.Line, "namfon"))
+            )
+        );
+        Assert.Equal(
+            ["bind_account_line_failed", "invalid_credential"],
+            Answers(two, mali, CreateDeleteAccount(first))
+        );
+        Assert.Equal(["deleted"], Answers(one, CreateDeleteAccount(first)));
+        Assert.Equal(["ln"], Answers(two, mali));
+    }
+
+    [Fact]
+    public void Settings_survive_a_restart()
+    {
+        var reader = sandbox.NewReader();
+        sandbox.SignIn(reader).Ask(CreateSettingNew(new() { music_volume = 37, novel_text_speed = 2 }));
+        sandbox.Restart();
+
+        var (client, stored) = (sandbox.SignIn(reader), new UserSettingNew());
+        client.Events.OnSettingNew = settings => stored = settings;
+        client.Ask();
+        Assert.Equal((37, 2), ((int)stored.music_volume, (int)stored.novel_text_speed));
+    }
+
+    static List<string> Answers(GameClient client, params PacketWriter[] requests)
+    {
+        List<string> heard = [];
+        client.Events.OnNewUserData = (_, _) => heard.Add("guest");
+        client.Events.OnLoginToken = _ => heard.Add("token");
+        client.Events.OnInvalidProtocolVersion = () => heard.Add("version");
+        client.Events.OnErrorLogin = (code, _) => heard.Add(code);
+        client.Events.OnDialogCode = (_, _, code) => heard.Add(code);
+        client.Events.OnBindAccountComplete = heard.Add;
+        client.Events.OnDeleteAccountComplete = () => heard.Add("deleted");
+        client.Ask(requests);
+        return heard;
+    }
+
+    string Token(Provider provider, string account) =>
+        sandbox.Server.With((ProviderTokens it) => it.Issue(provider, account));
+}
