@@ -59,6 +59,7 @@ public sealed partial class Game : IDisposable
     void SubscribeRooms(DelegateReceiver receiver)
     {
         loadSmooth.setup(receiver);
+        receiver.OnSceneChatWithTheme += OnRecvSceneChat;
         gameState.SubscribeOnLogout(loadSmooth.Reset);
     }
 

@@ -11,6 +11,9 @@ public sealed class LoadSmooth
     Action<uint>? OnChoiceComplete;
     Func<string, ICommand[]>? DecodeFunc;
 
+    /// <summary>The connection is back and the room stays as it is: whoever still waits for an answer may ask again.</summary>
+    public event Action? RoomSentAgain;
+
     public void setup(DelegateReceiver receiver)
     {
         receiver.OnNovelDialog += OnRecvDialog;
@@ -68,9 +71,12 @@ public sealed class LoadSmooth
             Reset();
         (LastData, DecodeFunc) = (room, decode);
         on_complete?.Invoke(!same);
+        if (!same)
+            return;
+        RoomSentAgain?.Invoke();
 
         // The answer to the last choice may have been lost with the connection.
-        if (same && LastChoice >= 0)
+        if (LastChoice >= 0)
             OnChoiceComplete?.Invoke((uint)LastChoice);
     }
 

@@ -12,6 +12,7 @@ public sealed partial class RoomResourcePreloader
     IEnumerable<Request> Requests(ICommand command) =>
         command switch
         {
+            CGCommand { IsEmpty: true } c => Audio(c),
             LayerCommand { IsEmpty: true } => [],
             CGCommand c => [new(AssetsType.CG, AssetGroup.CG, c.CG), .. Audio(c)],
             ImageOnExit c => c.Image.Select(Picture),

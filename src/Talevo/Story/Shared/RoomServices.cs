@@ -22,6 +22,10 @@ public sealed record RoomServices(
     public static string LanguageOf(uint storyId) =>
         $"{(Database.Language)Preferences.GetInt(Const.GetStorySelectLanguageKey((int)storyId))}";
 
+    /// <summary>Tells a reader who cannot pay a price so.</summary>
+    public void OfferTopUp(GameType.CurrencyType currency, int cost, Action? onPurchased = null) =>
+        DialogBuilder.NewNoticeDialog(currency == GameType.CurrencyType.Ticket ? "ตั๋วไม่พอ" : "เพชรไม่พอ");
+
     /// <summary>Runs a step that decodes a script. A broken script ends in a dialog that leads back out of the room.</summary>
     public void GuardScript(Action decode)
     {

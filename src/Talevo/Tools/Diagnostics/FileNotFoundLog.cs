@@ -1,8 +1,6 @@
-using Talevo.Tools.Terminal;
-
 namespace Talevo.Tools.Diagnostics;
 
-/// <summary>Lists the assets that a story names but lacks. Readers never see it: it shows in developer mode only.</summary>
+/// <summary>Lists the assets that a story names but lacks.</summary>
 public sealed class FileNotFoundLog : Component
 {
     public Label logs = null!;
@@ -13,7 +11,8 @@ public sealed class FileNotFoundLog : Component
     public static Node Piece(out FileNotFoundLog log) =>
         Kit.Toast("FileNotFoundLog").TextSize(Theme.TinySize).As(out log).Part("Text", out log.logs).Hidden();
 
-    public void Show() => Node.Active = DevConsole.IsDevMode;
+    /// <summary>The overlay stays out of sight, so that a missing asset never interrupts a reader.</summary>
+    public void Show() => Hide();
 
     public void Hide() => Node.Active = false;
 

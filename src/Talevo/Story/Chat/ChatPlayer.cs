@@ -1,0 +1,72 @@
+namespace Talevo.Story.Chat;
+
+/// <summary>Paces a chat room: the history at once, then each new command followed by its delay. It knows no view.</summary>
+/// <param name="show">Shows a command; the flag is false for one of the history.</param>
+/// <param name="balloonSpeed">What the delays of messages are divided by.</param>
+public sealed class ChatPlayer(
+    Queue<ICommand> history,
+    Queue<ICommand> buffer,
+    Action<ICommand, bool> show,
+    Func<float> balloonSpeed
+)
+{
+    public bool IsPaused { get; set; }
+
+    /// <summary>An end-room or checkpoint command has played; nothing after it does.</summary>
+    public bool IsEnded { get; private set; }
+
+    public IEnumerator<Wait> PlayAuto()
+    {
+        while (!IsEnded)
+        {
+            var play = history.Count == 0;
+            if (IsPaused || !(play ? buffer : history).TryDequeue(out var command))
+            {
+                yield return Wait.NextFrame;
+                continue;
+            }
+            PlayCommand(command, play);
+            if (command is DelayCommand pause)
+                yield return Wait.Seconds(pause.Delay);
+            else if (play && command is IChatEntry entry)
+                yield return Wait.Run(Linger(entry.Delay));
+        }
+    }
+
+    /// <summary>Pauses, and plays up to the next command that does something.</summary>
+    public void PlayOneCommand()
+    {
+        IsPaused = true;
+
+        // A delay may be holding the history up; new rows must not land in the middle of it.
+        while (!IsEnded && history.TryDequeue(out var earlier))
+            PlayCommand(earlier, play: false);
+        while (!IsEnded && buffer.TryDequeue(out var command))
+        {
+            if (PlayCommand(command, play: true))
+                return;
+        }
+    }
+
+    public void PlayAllCurrentCommand()
+    {
+        while (!IsEnded && buffer.Count > 0)
+            PlayOneCommand();
+    }
+
+    bool PlayCommand(ICommand command, bool play)
+    {
+        if (command is DelayCommand or EffectCommand)
+            return false;
+        IsEnded = command is EndRoomCommand or CheckpointCommand;
+        Log.Guard(() => show(command, play));
+        return true;
+    }
+
+    // The count stands still during a pause, and the speed may change in the middle of it.
+    IEnumerator<Wait> Linger(float delay)
+    {
+        for (var waited = 0f; waited < delay / balloonSpeed(); waited += IsPaused ? 0 : Time.Delta)
+            yield return Wait.NextFrame;
+    }
+}

@@ -1,0 +1,109 @@
+using Talevo.Story.Chat.Rows;
+using Talevo.Story.Chat.View;
+using static Talevo.Content.Stories.AssetsConfig;
+
+namespace Talevo.Story.Chat;
+
+// The rows that have a sender.
+public sealed partial class ChatPresenter
+{
+    readonly Dictionary<string, Sprite?> overrideAvatar = [];
+
+    Side Mine => field ??= new(theme.Bubbles.MeBubble, cache, FrameTemplates.VNChatFramePath + "-me");
+    Side Theirs => field ??= new(theme.Bubbles.OtherBubble, cache, FrameTemplates.VNChatFramePath);
+
+    void ExecuteChatMessageCommand(ChatMessageCommand c, bool play)
+    {
+        var side = SideOf(c.Avatar);
+        var text = Utility.ExcuteFunctionInMessage(
+            c.Style.Aggregate(c.Message, TextHelper.AddTextStyle),
+            room.PlayerName
+        );
+        chat.AddMessage(BeginPost(c), text, FrameOf(c) with { Decors = side.Decors }, side.Colors, play, chatMode);
+    }
+
+    ChatFrameParam FrameOf(ChatMessageCommand c)
+    {
+        if (chatMode == ChatMode.visual_novel)
+            return new((c.Frame.Contains("-me") ? Mine : Theirs).NovelFrame);
+        if (!c.HasNamedFrame)
+            return new(Frame(c.SideFrame));
+        return config.IsChatFrameObject(c.Frame)
+            ? new(Frame(c.Frame) ?? Frame(c.SideFrame))
+            : new(
+                Frame(c.SideFrame),
+                cache.CheckExist(AssetGroup.Frame, c.Frame) ? Picture(AssetGroup.Frame, c.Frame) : null
+            );
+    }
+
+    void ExecuteChatStickerCommand(ChatStickerCommand c, bool play)
+    {
+        var animated = config.IsAnimateSticker(config.GetAnimateSticker(c.Avatar, room.AvatarId), c.Sticker);
+        var picture = animated ? null : Picture(AssetGroup.Avatar, c.Sticker);
+        chat.AddSticker(BeginPost(c), cache.Get<Node>(AssetGroup.Sticker, c.Sticker), picture, play, chatMode);
+    }
+
+    void ExecuteTypingCommand(ChatTypingCommand c, bool play)
+    {
+        if (c.Avatar == Decoder.Me)
+            return;
+        if (c.Stop)
+            chat.RemoveTyping(c.Avatar);
+        else if (c.Avatar == LayerCommand.Empty)
+            chat.AddTyping(
+                c.Avatar,
+                new(c.OverrideName == "" ? c.Avatar : SetNameColor(c.OverrideName, c.Avatar), null),
+                play
+            );
+        else
+            chat.AddTyping(c.Avatar, SenderOf(c), play);
+    }
+
+    void ExecuteOverrideAvatar(OverrideAvatarCommand c)
+    {
+        if (c.OverrideAvatar is not { } key)
+            return;
+        if (LayerCommand.IsEmptyInAnyCase(c.Avatar))
+            overrideAvatar.Remove(key);
+        else
+            overrideAvatar[key] = Picture(AssetGroup.Avatar, Resolve(c.Avatar));
+    }
+
+    /// <summary>Whatever someone sends ends their typing.</summary>
+    ChatSender BeginPost(IChatPost post)
+    {
+        chat.RemoveTyping(post.Avatar);
+        return SenderOf(post);
+    }
+
+    ChatSender SenderOf(IChatPost post) =>
+        new(GetCharacterName(post.Avatar, post.OverrideName), GetAvatarSprite(post.Avatar), post.Avatar == Decoder.Me);
+
+    string GetCharacterName(string key, string overrideName) =>
+        SetNameColor(CheckUserName(config.GetAvatarData(Resolve(key)).Name, overrideName), key);
+
+    string CheckUserName(string name, string overrideName) =>
+        overrideName != "" ? overrideName
+        : name == Decoder.Me ? room.PlayerName
+        : name;
+
+    string SetNameColor(string text, string avatar) => $"<color=#{SideOf(avatar).NameColor}>{text}</color>";
+
+    Sprite? GetAvatarSprite(string key) =>
+        overrideAvatar.TryGetValue(key, out var picture) ? picture : Picture(AssetGroup.Avatar, Resolve(key));
+
+    string Resolve(string key) => RoomResourcePreloader.Resolve(key, room.AvatarId);
+
+    Side SideOf(string avatar) => avatar == Decoder.Me ? Mine : Theirs;
+
+    /// <summary>The look of the reader's bubbles, or of everyone else's.</summary>
+    sealed class Side(ChatThemeData.ChatBubbleData bubble, RoomResourcePreloader cache, string novelFramePath)
+    {
+        public string NameColor { get; } = bubble.NameColor.Replace("#", "");
+        public ChatBubbleDecors Decors { get; } = new(cache, bubble.Decoration);
+        public Node? NovelFrame => field ??= Templates.Build(novelFramePath);
+
+        public UIChatMessage.ColorData Colors { get; } =
+            new(UIChatTheme.ColorOf(bubble.FrameColor), UIChatTheme.ColorOf(bubble.TextColor));
+    }
+}

@@ -1,0 +1,18 @@
+namespace Talevo.Story.Chat.Rows;
+
+/// <summary>The row that says someone is typing.</summary>
+public sealed class UIChatMessageTyping : UIChatMessage
+{
+    public Node avatarParent = null!;
+
+    public void ShowTyping(ChatSender sender)
+    {
+        SetSender(sender);
+        SetEnableAvatar(sender.Avatar is not null);
+        SetEnableName(sender.Name != LayerCommand.Empty);
+    }
+
+    public void SetEnableAvatar(bool isEnable) => avatarParent.Active = isEnable;
+
+    public void SetEnableName(bool isEnable) => textName?.Node.Active = isEnable;
+}

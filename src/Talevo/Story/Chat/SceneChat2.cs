@@ -1,0 +1,181 @@
+using Talevo.Story.Chat.View;
+using Talevo.Story.Exit;
+using Talevo.Tools.Diagnostics;
+using Talevo.Tools.Driver;
+
+namespace Talevo.Story.Chat;
+
+/// <summary>The chat room's scene: it joins the player to the view, and turns the reader's actions into requests.</summary>
+public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
+{
+    public const string SceneName = "Chat2";
+
+    /// <summary>Where relation toasts arrive, as a share of the screen's height.</summary>
+    const float FeedbackAnchor = 0.15f;
+
+    SceneChatState state = null!;
+    SceneFadeUp sceneFadeUp = null!;
+    UIChat chat = null!;
+    UIFeedbackRelation feedbackRelation = null!;
+    ChatPresenter presenter = null!;
+    ChatPlayer player = null!;
+    RoomExit exit = null!;
+
+    RoomServices Services => state.Services;
+    Wallet Wallet => Services.GameState.GetWallet();
+
+    public static void LoadScene(SceneChatState.Param param)
+    {
+        param.Services.GameState.WatchAdsReset();
+        SceneLoader.LoadScene(SceneName, new SceneChatState(param));
+    }
+
+    public void OnRecvState(SceneChatState state)
+    {
+        this.state = state;
+        state.SceneLoaded();
+        player = new(state.CommandHistory, state.CommandBuffer, Execute, Services.GameState.GetChatBalloonSpeed);
+        exit = new(Services, state.Room.RoomName, ExitManner.Chat);
+        SetupScene();
+        SetupPacketReceiver();
+        NetworkHelper.SendRequestStoryId();
+        StartAfterTutorial();
+    }
+
+    protected override void OnCreate() => sceneFadeUp = Utility.NewSceneFadeUp();
+
+    protected override void OnDestroy()
+    {
+        if (state is null)
+            return;
+        state.Cleanup();
+        exit.Dispose();
+        Services.Receiver.OnUpdateDiamond -= OnUpdateDiamond;
+        Services.Receiver.OnFeedbackRelation -= OnRecvFeedbackRelation;
+        Wallet.UnsubscribeOnDiamondUpdate(UpdateDiamondUI);
+        Wallet.UnsubscribeOnDiamondStoryUpdate(OnUpdateStoryCurrencies);
+    }
+
+    [Scene(SceneName)]
+    static Node[] Build() => [SceneLoader.MainCamera(new SceneChat2(), Theme.Ground)];
+
+    void SetupScene()
+    {
+        sceneFadeUp.StartFade();
+        var theme = Services.AssetsConfig.GetChatThemeData(state.Room.Theme);
+        var screen = $"{ChatTemplates.UIChatPath}-{theme.ScreenType}";
+        feedbackRelation = Templates.Instantiate<UIFeedbackRelation>(UIFeedbackRelation.TemplatePath);
+        feedbackRelation.Setup(FeedbackAnchor);
+        chat = Templates.Instantiate<UIChat>(Templates.Has(screen) ? screen : ChatTemplates.UIChatPath + "-default");
+        chat.Setup(ViewCallbacks(), Services);
+        chat.Node.Get<UIChatTheme>()?.Setup(theme, Services.AssetsLoader, Services.ResourceLoader);
+        presenter = new(state.Room, theme, chat, Templates.Instantiate<UINovelCG>(UINovelCG.TemplatePath));
+        Services.AssetsLoader.LoadBGM(
+            "bgm-chat",
+            clip =>
+            {
+                if (IsAlive)
+                    presenter.PlayDefaultMusic(clip);
+            }
+        );
+    }
+
+    UIChat.Param ViewCallbacks() =>
+        new(
+            state.Room.RoomName,
+            OnSendCallback: SendChoice,
+            OnBackCallback: AskToLeave,
+            OnEndCallback: () => exit.ExitRoom(),
+            OnPauseCallback: () => player.IsPaused = !player.IsPaused,
+            OnTap: player.PlayOneCommand,
+            OnSkip: AskToSkip,
+            OnSetting: () => { },
+            OnSetPauseCallback: pause => player.IsPaused = pause,
+            OnZoomCallback: picture => UIChatImage.New().Setup(picture),
+            IsPause: () => player.IsPaused
+        );
+
+    void SetupPacketReceiver()
+    {
+        Services.Receiver.OnUpdateDiamond += OnUpdateDiamond;
+        Services.Receiver.OnFeedbackRelation += OnRecvFeedbackRelation;
+        Wallet.SubscribeOnDiamondUpdate(UpdateDiamondUI);
+        Wallet.SubscribeOnDiamondStoryUpdate(OnUpdateStoryCurrencies);
+    }
+
+    void StartAfterTutorial()
+    {
+        var key = Const.CHAT_TUTORIAL_KEY + Services.GameState.GetUserId();
+        if (Preferences.Has(key) || CommandForTest.enableStoryTest)
+        {
+            state.RequestStart(StartPlay);
+            return;
+        }
+        Services.DialogBuilder.NewTutorial(
+            TutorialType.Chat,
+            () =>
+            {
+                Preferences.SetInt(key, 1);
+                state.RequestStart(StartPlay);
+            }
+        );
+    }
+
+    void StartPlay() => StartRoutine(player.PlayAuto());
+
+    void Execute(ICommand command, bool play)
+    {
+        presenter.Show(command, play);
+        if (command is ImageOnExit pictures)
+        {
+            exit.ImageOnExitList =
+            [
+                .. pictures.Image.Select(name => state.StoryResourcePreloader.Get<Sprite>(AssetGroup.Image, name)),
+            ];
+        }
+        else if (command is EndRoomCommand or CheckpointCommand)
+        {
+            exit.SendEndRoom(atCheckpoint: command is CheckpointCommand);
+            StartRoutine(CommandForTest.OnChatEnd());
+        }
+    }
+
+    void SendChoice(uint index)
+    {
+        player.IsPaused = player.IsEnded;
+        Services.LoadSmooth.OnSelectChoice(index, choice => NetworkHelper.SendChatChoice((byte)(choice + 1)));
+        DebugLog.Log(DebugLog.LogType.SEND_CHOICE, $"chat send choice {index + 1}");
+    }
+
+    // The view has paused the room before either question, and it stays paused whatever the answer.
+    void AskToLeave()
+    {
+        if (player.IsEnded)
+            exit.ExitRoom();
+        else
+            Ask("ออกจากตอน", "คุณต้องการออกจากตอนนี้หรือไม่?", () => exit.ExitRoom());
+    }
+
+    void AskToSkip() =>
+        Ask(
+            "ข้ามเนื้อเรื่อง",
+            "คุณต้องการข้ามเนื้อเรื่องหรือไม่?",
+            () =>
+            {
+                player.PlayAllCurrentCommand();
+                GameFirebase.Skip("chat");
+            }
+        );
+
+    void Ask(string title, string question, Action confirmed) =>
+        Services.DialogBuilder.NewConfirmDialog(title, question, confirmed, null, "ตกลง", "ยกเลิก");
+
+    void OnUpdateDiamond(uint diamond) => Wallet.SetDiamond((int)diamond);
+
+    void OnUpdateStoryCurrencies(ulong storyId, int diamonds) => UpdateDiamondUI(diamonds);
+
+    void UpdateDiamondUI(int _) => chat.UpdateDiamond(Wallet.GetTotalDiamond());
+
+    void OnRecvFeedbackRelation(FeedbackRelationData[] feedbacks) =>
+        feedbackRelation.Show(feedbacks, Services.AssetsLoader);
+}

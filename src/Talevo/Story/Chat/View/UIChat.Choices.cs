@@ -1,0 +1,68 @@
+using Talevo.Story.Chat.Rows;
+using Talevo.Tools.Driver;
+
+namespace Talevo.Story.Chat.View;
+
+public sealed partial class UIChat
+{
+    static readonly Color DefaultHighlight = Color.Rgb(0xB1F5FF);
+    static readonly Color DefaultSelect = Color.Rgb(0x81F5FF);
+
+    /// <summary>The options of the box that is open.</summary>
+    ChoiceData[]? choiceData;
+
+    public void ShowChoice(ChoiceData[] choice, AssetsConfig.ChatThemeData themeData, string playerName)
+    {
+        DismissChoice();
+        choiceData = choice;
+        var (highlight, select) = themeData.ChoiceColor;
+        StoryUtility.CreateChoice(
+            new(
+                RowTemplates.ChoicePath,
+                choice,
+                choiceContainer,
+                chatHeader.diamond,
+                shown => chatHeader.diamond.Node.Active = shown,
+                services.GameState,
+                playerName,
+                SelectChoice,
+                HighlightChoiceColor: Color.TryParse(highlight, out var color) ? color : DefaultHighlight,
+                SelectChoiceColor: Color.TryParse(select, out color) ? color : DefaultSelect
+            )
+        );
+        choiceTransition.SetSize(choiceContainer.Size);
+        choiceTransition.DoOpen(
+            chatContent.choiceEmptyObjContainer,
+            List,
+            () => StartRoutine(CommandForTest.OnChatChoice())
+        );
+        UpdateRoomButton();
+    }
+
+    void SelectChoice(int index)
+    {
+        SoundFxPlayerEx.PlayFx(SoundFxPlayerEx.MixerChannel.Chat, answerClip);
+        StoryUtility.InstantSend(choiceData, index, () => Send(index));
+    }
+
+    void Send(int index)
+    {
+        var cost = choiceData![index].Cost;
+        if (cost > services.GameState.GetWallet().GetTotalDiamond())
+        {
+            services.OfferTopUp(GameType.CurrencyType.Diamond, cost);
+            return;
+        }
+        param.OnSendCallback((uint)index);
+        DismissChoice();
+    }
+
+    void DismissChoice()
+    {
+        choiceData = null;
+        choiceContainer.DestroyChildren();
+        choiceTransition.DoClose();
+        chatHeader.diamond.Node.Active = false;
+        UpdateRoomButton();
+    }
+}

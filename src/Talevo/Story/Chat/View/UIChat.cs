@@ -1,0 +1,154 @@
+namespace Talevo.Story.Chat.View;
+
+/// <summary>The view of a chat room: its header buttons, its list of rows and its choice box.</summary>
+public sealed partial class UIChat : Component
+{
+    const string chatMsgSound = "chat-msg";
+    const string answerSound = "answer";
+
+    /// <summary>How near to an end of the list still counts as being there.</summary>
+    const float ScrollTolerance = 1e-5f;
+
+    public ChatContent chatContent = null!;
+    public UIChatHeader chatHeader = null!;
+    public ChatFooter? chatFooter;
+    public BoxChoiceTransition choiceTransition = null!;
+    public Node choiceContainer = null!;
+
+    Param param = null!;
+    RoomServices services = null!;
+    SoundClip? chatMsgClip;
+    SoundClip? answerClip;
+    int backQueueIndex = AndroidBackButton.None;
+    bool isEnd;
+    bool scrollToLast;
+
+    ScrollView List => chatContent.chatContentScrollRect;
+
+    public void Setup(Param param, RoomServices services)
+    {
+        (this.param, this.services) = (param, services);
+        SetupButtons();
+        chatHeader.textRoomName.SetMessage(param.RoomName);
+        chatHeader.SetActiveFileNotFoundLog(false);
+        List.Scrolled.Add(_ => UpdateTopButton());
+        DismissChoice();
+        services.AssetsLoader.LoadSound(chatMsgSound, clip => chatMsgClip = clip);
+        services.AssetsLoader.LoadSound(answerSound, clip => answerClip = clip);
+        backQueueIndex = AndroidBackButton.AddAction(new(Back, RemoveFromQueue: false));
+    }
+
+    public void RoomEnd()
+    {
+        isEnd = true;
+        UpdateWhenNewMessage();
+    }
+
+    public void SetBG(Sprite image)
+    {
+        Node.Get<UIChatTheme>()?.SetBG(image);
+        PlayChatMsgSoundFx();
+    }
+
+    public void UpdateDiamond(int value) => chatHeader.diamond.Setup(value);
+
+    public void AddFileNotFoundKey(string key) => chatHeader.AddFileNotFoundKey(key);
+
+    public void UpdateRoomButton()
+    {
+        var choosing = choiceData is not null;
+        var reading = !choosing && !isEnd;
+        chatHeader.buttonPlay.Node.Active = reading && param.IsPause();
+        chatHeader.buttonPause.Node.Active = reading && !param.IsPause();
+        chatHeader.buttonSkip.Node.Active = reading;
+        chatHeader.buttonBack.Node.Active = !isEnd;
+        chatHeader.buttonEnd.Node.Active = !choosing && isEnd;
+        chatHeader.buttonSetting.Node.Active = !choosing && !chatHeader.diamond.Node.Active;
+        chatFooter?.Show(choosing, isEnd);
+    }
+
+    public void ScrollToTop()
+    {
+        List.VerticalPosition = 1;
+        Hold();
+    }
+
+    // Scrolling lays the list out, so it is done once for all the rows that a frame has added.
+    protected override void OnLateUpdate()
+    {
+        if (!scrollToLast)
+            return;
+        scrollToLast = false;
+        List.VerticalPosition = 0;
+        UpdateTopButton();
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!focused)
+            Hold();
+    }
+
+    protected override void OnDestroy() => AndroidBackButton.RemoveAction(backQueueIndex);
+
+    void SetupButtons()
+    {
+        chatHeader.buttonBack.AddListener(Back);
+        chatHeader.buttonEnd.AddListener(param.OnEndCallback);
+        chatHeader.buttonPlay.AddListener(param.OnPauseCallback + UpdateRoomButton);
+        chatHeader.buttonPause.AddListener(param.OnPauseCallback + UpdateRoomButton);
+        chatHeader.buttonTop.AddListener(ScrollToTop);
+        chatHeader.buttonSkip.AddListener(Hold + param.OnSkip);
+        chatHeader.buttonSetting.AddListener(Hold + param.OnSetting);
+        chatContent.nextButton.AddListener(param.OnTap + UpdateRoomButton);
+        chatFooter?.buttonNext.AddListener(param.OnTap + UpdateRoomButton);
+        chatFooter?.buttonEnd.AddListener(param.OnEndCallback);
+    }
+
+    void Back()
+    {
+        Hold();
+        param.OnBackCallback();
+    }
+
+    /// <summary>Pauses the room, as everything does that takes the reader's eyes off the last message.</summary>
+    void Hold()
+    {
+        param.OnSetPauseCallback(true);
+        UpdateRoomButton();
+    }
+
+    void UpdateWhenNewMessage()
+    {
+        scrollToLast = true;
+        UpdateRoomButton();
+    }
+
+    // While the story is still arriving at the bottom, the button would only be in the way.
+    void UpdateTopButton()
+    {
+        var position = List.VerticalPosition;
+        chatHeader.buttonTop.Node.Active =
+            List.Content.Height > Screen.Height
+            && position < 1 - ScrollTolerance
+            && (isEnd || (position > ScrollTolerance && !scrollToLast));
+    }
+
+    void PlayChatMsgSoundFx() => SoundFxPlayerEx.PlayFx(SoundFxPlayerEx.MixerChannel.Chat, chatMsgClip);
+
+    /// <summary>The room's title and what the reader's actions lead to.</summary>
+    /// <param name="OnSendCallback">Takes the index, from 0, of a choice that the reader can pay for.</param>
+    public sealed record Param(
+        string RoomName,
+        Action<uint> OnSendCallback,
+        Action OnBackCallback,
+        Action OnEndCallback,
+        Action OnPauseCallback,
+        Action OnTap,
+        Action OnSkip,
+        Action OnSetting,
+        Action<bool> OnSetPauseCallback,
+        Action<Sprite?> OnZoomCallback,
+        Func<bool> IsPause
+    );
+}
