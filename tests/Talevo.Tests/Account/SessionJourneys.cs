@@ -3,6 +3,7 @@ using Talevo.Account.Consent;
 using Talevo.Account.Providers;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
+using Talevo.Sandbox.Economy;
 
 namespace Talevo.Tests.Account;
 
@@ -83,6 +84,27 @@ public sealed class SessionJourneys
             sandbox.StartGame();
             reader.Tap("ลองใหม่").GetsSignedIn();
             Assert.Single(sandbox.Received<LoginToken>());
+        });
+
+    [Fact]
+    public Task A_sign_in_schedules_the_reminders_and_a_logout_cancels_its_own() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id =>
+                reader.Sandbox.With<Wallets>(it => it.Set(id, Currency.AdsReadToken, 1))
+            );
+            Assert.Equal([40, 24 * 60, 3 * 24 * 60], MinutesAhead());
+            reader.LogOut();
+            Assert.Equal([40], MinutesAhead());
+
+            int[] MinutesAhead() =>
+                [
+                    .. reader
+                        .Services.Notifications.Scheduled.Select(it =>
+                            (int)Math.Round((it.FireTime - Time.LocalNow).TotalMinutes)
+                        )
+                        .Order(),
+                ];
         });
 
     [Fact]

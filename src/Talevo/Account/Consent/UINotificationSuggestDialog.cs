@@ -26,7 +26,7 @@ public sealed class UINotificationSuggestDialog : UIDialogBase
             .Outlined(Theme.Surface, 6);
         return Kit.Dialog(
                 it,
-                Kit.BodyText("Notice", "เปิดการแจ้งเตือนไว้ แล้วเราจะบอกคุณ|ทันที|ที่เรื่องนี้|มีตอนใหม่")
+                Kit.BodyText("Notice", "เปิดการแจ้งเตือนไว้ แล้วเราจะบอกคุณ\nทันทีที่เรื่องนี้มีตอนใหม่")
                     .Centered()
                     .Colored(Theme.SecondaryText),
                 Kit.ButtonColumn(

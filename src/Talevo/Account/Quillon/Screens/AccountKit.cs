@@ -33,7 +33,7 @@ static class AccountKit
     {
         var code = Field("OTPField", Icons.Shield, m => m.OTPPlaceHolder).Flex().As(out field);
         (field.CharacterLimit, field.Filter) = (CodeLength, (_, _, typed) => char.ToUpperInvariant(typed));
-        var request = Kit.SecondaryButton("RequestOTPButton", "")
+        var request = Kit.Button("RequestOTPButton", "", ButtonLook.Outline)
             .Wide(328)
             .Pad(8, 0)
             .TextSize(Theme.TinySize)
