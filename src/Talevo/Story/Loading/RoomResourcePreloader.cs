@@ -64,15 +64,10 @@ public sealed partial class RoomResourcePreloader(
     public void LoadChatBubbleDecors(string? theme, Action callback)
     {
         var (me, other) = assetsConfig.GetChatThemeData(theme).Bubbles;
-        var corners = AssetGroup.Corners(me.Decoration).Concat(AssetGroup.Corners(other.Decoration));
-        new LoadQueue(
-            [.. corners.Select(corner => (Action<Action>)(next => LoadBubbleDecor(corner.Group, corner.Name, next)))],
-            () =>
-            {
-                Log.Info("load decor complete");
-                callback();
-            }
-        ).StartLoad();
+        var task = new ChatDecorationLoadingTask(callback);
+        foreach (var (corner, name) in AssetGroup.Corners(me.Decoration).Concat(AssetGroup.Corners(other.Decoration)))
+            task.AddTask(next => LoadBubbleDecor(corner, name, next));
+        task.Begin();
     }
 
     static string MakeKey(string param, string? name) => $"{param}-{name}";

@@ -133,6 +133,7 @@ public static class ChatTemplates
             .Backed(Theme.Surface, Theme.DialogRadius)
             .Raised(Theme.FloatingShadow)
             .Docked(Anchor.Bottom, 32, 24)
+            .OnLayer(SortingLayer.Default, order: 1)
             .As(out view.choiceTransition);
 
     static Node Bar(UIChat view)
