@@ -1,0 +1,90 @@
+using static Talevo.Core.Config.GameType;
+
+namespace Talevo.Home;
+
+public sealed partial class SceneHome
+{
+    void SetupHomeHeader()
+    {
+        Listen(
+            () => gameState.SubscribeOnTicketRegenTimer(homeHeader.UpdateTicketCooldownTimer),
+            () => gameState.UnsubscribeOnTicketRegenTimer(homeHeader.UpdateTicketCooldownTimer)
+        );
+        homeHeader.Setup(
+            new()
+            {
+                Diamond = gameState.GetWallet().GetDiamond(),
+                Ticket = gameState.GetWallet().GetTicket(),
+                TicketCooldownTimer = gameState.GetTicketRegenTimer(),
+                TicketCooldownTimerConst = gameState.GetTicketRegenTimeMax(),
+                OnBackToHome = () => RequestHome(UIHomeScreen.Pages.Category),
+                OnTicketInfo = () =>
+                    resourceLoader.LoadAndNewUI(
+                        UITicketInfo.TemplateName,
+                        it => SetupTicketInfo(it.Require<UITicketInfo>())
+                    ),
+            }
+        );
+    }
+
+    /// <summary>Gives the header the look it has over the catalogue's banner.</summary>
+    void ResetHomeHeader()
+    {
+        homeHeader.SetEnableFade(true);
+        homeHeader.SetEnableFadeLogo(true);
+        homeHeader.SetHeaderAlpha(logoAlpha: 0, imageAlpha: 0, iconAlpha: 1, currencyAlpha: 0);
+    }
+
+    void SetupTicketInfo(UITicketInfo dialog)
+    {
+        var countdown = dialog.Node.Ensure<CountdownTimerUI>();
+        FollowTickets(dialog, countdown);
+
+        var name = database.GetCurrencyName(CurrencyType.Ticket);
+        var limit = (int)gameState.GetCurrencyLimit(CurrencyType.Ticket);
+        var regenTime = gameState.GetTicketRegenTimer();
+        var notRegenerating = gameState.GetWallet().GetTicket() < limit && regenTime.GetValueOrDefault() == default;
+        dialog.Setup(
+            new(
+                Title: $"ข้อมูล{name}",
+                CurrentTicketTitle: $"{name}ใช้สำหรับอ่านเนื้อเรื่อง",
+                TicketUnit: database.GetCurrencyUnit(CurrencyType.Ticket),
+                NoteTitle: "สามารถรับตั๋วจากการซื้อ แลกโทเคนโฆษณา และกิจกรรม",
+                Button: notRegenerating ? "ไปทำภารกิจ" : $"ซื้อ{name}เพิ่ม",
+                OnConfirm: notRegenerating ? () => homeScreen.ShowPage(UIHomeScreen.Pages.Reward) : BuyTickets,
+                OnCancel: () => GameFirebase.LogMessage("cancel_open_shop_by_ticket"),
+                ShowRegenNotice: notRegenerating
+            )
+        );
+        dialog.SetCurrenctTicketCount(gameState.GetWallet().GetCurrency(CurrencyType.Ticket));
+        dialog.SetMaxTicketCount(limit);
+        countdown.OnTimeEmpty.Add(() =>
+            dialog.SetTimerText(notRegenerating ? "" : $"คุณถือ{name}เกินจำนวนการเติมแล้ว")
+        );
+        countdown.SetupTimer(
+            CountdownTimerUI.TimerType.Full,
+            regenTime,
+            dialog.GetTimerText(),
+            null,
+            $"จะเพิ่ม{name}ให้อีกใน"
+        );
+    }
+
+    static void FollowTickets(UITicketInfo dialog, CountdownTimerUI countdown)
+    {
+        gameState.SubscribeOnCurrencyUpdate(CurrencyType.Ticket, dialog.SetCurrenctTicketCount);
+        gameState.SubscribeOnMaxCurrencyUpdate(CurrencyType.Ticket, dialog.SetMaxTicketCount);
+        gameState.SubscribeOnTicketRegenTimer(countdown.UpdateTimer);
+        dialog.AddCleanupEvent(() =>
+        {
+            gameState.UnsubscribeOnCurrencyUpdate(CurrencyType.Ticket, dialog.SetCurrenctTicketCount);
+            gameState.UnsubscribeOnMaxCurrencyUpdate(CurrencyType.Ticket, dialog.SetMaxTicketCount);
+            gameState.UnsubscribeOnTicketRegenTimer(countdown.UpdateTimer);
+        });
+    }
+
+    void BuyTickets()
+    {
+        GameFirebase.LogMessage("open_shop_by_ticket");
+    }
+}

@@ -1,0 +1,64 @@
+namespace Talevo.Home;
+
+public sealed partial class UIHomeHeader
+{
+    public const float Height = Theme.HeaderHeight;
+
+    internal static Node Build()
+    {
+        var view = new UIHomeHeader();
+        var background = Kit.Panel("Background", Kit.Divider().Docked(Anchor.Bottom)).Backed(Theme.Surface).Stretched();
+        view.headerImages.Add(background.Ensure<AlphaGroup>());
+        var logo = Kit.Row(
+                "Logo",
+                Kit.Art("logo", 76, 76),
+                Kit.Heading("Name", "Talevo").Colored(Theme.Primary).Lines(1)
+            )
+            .Gap(16)
+            .Pad(24, 0, 0, 0)
+            .As(out view.headerLogo);
+        var back = view.TwoToned("BackButton", Icons.Back)
+            .Sounding(SoundFxPlayerEx.ButtonSoundType.Back)
+            .As(out view.back);
+        var bar = Kit.Row(
+                "Bar",
+                background,
+                Kit.Pages("Pages", logo, Kit.Row("Back", back)).Showing(0).Flex().As(out view.pageSelecter),
+                view.Currencies(),
+                view.TwoToned("Search", Icons.Search).As(out view.searchButton),
+                view.TwoToned("Setting", Icons.Settings).As(out view.settingButton)
+            )
+            .Pad(24, 0)
+            .Tall(Height)
+            .As(out view.hideObj);
+        var tabs = Kit.TabStrip("CategorySelect").Backed(Theme.Surface).Raised().Hidden().As(out view.categorySelect);
+
+        // Reversed, so that the bar is drawn over the shadow of the tabs.
+        return Kit.Column("Header", tabs, bar).Set<Stack>(it => it.Reverse = true).With(view);
+    }
+
+    Node Currencies() =>
+        Kit.Row(
+                "Currencies",
+                Kit.Balance("Diamond", "diamond").NeverDimmed().Part("Text", out diamond).As(out diamondButton),
+                Kit.Balance("Ticket", "ticket")
+                    .NeverDimmed()
+                    .Part("Text", out ticket)
+                    .Part("Icon", icon => icon.Add(UITicketCooldown.Build().As(out ticketCooldown)))
+                    .As(out ticketButton)
+            )
+            .Gap(12)
+            .Pad(0, 0, 8, 0)
+            .As(out currencies);
+
+    Node TwoToned(string name, Icon icon)
+    {
+        var onPicture = Kit.Layers("OnPicture", Kit.Icon(icon, 52).Colored(Theme.OnColor))
+            .Sized(84)
+            .Backed(Theme.Glass, Theme.Pill);
+        var onBar = Kit.Icon(icon, 56);
+        headerIcon.Add(onPicture.Ensure<AlphaGroup>());
+        headerImages.Add(onBar.Ensure<AlphaGroup>());
+        return Kit.Layers(name, onPicture, onBar).Sized(100).Tappable(Theme.Pill).NeverDimmed();
+    }
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace Talevo.Home;
+
+public sealed partial class SceneHome
+{
+    static string NoAdsNoticeKey => Const.NO_ADS_SHOW_NOTI_KEY + gameState.GetUserId();
+
+    static int ProfileNoticePage()
+    {
+        var expiry = Preferences.GetString(Const.CONTINUE_NOTICE_EXPIRE_KEY);
+        var expired = DateTime.TryParse(expiry, CultureInfo.InvariantCulture, out var time) && Time.LocalNow >= time;
+        if (gameState.continueReadCount > 0 && !expired)
+            return 2;
+        return gameState.GetInboxUnread() > 0 ? 1 : 0;
+    }
+
+    static void OfferWriting() =>
+        dialogBuilder.NewConfirmDialog(
+            "แต่งเรื่องกับทาเลโว",
+            "ยินดีต้อนรับ|สู่|การ|แต่งเรื่อง|กับ|ทาเลโว\nคุณ|พร้อม|จะ|แต่งเรื่อง|กับ|ทาเลโว|หรือ|ไม่",
+            () =>
+            {
+                GameFirebase.PressCreateOneShot();
+                OpenUrlExtension.OpenUrl($"{Platform.Settings.Hosts.Web}/creator");
+            },
+            null,
+            "ลองเลย",
+            "ยกเลิก"
+        );
+
+    void SetupHomeMenu()
+    {
+        homeMenu.SetupHomeMenu(
+            new()
+            {
+                OnNovel = OnNovelTab,
+                OnProfile = OnProfileTab,
+                OnReward = OnRewardTab,
+                OnMail = OnMailTab,
+                OnCreateStory = OfferWriting,
+                ResourceLoader = resourceLoader,
+                profileNoticePage = ProfileNoticePage(),
+                showRewardMenu = true,
+            }
+        );
+    }
+
+    void SetupMiniMenu() =>
+        homeMenu.SetupMiniMenu(
+            new()
+            {
+                OnNoAdsPress = OnNoAdsPress,
+                ShowNoAds = !gameState.HasNoAdsTime && gameState.isCompleteAtLeast1Chapter,
+                ShowNoAdsNotice = !TimeHelper.IsCurrentDay(NoAdsNoticeKey),
+            }
+        );
+
+    void OnNovelTab()
+    {
+        ResetHomeHeader();
+        if (recvHomeData)
+            homeScreen.ShowObjPage(UIHomeScreen.Pages.Category);
+        else
+            RequestHome(UIHomeScreen.Pages.Category);
+    }
+
+    // The page opens when the inbox arrives.
+    void OnProfileTab()
+    {
+        homeHeader.SetActiveStoryCategoryList(false);
+        UILoading.Show();
+        NetworkHelper.SendInboxRequest();
+        GameFirebase.OpenProfile();
+    }
+
+    void OnRewardTab()
+    {
+        GameFirebase.RewardPageClick();
+        if (!gameState.isCompleteAtLeast1Chapter)
+        {
+            homeMenu.SelectPreviousPage();
+            dialogBuilder.NewNoticeDialog("อ่านโดยใช้ตั๋วหรือดูโฆษณา 1 ครั้ง เพื่อปลดล็อกฟีเจอร์นี้", "");
+            return;
+        }
+        homeScreen.ShowPage(UIHomeScreen.Pages.Reward);
+    }
+
+    void OnMailTab()
+    {
+        homeScreen.ShowPage(UIHomeScreen.Pages.Mail);
+    }
+
+    void OnNoAdsPress()
+    {
+        GameFirebase.LogMessage("no_ads_menu_pressed");
+        TimeHelper.SaveCurrentTime(NoAdsNoticeKey);
+        homeMenu.SetActiveNoAdsNotice(false);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Talevo.Home;
+
+// Game subscribed first, so these handlers find the state already updated.
+public sealed partial class SceneHome
+{
+    readonly List<Action> subscriptions = [];
+
+    void SetupPacketReceiver()
+    {
+        ListenForLists();
+
+        ListenForNotices();
+    }
+
+    void SetupHomeCallback() { }
+
+    /// <summary>Subscribes for as long as the scene lives.</summary>
+    void Listen(Action subscribe, Action unsubscribe)
+    {
+        subscribe();
+        subscriptions.Add(unsubscribe);
+    }
+
+    void Cleanup()
+    {
+        subscriptions.ForEach(unsubscribe => unsubscribe());
+        subscriptions.Clear();
+    }
+}

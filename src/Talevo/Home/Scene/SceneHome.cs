@@ -1,0 +1,109 @@
+using Talevo.Services.Store;
+using Talevo.Services.Support;
+
+namespace Talevo.Home;
+
+/// <summary>
+/// The lobby between stories: the catalogue, a story's page and the hub pages. It fills the views and owns the requests;
+/// each feature has a file of its own.
+/// </summary>
+public sealed partial class SceneHome : Component
+{
+    public const string SceneName = "Home";
+    public const string HomeMusic = "bgm-home";
+
+    // Static, so that a message reaches the live scene without an instance; every load fills them anew.
+    static SceneHome sceneHome = null!;
+    static DelegateReceiver receiver = null!;
+    static GameState gameState = null!;
+    static ResourceLoader resourceLoader = null!;
+    static Database database = null!;
+    static DialogBuilder dialogBuilder = null!;
+    static InAppUpdate? inAppUpdate;
+
+    SceneFadeUp sceneFadeUp = null!;
+    UIHomeScreen homeScreen = null!;
+
+    /// <summary>The assets of the story whose page shows, or showed last.</summary>
+    static AssetsLoader assetsLoader { get; set; } = null!;
+    static AssetsConfig assetsConfig { get; set; } = null!;
+    static CSP csp { get; set; } = null!;
+
+    UIHomeHeader homeHeader => homeScreen.homeHeader;
+    UIHomeMenu homeMenu => homeScreen.homeMenu;
+
+    protected override void OnCreate()
+    {
+        sceneFadeUp = Utility.NewSceneFadeUp();
+        sceneHome = this;
+        SoundCache.GetBGM(HomeMusic, BGMPlayerHelper.PlayBGM);
+        homeScreen = Templates.Instantiate<UIHomeScreen>(UIHomeScreen.TemplatePath);
+        _ = new UIFadeTransitionOverride(Direction.RightToLeft, Direction.LeftToRight, 0.08f, 0.1f);
+        SetupHomeHeader();
+        SetupHomeMenu();
+        SetupMiniMenu();
+        SetupHomeScreen();
+        AskOnArrival();
+        SetupPacketReceiver();
+        SetupHomeCallback();
+        inAppUpdate?.CheckVersionWithUI();
+        LoadTestPictures();
+    }
+
+    protected override void OnDestroy() => Cleanup();
+
+    [Scene(SceneName)]
+    static Node[] Build() => [SceneLoader.MainCamera(new SceneHome(), Theme.Ground)];
+
+    static void SetupSceneParam(Param param)
+    {
+        receiver = param.Receiver;
+        gameState = param.GameState;
+        resourceLoader = param.ResourceLoader;
+        assetsLoader = param.AssetsLoader!;
+        assetsConfig = param.AssetsConfig!;
+        database = param.Database;
+        dialogBuilder = param.DialogBuilder;
+        inAppUpdate = param.InAppUpdate;
+        csp = param.CSP;
+    }
+
+    static void AskOnArrival()
+    {
+        gameState.SetPurchaseIAPWhilePlay(false);
+    }
+
+    /// <summary>Shows in the log whether the app-wide bundle delivers pictures.</summary>
+    void LoadTestPictures()
+    {
+        Load("default", null);
+        Load("default-3", homeScreen.SetTestImage);
+
+        static void Load(string name, Action<Sprite>? use) =>
+            resourceLoader.LoadTest(
+                name,
+                sprite =>
+                {
+                    if (sprite is null)
+                        return;
+                    Log.Info($"Load test {sprite.Name} | {sprite} completely");
+                    use?.Invoke(sprite);
+                }
+            );
+    }
+
+    /// <summary>The services that Home works with; the story's assets are absent until a story has been opened.</summary>
+    public sealed record Param
+    {
+        public int UserId { get; init; }
+        public required DelegateReceiver Receiver { get; init; }
+        public required GameState GameState { get; init; }
+        public required ResourceLoader ResourceLoader { get; init; }
+        public AssetsLoader? AssetsLoader { get; init; }
+        public AssetsConfig? AssetsConfig { get; init; }
+        public required Database Database { get; init; }
+        public required DialogBuilder DialogBuilder { get; init; }
+        public InAppUpdate? InAppUpdate { get; init; }
+        public required CSP CSP { get; init; }
+    }
+}

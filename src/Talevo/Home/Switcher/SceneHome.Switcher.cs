@@ -1,0 +1,62 @@
+using static Talevo.Home.UIHomeHeader;
+
+namespace Talevo.Home;
+
+// What the page switcher may ask of the scene.
+public sealed partial class SceneHome
+{
+    void SetupHomeScreen()
+    {
+        homeScreen.Setup(
+            new()
+            {
+                gameState = gameState,
+                OnShowLogo = () => homeHeader.SetPage(Pages.Logo),
+                OnShowBackButton = () => homeHeader.SetPage(Pages.Back),
+                OnOpenReferralShop = () =>
+                {
+                    UILoading.Show();
+                    NetworkHelper.SendRequestReferralShop();
+                },
+                OnDisableScrollFade = DisableScrollFade,
+                OnResetHeaderToDefault = () => ShowSolidHeader(withCurrency: true),
+                OnHideCurrency = () => ShowSolidHeader(withCurrency: false),
+                OnResetHeader = ResetHomeHeader,
+                OnBackToHome = () => PushBack(BackActionType.BackToHome, BackToHome),
+                OnBackToMore = () => PushBack(BackActionType.Back, BackToMore),
+            }
+        );
+        ShowSolidHeader(withCurrency: true);
+    }
+
+    int PushBack(BackActionType headerAction, Action backKeyAction)
+    {
+        homeHeader.SetBackAction(headerAction);
+        return AndroidBackButton.AddAction(new(backKeyAction));
+    }
+
+    void ShowSolidHeader(bool withCurrency)
+    {
+        homeHeader.SetHeaderAlpha(logoAlpha: 0, imageAlpha: 1, iconAlpha: 0, currencyAlpha: withCurrency ? 1 : 0);
+        homeHeader.SetCurrencyInteractable(withCurrency);
+    }
+
+    void DisableScrollFade()
+    {
+        homeHeader.SetHeaderAlpha(logoAlpha: 0, imageAlpha: 1, iconAlpha: 0, currencyAlpha: 1);
+        homeHeader.SetEnableFade(false);
+    }
+
+    void BackToHome()
+    {
+        closePrecariousWarning();
+        RequestHome(UIHomeScreen.Pages.Category);
+    }
+
+    void BackToMore()
+    {
+        closePrecariousWarning();
+        homeScreen.ShowPage(UIHomeScreen.Pages.More);
+        more.SetIsOpenStoryFromMore(false);
+    }
+}
