@@ -135,6 +135,9 @@ public class Label : Graphic, IMeasurable
     public bool IsTruncated => Layout.IsTruncated;
     public int LineCount => Layout.Lines.Length;
 
+    /// <summary>How many lines <see cref="VisibleLength"/> has reached.</summary>
+    public int VisibleLineCount => Layout.Lines.Count(line => line.Start < VisibleLength);
+
     /// <summary>The width of the widest line when nothing is wrapped, margins included.</summary>
     public float PreferredWidth => Shaped.Width + Margin.Total.X;
 

@@ -60,6 +60,7 @@ public sealed partial class Game : IDisposable
     {
         loadSmooth.setup(receiver);
         receiver.OnSceneChatWithTheme += OnRecvSceneChat;
+        receiver.OnSceneNovelWithDynamicLink += OnRecvSceneNovel;
         gameState.SubscribeOnLogout(loadSmooth.Reset);
     }
 

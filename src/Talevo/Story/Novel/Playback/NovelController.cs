@@ -1,0 +1,208 @@
+namespace Talevo.Story.Novel.Playback;
+
+/// <summary>
+/// Joins a <see cref="NovelPlayer"/> to the views and answers the dialogue box's buttons. It sends nothing: the scene's
+/// state listens to its events for that.
+/// </summary>
+public sealed partial class NovelController
+{
+    const int SkipSpeed = 100;
+
+    readonly CoreParam param;
+    readonly NovelPlayer player;
+    readonly List<string> novelLog = [];
+    NovelViews views = null!;
+    Component runner = null!;
+    bool isSkip;
+
+    /// <summary>Whether auto-play was on before the skip.</summary>
+    bool tempAuto;
+
+    public NovelController(CoreParam param)
+    {
+        this.param = param;
+        player = new(
+            new(AddLogMessage, Decoder.Naming(param.PlayerName), () => NovelAuto.IsAuto = false, () => isSkip),
+            this,
+            Services.GameState,
+            Services.RoomResourcePreloader
+        );
+    }
+
+    /// <summary>The reader leaves a room that has ended.</summary>
+    public event Action? OnExit;
+
+    /// <summary>The reader asks to leave before the end.</summary>
+    public event Action? OnBack;
+    public event Action? OnEnd;
+
+    /// <summary>Gives the chosen option, counted from 1.</summary>
+    public event Action<uint>? OnSelectChoice;
+
+    /// <summary>Gives the backlog, and what to call when its window closes.</summary>
+    public event Action<IReadOnlyList<string>, Action>? OnOpenLog;
+
+    public bool IsEnd => player.IsEnd;
+
+    RoomServices Services => param.Services;
+    Wallet Wallet => Services.GameState.GetWallet();
+
+    public void SetupComponent(NovelViews views, Component runner, IReadOnlyList<StoryPlayerPlugin> plugins)
+    {
+        (this.views, this.runner) = (views, runner);
+        var config = param.Config;
+        views.Novel.Setup(
+            new()
+            {
+                OnOpenLog = restore => OnOpenLog?.Invoke(novelLog, restore),
+                OnBack = () => (IsEnd ? OnExit : OnBack)?.Invoke(),
+                OnClose = () => OnExit?.Invoke(),
+                OnNext = Next,
+                OnSelectChoice = SelectChoice,
+                OnAuto = () => NovelAuto.IsAuto = !NovelAuto.IsAuto,
+                OnSkip = AskToSkip,
+                IsAuto = () => NovelAuto.IsAuto,
+                IsSkip = () => isSkip,
+                DisableBack = !config.EnableBack,
+                DisableExit = !config.EnableExit,
+                DisableAuto = !config.EnableAuto,
+                DisableLog = !config.EnableLog,
+                Plugins = plugins,
+            },
+            Services
+        );
+    }
+
+    public void StartPlayback() => player.StartPlayback(runner);
+
+    public void AddHistoryCommand(string? data) => Services.GuardScript(() => player.AddHistoryCommand(data));
+
+    public void AddDialogCommand(params string?[] data) => Services.GuardScript(() => player.AddDialogCommand(data));
+
+    public void UpdateDiamond(uint value)
+    {
+        Wallet.SetDiamond((int)value);
+        UpdateDiamondUI();
+    }
+
+    public void UpdateStoryDiamond(ulong storyId, int storyDiamond)
+    {
+        Wallet.SetDiamondStory(storyId, storyDiamond);
+        UpdateDiamondUI();
+    }
+
+    // The server may speak before the scene has its views.
+    public void UpdateDiamondUI() => views?.Novel.UpdateDiamond(Wallet.GetTotalDiamond());
+
+    public void ShowFeedbackRelation(FeedbackRelationData[] datas) =>
+        views?.FeedbackRelation.Show(datas, Services.AssetsLoader);
+
+    /// <summary>Puts back everything that would otherwise outlive the room.</summary>
+    public void Cleanup()
+    {
+        NovelAuto.IsAuto = VNCharacterTransition.isTransitioning = false;
+        if (isSkip)
+            Utility.SetGameSpeed(1);
+    }
+
+    void Next()
+    {
+        if (param.Config.AutoExit && IsEnd)
+            OnExit?.Invoke();
+        else
+            player.Next();
+    }
+
+    void SelectChoice(int index)
+    {
+        player.ChoiceMade();
+        OnSelectChoice?.Invoke((uint)index + 1);
+    }
+
+    void AskToSkip()
+    {
+        (tempAuto, NovelAuto.IsAuto) = (NovelAuto.IsAuto, false);
+        Services.DialogBuilder.NewConfirmDialog(
+            "ข้ามเนื้อเรื่อง",
+            "คุณต้องการข้ามเนื้อเรื่องหรือไม่?",
+            StartSkip,
+            CancelSkip,
+            "ตกลง",
+            "ยกเลิก"
+        );
+    }
+
+    void StartSkip()
+    {
+        // The story went on behind the question; nothing would end a skip that began at a choice or after the end.
+        if (IsEnd || views.Novel.IsChoosing)
+        {
+            CancelSkip();
+            return;
+        }
+        NovelAuto.IsAuto = isSkip = true;
+        Utility.SetGameSpeed(SkipSpeed);
+        views.Novel.SetActiveBlocking(true);
+        views.Novel.AutoPlay(null);
+        GameFirebase.Skip("novel");
+    }
+
+    void CancelSkip()
+    {
+        NovelAuto.IsAuto = tempAuto && !IsEnd;
+        views.Novel.ResumeAuto();
+    }
+
+    void StopSkip()
+    {
+        if (!isSkip)
+            return;
+        (NovelAuto.IsAuto, isSkip) = (tempAuto && !IsEnd, false);
+        views.Novel.SetActiveBlocking(false);
+        Utility.SetGameSpeed(1);
+    }
+
+    void AddLogMessage(NovelMessageCommand line)
+    {
+        if (!param.Config.EnableLog)
+            return;
+        var data = QueryCharacterData(line.Character);
+        var text = Utility.AddColorToText(line.Message, data.MessageColor);
+        novelLog.Add(Or(line.OverrideName, data.Name) + UINovelLog.NameSeparator + text);
+    }
+
+    AssetsConfig.CharacterData QueryCharacterData(string key) =>
+        key == Decoder.Me
+            ? Services.AssetsConfig.GetCharacterData(Or(param.AvartaId, key)) with
+            {
+                Name = param.PlayerName,
+            }
+            : Services.AssetsConfig.GetCharacterData(key);
+
+    static string Or(string? text, string fallback) => string.IsNullOrEmpty(text) ? fallback : text;
+
+    /// <summary>Whether lines go on by themselves.</summary>
+    public static class NovelAuto
+    {
+        public static bool IsAuto { get; set; }
+    }
+
+    /// <param name="AutoExit">Leaves the room as soon as it has ended.</param>
+    public sealed record Config(
+        bool EnableLog = true,
+        bool EnableAuto = true,
+        bool EnableBack = true,
+        bool EnableExit = true,
+        bool AutoExit = false
+    );
+
+    /// <param name="AvartaId">The character that the key "me" stands for.</param>
+    /// <param name="SaveCheckpoint">Called just before the room ends at a checkpoint.</param>
+    public sealed record CoreParam(
+        RoomServices Services,
+        string PlayerName,
+        string? AvartaId,
+        Config Config,
+        Action SaveCheckpoint
+    );
+}
