@@ -1,3 +1,5 @@
+using Talevo.Story.Exit;
+
 namespace Talevo.Story.Novel;
 
 /// <summary>A visual-novel room's exchanges with the server: its dialogue, the reader's choices, its end and the way out.</summary>
