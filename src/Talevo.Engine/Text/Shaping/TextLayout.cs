@@ -117,9 +117,11 @@ sealed class TextLayout
     Cell[] Spread(List<Cluster> clusters, float x, float spare)
     {
         var (wordGap, letterGap) = (0f, 0f);
-        if (spare > 0 && clusters.FindLastIndex(cluster => !cluster.IsSpace) is > 0 and var letters)
+        // An indent keeps its width, so that paragraphs start in line with each other.
+        var first = clusters.FindIndex(cluster => !cluster.IsSpace);
+        if (spare > 0 && clusters.FindLastIndex(cluster => !cluster.IsSpace) - first is > 0 and var letters)
         {
-            var words = clusters.Skip(1).Take(letters).Count(cluster => cluster.StartsWord);
+            var words = clusters.Skip(first + 1).Take(letters).Count(cluster => cluster.StartsWord);
             letterGap = spare * frame.LetterShare / letters;
             wordGap = words == 0 ? 0 : spare * (1 - frame.LetterShare) / words;
         }
@@ -127,7 +129,9 @@ sealed class TextLayout
         for (var i = 0; i < cells.Length; i++)
         {
             if (i > 0)
-                x += clusters[i - 1].Width + letterGap + (clusters[i].StartsWord ? wordGap : 0);
+                x += clusters[i - 1].Width;
+            if (i > first)
+                x += letterGap + (clusters[i].StartsWord ? wordGap : 0);
             cells[i] = new(clusters[i], x);
         }
         return cells;

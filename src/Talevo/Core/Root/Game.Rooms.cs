@@ -58,6 +58,7 @@ public sealed partial class Game : IDisposable
 
     void SubscribeRooms(DelegateReceiver receiver)
     {
+        receiver.OnSceneLightNovel += OnRecvSceneLightNovel;
         loadSmooth.setup(receiver);
         receiver.OnSceneChatWithTheme += OnRecvSceneChat;
         receiver.OnSceneNovelWithDynamicLink += OnRecvSceneNovel;

@@ -1,7 +1,7 @@
 namespace Talevo.Story.LightNovel;
 
 /// <summary>Asks the reader to pay diamonds for an episode.</summary>
-public sealed class UILightNovelDiamondPayDialog : CloseUIEvent
+public sealed class UILightNovelDiamondPayDialog : UICloseable
 {
     public const string TemplatePath = "ReadLightNovelDiamondPayDialog";
 

@@ -48,6 +48,10 @@ public static class Theme
 
     public static readonly Color Ground = Color.Rgb(0xF4F7FA);
     public static readonly Color Surface = Color.White;
+
+    /// <summary>The page of a light novel, a little warm for long reading.</summary>
+    public static readonly Color Paper = Color.Rgb(0xFDFBF6);
+
     public static readonly Color Line = Color.Rgb(0xE4EAF0);
     public static readonly Color Track = Color.Rgb(0xD5DDE6);
 
@@ -66,4 +70,7 @@ public static class Theme
 
     /// <summary>Stories give their sizes on a scale where 65 is ordinary reading size.</summary>
     public static readonly Font ReadingFont = new(Scale: 0.7f);
+
+    /// <summary>The reading font with loops and serifs, for pages of prose.</summary>
+    public static readonly Font ProseFont = ReadingFont with { Family = FontFamily.Serif };
 }

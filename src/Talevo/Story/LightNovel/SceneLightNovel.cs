@@ -1,0 +1,137 @@
+using Talevo.Tools.Driver;
+
+namespace Talevo.Story.LightNovel;
+
+/// <summary>A light-novel room: fills the page, reports its end, and sells the other episodes.</summary>
+public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightNovelState>
+{
+    public const string SceneName = "LightNovel";
+    public const string UILightNovelPath = "NewUI/LightNovelScreen";
+
+    const float DefaultImageWidth = 700;
+    const float MaxImageWidth = 960;
+
+    SceneLightNovelState state = null!;
+    UILightNovel ui = null!;
+    SceneFadeUp sceneFadeUp = null!;
+    Action? unsubscribe;
+    bool end;
+
+    RoomServices Services => state.Services;
+
+    Wallet Wallet => Services.GameState.GetWallet();
+
+    public static void LoadScene(SceneLightNovelState state) => SceneLoader.LoadScene(SceneName, state);
+
+    /// <summary>The size of a picture on the page; a side that the script leaves out follows the picture's shape.</summary>
+    public static Vector2 SizeOf(LightNovelImgCommand command, float aspect)
+    {
+        var width = command.IsDefaultWidth ? DefaultImageWidth : Math.Min(command.Width, MaxImageWidth);
+        return command switch
+        {
+            { IsDefaultHeight: true } => new(width, width / aspect),
+            { IsDefaultWidth: true } => new(command.Height * aspect, command.Height),
+            _ => new(command.Width, command.Height),
+        };
+    }
+
+    public void OnRecvState(SceneLightNovelState state)
+    {
+        this.state = state;
+        NetworkHelper.SendSceneChatAck();
+        sceneFadeUp.StartFade();
+        ui = Templates.Instantiate<UILightNovel>(UILightNovelPath);
+        ui.Setup(new(state.RoomName, ExitRoom, OnEnd, ZoomImage));
+        ui.SetupEpisodeIndex(state.EpisodeDatas, state.CurrentIndex, ChooseEpisode, state.IsStoryEnd);
+        ui.SetupFooter(state.ShortStoryDetail, Services.ResourceLoader);
+        Services.AssetsLoader.LoadBGM("bgm-chat", PlayMusic);
+        Subscribe(Services.Receiver);
+        Services.GuardScript(() => state.Load(SetupContent));
+    }
+
+    public void ExitRoom()
+    {
+        if (end)
+            DoExitRoom();
+        else
+            Services.DialogBuilder.NewConfirmDialog(
+                "ออกจากตอน",
+                "คุณต้องการออกจากตอนนี้หรือไม่?",
+                DoExitRoom,
+                null,
+                "ตกลง",
+                "ยกเลิก"
+            );
+    }
+
+    protected override void OnCreate() => sceneFadeUp = Utility.NewSceneFadeUp();
+
+    protected override void OnDestroy() => unsubscribe?.Invoke();
+
+    static void DoExitRoom()
+    {
+        NetworkHelper.SendExitRoom();
+        CommandForTest.DisableStoryTest();
+    }
+
+    static void ZoomImage(Sprite sprite) => UIChatImage.New().Setup(sprite);
+
+    void Subscribe(DelegateReceiver receiver)
+    {
+        receiver.OnUpdateDiamond += OnUpdateDiamond;
+        unsubscribe = () =>
+        {
+            receiver.OnUpdateDiamond -= OnUpdateDiamond;
+        };
+    }
+
+    void PlayMusic(SoundClip? clip)
+    {
+        if (Node.IsAlive)
+            BGMPlayerHelper.PlayBGM(clip);
+    }
+
+    void SetupContent(IReadOnlyList<ICommand> commands)
+    {
+        if (!Node.IsAlive)
+            return;
+        foreach (var command in commands)
+        {
+            if (command is LightNovelMessageCommand message)
+                ui.AddMessage(message.Message, message.Align);
+            else if (command is LightNovelImgCommand image)
+                AddImage(image);
+        }
+        ui.BeginReading();
+    }
+
+    void AddImage(LightNovelImgCommand command)
+    {
+        if (Services.RoomResourcePreloader.Get<Sprite>(AssetGroup.Image, command.Image) is not { } picture)
+            return;
+        var size = SizeOf(command, (float)picture.Width / picture.Height);
+        ui.AddImage(picture, size.X, size.Y);
+    }
+
+    // The view reports the end once.
+    void OnEnd()
+    {
+        end = true;
+        NetworkHelper.SendEndRoom();
+    }
+
+    void OnUpdateDiamond(uint diamond) => ui.UpdateDiamond((int)diamond);
+
+    void ChooseEpisode(int storyId, string label, string title, int cost)
+    {
+        GameFirebase.OpenNovelFromHamburger();
+        if (cost == 0)
+            Read();
+        else if (Wallet.GetNonFreeDiamond() >= cost)
+            Services.DialogBuilder.NewReadLightNovelDiamondPayDialog(title, cost, Read);
+        else
+            Services.OfferTopUp(GameType.CurrencyType.NonFreeDiamond, cost, Read);
+
+        void Read() => NetworkHelper.SendRequestReadLightNovel((uint)storyId, label, (uint)cost);
+    }
+}

@@ -1,0 +1,90 @@
+using Talevo.Home.Episodes;
+
+namespace Talevo.Story.LightNovel;
+
+// The ways on from an episode: the index page, and the card below the text.
+partial class UILightNovel
+{
+    /// <summary>Names this screen as the place from which all episodes were asked for.</summary>
+    public const string UnlockAllSource = "burger_bar";
+
+    public UIFadeTransition indexPage = null!;
+    public UIStoryEpisodeIndex episodeIndex = null!;
+    public UIShortStoryDetail shortStoryDetail = null!;
+
+    ulong story_id;
+    bool isIndexOpen;
+
+    public void SetupEpisodeIndex(
+        StoryEpisodeData[] episodeDatas,
+        int currentIndex,
+        UIStoryEpisodeIndex.EpisodeAction onChoose,
+        bool isStoryEnd
+    )
+    {
+        menuButton.Node.Active = episodeDatas.Length > 0;
+        episodeIndex.Setup(
+            episodeDatas,
+            new(currentIndex, Choose, isStoryEnd, onClose: CloseIndex, onUnlockAll: UnlockAll)
+        );
+
+        void Choose(int storyId, string label, string title, int cost)
+        {
+            // The open episode is not loaded again, so nothing else would take the index away.
+            if (title == param.RoomName)
+                CloseIndex();
+            onChoose(storyId, label, title, cost);
+        }
+    }
+
+    public void SetupFooter(ShortStoryDetail detail, ResourceLoader resourceLoader)
+    {
+        story_id = detail.story_id;
+        GameFirebase.StoryBeginChapter((long)story_id, param.RoomName);
+
+        var isLast = episodeIndex.IsLastEpisode(episodeIndex.currentEpisodeName);
+        var episodeName =
+            !isLast ? episodeIndex.currentEpisodeName
+            : detail.end_status != 0 ? "จบบริบูรณ์"
+            : "ติดตามตอนต่อไป เร็ว ๆ นี้";
+        shortStoryDetail.Setup(
+            new(
+                show => resourceLoader.LoadStoryThumbnail(detail.image, show),
+                detail.name,
+                episodeName,
+                detail.author,
+                detail.artist,
+                isLast,
+                new(detail.favorite != 0, SendFavorite, PlayNext)
+            )
+        );
+    }
+
+    void SendFavorite(bool favorite) => NetworkHelper.SendStoryFavorite((uint)story_id, favorite ? 1u : 0);
+
+    void PlayNext()
+    {
+        GameFirebase.NovelNextEp();
+        episodeIndex.playNextEpisode?.Invoke();
+    }
+
+    static void UnlockAll(uint storyId)
+    {
+        Preferences.SetString(Const.OPEN_UNLOCK_ALL_TYPE_KEY, UnlockAllSource);
+        GameFirebase.NovelBuyAll(UnlockAllSource);
+        NetworkHelper.SendRequestUnlockAllEpisodeCost(storyId);
+    }
+
+    void OpenIndex()
+    {
+        isIndexOpen = true;
+        indexPage.FadeIn();
+    }
+
+    void CloseIndex()
+    {
+        if (isIndexOpen)
+            indexPage.FadeOut(() => indexPage.Node.Active = false);
+        isIndexOpen = false;
+    }
+}

@@ -1,0 +1,116 @@
+using Talevo.Protocol.Server;
+using Talevo.Story.LightNovel;
+using Talevo.Story.Script;
+using Talevo.Story.Widgets;
+
+namespace Talevo.Tests.Story;
+
+public sealed class LightNovelTests
+{
+    const string ExitQuestion = "คุณต้องการออกจากตอนนี้หรือไม่?";
+
+    [Theory]
+    [InlineData("", 700, 350)]
+    [InlineData(", width: 1200", 960, 480)]
+    [InlineData(", height: 100", 200, 100)]
+    [InlineData(", width: 1000, height: 300", 1000, 300)]
+    public void A_side_that_the_script_leaves_out_follows_the_picture(string sides, float width, float height)
+    {
+        var command = (LightNovelImgCommand)Decoder.LightNovelDecode($"- {{ type: image, image: a{sides} }}")[0];
+
+        Assert.Equal(new(width, height), SceneLightNovel.SizeOf(command, aspect: 2));
+    }
+
+    [Fact]
+    public Task An_episode_is_read_to_its_end_and_leads_to_the_next() =>
+        Journey.Run(reader =>
+        {
+            reader
+                .SignInAsGuest()
+                .OpenEpisode(Samples.LightNovel, 1)
+                .Sees("ภาคหนึ่ง")
+                .Pass(1)
+                .Screenshot("light-novel/top");
+            var header = reader.Find<UILightNovel>().buttonExit.Node;
+            reader.Back().Sees(ExitQuestion).Tap("ยกเลิก").DoesNotSee(ExitQuestion);
+
+            reader.Scroll(4).Pass(1).Screenshot("light-novel/middle");
+            Assert.False(reader.IsInSight(header));
+            reader.TapAt(new(20, 900)).Pass(1);
+            Assert.True(reader.IsInSight(header));
+
+            reader
+                .Tap(reader.Find<UILightNovelContent>(item => item.imageObj.Active).imageButton)
+                .Pass(0.5)
+                .Screenshot("light-novel/zoom");
+            var viewer = reader.Find<UIChatImage>();
+            reader.Back().Until(() => !viewer.Exists());
+            Assert.Empty(reader.Sandbox.Received<EndRoom>());
+
+            reader
+                .Scroll(40)
+                .Pass(1)
+                .Scroll(-40)
+                .Pass(1)
+                .Scroll(40)
+                .Pass(1)
+                .Tap("Favorite")
+                .Pass(0.5)
+                .Screenshot("light-novel/end");
+            Assert.Single(reader.Sandbox.Received<EndRoom>());
+            Assert.Equal([new(Samples.LightNovel, 1)], reader.Sandbox.Received<StoryFavorite>());
+
+            reader.Tap("อ่านตอนถัดไป").Reaches("Loading").Reaches("LightNovel").Sees("ตอนที่ 2 นายตรวจสีสวาด").Pass(1);
+            reader.Scroll(40).Pass(1).Back().Until(() => reader.Sandbox.Received<ExitRoom>().Count == 1);
+        });
+
+    [Fact]
+    public Task A_paid_episode_picked_in_the_index_is_named_and_charged_once() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 12).OpenEpisode(Samples.LightNovel, 2).Pass(1);
+            reader.Tap("Menu").Pass(1).Screenshot("light-novel/index").Back().DoesNotSee("สารบัญ");
+            reader.Tap("Menu").Pass(1).Tap("ตอนที่ 4 กฎสามข้อ").Pass(1).Screenshot("light-novel/pay");
+            Assert.Contains("ตอนที่ 4 กฎสามข้อ", reader.Find<UILightNovelDiamondPayDialog>()._titleText.Text);
+
+            reader.Tap("ปลดล็อก").Reaches("Loading").Reaches("LightNovel").Pass(1).Screenshot("light-novel/short");
+            var screen = reader.Find<UILightNovel>();
+            Assert.Equal("ตอนที่ 4 กฎสามข้อ", screen.textRoomName.GetText);
+
+            reader.Sandbox.DropConnection();
+            reader.GetsSignedIn().Pass(2);
+            Assert.True(screen.Exists());
+            Assert.Equal(
+                7u,
+                reader.Sandbox.With((Talevo.Sandbox.Economy.Wallets wallets) => wallets.Diamonds(reader.Id))
+            );
+        });
+
+    [Fact]
+    public Task Paragraphs_follow_their_alignment_and_a_page_that_fits_counts_as_read() =>
+        Journey.Run(reader =>
+        {
+            const string script = """
+                - { type: light_novel_msg, msg: "หนึ่ง\n สอง" }
+                - { type: checkpoint }
+                - { type: light_novel_msg, align: left, msg: "สาม\nสี่" }
+                - { type: light_novel_msg, align: CENTER, msg: "{me}" }
+                """;
+            reader.SignInAsGuest().WithScript(Samples.LightNovel, 45, script).OpenEpisode(Samples.LightNovel, 45);
+            reader.Sees("จบบริบูรณ์").Pass(1).Screenshot("light-novel/last");
+
+            Assert.Equal(
+                [
+                    ("    หนึ่ง", TextAlignment.TopJustified),
+                    ("    สอง", TextAlignment.TopJustified),
+                    ("สาม\nสี่", TextAlignment.TopJustified),
+                    ("{me}", TextAlignment.Center),
+                ],
+                reader
+                    .Find<UILightNovel>()
+                    .contentContainer.Children.Select(item => item.Require<UILightNovelContent>().text)
+                    .Select(text => (text.text, text.alignment))
+            );
+            Assert.Single(reader.Sandbox.Received<EndRoom>());
+        });
+}
