@@ -1,3 +1,4 @@
+using Talevo.Desktop.Services.Commerce;
 using Talevo.Desktop.Services.Panels;
 using Talevo.Desktop.Services.SignIn;
 using Talevo.Services;
@@ -43,10 +44,14 @@ public sealed class DesktopServices
         (Platform.GoogleAccounts, Platform.Authentication) = (google, google);
         Platform.LineAccounts = new LocalLine();
         Platform.Review = new LocalReviewFlow(StoreJournal);
+        Platform.Billing = Billing = new(StoreJournal);
+        Platform.Ads = Ads = new();
     }
 
     public DesktopDevice Device { get; }
     public DesktopLinks Links { get; }
+    public LocalBilling Billing { get; }
+    public LocalAdNetwork Ads { get; }
     public LocalPush Push { get; }
     public LocalNotifications Notifications { get; }
     public ServiceJournal AnalyticsJournal { get; }

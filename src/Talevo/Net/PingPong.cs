@@ -1,5 +1,3 @@
-using Talevo.Shop.Ads;
-
 namespace Talevo.Net;
 
 /// <summary>The heartbeat of one frontend connection: it pings a quiet server and declares a silent one dead.</summary>
@@ -29,7 +27,7 @@ public sealed class PingPong(Component host)
         Cleanup();
         (_Connector, _ReconnectAction, _Enabled) = (connector, reconnect_action, true);
         _Task = host.StartRoutine(Beat());
-        VideoAdsUtility.pingPong = this;
+        VideoAdsUtility.SetPingPong(this);
     }
 
     public void Cleanup()

@@ -8,6 +8,7 @@ public static class OverlaySettings
     public const int UpdateOrder = 2000;
     public const int WebViewOrder = 3000;
     public const int ReviewOrder = 4000;
+    public const int CommerceOrder = 4500;
     public const int ConsoleOrder = 5000;
     public const int ToastOrder = 6000;
     public const int FlashOrder = 9999;

@@ -104,6 +104,8 @@ public sealed partial class Game
         var (username, channel) = ($"user|{uid}", networkController.ServerChannel);
         ExceptionCollector.SetUsername(username);
         ActivityCollector.SetUsername(GetUsername((int)uid));
+        iap.SetGameUserIdAndServerId(uid, channel);
+        RewardAds.SetupRewardAdsPayload(channel, Platform.Settings.Version, PluginInfo.QUILLONGameID, username);
         FirebaseAT.SetUserId(username);
         GameFirebase.SetUserID((int)uid);
         FirebaseNotification.RemoteNotifyLogin($"{username}|s{(channel == 0 ? 1 : channel)}");

@@ -70,6 +70,7 @@ public sealed partial class Game : Component
         CreateLoginController();
         inappUpdate = new(BUNDLE_GAME_ID, PluginInfo.AppIDIOS, UpdateTexts);
         inappUpdate.CheckVersion(result => Log.Info($"Check new version: {result}"));
+        StartRoutine(SetupAds());
         ClearPushNotification();
         gameState.GetStorySearchCache().LoadHistory(resourceLoader);
         gameState.SetupStoryThumnailCache(resourceLoader);
@@ -86,6 +87,7 @@ public sealed partial class Game : Component
         receiver.OnCheckpointV2 += OnRecvCheckpointData;
         SubscribeReader(receiver);
         SubscribeStories(receiver);
+        SubscribeShop(receiver);
         SubscribeNotices(receiver);
         SubscribeRooms(receiver);
     }

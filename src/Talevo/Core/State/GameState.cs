@@ -50,6 +50,7 @@ public sealed partial class GameState
         NetworkHelper.SendCreateReferralCode(ReferralCodeHelper.GetReferralCode());
         SetupCurrencies(currency, lockWallet);
         isClosedNewbiePromoPopup = isPurchaseIAPWhilePlay = false;
+        shopNotification = new();
     }
 
     /// <summary>Drops what would otherwise apply to the next reader who signs in.</summary>
@@ -58,6 +59,7 @@ public sealed partial class GameState
         sendActiveReferralGift = isCompleteAtLeast1Chapter = false;
         checkpoint = null;
         ClearCountdowns();
+        ClearShop();
         ClearRecommendStory();
         ClearStoryPassDict();
         ClearStoryPassTime();

@@ -1,8 +1,123 @@
+using static Talevo.Shop.Ads.RewardAds;
+
 namespace Talevo.Shop.Ads;
 
-/// <summary>Shows rewarded videos.</summary>
-public static partial class VideoAdsUtility
+/// <summary>How screens show a rewarded video: one handler for each way it can end. The server gives the reward.</summary>
+public static class VideoAdsUtility
 {
+    public const string FailedNotice = "ดูวิดีโอไม่สำเร็จ\nโปรดลองใหม่ภายหลัง";
+    public const string NotReadyNotice = "กรุณารอโฆษณา\nและลองใหม่อีกครั้ง";
+    public const string BlockedNotice = "โหลดวิดีโอไม่สำเร็จ\r\nอาจมีบางอย่างบล็อกไว้ ตรวจสอบ และลองใหม่อีกครั้ง";
+
+    static readonly Dictionary<AdsChannel, PreloadResult> preloadResult = [];
+
     /// <summary>The current heartbeat, which allows a longer silence while a video plays.</summary>
-    public static PingPong? pingPong { get; set; }
+    public static PingPong? pingPong { get; private set; }
+
+    public static void SetPingPong(PingPong heartbeat) => pingPong = heartbeat;
+
+    public static void PreloadAds(AdsChannel channel, Action? onComplete = null) =>
+        Preload(
+            channel,
+            result =>
+            {
+                preloadResult[channel] = result;
+                onComplete?.Invoke();
+            }
+        );
+
+    public static void ShowVideoAds(AdsChannel channel, ShowAdsParam param)
+    {
+        if (GetAdLoadState(channel) == AdLoadState.Loading)
+        {
+            var setUp = Wait.While(() => GetAdLoadState(channel) == AdLoadState.Loading);
+            RoutineHost.Instance.StartRoutine(Routine.Delayed(setUp, () => ShowVideoAds(channel, param)));
+            UILoading.Show();
+            return;
+        }
+
+        UILoading.Close();
+        if (IsReady(channel))
+            Play(channel, param);
+        else
+            ExplainMissingVideo(channel, param);
+    }
+
+    public static void ShowVideoAdExtendDiamondFreeCap(GameState gameState, DialogBuilder dialogBuilder)
+    {
+        if (gameState.HasNoAdsTime)
+        {
+            NetworkHelper.SendExtendDiamondFreeCapacity();
+            return;
+        }
+
+        ShowVideoAds(
+            AdsChannel.Default,
+            new(
+                "extend_diamond_free_cap",
+                onSkip: UILoading.Close,
+                onAdsNotReady: () => Notify(NotReadyNotice),
+                onAdsNotSupport: UILoading.Close,
+                onAdsFailed: () => Notify(FailedNotice)
+            )
+        );
+
+        void Notify(string notice)
+        {
+            UILoading.Close();
+            dialogBuilder.NewNoticeDialog(notice, "แจ้งเตือน");
+        }
+    }
+
+    static void Play(AdsChannel channel, ShowAdsParam param)
+    {
+        pingPong?.AdsWatchStart();
+        Show(
+            channel,
+            onFinished: () => End(param.onWatchAdsFinish),
+            onStarted: param.onStartShowAds,
+            onClosed: null,
+            onSkipped: () => End(param.onSkip),
+            onFailed: _ => End(param.onAdsFailed),
+            param.action
+        );
+
+        static void End(Action? outcome)
+        {
+            pingPong?.AdsWatchFinish();
+            outcome?.Invoke();
+        }
+    }
+
+    static void ExplainMissingVideo(AdsChannel channel, ShowAdsParam param)
+    {
+        var outcome = preloadResult.GetValueOrDefault(channel, PreloadResult.Failed) switch
+        {
+            // The last video is used up, or the next is still on its way.
+            PreloadResult.Success => param.onAdsNotReady,
+            PreloadResult.AdBlock => param.onAdsBlocked,
+            PreloadResult.Unsupported => param.onAdsNotSupport,
+            _ => param.onAdsFailed,
+        };
+        try
+        {
+            outcome?.Invoke();
+        }
+        catch (Exception)
+        {
+            param.onAdsFailed?.Invoke();
+        }
+    }
+
+    /// <summary>What a video is watched for, which the server keys the reward on, and who hears of its outcome.</summary>
+    public readonly record struct ShowAdsParam(
+        string action,
+        Action? onStartShowAds = null,
+        Action? onWatchAdsFinish = null,
+        Action? onSkip = null,
+        Action? onAdsNotReady = null,
+        Action? onAdsNotSupport = null,
+        Action? onAdsFailed = null,
+        Action? onAdsBlocked = null
+    );
 }

@@ -1,4 +1,4 @@
-namespace Talevo.UI.Dialogs.Bodies;
+namespace Talevo.Shop.Dialogs;
 
 /// <summary>A question whose confirm button shows the currency that it spends.</summary>
 public sealed class UIConfirmPurchaseWithCurrency : UIConfirm
@@ -16,13 +16,12 @@ public sealed class UIConfirmPurchaseWithCurrency : UIConfirm
     static Node Build()
     {
         var view = new UIConfirmPurchaseWithCurrency();
-        var pictures = new[] { "diamond", "ticket", "token", "diamond", "ads" }.Select(it => Kit.Art(it, 52, 52));
         return Kit.Dialog(
                 out var frame,
                 Kit.BodyText("Message", out view.content).Centered(),
                 Kit.ButtonColumn(
                     Kit.Button(Kit.MainButton, "ตกลง", ButtonLook.Reward)
-                        .Add(Kit.Pages("Currency", [Kit.Panel("None"), .. pictures]).As(out view.currencySelecter))
+                        .Add(Kit.CurrencyIcons("Currency").As(out view.currencySelecter))
                         .Part("Text", out view.confirmBtnText)
                         .As(out view.confirm),
                     Kit.CancelButton()

@@ -1,0 +1,157 @@
+using Talevo.Services.Attribution;
+using static Talevo.Core.Config.GameType;
+
+namespace Talevo.Core.Shared;
+
+public static partial class Utility
+{
+    const float PurchaseWaitSeconds = 10;
+
+    /// <summary>Says that a currency is short, and offers the cheapest pack that makes up for it.</summary>
+    public static void InsufficientCurrency(InsufficientCurrencyParam param)
+    {
+        if (param.IAP?.IsReady.GetValue() != true)
+        {
+            OfferRefill(param, null);
+            return;
+        }
+
+        var shortfall = param.Cost - Held(param.GameState.GetWallet(), param.CurrencyType);
+        var category =
+            param.CurrencyType == CurrencyType.Ticket ? Database.ShopCategory.Ticket : Database.ShopCategory.Diamond;
+        var packs = param.Database.GetShopData().GetValueOrDefault(category, []);
+        param.IAP.RequestManyProductDetails(
+            [.. packs.Where(pack => pack.Quantity >= shortfall).Select(pack => pack.ProductId)],
+            products => OfferRefill(param, products.Values.MinBy(product => product.PriceAmount))
+        );
+    }
+
+    /// <summary>The one way into a store purchase, from the warning to guests to the last notice.</summary>
+    /// <param name="delayCloseDialog">The longest wait, in seconds, for the server to send the new balance.</param>
+    public static void IAPPurchase(
+        RemoteIAP? iap,
+        string productId,
+        bool boundAccount,
+        DialogBuilder dialogBuilder,
+        IAPCallback callback,
+        GameState gameState,
+        float delayCloseDialog = PurchaseWaitSeconds,
+        bool ignoreBindAccount = false
+    )
+    {
+        if (iap?.IsReady.GetValue() != true)
+            return;
+        if (!boundAccount && !ignoreBindAccount)
+        {
+            dialogBuilder.NewGuestIAPConfirmDialog(
+                () => IAPPurchase(iap, productId, false, dialogBuilder, callback, gameState, ignoreBindAccount: true),
+                gameState
+            );
+            return;
+        }
+
+        UILoading.Show();
+        iap.Purchase(productId, OnPurchased);
+
+        void OnPurchased(IapPurchaseResult result, string? message, PurchaseData? purchase)
+        {
+            UILoading.Close();
+            switch (result)
+            {
+                case IapPurchaseResult.Success:
+                    AwaitCredit(dialogBuilder, gameState, !boundAccount && Scenes.Current == "Home", delayCloseDialog);
+                    callback.OnComplete?.Invoke();
+                    iap.RequestOneProductDetail(purchase?.ProductId ?? productId, ReportRevenue);
+                    break;
+                case IapPurchaseResult.UserCancelled:
+                    callback.OnCancel?.Invoke();
+                    break;
+                case IapPurchaseResult.ProductUnavailable:
+                    dialogBuilder.NewNoticeDialog("ไม่มีข้อมูลสินค้า");
+                    break;
+                case IapPurchaseResult.Deferred:
+                    dialogBuilder.NewNoticeDialog("กรุณารอการอนุมัติ");
+                    break;
+                case IapPurchaseResult.Pending:
+                    callback.OnPending?.Invoke();
+                    break;
+            }
+        }
+    }
+
+    static void AwaitCredit(DialogBuilder dialogBuilder, GameState gameState, bool offerBinding, float seconds)
+    {
+        const string bought = "ซื้อสินค้าสำเร็จ";
+        UIBlockingDialog.Show(
+            "กรุณารอสักครู่",
+            seconds,
+            offerBinding
+                ? () => dialogBuilder.NewNoticeDialog(bought, "แจ้งเตือน")
+                : () => dialogBuilder.NewNoticeDialog(bought)
+        );
+    }
+
+    static void ReportRevenue(ProductData? product) =>
+        Adjust.SetupRevenueEvent(PluginInfo.AdjustPurchaseToken, product?.PriceAmount ?? 0, product?.CurrencyCode);
+
+    static int Held(Wallet wallet, CurrencyType currency) =>
+        currency switch
+        {
+            CurrencyType.Diamond or CurrencyType.NonFreeDiamond => wallet.GetDiamond(),
+            CurrencyType.Ticket => wallet.GetTicket(),
+            CurrencyType.AdsToken => wallet.GetAdsReadStoryToken(),
+            _ => 0,
+        };
+
+    static void OfferRefill(InsufficientCurrencyParam param, ProductData? product)
+    {
+        var (currency, gameState) = (param.CurrencyType, param.GameState);
+        var name = param.Database.GetCurrencyName(currency);
+        var refilled = (() => GameFirebase.BuyRefillCurrencySuccess(currency)) + param.OnPurchased;
+        param.DialogBuilder.NewInsufficientCurrencyDialog(
+            new(
+                Content: $"คุณ|มี|<color=#0FA4CD>{name}</color>|ไม่พอ\nต้องการ|ซื้อ|เพิ่ม|หรือ|ไม่?",
+                Price: product is null ? "ไม่พร้อมใช้งาน" : $"ซื้อ {product.Price}",
+                OnOpenShop: GameFirebase.OpenShopViaInsufficientCurrencyDialog + param.OnOpenShop,
+                OnPurchase: product is null ? null : Buy,
+                OnCancelShop: () => GameFirebase.CloseInsufficientCurrencyDialog(currency),
+                Cleanup: gameState.GetWallet().CleanupOnUpdateAdsStoryToken
+            )
+        );
+        GameFirebase.OpenInsufficientCurrencyDialog(currency);
+
+        void Buy()
+        {
+            GameFirebase.BuyNow(currency);
+            IAPPurchase(
+                param.IAP,
+                product.ProductId!,
+                gameState.BoundAccount(),
+                param.DialogBuilder,
+                new(OnComplete: refilled),
+                gameState
+            );
+        }
+    }
+
+    /// <summary>Who hears how a purchase has ended.</summary>
+    public readonly record struct IAPCallback(
+        Action? OnComplete = null,
+        Action? OnPending = null,
+        Action? OnCancel = null
+    );
+
+    /// <summary>What is short, the services that can sell it, and what follows the reader's answer.</summary>
+    /// <param name="OnAds">A way to pay with a video instead, which the dialog does not offer.</param>
+    public readonly record struct InsufficientCurrencyParam(
+        CurrencyType CurrencyType,
+        int Cost,
+        GameState GameState,
+        Database Database,
+        RemoteIAP? IAP,
+        DialogBuilder DialogBuilder,
+        Action? OnOpenShop = null,
+        Action? OnPurchased = null,
+        Action<Action<string>>? OnAds = null
+    );
+}

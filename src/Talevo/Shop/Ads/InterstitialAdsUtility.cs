@@ -1,0 +1,62 @@
+using Talevo.Tools.Commands;
+
+namespace Talevo.Shop.Ads;
+
+/// <summary>Lets an interstitial ad through at most once per cooldown, and always hands control back.</summary>
+public static class InterstitialAdsUtility
+{
+    static IInterstitialAds? _ads;
+    static DateTime? _lastTrigger;
+    static int _cooldownSecond;
+
+    public static void Setup(IInterstitialAds ads, int cooldownSecond)
+    {
+        (_ads, _cooldownSecond) = (ads, cooldownSecond);
+        var group = CommandManager.Instance.RegisterGroupCommand("Interstitial Ads", "");
+        group.RegisterCommand("show_interstitial_ads", "", _ => Show());
+        group.RegisterCommand(
+            "show_interstitial_ads_reset_cooldown",
+            "",
+            _ =>
+            {
+                ResetCooldown();
+                Show();
+            }
+        );
+        group.RegisterCommand("reset_ads_cooldown", "", _ => ResetCooldown());
+        group.RegisterCommand("check_cooldown", "", _ => LogCooldown());
+    }
+
+    /// <param name="callback">Runs once: after the ad has closed, or as soon as it is clear that none shows.</param>
+    public static void Show(Action? callback = null)
+    {
+        if (CheckAvailable())
+            _ads!.ShowInterstitialAds(new(OnCloseAd: Cooldown + callback, OnShowFailed: _ => callback?.Invoke()));
+        else
+            callback?.Invoke();
+    }
+
+    public static bool CheckAvailable() => _ads is not null && CheckCooldown();
+
+    public static bool CheckCooldown() =>
+        _lastTrigger is not { } last || (Time.LocalNow - last).TotalSeconds > _cooldownSecond;
+
+    public static void Cooldown() => _lastTrigger = Time.LocalNow;
+
+    public static void ResetCooldown() => _lastTrigger = null;
+
+    /// <summary>Deliberately does nothing: a driven story meets the same ads as a reader does.</summary>
+    public static void ForceCooldown() { }
+
+    static void LogCooldown()
+    {
+        var remain = 0f;
+        if (_lastTrigger is { } last)
+        {
+            Log.Info($"now: {Time.LocalNow} last trigger: {last}");
+            var elapsed = (float)(Time.LocalNow - last).TotalSeconds;
+            remain = elapsed > 0 ? MathF.Round(_cooldownSecond - elapsed) : 0;
+        }
+        Log.Info($"intersitials ads cooldown remain: {(int)remain} วิ");
+    }
+}
