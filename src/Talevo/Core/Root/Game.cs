@@ -71,6 +71,7 @@ public sealed partial class Game : Component
         inappUpdate = new(BUNDLE_GAME_ID, PluginInfo.AppIDIOS, UpdateTexts);
         inappUpdate.CheckVersion(result => Log.Info($"Check new version: {result}"));
         StartRoutine(SetupAds());
+        ListenForDeepLinks();
         ClearPushNotification();
         gameState.GetStorySearchCache().LoadHistory(resourceLoader);
         gameState.SetupStoryThumnailCache(resourceLoader);
@@ -82,6 +83,7 @@ public sealed partial class Game : Component
     {
         PacketDebug.Hook(receiver);
         SubscribeErrors(receiver);
+        SubscribeRouting(receiver);
         SubscribeSession(receiver);
         SubscribeWallet(receiver);
         receiver.OnCheckpointV2 += OnRecvCheckpointData;

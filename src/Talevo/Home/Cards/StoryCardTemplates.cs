@@ -11,7 +11,7 @@ public static class StoryCardTemplates
     public const float WideHeight = 336;
 
     const float CoverHeight = 436;
-    const float Height = 680;
+    const float Height = 632;
 
     /// <summary>An upright cover over the story's name and details.</summary>
     public static Node Card()
@@ -41,14 +41,14 @@ public static class StoryCardTemplates
                 card,
                 cover,
                 Kit.Space(10),
-                Name(card).Lines(2),
+                Name(card),
                 Detail("Author").As(out card.authorText),
                 Kit.Row(
                         "Kind",
-                        Detail("Category").Colored(Theme.Primary).Flex().As(out card.categoryText),
-                        UpdateBadge(card, Detail("UpdateStatus").Bold().Colored(Theme.Reward))
+                        UpdateBadge(card, Detail("UpdateStatus").Bold().Colored(Theme.Reward)),
+                        Detail("Category").Colored(Theme.Primary).Flex().As(out card.categoryText)
                     )
-                    .Gap(8),
+                    .Gap(12),
                 Detail("Updated").Colored(Theme.Hint).As(out card.updateText)
             )
             .Wide(Width);
@@ -68,13 +68,7 @@ public static class StoryCardTemplates
                 play.Pinned(Anchor.BottomRight, 12, 12)
             )
             .As(out card.thumbnailImage);
-        return Framed(
-                card,
-                picture,
-                Kit.Space(10),
-                Name(card).Lines(1),
-                Detail("Episode").As(out card.storyEpisodeText)
-            )
+        return Framed(card, picture, Kit.Space(10), Name(card), Detail("Episode").As(out card.storyEpisodeText))
             .Wide(WideWidth);
     }
 
@@ -86,7 +80,7 @@ public static class StoryCardTemplates
             layoutMode = NovelRecycleManager.LayoutMode.Grid,
             columns = 3,
             cellSize = new(Width, Height),
-            spacing = new(Gap, 16),
+            spacing = new(Gap, 28),
             paddingBottom = Theme.PageMargin,
             contentParent = cards,
             itemTemplate = Card().Hidden(),
@@ -101,7 +95,8 @@ public static class StoryCardTemplates
             )
             .With(card);
 
-    static Node Name(UIStory card) => Kit.Caption("Name").Bold().Colored(Theme.Text).As(out card.storyNameText);
+    static Node Name(UIStory card) =>
+        Kit.Caption("Name").Bold().Colored(Theme.Text).Lines(1).As(out card.storyNameText);
 
     static Node Detail(string name) => Kit.Caption(name).TextSize(Theme.TinySize).Lines(1);
 

@@ -27,6 +27,7 @@ public sealed partial class UIHomeMenu
         params Node[] moreBadges
     ) =>
         Kit.NavItem($"{tab}", icon, filled, label)
+            .Backed(Theme.Surface, Theme.CardRadius)
             .Add(
                 Kit.Pages("Notice", [Kit.Panel("None"), Kit.Dot("Dot"), .. moreBadges])
                     .Showing(0)

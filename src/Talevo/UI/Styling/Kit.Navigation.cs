@@ -86,7 +86,7 @@ public static partial class Kit
             );
 
     /// <summary>A <see cref="SwipeMenu"/> as wide as the screen, which loops and advances by itself.</summary>
-    public static Node Carousel(string name, float pictureHeight = 554)
+    public static Node Carousel(string name, float pictureHeight = 608)
     {
         var menu = new SwipeMenu
         {
@@ -104,18 +104,18 @@ public static partial class Kit
             Inertia = false,
             TakesWheel = false,
         };
-        return Column(
+        return Layers(
                 name,
                 Panel(
                         "Pages",
                         content,
-                        Arrow("Left", Icons.ChevronLeft, Anchor.Left).As(out menu.buttonLeft),
-                        Arrow("Right", Icons.ChevronRight, Anchor.Right).As(out menu.buttonRight)
+                        Arrow("Left", Icons.ChevronLeft, 112).As(out menu.buttonLeft),
+                        Arrow("Right", Icons.ChevronRight, 32).As(out menu.buttonRight)
                     )
                     .Tall(pictureHeight)
                     .Clipped()
                     .With(menu.scrollRect),
-                Row("Dots").Justified(Align.Center).Gap(12).Tall(56).As(out menu.dotContent),
+                Row("Dots").Gap(10).Pinned(Anchor.BottomLeft, Theme.PageMargin, 36).As(out menu.dotContent),
                 BannerPage()
                     .Pin(Anchor.TopLeft)
                     .Sized(menu.pageWidth, pictureHeight)
@@ -125,21 +125,21 @@ public static partial class Kit
             )
             .With(menu);
 
-        static Node Arrow(string name, Icon icon, Vector2 side) =>
+        static Node Arrow(string name, Icon icon, float fromRight) =>
             GlassButton(name, icon)
-                .Sized(72)
-                .Part("Icon", it => it.Sized(44))
-                .Pinned(side, Theme.PageMargin + 16)
+                .Sized(64)
+                .Part("Icon", it => it.Sized(36))
+                .Pinned(Anchor.BottomRight, fromRight, 20)
                 .NeverDimmed()
                 .Hidden();
     }
 
-    /// <summary>A <see cref="UIDot"/>.</summary>
+    /// <summary>A <see cref="UIDot"/>, to lie on a picture.</summary>
     public static Node PageDot() =>
         Pages(
                 "Dot",
-                Block("Off", Theme.Track, Theme.Pill).Sized(16),
-                Block("On", Theme.Primary, Theme.Pill).Sized(44, 16)
+                Block("Off", Theme.OnColor.WithAlpha(0.55f), Theme.Pill).Sized(14),
+                Block("On", Theme.OnColor, Theme.Pill).Raised(Theme.KnobShadow).Sized(44, 14)
             )
             .As(out PageSelecter looks)
             .With(new UIDot { pageSelecter = looks });
@@ -147,8 +147,8 @@ public static partial class Kit
     static Node BannerPage()
     {
         var slide = new UISlideShowImage();
-        var picture = Picture("Picture").Tappable().As(out slide.image).As(out slide.button);
-        return Layers("Banner", picture).Pad(Theme.PageMargin, 0).With(slide);
+        var picture = Picture("Picture", default(Corners)).Tappable().As(out slide.image).As(out slide.button);
+        return Layers("Banner", picture).With(slide);
     }
 
     static Node Segment(string name, string label)

@@ -1,0 +1,171 @@
+using Talevo.Services.Attribution;
+
+namespace Talevo.Core.Root;
+
+// The scene messages other than rooms: each updates the live Home scene, or loads it.
+public sealed partial class Game
+{
+    DeepLinks? deepLinks;
+
+    static bool IsAtHome => Scenes.Current == SceneHome.SceneName;
+    static bool IsInGameplay => Const.GAMEPLAY_SCENE_NAME.Contains(Scenes.Current);
+
+    /// <summary>Takes the story of an address whose path is "read/" and an id.</summary>
+    public static void DeepLinkActivated(string? url)
+    {
+        if (string.IsNullOrEmpty(url))
+            return;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var address))
+        {
+            DynamicLinks.SetStoryId(0);
+            return;
+        }
+        if (address.PathAndQuery.Split('/') is not ["", "read", var text, ..] || !uint.TryParse(text, out var id))
+            return;
+
+        DynamicLinks.SetStoryId(id);
+        UIQueueShow.SetActive(false);
+        if (IsInGameplay)
+            NetworkHelper.SendRequestStory(id);
+    }
+
+    public IEnumerator<Wait> WaitLoadInitialBundle(Action callback)
+    {
+        var bundle = internalBundle ?? throw new InvalidOperationException("Internalbundle is null");
+        yield return Wait.Until(() => bundle.IsReady);
+        callback();
+    }
+
+    protected override void OnAppFocus(bool focused)
+    {
+        if (!focused && Scenes.Current != "Logo")
+            DynamicLinks.AppUnFocus();
+    }
+
+    static void OnRecvSceneStoryMore(StoryCategory2 story)
+    {
+        // Home asks for the list again once it shows.
+        if (!IsAtHome)
+            NetworkHelper.SendExitRoom();
+    }
+
+    void SubscribeRouting(DelegateReceiver receiver)
+    {
+        receiver.OnSceneCreateName += OnRecvSceneCreateName;
+        receiver.OnSceneHomeV2 += OnRecvSceneHome;
+        receiver.OnSceneStoryMoreNewUI += OnRecvSceneStoryMore;
+        receiver.OnWaitForReadyAtHomeSceneForStoryMore += OnRecvWaitForReadyAtHomeSceneForStoryMore;
+        receiver.OnForceEndNewIntro += OnRecvForceEndNewIntro;
+        receiver.OnHomeStoryFavorite2 += OnRecvStoryFavorite;
+    }
+
+    void ListenForDeepLinks()
+    {
+        deepLinks ??= new(PluginInfo.GameCodeName.ToLowerInvariant());
+        deepLinks.DeepLinkActivated += DeepLinkActivated;
+    }
+
+    void OnRecvSceneCreateName()
+    {
+        UILoading.Close();
+        resourceLoader.LoadAndNewUI("CreateName", AskName);
+        NetworkHelper.SendSceneCreateNameAck();
+    }
+
+    /// <summary>There is no way past this window but a name, so the back key is off until one is sent.</summary>
+    void AskName(Node window)
+    {
+        window
+            .Get<UICreateNameNew>()
+            ?.Setup(
+                new(
+                    OnCreateName: name =>
+                    {
+                        AndroidBackButton.SetEnableAndroidBack(true);
+                        NetworkHelper.SendCreateName(name);
+                    },
+                    OnWarnEnterName: Warning("กรุณากรอกชื่อตัวละคร"),
+                    OnWarnSpecialChar: Warning("ห้ามใช้อักขระพิเศษในการตั้งชื่อ"),
+                    OnWarnOverCharCountLimit: Warning("กรุณากรอกชื่อไม่เกิน 8 ตัวอักษร")
+                )
+            );
+        Utility.SetSortingLayer(window.Get<Canvas>(), SortingLayer.Window);
+        window.Get<UICloseable>()?.RemoveBackAction();
+        AndroidBackButton.SetEnableAndroidBack(false);
+
+        Action Warning(string text) => () => dialogBuilder.NewNoticeDialog(text, "");
+    }
+
+    void OnRecvSceneHome(HomeStoryData4 novelData)
+    {
+        if (DynamicLinks.CanSendToServer())
+        {
+            DynamicLinks.SendToServer();
+            return;
+        }
+        if (IsAtHome)
+        {
+            SceneHome.SetSceneHomeData(novelData);
+            return;
+        }
+
+        // The first way back from a story after each sign-in is free of an ad.
+        var firstReturn = IsInGameplay && isNewConnect;
+        if (IsInGameplay)
+            isNewConnect = false;
+        LeaveForHome(() => LoadCatalogue(novelData), spareAd: firstReturn);
+    }
+
+    void LoadCatalogue(HomeStoryData4 novelData)
+    {
+        if (Scenes.Current == SceneLoading.SceneName)
+            Load();
+        else
+            Utility.NewSceneFadeDown(Load);
+
+        void Load() =>
+            SceneLoading.LoadScene(
+                LoadingPass(() => SceneHome.LoadScene(HomeServices(), novelData)),
+                [
+                    (_, complete, _) => StartRoutine(WaitLoadInitialBundle(complete)),
+                    (_, complete, _) => SoundCache.Preload(SoundCache.SoundType.BGM, complete, SceneHome.HomeMusic),
+                ]
+            );
+    }
+
+    /// <summary>Between a story and Home comes an ad, unless the reader has bought time without.</summary>
+    void LeaveForHome(Action load, bool spareAd = false)
+    {
+        BGMPlayerHelper.StopBGM();
+        load();
+    }
+
+    SceneHome.Param HomeServices() =>
+        new()
+        {
+            Receiver = GetReceiver(),
+            GameState = gameState,
+            ResourceLoader = resourceLoader,
+            AssetsLoader = assetsLoader,
+            Database = database,
+            DialogBuilder = dialogBuilder,
+            InAppUpdate = inappUpdate,
+            CSP = csp,
+        };
+
+    void OnRecvWaitForReadyAtHomeSceneForStoryMore(string category_id) =>
+        gameState.SetWaitRequestStoryMore(category_id);
+
+    void OnRecvForceEndNewIntro()
+    {
+        gameState.ClearRecommendStory();
+        if (IsAtHome)
+            Scenes.Find<UIHomeScreen>()?.ShowPage(UIHomeScreen.Pages.Category);
+    }
+
+    void OnRecvStoryFavorite(StoryCategory2 novelFav, StoryCategory2 lightNovelFav) =>
+        gameState.InvokeOnRecvStoryFavorite(
+            CategoryContent.FavoriteCategoryData.From(novelFav),
+            CategoryContent.FavoriteCategoryData.From(lightNovelFav)
+        );
+}
