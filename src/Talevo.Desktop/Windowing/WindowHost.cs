@@ -9,6 +9,7 @@ namespace Talevo.Desktop.Windowing;
 public sealed unsafe partial class WindowHost : IHost, IDisposable
 {
     const int DefaultFrameRate = 60;
+    const ulong PollNanoseconds = 1_000_000;
 
     // A longer gap between two frames means that the machine was asleep.
     static readonly TimeSpan LongestGap = TimeSpan.FromSeconds(5);
@@ -134,11 +135,18 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
         return wall;
     }
 
+    // Chains that advance once per step, such as a burst of messages, are worked off between two drawn frames.
     void WaitForNextFrame()
     {
         var rate = World.TargetFrameRate > 0 ? World.TargetFrameRate : DefaultFrameRate;
         var now = SDL_GetTicksNS();
         nextFrameDue = Math.Max(nextFrameDue + (ulong)(1e9 / rate), now);
-        SDL_DelayNS(nextFrameDue - now);
+        for (; now < nextFrameDue && !World.HasQuit; now = SDL_GetTicksNS())
+        {
+            if (World.HasBacklog || World.HasPostedWork)
+                World.Step(Elapsed().TotalSeconds);
+            else
+                SDL_DelayNS(Math.Min(nextFrameDue - now, World.PendingWork > 0 ? PollNanoseconds : ulong.MaxValue));
+        }
     }
 }

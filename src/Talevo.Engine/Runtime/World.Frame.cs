@@ -32,6 +32,7 @@ public sealed partial class World
         SynchronizationContext.SetSynchronizationContext(context);
         mainThread = Environment.CurrentManagedThreadId;
         Ambient.Value = this;
+        HasBacklog = false;
         try
         {
             RunFrame(Math.Min(Clock.Advance(elapsed), MaxFixedStepsPerFrame));

@@ -47,6 +47,9 @@ public sealed partial class World
 
     public bool HasPostedWork => !posted.IsEmpty;
 
+    /// <summary>Set by code that takes one item of a queue per step and may have more; a host may then step again early.</summary>
+    public bool HasBacklog { get; set; }
+
     internal static World? CurrentOrNone => Ambient.Value ?? latest;
     internal FrameClock Clock { get; } = new();
     internal List<Node> RootList { get; } = [];

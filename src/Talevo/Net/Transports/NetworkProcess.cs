@@ -7,5 +7,5 @@ public sealed class NetworkProcess : ClientPump<TcpPacketClientV2>
 
     public static NetworkProcess GetInstance() => Host(Name_).Ensure<NetworkProcess>();
 
-    protected override void Process(TcpPacketClientV2 client) => client.ProcessEvents();
+    protected override void Process(TcpPacketClientV2 client) => World.Current.HasBacklog |= client.ProcessEvents();
 }
