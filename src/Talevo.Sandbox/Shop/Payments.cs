@@ -1,0 +1,84 @@
+using System.Text.Json;
+using Talevo.Sandbox.Accounts;
+using Talevo.Sandbox.Catalogue;
+using Talevo.Sandbox.Economy;
+
+namespace Talevo.Sandbox.Shop;
+
+/// <summary>The payment server and the stand-in store's back office: payment ids, prices and sales.</summary>
+public sealed class Payments : Topic
+{
+    protected internal override string Tables =>
+        """
+            CREATE TABLE IF NOT EXISTS payment_ids (
+                reader_id INTEGER PRIMARY KEY REFERENCES readers ON DELETE CASCADE,
+                uuid TEXT NOT NULL UNIQUE)
+            """;
+
+    protected internal override void Register()
+    {
+        Get("/v1/uuid/{game}/{channel}/{user}", GivePaymentId);
+        Serve("/stand-in/products", _ => PriceList());
+        Post("/stand-in/purchases", call => Sell(call.Json<Purchase>()));
+        When<ProductBought>(Deliver);
+    }
+
+    // In the store's own spelling, which is not snake case.
+    static WebReply PriceList()
+    {
+        var prices = Product.All.Select(product => new
+        {
+            ProductId = product.Id,
+            product.Description,
+            Price = FormattableString.Invariant($"฿{product.Baht:N2}"),
+            PriceAmount = product.Baht,
+            CurrencyCode = "THB",
+        });
+        return WebReply.Text(JsonSerializer.Serialize(prices), "application/json");
+    }
+
+    WebReply GivePaymentId(WebCall call)
+    {
+        if (!uint.TryParse(call["user"], out var readerId) || !Use<Readers>().Exists(readerId))
+            return WebReply.Json(new { Status = "error", Message = "unknown user" });
+
+        Db.Execute($"INSERT OR IGNORE INTO payment_ids VALUES ({readerId}, {Guid.NewGuid().ToString()})");
+        var uuid = Db.Find<string>($"SELECT uuid FROM payment_ids WHERE reader_id = {readerId}");
+        return WebReply.Json(
+            new
+            {
+                Status = "ok",
+                Message = "",
+                Uuid = uuid,
+            }
+        );
+    }
+
+    WebReply Sell(Purchase order)
+    {
+        var readerId = Db.Find<uint>($"SELECT reader_id FROM payment_ids WHERE uuid = {order.PaymentId}");
+        if (readerId == 0 || Product.Find(order.ProductId) is not { } product)
+            return WebReply.NotFound;
+        if (product.Promotion is not null && !Use<PromotionPacks>().TryTake(readerId, product))
+            return WebReply.Empty(409);
+        return WebReply.Text(Use<Receipts>().ForSale(readerId, product));
+    }
+
+    void Deliver(ProductBought sale)
+    {
+        var (readerId, product) = sale;
+        if (product.Goods == Goods.NoAdsDays)
+        {
+            Use<NoAdsTime>().Add(readerId, TimeSpan.FromDays(product.Amount));
+            // Only a currency message ends the app's wait after a purchase.
+            Use<Wallets>().Push(readerId, Currency.AdsToken);
+            return;
+        }
+
+        var currency = product.Goods == Goods.Diamonds ? Currency.PaidDiamond : Currency.Ticket;
+        Use<Wallets>().Credit(readerId, currency, product.Amount);
+        Use<Inbox>().Note(readerId, InboxKind.Purchase, currency, product.Amount, "ร้านค้า");
+    }
+
+    sealed record Purchase(string PaymentId, string ProductId);
+}
