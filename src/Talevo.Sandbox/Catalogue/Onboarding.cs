@@ -27,12 +27,14 @@ public sealed class Onboarding : StoryTopic
         On<VoteGenderPoll>((_, _) => { });
     }
 
-    /// <summary>The full-screen suggestion of one story, which no request of the app asks for.</summary>
+    /// <summary>The full-screen suggestion of one story, which greets a newcomer who follows a link to it.</summary>
     public PacketWriter Suggestion(uint storyId)
     {
         var story = Stories[storyId];
         return Responses.SceneStorySuggest(story.Id, story.Id, story.Image, story.Synopsis, story.Categories);
     }
+
+    internal bool IsNewcomer(uint readerId) => IsOn && !Db.Any($"SELECT 1 FROM onboarded WHERE reader_id = {readerId}");
 
     /// <summary>Sends the first scene after a sign-in.</summary>
     internal void Welcome(Session session)
@@ -42,7 +44,7 @@ public sealed class Onboarding : StoryTopic
             session.Send(Responses.SceneCreateName());
             return;
         }
-        if (IsOn && !Db.Any($"SELECT 1 FROM onboarded WHERE reader_id = {session.ReaderId}"))
+        if (IsNewcomer(session.ReaderId))
             session.Send(Responses.ShowNewbieRecommendStory([.. Stories.All.Take(RecommendedCount).Select(Recommend)]));
         Use<Lobby>().Show(session);
     }

@@ -14,7 +14,7 @@ public sealed class StoryPages : StoryTopic
     {
         On<RequestStory>((session, request) => Visit(session, request.story_id, null));
         On<RequestStoryWithLanguage>((session, request) => Visit(session, request.story_id, request.language));
-        On<DynamicLinksPromoteStoryWithId>((session, request) => Visit(session, request.story_id, null));
+        On<DynamicLinksPromoteStoryWithId>((session, request) => FollowLink(session, request.story_id));
         On<Donate>(r => r.story_id, (session, story, request) => Give(session, story, request.amount));
     }
 
@@ -52,6 +52,15 @@ public sealed class StoryPages : StoryTopic
                 Use<Checkpoints>().Of(readerId, story)
             )
         );
+    }
+
+    void FollowLink(Session session, uint storyId)
+    {
+        // The suggestion has no place for a sensitive story's warning.
+        if (Use<Onboarding>().IsNewcomer(session.ReaderId) && Stories.Find(storyId) is { IsSensitive: false })
+            session.Send(Use<Onboarding>().Suggestion(storyId));
+        else
+            Visit(session, storyId, null);
     }
 
     void Visit(Session session, uint storyId, string? language)

@@ -31,6 +31,18 @@ public sealed class SandboxCatalogueTests : IDisposable
     }
 
     [Fact]
+    public void A_link_suggests_its_story_to_a_newcomer_and_opens_its_page_for_others()
+    {
+        List<uint> suggested = [];
+        reader.Events.OnSceneStorySuggest = (story, _, _, _, _) => suggested.Add(story);
+
+        reader.Ask(CreateDynamicLinksPromoteStoryWithId(Samples.Novel), CreateEndSuggestStoryNew());
+        reader.Ask(CreateDynamicLinksPromoteStoryWithId(Samples.Chat));
+
+        Assert.Equal((Samples.Novel, Samples.Chat), (Assert.Single(suggested), reader.Page.story_id));
+    }
+
+    [Fact]
     public void Paging_a_row_gives_the_same_stories_as_its_see_all_list()
     {
         reader.Ask(CreateEnterHome());

@@ -1,5 +1,3 @@
-using Talevo.Home.Episodes;
-
 namespace Talevo.Story.LightNovel;
 
 /// <summary>The light-novel reader's scene and screen.</summary>
@@ -44,8 +42,8 @@ static class LightNovelTemplates
                     .Gap(24)
                     .Pad(320, 72),
                 Kit.Column("Footer", EpisodeTemplates.ShortStoryDetail().As(out view.shortStoryDetail))
-                    .Gap(48)
-                    .Pad(Theme.PageMargin, 0)
+                    .Pad(Theme.PageMargin, 0),
+                CategoryTemplates.Shelf().Pad(0, 40, 0, 0).Hidden().As(out view.recommendStories)
             )
             .Gap(0)
             .Pad(0, Theme.HeaderHeight + 24, 0, 72)

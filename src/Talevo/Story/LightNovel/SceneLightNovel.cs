@@ -43,7 +43,7 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
         ui = Templates.Instantiate<UILightNovel>(UILightNovelPath);
         ui.Setup(new(state.RoomName, ExitRoom, OnEnd, ZoomImage));
         ui.SetupEpisodeIndex(state.EpisodeDatas, state.CurrentIndex, ChooseEpisode, state.IsStoryEnd);
-        ui.SetupFooter(state.ShortStoryDetail, Services.ResourceLoader);
+        ui.SetupFooter(state.ShortStoryDetail, new(state.RecommendStories, RequestStory), Services.ResourceLoader);
         Services.AssetsLoader.LoadBGM("bgm-chat", PlayMusic);
         Subscribe(Services.Receiver);
         Services.GuardScript(() => state.Load(SetupContent));
@@ -79,9 +79,11 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
     void Subscribe(DelegateReceiver receiver)
     {
         receiver.OnUpdateDiamond += OnUpdateDiamond;
+        receiver.OnBuyStoryAllEpisodeCost += OnRecvBuyStoryAllEpisodeCost;
         unsubscribe = () =>
         {
             receiver.OnUpdateDiamond -= OnUpdateDiamond;
+            receiver.OnBuyStoryAllEpisodeCost -= OnRecvBuyStoryAllEpisodeCost;
         };
     }
 
@@ -120,6 +122,14 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
         NetworkHelper.SendEndRoom();
     }
 
+    void RequestStory(uint id)
+    {
+        if (Services.GameState.isRequestStory)
+            return;
+        Services.GameState.SetIsRequestStory(true);
+        NetworkHelper.SendRequestStory(id);
+    }
+
     void OnUpdateDiamond(uint diamond) => ui.UpdateDiamond((int)diamond);
 
     void ChooseEpisode(int storyId, string label, string title, int cost)
@@ -133,5 +143,26 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
             Services.OfferTopUp(GameType.CurrencyType.NonFreeDiamond, cost, Read);
 
         void Read() => NetworkHelper.SendRequestReadLightNovel((uint)storyId, label, (uint)cost);
+    }
+
+    void OnRecvBuyStoryAllEpisodeCost(ulong storyId, ulong cost) =>
+        Services.DialogBuilder.NewBuyStoryDialog((int)cost, () => BuyAll(storyId, cost));
+
+    void BuyAll(ulong storyId, ulong cost)
+    {
+        if (Wallet.GetNonFreeDiamondIncludesStoryCurr() < (long)cost)
+        {
+            Services.OfferTopUp(GameType.CurrencyType.NonFreeDiamond, (int)cost, OfferAgain);
+            return;
+        }
+        NetworkHelper.SendBuyStoryAllEpisode((uint)storyId);
+        GameFirebase.NovelBuyAllComplete();
+
+        void OfferAgain()
+        {
+            // The offer opens only while this key is stored, and opening it deletes the key.
+            Preferences.SetString(Const.OPEN_UNLOCK_ALL_TYPE_KEY, UILightNovel.UnlockAllSource);
+            OnRecvBuyStoryAllEpisodeCost(storyId, cost);
+        }
     }
 }

@@ -1,5 +1,3 @@
-using Talevo.Home.Episodes;
-
 namespace Talevo.Story.LightNovel;
 
 // The ways on from an episode: the index page, and the card below the text.
@@ -8,12 +6,19 @@ partial class UILightNovel
     /// <summary>Names this screen as the place from which all episodes were asked for.</summary>
     public const string UnlockAllSource = "burger_bar";
 
+    const int RecommendedCount = 3;
+
     public UIFadeTransition indexPage = null!;
     public UIStoryEpisodeIndex episodeIndex = null!;
     public UIShortStoryDetail shortStoryDetail = null!;
+    public UICategory recommendStories = null!;
 
     ulong story_id;
     bool isIndexOpen;
+
+    // The recommended stories lie beyond the episode's end, so a reader need not scroll through them.
+    bool HasReachedRecommended =>
+        recommendStories.Node.Active && recommendStories.Node.ScreenRect.Max.Y > scrollRect.Viewport.ScreenRect.Min.Y;
 
     public void SetupEpisodeIndex(
         StoryEpisodeData[] episodeDatas,
@@ -37,7 +42,7 @@ partial class UILightNovel
         }
     }
 
-    public void SetupFooter(ShortStoryDetail detail, ResourceLoader resourceLoader)
+    public void SetupFooter(ShortStoryDetail detail, SetupRecommendParam recommend, ResourceLoader resourceLoader)
     {
         story_id = detail.story_id;
         GameFirebase.StoryBeginChapter((long)story_id, param.RoomName);
@@ -58,6 +63,26 @@ partial class UILightNovel
                 new(detail.favorite != 0, SendFavorite, PlayNext)
             )
         );
+        if (isLast && recommend.Stories.story.Length > 0)
+            ShowRecommended(recommend, resourceLoader);
+    }
+
+    void ShowRecommended(SetupRecommendParam recommend, ResourceLoader resourceLoader)
+    {
+        var cards = recommend
+            .Stories.story.Take(RecommendedCount)
+            .Select(story => new StoryParam
+            {
+                Id = (int)story.story_id,
+                Name = story.name,
+                UpdateStatus = Enum.TryParse(story.update_status, ignoreCase: true, out StoryEpisodeUpdateStatus status)
+                    ? status
+                    : default,
+                LoadThumbnail = show => resourceLoader.LoadStoryThumbnail(story.image, show),
+                Callback = () => recommend.RequestStory(story.story_id),
+            });
+        recommendStories.Node.Active = true;
+        recommendStories.Setup(new(recommend.Stories.name, [.. cards]) { HideSeeAll = true });
     }
 
     void SendFavorite(bool favorite) => NetworkHelper.SendStoryFavorite((uint)story_id, favorite ? 1u : 0);
@@ -87,4 +112,7 @@ partial class UILightNovel
             indexPage.FadeOut(() => indexPage.Node.Active = false);
         isIndexOpen = false;
     }
+
+    /// <summary>The stories offered below the last episode, and what opens one of them.</summary>
+    public sealed record SetupRecommendParam(StoryCategory Stories, Action<uint> RequestStory);
 }

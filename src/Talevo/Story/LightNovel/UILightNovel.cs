@@ -120,7 +120,7 @@ public sealed partial class UILightNovel : Component, IPressHandler
 
     void CheckScrollRectAtEnd(Vector2 position)
     {
-        if (position.Y >= NearEnd || endReported)
+        if (endReported || (position.Y >= NearEnd && !HasReachedRecommended))
             return;
         ActivityCollector.SendUserActivity("story_complete_chapter", new { story_id, room_name = param.RoomName });
         endReported = true;
