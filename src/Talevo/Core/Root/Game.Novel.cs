@@ -15,6 +15,12 @@ public sealed partial class Game
     )
     {
         var language = BeginRoom(storyId);
+        if (DynamicLinks.CanSendToServer())
+        {
+            DynamicLinks.SendToServer();
+            return;
+        }
+
         var build = BuildRoom(assetId, avatarId, (config, done) => config.LoadNovelConfig(language, done), Plan);
         loadSmooth.LoadSceneNovel(label, lastState, build);
 

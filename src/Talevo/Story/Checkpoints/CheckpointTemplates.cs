@@ -36,7 +36,7 @@ public static class CheckpointTemplates
     static Node AllSlots()
     {
         var view = new UICheckpointCategoryFull { category = new() };
-        var slots = Kit.Grid("Slots", 2).Gap(24).As(out view.category.parent);
+        var slots = Kit.Grid("Slots", 2).Gap(24).Pad(0, 16, 0, 0).As(out view.category.parent);
         return Kit.Dialog(view, Kit.Column("Category", slots, SlotTemplates(view.category)).With(view.category))
             .Titled("จุดเช็กพอยต์|ของคุณ")
             .Closable();

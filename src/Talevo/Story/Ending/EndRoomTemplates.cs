@@ -69,11 +69,13 @@ static class EndRoomTemplates
     {
         var looks = Kit.Pages(
             "ReadNext",
-            Kit.Button("Paid", "", ButtonLook.Reward)
+            Kit.PrimaryButton("Paid", "")
                 .Part("Text", out UIText paidText)
                 .Add(Tickets(out view.currencyCostText).Colored(Theme.OnColor).As(out view.currencyIcon))
                 .As(out ButtonManager paid),
-            Kit.PrimaryButton("Free", "", out var free).Part("Text", out UIText freeText)
+            Kit.Button("Free", "", ButtonLook.Solid(Theme.Success))
+                .As(out ButtonManager free)
+                .Part("Text", out UIText freeText)
         );
         (view.readNextButtons, view.readNextBtnText) = ([paid, free], [paidText, freeText]);
         return Kit.Column(

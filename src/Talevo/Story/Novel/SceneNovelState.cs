@@ -125,6 +125,7 @@ public sealed class SceneNovelState : ISceneState
 
     void EndRoom()
     {
+        VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.EnterStory);
         exit.ImageOnExitList = novelController.ImageOnExitList;
         exit.SendEndRoom(foundCheckpoint);
         param.LocalStoryStateHelper?.ExitRoom();

@@ -1,0 +1,128 @@
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Reading;
+using Talevo.Story.Novel.Dialogue;
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Widgets;
+
+namespace Talevo.Tests.Story.Novel;
+
+/// <summary>The sample visual novel, read as a reader would.</summary>
+public sealed class NovelStoryTests
+{
+    const string FirstLine = "คืนก่อนวันลอยกระทง";
+    const string PaidOption = "เล่าเรื่องที่ไม่เคยบอกใคร";
+
+    [Fact]
+    public Task The_sample_plays_from_its_first_line_to_its_ending() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 45, tickets: 2).OpenEpisode(Samples.Novel, 1).ReadsLine(FirstLine);
+            reader.ReadAndChoose(0).Sees("มะลิประทับใจ").ReadAndChoose(0).ReadOn().Screenshot("novel/end");
+            reader.Tap("จบตอน").Tap(reader.Find<UIChatImage>().image).Sees("จบตอนแล้ว").Pass(0.5);
+            reader.Screenshot("novel/next").Tap("อ่านโดยใช้ตั๋ว");
+            AwaitNextRoom(reader);
+
+            reader.ReadAndChoose(0, 0).Pass(1).ReadOn().Tap("จบตอน").Sees("ถึงจุดเช็กพอยต์แล้ว").Tap("บันทึก");
+            reader.Tap("อ่านโดยใช้ตั๋ว");
+            AwaitNextRoom(reader);
+            Assert.Equal("ep2", Assert.Single(reader.Game.GetGameState().GetCheckpoint()!.Data).label);
+
+            reader.ReadAndChoose(1, 0).ReadOn().Tap("จบตอน");
+            var first = reader.Find<UIChatImage>();
+            reader.Until(() => !first.IsAlive).Tap(reader.Find<UIChatImage>().image).Sees("ดูเรื่องแนะนำ");
+            reader.Screenshot("novel/finished");
+            Assert.Equal((0, 3), (Diamonds(reader), reader.Sandbox.Received<EndRoom>().Count));
+        });
+
+    [Fact]
+    public Task The_tutorial_holds_back_the_first_room_only() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id => Preferences.Delete(Const.VN_TUTORIAL_KEY + id));
+            reader.OpenEpisode(Samples.Novel, 1).Sees("ให้เรื่องเดินหน้าเอง").Pass(2).Screenshot("novel/tutorial");
+            Assert.Equal("", reader.Novel.textMessage.Text);
+            reader.TapScreen().ReadsLine(FirstLine);
+
+            reader.OpenEpisode(Samples.Novel, 2);
+            AwaitNextRoom(reader);
+            reader.ReadsLine("").DoesNotSee("ให้เรื่องเดินหน้าเอง");
+        });
+
+    [Fact]
+    public Task A_paid_choice_needs_diamonds_and_is_charged_once_across_a_reconnect() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 3).OpenEpisode(Samples.Novel, 1, "th", 0).ReadOn();
+            reader.Tap(PaidOption).Find<Talevo.UI.Dialogs.UIDialogBase>();
+            reader.Pass(0.5).Back().Pass(0.5);
+            Assert.True(reader.Novel.IsChoosing);
+            Assert.Empty(reader.Sandbox.Received<NovelChoice>());
+
+            reader.Sandbox.With<Talevo.Sandbox.Economy.Wallets>(it =>
+                it.Set(reader.Id, Talevo.Sandbox.Economy.Currency.PaidDiamond, 30)
+            );
+            reader.Sandbox.DropConnection();
+            var box = reader.Novel;
+            reader.Until(() => box.diamond.cost.Text == "30").Pass(2).Screenshot("novel/choice");
+
+            reader.Sandbox.DropConnectionAfter<NovelChoice>();
+            reader.Tap(PaidOption).ReadsLine("ตอนเด็กฉันกลัวความมืด").ReadOn().Tap("ย้อนอ่าน").Pass(0.5);
+            Assert.True(box.IsAlive);
+            Assert.Equal(20, Diamonds(reader));
+            Assert.Single(Scenes.All<NovelLogLine>(), line => line.words.GetText.Contains("หิ่งห้อย"));
+        });
+
+    [Fact]
+    public Task A_room_resumes_with_its_stage_and_its_backlog() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.Novel, 1, "th", 0, 1).ReadsLine("คุณตาเจียวไข่ไหม้");
+            var stage = reader.Find<UINovelCharacter>();
+            Assert.Equal([true, false, true], Enumerable.Range(0, 3).Select(stage.IsHaveCharacter));
+            Assert.EndsWith("office", reader.Find<BackgroundManager>()._BG.Sprite!.Name);
+            reader.Screenshot("novel/resumed");
+
+            reader.Tap("ย้อนอ่าน").Sees("บทสนทนาย้อนหลัง", FirstLine, "เด็กสาวหูกระต่าย").Screenshot("novel/log");
+            Assert.True(reader.IsInSight(Scenes.All<NovelLogLine>().Last().Node));
+            reader.Back().DoesNotSee("บทสนทนาย้อนหลัง").Back().Sees("ออกจากตอน").Tap("ยกเลิก").Pass(0.5);
+            Assert.Empty(reader.Sandbox.Received<ExitRoom>());
+            reader.Tap("NovelScreen/Back").Tap("ตกลง").Until(() => reader.Sandbox.Received<ExitRoom>().Count == 1);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task With_full_slots_a_checkpoint_replaces_another_or_buys_a_slot(bool replace) =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 25);
+            var chat = reader.Sandbox.With((Talevo.Sandbox.Library.StoryLibrary library) => library[Samples.Chat]);
+            reader.Sandbox.With<Checkpoints>(it =>
+                it.Keep(reader.Id, new(chat, "th", [new("ep2", [], Finished: true)]))
+            );
+            reader.OpenEpisode(Samples.Novel, 2, "th", 0, 1).ReadOn().Tap("จบตอน");
+            reader.Tap("ยังก่อน").Sees("หากคุณไม่บันทึกเช็กพอยต์นี้").Tap("บันทึกเช็กพอยต์");
+            reader.Sees("เพิ่มช่องบันทึก").Screenshot("novel/slots");
+            if (replace)
+                reader
+                    .Tap("SavedSlot")
+                    .Sees("ซื้อจุดเช็กพอยต์เพิ่ม")
+                    .Screenshot("novel/replace")
+                    .Tap("แทนที่จุดเช็กพอยต์");
+            else
+                reader.Tap("เพิ่มช่องบันทึก").Sees("ปลดล็อกเลย 20").Screenshot("novel/buy").Tap("ปลดล็อกเลย 20");
+
+            reader.Sees("จบตอนแล้ว");
+            var saved = reader.Game.GetGameState().GetCheckpoint()!.Data.Select(it => it.storyId).Order();
+            Assert.Equal(replace ? [2] : [1, 2], saved);
+            Assert.Equal(replace ? 25 : 5, Diamonds(reader));
+        });
+
+    static int Diamonds(Reader reader) => reader.Game.GetGameState().GetWallet().GetTotalDiamond();
+
+    static void AwaitNextRoom(Reader reader)
+    {
+        var box = reader.Novel;
+        reader.Until(() => !box.IsAlive).Reaches("Novel");
+    }
+}
