@@ -72,3 +72,5 @@ global using Talevo.UI.Styling.Looks;
 global using Talevo.UI.Text;
 global using Talevo.UI.Tutorial;
 global using HttpRequestError = Talevo.Services.Web.HttpRequestError;
+global using Talevo.Home.Contest;
+global using Talevo.Home.StoryPage.Widgets;

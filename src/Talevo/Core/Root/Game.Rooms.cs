@@ -69,6 +69,7 @@ public sealed partial class Game : IDisposable
     string BeginRoom(uint storyId)
     {
         UILoading.Close();
+        FlushSearchHistory();
         SaveContinueStoryExpireDate();
         StoryPushNotificationHelper.SubscribeStory((int)storyId);
         return RoomServices.LanguageOf(storyId);

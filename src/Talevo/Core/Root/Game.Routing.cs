@@ -150,6 +150,7 @@ public sealed partial class Game
             Database = database,
             DialogBuilder = dialogBuilder,
             InAppUpdate = inappUpdate,
+            IAP = iap,
             CSP = csp,
         };
 

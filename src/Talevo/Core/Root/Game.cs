@@ -89,6 +89,7 @@ public sealed partial class Game : Component
         receiver.OnCheckpointV2 += OnRecvCheckpointData;
         SubscribeReader(receiver);
         SubscribeStories(receiver);
+        SubscribeStoryPages(receiver);
         SubscribeShop(receiver);
         SubscribeNotices(receiver);
         SubscribeRooms(receiver);

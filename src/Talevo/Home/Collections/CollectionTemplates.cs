@@ -84,6 +84,13 @@ public static class CollectionTemplates
             )
             .With(view);
 
+    [Template(UIHomeScreen.PagePath + nameof(UIHomeScreen.Pages.Gallery))]
+    static Node StoryGallery()
+    {
+        var view = new UIGallery2();
+        return Gallery("Gallery", view).As(out view.lazyLoad);
+    }
+
     static Node Picture()
     {
         var view = new UIGalleryImage();

@@ -3,12 +3,17 @@ namespace Talevo.Home.Collections;
 /// <summary>The page of one set of pictures, as a grid of thumbnails.</summary>
 public class UIGallery2 : Component
 {
+    const int FirstLoad = 24;
+
     public Node galleryParent = null!;
     public UIGalleryImage galleryTemplate = null!;
     public UIText collectionNameText = null!;
     public UIText collectionCountText = null!;
     public ScrollView scroll = null!;
     public Node emptyState = null!;
+
+    /// <summary>Makes the pictures as the reader scrolls; without it they are all made in turn.</summary>
+    public UILazyLoad? lazyLoad;
 
     Routine? building;
 
@@ -18,7 +23,21 @@ public class UIGallery2 : Component
         galleryParent.DestroyChildren();
         (collectionNameText.Text, collectionCountText.Text) = (param.CollectionName, param.CollectionCount);
         emptyState.Active = param.GalleryParams.Length == 0;
-        building = StartRoutine(SetupGalleryCollection(param.GalleryParams, param.Unlockable));
+        if (lazyLoad is null)
+        {
+            building = StartRoutine(SetupGalleryCollection(param.GalleryParams, param.Unlockable));
+            return;
+        }
+
+        lazyLoad.Setup(
+            new()
+            {
+                scrollRect = scroll,
+                itemCount = param.GalleryParams.Length,
+                initialLoad = FirstLoad,
+                onCreateItem = index => CreatePicture(param.GalleryParams[index], param.Unlockable),
+            }
+        );
     }
 
     /// <summary>Makes the pictures one a frame.</summary>

@@ -18,6 +18,12 @@ public sealed partial class SceneHome
                 TicketCooldownTimer = gameState.GetTicketRegenTimer(),
                 TicketCooldownTimerConst = gameState.GetTicketRegenTimeMax(),
                 OnBackToHome = () => RequestHome(UIHomeScreen.Pages.Category),
+                OnBackToCollection = BackToCollection,
+                OnSearch = () =>
+                {
+                    GameFirebase.OpenSearch();
+                    SetupSearch();
+                },
                 OnTicketInfo = () =>
                     resourceLoader.LoadAndNewUI(
                         UITicketInfo.TemplateName,

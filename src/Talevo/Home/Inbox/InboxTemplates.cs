@@ -21,7 +21,7 @@ public static class InboxTemplates
             .With(view);
     }
 
-    [Template("HomeScreen/Pages/Inbox")]
+    [Template(UIHomeScreen.PagePath + nameof(UIHomeScreen.Pages.Inbox))]
     static Node Page()
     {
         var slots = Enumerable.Range(0, Slots).Select(_ => Message()).ToArray();

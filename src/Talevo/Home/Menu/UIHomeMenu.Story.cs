@@ -45,6 +45,7 @@ public sealed partial class UIHomeMenu
         recommendedStory.AddAndReplaceListener(param.OnRecommendedStory);
         favoriteButton.AddAndReplaceListener(param.OnFavorite);
         _donateButton.AddAndReplaceListener(param.OpenDonateDialog);
+        _voteStoryButton.AddAndReplaceListener(param.OnVote);
         ShowPlay(param, param.PlayLook);
         UpdateFavoriteStatus(param.Favorite);
         SetActiveVoteButton(GameState.storyViewState == GameState.StoryViewState.Contest);
@@ -101,6 +102,7 @@ public sealed partial class UIHomeMenu
         public Action? OnRequireStory { get; init; }
         public Action? OnRecommendedStory { get; init; }
         public Action? OnFavorite { get; init; }
+        public Action? OnVote { get; init; }
         public Action<Action<StoryContent.StoryPassCooldownTimerData>>? SubscribeOnStoryPassCooldownTimer { get; init; }
         public Action<
             Action<StoryContent.StoryPassCooldownTimerData>

@@ -8,6 +8,12 @@ public sealed partial class SceneHome
     void SetupPacketReceiver()
     {
         ListenForLists();
+        ListenForStoryPage();
+        ListenForCollections();
+        ListenForRecommendations();
+        ListenForSearch();
+        ListenForContest();
+        ListenForInbox();
 
         ListenForNotices();
     }

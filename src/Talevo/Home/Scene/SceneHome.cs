@@ -20,6 +20,7 @@ public sealed partial class SceneHome : Component
     static Database database = null!;
     static DialogBuilder dialogBuilder = null!;
     static InAppUpdate? inAppUpdate;
+    static RemoteIAP iap = null!;
 
     SceneFadeUp sceneFadeUp = null!;
     UIHomeScreen homeScreen = null!;
@@ -65,6 +66,7 @@ public sealed partial class SceneHome : Component
         database = param.Database;
         dialogBuilder = param.DialogBuilder;
         inAppUpdate = param.InAppUpdate;
+        iap = param.IAP;
         csp = param.CSP;
     }
 
@@ -104,6 +106,7 @@ public sealed partial class SceneHome : Component
         public required Database Database { get; init; }
         public required DialogBuilder DialogBuilder { get; init; }
         public InAppUpdate? InAppUpdate { get; init; }
+        public required RemoteIAP IAP { get; init; }
         public required CSP CSP { get; init; }
     }
 }

@@ -88,6 +88,11 @@ public sealed partial class SceneHome
 
     void OpenFromSeeAll(uint storyId, string categoryId, bool isRecommendedStory)
     {
+        if (gameState.GetStoryRecommendation() is { Recommending: true } recommendation)
+        {
+            recommendation.SelectRecommendedStory((int)storyId);
+            recommendation.Reset();
+        }
         RequestStory(storyId);
         if (gameState.isRecvSceneSuggestStoryNew)
             return;

@@ -23,6 +23,8 @@ public sealed partial class SceneHome
                 OnHideCurrency = () => ShowSolidHeader(withCurrency: false),
                 OnResetHeader = ResetHomeHeader,
                 OnBackToHome = () => PushBack(BackActionType.BackToHome, BackToHome),
+                OnBackToCollection = () => PushBack(BackActionType.BackToCollection, BackToCollection),
+                OnBackToContest = () => PushBack(BackActionType.Back, BackToContest),
                 OnBackToMore = () => PushBack(BackActionType.Back, BackToMore),
             }
         );
@@ -43,6 +45,7 @@ public sealed partial class SceneHome
 
     void DisableScrollFade()
     {
+        storyContent.IsScrollFade(false);
         homeHeader.SetHeaderAlpha(logoAlpha: 0, imageAlpha: 1, iconAlpha: 0, currencyAlpha: 1);
         homeHeader.SetEnableFade(false);
     }

@@ -171,6 +171,8 @@ public sealed partial class UIHomeScreen
     {
         if (more.isOpenStoryFromMore)
             PushBack(BackTo.More, scene.OnBackToMore);
+        else if (storyViewState == StoryViewState.Contest && Widget<UIContestStory>(Pages.Contest).isOpenFromMore)
+            PushBack(BackTo.More, scene.OnBackToContest);
         else
             PushBack(BackTo.Home, scene.OnBackToHome);
         scene.OnShowBackButton?.Invoke();

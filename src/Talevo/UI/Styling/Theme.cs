@@ -73,4 +73,7 @@ public static class Theme
 
     /// <summary>The reading font with loops and serifs, for pages of prose.</summary>
     public static readonly Font ProseFont = ReadingFont with { Family = FontFamily.Serif };
+
+    /// <summary>Category chips are given their sizes on a scale where 53 is that of a caption.</summary>
+    public static readonly Font ChipFont = new(Scale: 0.6f);
 }

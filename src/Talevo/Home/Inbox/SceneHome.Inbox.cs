@@ -1,0 +1,54 @@
+namespace Talevo.Home;
+
+// One answer serves both the profile page, with its preview of the inbox, and the inbox's own page.
+public sealed partial class SceneHome
+{
+    /// <summary>The next answer is for the inbox's own page.</summary>
+    bool requestInboxMore;
+
+    public void RequestInbox()
+    {
+        UILoading.Show();
+        NetworkHelper.SendInboxRequest();
+    }
+
+    public void RequsetInboxMore()
+    {
+        UILoading.Show();
+        requestInboxMore = true;
+        NetworkHelper.SendInboxRequestMore();
+    }
+
+    void ListenForInbox()
+    {
+        Listen(
+            () => receiver.OnInboxContentV3 += OnRecvInboxContent,
+            () => receiver.OnInboxContentV3 -= OnRecvInboxContent
+        );
+        Listen(() => receiver.OnInboxUnread += OnRecvInboxUnread, () => receiver.OnInboxUnread -= OnRecvInboxUnread);
+    }
+
+    void OnRecvInboxUnread(uint count) => SetupHomeMenu();
+
+    void OnRecvInboxContent(
+        uint read_msg_id,
+        InboxEntry[] content,
+        StoryPreviewV3[] reading,
+        StoryCategoryV3 favorite,
+        StoryCategoryV3 ended
+    )
+    {
+        var notices = Array.ConvertAll(content, it => InboxNotice.From(it, read_msg_id, database.GetCurrencyUnit));
+        if (requestInboxMore)
+            ShowInbox(notices);
+    }
+
+    void ShowInbox(InboxNotice[] notices)
+    {
+        requestInboxMore = false;
+        homeScreen.Widget<UIInboxMore>(UIHomeScreen.Pages.Inbox).Setup(notices);
+        UILoading.Close();
+        homeScreen.ShowPage(UIHomeScreen.Pages.Inbox);
+        homeMenu.SetPage(UIHomeMenu.Pages.Hide);
+    }
+}

@@ -1,0 +1,113 @@
+namespace Talevo.Home;
+
+// Other stories to read: from the recommendation service, under a finished story, and for a newcomer.
+public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStoryState>
+{
+    const int NextStoryCount = 3;
+
+    public static void LoadScene(Param param, SceneSuggestStoryState.StateParam suggestion) =>
+        Load(param, new SceneSuggestStoryState(suggestion));
+
+    public static void SetSceneSuggestStoryData(
+        AssetsLoader loader,
+        AssetsConfig config,
+        SceneSuggestStoryState.StateParam suggestion
+    )
+    {
+        (assetsLoader, assetsConfig) = (loader, config);
+        sceneHome.SetupSuggestStoryState(new(suggestion));
+    }
+
+    public void OnRecvState(SceneSuggestStoryState state)
+    {
+        SetupSceneState();
+        SetupSuggestStoryState(state);
+        state.SceneReady();
+    }
+
+    void SetupSuggestStoryState(SceneSuggestStoryState state)
+    {
+        recvHomeData = false;
+        var suggested = state.suggestStoryData;
+        homeScreen
+            .Widget<UISuggestStoryContent>(UIHomeScreen.Pages.SuggestStory)
+            .Setup(
+                new(
+                    suggested.Synopsis,
+                    AppendString(suggested.Categories),
+                    show => resourceLoader.LoadStoryThumbnail(suggested.Image, show),
+                    OnPlayStory: () =>
+                        NetworkHelper.SendRequestReadWithLanguage(
+                            (uint)suggested.StoryId,
+                            $"{storyState?.SelectingLanguage ?? Database.Language.th}"
+                        ),
+                    OnSkip: () =>
+                    {
+                        NetworkHelper.SendSkipToHomePage((uint)suggested.StoryId);
+                        RequestHome(UIHomeScreen.Pages.Category);
+                    }
+                )
+            );
+        UILoading.Close();
+        homeScreen.ShowPage(UIHomeScreen.Pages.SuggestStory);
+        homeHeader.SetPage(UIHomeHeader.Pages.Hide);
+        homeMenu.SetPage(UIHomeMenu.Pages.Hide);
+    }
+
+    void ListenForRecommendations() =>
+        Listen(
+            () => receiver.OnShowRecommendStory += ShowRecommendStory,
+            () => receiver.OnShowRecommendStory -= ShowRecommendStory
+        );
+
+    void ShowRecommendStory(uint storyId) =>
+        AskForStoriesLike(
+            storyId,
+            MoreType.StoryMore,
+            onShown: GameFirebase.RecommendStory,
+            onFailed: () => dialogBuilder.NewNoticeDialog("โหลดข้อมูลล้มเหลว โปรดลองใหม่อีกครั้ง", "")
+        );
+
+    void OnRecommendedStory() => AskForStoriesLike(story.StoryId, MoreType.RequireStory);
+
+    void AskForStoriesLike(uint storyId, MoreType page, Action? onShown = null, Action? onFailed = null)
+    {
+        UILoading.Show();
+        gameState.GetStoryRecommendation().RequestRecommendStories((int)storyId, Show, onFailed + UILoading.Close);
+
+        void Show(StoryCategoryV3 stories)
+        {
+            UILoading.Close();
+            if (!IsAlive)
+                return;
+            moreType = page;
+            onShown?.Invoke();
+            DoRecvMoreData(stories, isRecommendedStory: true);
+        }
+    }
+
+    void SetupRecommendedNextStoryCategory()
+    {
+        var isCaughtUp =
+            story.ProgressionData.Type is StoryContent.StoryStatus.ToBeContinue or StoryContent.StoryStatus.Complete;
+        storyContent.SetupRecommendNextStoryCategory(
+            isHide: !isCaughtUp || story.RecommendedNextStoryCategoryData.StoryData.Length == 0,
+            SetupRecommendNextStoryCategoryContent
+        );
+    }
+
+    void SetupRecommendNextStoryCategoryContent(Node parent, UICategory template)
+    {
+        var row = story.RecommendedNextStoryCategoryData;
+        var cards = SetStoryData(
+            row.StoryData,
+            (_, next) =>
+            {
+                GameFirebase.StoryInterest();
+                RequestStory((uint)next.Id);
+            },
+            NextStoryCount
+        );
+        categoryContent.SetupRecommendedNextStoryCagetoryContent(new(row.Name, cards), parent, template);
+    }
+}
