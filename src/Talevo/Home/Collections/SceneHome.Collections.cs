@@ -54,7 +54,13 @@ public sealed partial class SceneHome
         UICollection.Param? ButtonOf(StoryContent.CollectionData? set) =>
             set is null
                 ? null
-                : new(set.Name, set.Count, set.MaxCount, show => assetsLoader.LoadGallery(set.Image, show), () => Open(set));
+                : new(
+                    set.Name,
+                    set.Count,
+                    set.MaxCount,
+                    show => assetsLoader.LoadGallery(set.Image, show),
+                    () => Open(set)
+                );
 
         void Open(StoryContent.CollectionData set)
         {

@@ -17,7 +17,9 @@ static class ContestTemplates
                             Kit.Caption("Count").As(out view.storyCount)
                         ),
                         Kit.Column("Stories").Gap(24).As(out view.cardParent),
-                        Kit.EmptyState("Empty", "empty-shelf", "ยังไม่มีผลงานเข้าประกวด").Hidden().As(out view.emptyState),
+                        Kit.EmptyState("Empty", "empty-shelf", "ยังไม่มีผลงานเข้าประกวด")
+                            .Hidden()
+                            .As(out view.emptyState),
                         Card().Hidden().As(out view.cardTemplate)
                     )
                     .Pad(Theme.PageMargin, 32)
@@ -57,7 +59,9 @@ static class ContestTemplates
             .Colored(Theme.OnColor)
             .Hidden();
         view.voteBtnTexts = [free, paid];
-        var confirm = Kit.Button(Kit.MainButton, "", ButtonLook.Romance).Part("Text", it => it.Hidden()).Add(free, paid);
+        var confirm = Kit.Button(Kit.MainButton, "", ButtonLook.Romance)
+            .Part("Text", it => it.Hidden())
+            .Add(free, paid);
         return Kit.Dialog(
                 out _,
                 Kit.Picture("Picture").Sized(300, 420).As(out view.picture),

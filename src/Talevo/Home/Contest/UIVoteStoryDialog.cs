@@ -33,7 +33,12 @@ public sealed class UIVoteStoryDialog : CloseUIEvent
                 GameType.CurrencyType.Diamond,
                 Const.CONTEST_VOTE_COST,
                 () =>
-                    param.DialogBuilder.NewVoteStoryDialog(param.StoryName, param.StoryId, param.LoadThumbnail, param.GameState)
+                    param.DialogBuilder.NewVoteStoryDialog(
+                        param.StoryName,
+                        param.StoryId,
+                        param.LoadThumbnail,
+                        param.GameState
+                    )
             );
     }
 

@@ -9,6 +9,10 @@ public sealed class UICategoryButton : Component
     public void Setup(UIStoryCategoryGroup.CategoryData category)
     {
         buttonBackground.Color = category.BgColor;
-        (buttonText.Text, buttonText.Color, buttonText.FontSize) = (category.Name, category.TextColor, category.FontSize);
+        (buttonText.Text, buttonText.Color, buttonText.FontSize) = (
+            category.Name,
+            category.TextColor,
+            category.FontSize
+        );
     }
 }

@@ -37,7 +37,12 @@ public sealed class UIStoryCategoryGroup : Component
         public static CategoryData Of(string name, Database database, float fontSize)
         {
             var display = database.GetCategoryData(name);
-            return new(name, Read(display.background_color, Color.Black), Read(display.font_color, Color.White), fontSize);
+            return new(
+                name,
+                Read(display.background_color, Color.Black),
+                Read(display.font_color, Color.White),
+                fontSize
+            );
 
             static Color Read(string digits, Color fallback) =>
                 Color.TryParse("#" + digits, out var color) ? color : fallback;

@@ -74,7 +74,9 @@ public sealed partial class SceneHome
                 GameFirebase.SearchStory(found.name);
                 NetworkHelper.SendRequestStory(found.story_id);
                 UILoading.Show();
-                gameState.GetStorySearchCache().SaveHistory(found.name, (int)found.story_id, found.image, resourceLoader);
+                gameState
+                    .GetStorySearchCache()
+                    .SaveHistory(found.name, (int)found.story_id, found.image, resourceLoader);
             }
         );
 }

@@ -116,7 +116,10 @@ public sealed partial class SceneHome
 
     DialogBuilder.ResetStoryParam ResetOffer(int cost)
     {
-        var (name, unit) = (database.GetCurrencyName(CurrencyType.Ticket), database.GetCurrencyUnit(CurrencyType.Ticket));
+        var (name, unit) = (
+            database.GetCurrencyName(CurrencyType.Ticket),
+            database.GetCurrencyUnit(CurrencyType.Ticket)
+        );
         return new(
             CurrencyType.Ticket,
             "รีเซ็ตเนื้อเรื่อง",

@@ -20,7 +20,10 @@ public sealed partial class SceneHome
             new()
             {
                 StoryId = chapter.StoryId,
-                Cost = new(isIndex ? UIHomeMenu.CurrencyType.Diamond : UIHomeMenu.CurrencyType.Ticket, chapter.StoryCost),
+                Cost = new(
+                    isIndex ? UIHomeMenu.CurrencyType.Diamond : UIHomeMenu.CurrencyType.Ticket,
+                    chapter.StoryCost
+                ),
                 PlayBtnText = isBegun ? "play_resume" : "play_new",
                 IsFree = chapter.StoryCost == 0 || isBegun,
                 Favorite = story.StoryContent.Favorite,

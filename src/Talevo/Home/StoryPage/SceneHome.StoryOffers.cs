@@ -104,7 +104,11 @@ public sealed partial class SceneHome
         AskAmount(onTooMuch: amount => InsufficientCurrency(CurrencyType.NonFreeDiamond, amount, AskAgainOnceCredited));
 
         void AskAmount(Action<int> onTooMuch) =>
-            dialogBuilder.NewDonateDialog(wallet.GetNonFreeDiamond(), onTooMuch, amount => ConfirmDonation(storyId, amount));
+            dialogBuilder.NewDonateDialog(
+                wallet.GetNonFreeDiamond(),
+                onTooMuch,
+                amount => ConfirmDonation(storyId, amount)
+            );
 
         void AskAgainOnceCredited() =>
             wallet.SubscribeOnDiamondUpdate(

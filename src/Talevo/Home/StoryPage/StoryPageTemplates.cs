@@ -64,7 +64,12 @@ static class StoryPageTemplates
                 "CurrentChapter",
                 Kit.Note("Chapter", Icons.PlayFilled, "").Bold().Part("Text", out view.chapter),
                 Kit.Note("ToBeContinue", Icons.Clock, "", Theme.Violet).Part("Text", out view.toBeContinue),
-                Kit.Note("RequireStory", Icons.LockFilled, "อ่าน|เรื่อง|ก่อนหน้า|ให้จบ|เพื่อ|ปลดล็อก|เรื่องนี้", Theme.Reward)
+                Kit.Note(
+                        "RequireStory",
+                        Icons.LockFilled,
+                        "อ่าน|เรื่อง|ก่อนหน้า|ให้จบ|เพื่อ|ปลดล็อก|เรื่องนี้",
+                        Theme.Reward
+                    )
                     .As(out view.requireStoryText)
             )
             .Gap(16)

@@ -52,7 +52,10 @@ static class StorySectionTemplates
                         .Hidden()
                         .As(out view._blur)
                 ),
-                Kit.TextButton("ShowFull", "อ่านเพิ่มเติม", Icons.ChevronDown).Small().Hidden().As(out view._showFullButton),
+                Kit.TextButton("ShowFull", "อ่านเพิ่มเติม", Icons.ChevronDown)
+                    .Small()
+                    .Hidden()
+                    .As(out view._showFullButton),
                 Kit.TextButton("ShowShort", "ย่อ", Icons.ChevronUp).Small().Hidden().As(out view._showShortButton)
             )
             .With(view);
