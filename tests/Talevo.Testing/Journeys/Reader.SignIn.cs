@@ -55,8 +55,7 @@ public sealed partial class Reader
         WithoutOnboarding();
         var id = StoreGuest(diamonds, tickets, tutorials);
         arrange?.Invoke(id);
-        GetsSignedIn();
-        return Scenes.Names.Contains("Home") ? Reaches("Home").Until(() => !SceneLoader.IsBusy) : this;
+        return GetsSignedIn().ArrivesHome();
     }
 
     /// <summary>Starts the app on the Login scene, the terms accepted.</summary>
@@ -66,10 +65,10 @@ public sealed partial class Reader
         return WithoutOnboarding().Reaches("Login");
     }
 
-    /// <summary>Asks for the logout as the profile page does, and confirms it.</summary>
+    /// <summary>Asks for the logout on Home, as the profile page does, and confirms it.</summary>
     public Reader LogOut()
     {
-        Game.Logout();
+        ArrivesHome().Game.Logout();
         return Sees("คุณต้องการออกจากระบบใช่หรือไม่").Tap("ตกลง").Reaches("Login");
     }
 
@@ -93,6 +92,8 @@ public sealed partial class Reader
         var before = Sandbox.Received<UserEnterGameNew>().Count;
         return Until(() => Sandbox.Received<UserEnterGameNew>().Count > before, what: "the sign-in");
     }
+
+    Reader ArrivesHome() => Reaches("Home").Until(() => !SceneLoader.IsBusy);
 
     static void SkipTutorials(uint id)
     {

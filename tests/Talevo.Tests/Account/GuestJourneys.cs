@@ -30,7 +30,7 @@ public sealed class GuestJourneys
             reader =>
             {
                 reader
-                    .OpenLogin()
+                    .Tap("ยอมรับ")
                     .Tap("OtherWayLoginButton")
                     .Screenshot("login/other-ways")
                     .Tap("CreateGuestLoginButton");
@@ -40,13 +40,19 @@ public sealed class GuestJourneys
                     .Find<UICreateGuestID>();
                 var (id, password) = (card.username.Text, card.password.Text);
                 reader.Tap("ScreenShot").Pass(2).Tap("StartGame").GetsSignedIn();
+                reader
+                    .Sees("ตั้งชื่อตัวละคร")
+                    .Type("มะลิ", into: "InputField")
+                    .Screenshot("login/name")
+                    .Tap(Kit.MainButton)
+                    .Reaches("Home");
                 Assert.Single(Directory.GetFiles(reader.Pictures, "RVN_guest*.png", SearchOption.AllDirectories));
                 Assert.Equal(id, $"{reader.Id}");
                 reader.KeepsSecret(password, Credentials.Get(LoginCore.GAME_TOKEN)!);
             },
             reader =>
             {
-                var id = reader.GetsSignedIn().Id;
+                var id = reader.WithoutOnboarding().GetsSignedIn().Id;
                 Assert.Empty(reader.Sandbox.Received<NewLoginGuest>());
                 var password = Credentials.Get("guest_auth_password")!;
                 reader.LogOut();

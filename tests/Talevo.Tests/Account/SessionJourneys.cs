@@ -1,6 +1,7 @@
 using Talevo.Account;
 using Talevo.Account.Consent;
 using Talevo.Account.Providers;
+using Talevo.Net;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Economy;
@@ -105,6 +106,20 @@ public sealed class SessionJourneys
                         )
                         .Order(),
                 ];
+        });
+
+    [Fact]
+    public Task A_deleted_account_is_forgotten_and_its_reader_sent_to_the_login_scene() =>
+        Journey.Run(reader =>
+        {
+            NetworkHelper.SendDeleteAccount(reader.SignInAsGuest().Id);
+            reader
+                .Sees("ลบบัญชีคุณเรียบร้อย")
+                .Pass(20)
+                .DoesNotSee("คุณถูกตัดออก", within: 0)
+                .Tap("ตกลง")
+                .Reaches("Login");
+            Assert.False(Credentials.Has(LoginCore.GAME_TOKEN));
         });
 
     [Fact]
