@@ -17,7 +17,7 @@ sealed class FrameBenchmark : Benchmark
         Report("Scrolling 2,000 text rows, 99th percentile", scrolling.P99, "ms", under: 8);
 
         Report("Still screen, allocated per frame", AllocatedPerFrame(window), "bytes", under: 1);
-        Report("Still screen, share of a core", ShareOfCore(window), "%", under: 3);
+        Report("Still screen, share of a core", window.ShareOfCore(), "%", under: 3);
     }
 
     static ScrollView SpawnList()
@@ -50,15 +50,5 @@ sealed class FrameBenchmark : Benchmark
         for (var i = 0; i < Frames; i++)
             window.Frame();
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Frames;
-    }
-
-    static double ShareOfCore(BenchWindow window)
-    {
-        // The first seconds go on opening the audio device, and the compiler is still optimising in the background.
-        var (settling, measured) = (TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
-        var before = TimeSpan.Zero;
-        window.World.After((float)settling.TotalSeconds, () => before = Environment.CpuUsage.TotalTime);
-        window.Run(settling + measured);
-        return 100 * (Environment.CpuUsage.TotalTime - before) / measured;
     }
 }

@@ -42,6 +42,17 @@ sealed class BenchWindow : IDisposable
             }
         );
 
+    /// <summary>The per cent of a core that the process takes while frames run at the usual rate.</summary>
+    public double ShareOfCore()
+    {
+        // The first seconds go on opening the audio device, and the compiler is still optimising in the background.
+        var (settling, measured) = (TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(5));
+        var before = TimeSpan.Zero;
+        World.After((float)settling.TotalSeconds, () => before = Environment.CpuUsage.TotalTime);
+        Run(settling + measured);
+        return 100 * (Environment.CpuUsage.TotalTime - before) / measured;
+    }
+
     public void Dispose()
     {
         host.Dispose();

@@ -56,6 +56,8 @@ public sealed class Sprite : IDisposable
         return new(name, SKImage.FromBitmap(bitmap));
     }
 
+    public override string ToString() => $"{Name} ({Width} x {Height})";
+
     /// <summary>Frees the pixels now; an image that still shows the sprite draws nothing.</summary>
     public void Dispose()
     {

@@ -34,6 +34,9 @@ public sealed class Onboarding : StoryTopic
         return Responses.SceneStorySuggest(story.Id, story.Id, story.Image, story.Synopsis, story.Categories);
     }
 
+    /// <summary>From now on this reader is no newcomer.</summary>
+    public void End(uint readerId) => Db.Execute($"INSERT OR IGNORE INTO onboarded VALUES ({readerId})");
+
     internal bool IsNewcomer(uint readerId) => IsOn && !Db.Any($"SELECT 1 FROM onboarded WHERE reader_id = {readerId}");
 
     /// <summary>Sends the first scene after a sign-in.</summary>
@@ -54,8 +57,6 @@ public sealed class Onboarding : StoryTopic
         Use<Profiles>().Rename(session.ReaderId, request.name);
         Welcome(session);
     }
-
-    void End(uint readerId) => Db.Execute($"INSERT OR IGNORE INTO onboarded VALUES ({readerId})");
 
     static RecommendStory Recommend(Story story) =>
         new()

@@ -54,6 +54,13 @@ public sealed class UICategorySelect : Component
         _contentList.Clear();
     }
 
+    // A hidden strip is not laid out, so it could not be scrolled when its tab was selected.
+    protected override void OnEnable()
+    {
+        if (_contentList.ElementAtOrDefault(SelectingIndex) is { } tab)
+            _scroll?.HorizontalPosition = Centring(_scroll, tab.Node);
+    }
+
     static float Centring(ScrollView scroll, Node tab)
     {
         scroll.Content.LayOut();
