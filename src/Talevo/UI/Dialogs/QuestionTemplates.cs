@@ -8,9 +8,11 @@ static class QuestionTemplates
     [Template(Folder + "ConfirmDialog")]
     static Node Confirm() => Question("แจ้งเตือน", Kit.PrimaryButton(Kit.MainButton, "ตกลง"));
 
+    // Its answers are too long to stand side by side.
     [Template(Folder + "ConfirmDialogWithNotShow")]
     static Node ConfirmWithNotShow() =>
-        Question("แจ้งเตือน", Kit.PrimaryButton(Kit.MainButton, "ตกลง"), extra: NotShowAgain());
+        Question("แจ้งเตือน", Kit.PrimaryButton(Kit.MainButton, "ตกลง"), extra: NotShowAgain())
+            .Part("Dialog/Container/ButtonZone/ButtonContainer", Stacked);
 
     [Template(Folder + "UnlockGalleryDialog")]
     static Node UnlockGallery() =>
@@ -82,6 +84,12 @@ static class QuestionTemplates
             .As(out Toggle box)
             .With(new UINotShowAgain { checkBox = box, notShowAgainText = text })
             .Hidden();
+
+    static Node Stacked(Node buttons)
+    {
+        buttons.Children[^1].Index = 0;
+        return buttons.Set<Stack>(it => it.Axis = Axis.Vertical).Aligned(Align.Stretch).Gap(16);
+    }
 
     static Node Question(string title, Node main, string message = "", params Node[] extra) =>
         Kit.Dialog(

@@ -97,8 +97,8 @@ static class NovelTemplates
     {
         return TutorialTemplates.Data(
             TutorialObject.Over(ChatPath + "Corner/Setting", "ปรับ|ความเร็ว|ข้อความ|และ|เสียง", Side.Left),
-            Above("Log", "ย้อน|อ่าน|บทสนทนา|ที่ผ่านมา", Side.Right, 72),
-            Above("Auto", "ให้|เรื่อง|เดินหน้า|เอง", Side.Center, 220),
+            Above("Log", "ดู|บทสนทนา|ย้อนหลัง", Side.Right, 72),
+            Above("Auto/Off", "ให้|เรื่อง|เดินหน้า|เอง", Side.Center, 220),
             Above("Skip", "ข้าม|ไป|ถึง|ตัวเลือก|ถัดไป", Side.Left, 72)
         );
 

@@ -7,10 +7,10 @@ public sealed class UINovelCharacter : Component
     public const int MaxCharacterSlot = 3;
 
     const float FigureScale = 1.08f;
-    const float SlotSpacing = 360;
+    const float SlotSpacing = 320;
 
     /// <summary>The share of their slide that shows, so that a listener at the far side stays in sight.</summary>
-    const float Distance = 0.5f;
+    const float Distance = 0.32f;
 
     /// <summary>Figures are cut at the thigh, so they stand low enough for a shake not to lift the cut into sight.</summary>
     const float FloorY = -150;
