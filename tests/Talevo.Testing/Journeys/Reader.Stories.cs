@@ -23,14 +23,17 @@ partial class Reader
         Sandbox.With<Admission>(admission =>
             admission.Jump(Sandbox.SignedInReader!.Value, story, number, language, picks)
         );
-        return Reaches(
-            Sandbox.With((StoryLibrary library) => library[story].Form) switch
-            {
-                StoryForm.Chat => "Chat2",
-                StoryForm.Novel => "Novel",
-                _ => "LightNovel",
-            }
-        );
+
+        // The room that is left may be of the same kind.
+        return Reaches("Loading")
+            .Reaches(
+                Sandbox.With((StoryLibrary library) => library[story].Form) switch
+                {
+                    StoryForm.Chat => "Chat2",
+                    StoryForm.Novel => "Novel",
+                    _ => "LightNovel",
+                }
+            );
     }
 
     /// <summary>Has the sandbox serve another script for an episode, counted from 1.</summary>

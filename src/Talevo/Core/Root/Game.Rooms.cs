@@ -102,6 +102,7 @@ public sealed partial class Game : IDisposable
         {
             Receiver = GetReceiver(),
             Database = database,
+            IAP = iap,
             RoomResourcePreloader = new(loader, config, avatarId),
         };
         var (enter, tasks) = plan(services);

@@ -52,7 +52,7 @@ public sealed partial class ChatPresenter
         else if (c.Avatar == LayerCommand.Empty)
             chat.AddTyping(
                 c.Avatar,
-                new(c.OverrideName == "" ? c.Avatar : SetNameColor(c.OverrideName, c.Avatar), null),
+                new(c.OverrideName == "" ? c.Avatar : c.OverrideName, Theirs.NameColor, null),
                 play
             );
         else
@@ -77,17 +77,20 @@ public sealed partial class ChatPresenter
     }
 
     ChatSender SenderOf(IChatPost post) =>
-        new(GetCharacterName(post.Avatar, post.OverrideName), GetAvatarSprite(post.Avatar), post.Avatar == Decoder.Me);
+        new(
+            GetCharacterName(post.Avatar, post.OverrideName),
+            SideOf(post.Avatar).NameColor,
+            GetAvatarSprite(post.Avatar),
+            post.Avatar == Decoder.Me
+        );
 
     string GetCharacterName(string key, string overrideName) =>
-        SetNameColor(CheckUserName(config.GetAvatarData(Resolve(key)).Name, overrideName), key);
+        CheckUserName(config.GetAvatarData(Resolve(key)).Name, overrideName);
 
     string CheckUserName(string name, string overrideName) =>
         overrideName != "" ? overrideName
         : name == Decoder.Me ? room.PlayerName
         : name;
-
-    string SetNameColor(string text, string avatar) => $"<color=#{SideOf(avatar).NameColor}>{text}</color>";
 
     Sprite? GetAvatarSprite(string key) =>
         overrideAvatar.TryGetValue(key, out var picture) ? picture : Picture(AssetGroup.Avatar, Resolve(key));
@@ -99,7 +102,8 @@ public sealed partial class ChatPresenter
     /// <summary>The look of the reader's bubbles, or of everyone else's.</summary>
     sealed class Side(ChatThemeData.ChatBubbleData bubble, RoomResourcePreloader cache, string novelFramePath)
     {
-        public string NameColor { get; } = bubble.NameColor.Replace("#", "");
+        public Color NameColor { get; } =
+            Color.TryParse("#" + bubble.NameColor.Replace("#", ""), out var color) ? color : Theme.Text;
         public ChatBubbleDecors Decors { get; } = new(cache, bubble.Decoration);
         public Node? NovelFrame => field ??= Templates.Build(novelFramePath);
 

@@ -10,8 +10,11 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
 {
     public const string SceneName = "Chat2";
 
-    /// <summary>Where relation toasts arrive, as a share of the screen's height.</summary>
+    /// <summary>Where relation toasts arrive, as a share of their view's height.</summary>
     const float FeedbackAnchor = 0.15f;
+
+    /// <summary>The foot of the screen, which the toasts leave to the newest messages.</summary>
+    const float FeedbackClearance = 560;
 
     SceneChatState state = null!;
     SceneFadeUp sceneFadeUp = null!;
@@ -66,6 +69,8 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
         var screen = $"{ChatTemplates.UIChatPath}-{theme.ScreenType}";
         feedbackRelation = Templates.Instantiate<UIFeedbackRelation>(UIFeedbackRelation.TemplatePath);
         feedbackRelation.Setup(FeedbackAnchor);
+        feedbackRelation.Node.Fill(new(0, 0, 0, FeedbackClearance));
+        VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.EnterStory);
         chat = Templates.Instantiate<UIChat>(Templates.Has(screen) ? screen : ChatTemplates.UIChatPath + "-default");
         chat.Setup(ViewCallbacks(), Services);
         chat.Node.Get<UIChatTheme>()?.Setup(theme, Services.AssetsLoader, Services.ResourceLoader);

@@ -14,6 +14,7 @@ public sealed record RoomServices(
     public DelegateReceiver Receiver { get; init; } = new();
 
     public Database? Database { get; init; }
+    public RemoteIAP? IAP { get; init; }
 
     /// <summary>Already filled by the Loading scene; an empty one unless it is given.</summary>
     public RoomResourcePreloader RoomResourcePreloader { get; init; } = new(AssetsLoader, AssetsConfig);
@@ -22,9 +23,16 @@ public sealed record RoomServices(
     public static string LanguageOf(uint storyId) =>
         $"{(Database.Language)Preferences.GetInt(Const.GetStorySelectLanguageKey((int)storyId))}";
 
-    /// <summary>Tells a reader who cannot pay a price so.</summary>
-    public void OfferTopUp(GameType.CurrencyType currency, int cost, Action? onPurchased = null) =>
-        DialogBuilder.NewNoticeDialog(currency == GameType.CurrencyType.Ticket ? "ตั๋วไม่พอ" : "เพชรไม่พอ");
+    /// <summary>Offers a reader who cannot pay a price a pack that makes up for it, or the way to the shop.</summary>
+    public void OfferTopUp(GameType.CurrencyType currency, int cost, Action? onPurchased = null)
+    {
+        if (Database is null)
+        {
+            DialogBuilder.NewNoticeDialog("เพชรของคุณไม่พอ");
+            return;
+        }
+        Utility.InsufficientCurrency(new(currency, cost, GameState, Database, IAP, DialogBuilder, null, onPurchased));
+    }
 
     /// <summary>Runs a step that decodes a script. A broken script ends in a dialog that leads back out of the room.</summary>
     public void GuardScript(Action decode)

@@ -45,10 +45,10 @@ public static class RowTemplates
     static Node MessageRight() => Post(new(), Align.End, AvatarSize, Theme.Pill);
 
     [Template(VN_MessageLeftPath)]
-    static Node NovelLeft() => Post(new(), Align.Start, PortraitSize, Theme.DialogRadius).Bold();
+    static Node NovelLeft() => Post(new(), Align.Start, PortraitSize, Theme.DialogRadius);
 
     [Template(VN_MessageRightPath)]
-    static Node NovelRight() => Post(new(), Align.End, PortraitSize, Theme.DialogRadius).Bold();
+    static Node NovelRight() => Post(new(), Align.End, PortraitSize, Theme.DialogRadius);
 
     [Template(MessageTypingPath)]
     static Node MessageTyping()
@@ -110,10 +110,21 @@ public static class RowTemplates
         (view.imageAvatar!.Fit, view.imageAvatar.Radius, view.imageWidth) = (ImageFit.Cover, avatarRadius, 560);
         var body = Kit.Column(
             "Body",
-            Kit.Caption("Name").Lines(1).At(side).Set<Label>(name => name.Margin = new(12, 0)).As(out view.textName),
+            Kit.Block("Name", Color.Clear, Theme.Pill)
+                .With(
+                    new UIText
+                    {
+                        FontSize = Theme.TinySize,
+                        Font = Font.SansBold,
+                        MaxLines = 1,
+                        Margin = new(18, 2),
+                    }
+                )
+                .At(side)
+                .As(out view.textName),
             Kit.Column("Message").Aligned(side).As(out view.messageContainer)
         );
-        return Kit.Row("Row", avatar, body.Gap(4).Flex())
+        return Kit.Row("Row", avatar, body.Gap(8).Flex())
             .Aligned(Align.Start)
             .Set<Stack>(stack => stack.Reverse = right)
             .Gap(20)

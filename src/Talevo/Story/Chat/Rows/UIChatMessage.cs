@@ -1,7 +1,7 @@
 namespace Talevo.Story.Chat.Rows;
 
-/// <summary>Who sent a row: the name as rich text, the picture, and whether it is the reader.</summary>
-public readonly record struct ChatSender(string Name, Sprite? Avatar, bool IsReader = false);
+/// <summary>Who sent a row: the name and its colour, the picture, and whether it is the reader.</summary>
+public readonly record struct ChatSender(string Name, Color NameColor, Sprite? Avatar, bool IsReader = false);
 
 /// <summary>One row of the chat: a bubble, a note, a sticker or a picture, with its sender if it has one.</summary>
 public class UIChatMessage : Component
@@ -61,8 +61,15 @@ public class UIChatMessage : Component
 
     protected void SetSender(ChatSender sender)
     {
-        textName?.Text = sender.Name;
         imageAvatar?.Sprite = sender.Avatar;
+        if (textName is null)
+            return;
+        (textName.Text, textName.Color, textName.Node.Active) = (sender.Name, sender.NameColor, sender.Name != "");
+
+        // A script may put any background behind the name, so it stands on a plate that contrasts with it.
+        var (red, green, blue, _) = sender.NameColor;
+        var isLight = 0.3f * red + 0.59f * green + 0.11f * blue > 0.6f;
+        textName.Node.Require<Box>().Color = isLight ? Theme.Night.WithAlpha(0.3f) : Theme.Surface.WithAlpha(0.66f);
     }
 
     TextBalloon? SetMessage(ChatFrameParam frameParam, string message, bool right, ColorData colorData)

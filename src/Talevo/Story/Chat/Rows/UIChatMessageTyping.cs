@@ -9,7 +9,7 @@ public sealed class UIChatMessageTyping : UIChatMessage
     {
         SetSender(sender);
         SetEnableAvatar(sender.Avatar is not null);
-        SetEnableName(sender.Name != LayerCommand.Empty);
+        SetEnableName(sender.Name is not ("" or LayerCommand.Empty));
     }
 
     public void SetEnableAvatar(bool isEnable) => avatarParent.Active = isEnable;

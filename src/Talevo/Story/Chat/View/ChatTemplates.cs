@@ -77,6 +77,7 @@ public static class ChatTemplates
         );
         theme.headerText = [title, setting];
         top.Colored(Theme.OnColor)
+            .Gap(8)
             .Pad(16, 0, 24, 0)
             .Add(
                 UICurrencyCount
@@ -111,9 +112,11 @@ public static class ChatTemplates
         return Kit.Panel(
                 "Chat",
                 list,
-                Kit.Button("ToTop", "ขึ้นบนสุด", ButtonLook.Glass, Icons.ArrowUp)
-                    .Small()
-                    .Pinned(Anchor.Top, insetY: 24)
+                Kit.IconButton("ToTop", Icons.ArrowUp)
+                    .Colored(Theme.Primary)
+                    .Backed(Theme.Surface, Theme.Pill)
+                    .Raised(Theme.FloatingShadow)
+                    .Pinned(Anchor.TopRight, 32, 24)
                     .As(out view.chatHeader.buttonTop)
                     .Hidden(),
                 FileNotFoundLog.Piece(out view.chatHeader.fileNotFound).Pinned(Anchor.TopLeft, 24, 24)

@@ -68,7 +68,7 @@ public sealed partial class UIChat
             row.PlayTransition();
             PlayChatMsgSoundFx();
         }
-        UpdateWhenNewMessage();
+        UpdateWhenNewMessage(glide: play);
         return row;
     }
 }

@@ -9,6 +9,8 @@ public sealed partial class UIChat : Component
     /// <summary>How near to an end of the list still counts as being there.</summary>
     const float ScrollTolerance = 1e-5f;
 
+    const float GlideTime = 0.25f;
+
     public ChatContent chatContent = null!;
     public UIChatHeader chatHeader = null!;
     public ChatFooter? chatFooter;
@@ -21,7 +23,9 @@ public sealed partial class UIChat : Component
     SoundClip? answerClip;
     int backQueueIndex = AndroidBackButton.None;
     bool isEnd;
-    bool scrollToLast;
+
+    /// <summary>While the list is on its way to the last row, the seconds that are left.</summary>
+    float? scrollTime;
 
     ScrollView List => chatContent.chatContentScrollRect;
 
@@ -69,6 +73,7 @@ public sealed partial class UIChat : Component
 
     public void ScrollToTop()
     {
+        scrollTime = null;
         List.VerticalPosition = 1;
         Hold();
     }
@@ -76,10 +81,12 @@ public sealed partial class UIChat : Component
     // Scrolling lays the list out, so it is done once for all the rows that a frame has added.
     protected override void OnLateUpdate()
     {
-        if (!scrollToLast)
+        if (scrollTime is not { } before)
             return;
-        scrollToLast = false;
-        List.VerticalPosition = 0;
+        var left = before - Time.Delta;
+        if (!List.IsDragging)
+            List.VerticalPosition = left > 0 ? List.VerticalPosition * MathF.Pow(left / before, 3) : 0;
+        scrollTime = left > 0 ? left : null;
         UpdateTopButton();
     }
 
@@ -118,9 +125,9 @@ public sealed partial class UIChat : Component
         UpdateRoomButton();
     }
 
-    void UpdateWhenNewMessage()
+    void UpdateWhenNewMessage(bool glide = true)
     {
-        scrollToLast = true;
+        scrollTime = glide && scrollTime != 0 ? GlideTime : 0;
         UpdateRoomButton();
     }
 
@@ -131,7 +138,7 @@ public sealed partial class UIChat : Component
         chatHeader.buttonTop.Node.Active =
             List.Content.Height > Screen.Height
             && position < 1 - ScrollTolerance
-            && (isEnd || (position > ScrollTolerance && !scrollToLast));
+            && (isEnd || (position > ScrollTolerance && scrollTime is null));
     }
 
     void PlayChatMsgSoundFx() => SoundFxPlayerEx.PlayFx(SoundFxPlayerEx.MixerChannel.Chat, chatMsgClip);

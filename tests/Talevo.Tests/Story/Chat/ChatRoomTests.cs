@@ -1,0 +1,178 @@
+using Talevo.Net;
+using Talevo.Protocol;
+using Talevo.Protocol.Server;
+using Talevo.Story.Chat.Rows;
+using Talevo.Story.Widgets;
+using Talevo.Tools.Driver;
+
+namespace Talevo.Tests.Story.Chat;
+
+public sealed class ChatRoomTests
+{
+    const string Treat = "เลี้ยงชานม";
+    const string Thanks = "ใจดีที่สุดเลย";
+
+    [Fact]
+    public Task The_first_room_teaches_its_controls_once_and_then_plays() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(tutorials: true).OpenEpisode(Samples.Chat, 1).Sees("ข้ามไปถึงตัวเลือกถัดไป").Pass(3);
+            Assert.Empty(Rows(reader));
+
+            reader.Screenshot("chat/tutorial").TapScreen().Sees("ทักผิดคนหรือเปล่า");
+            reader.Find<UIChatMessageTyping>();
+            reader.Screenshot("chat/typing");
+            Assert.True(reader.Find("เอ่อ ทักผิดคนหรือเปล่า").ScreenRect.Center.X > Screen.Width / 2);
+            Assert.True(reader.Find("เฮียครับ").ScreenRect.Center.X < Screen.Width / 2);
+
+            reader
+                .OpenEpisode(Samples.Chat, 2, "en")
+                .Sees("2. The Missing Manager")
+                .Until(() => Rows(reader).Count > 1);
+        });
+
+    [Fact]
+    public Task The_reader_steps_zooms_scrolls_and_skips() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1).Tap("Pages/Pause");
+            var rows = Rows(reader).Count;
+            reader.Pass(10).Drag(Screen.Size / 2, new(540, 1400)).Pass(1);
+            Assert.Equal(rows, Rows(reader).Count);
+            reader.TapScreen().Tap("Bar/Next").Pass(10);
+            Assert.Equal(rows + 2, Rows(reader).Count);
+
+            reader.SkipChat().Sees(Treat).Pass(1);
+            Assert.False(reader.Chat.chatHeader.buttonSkip.Node.Active);
+            Assert.True(Rows(reader)[^1].ScreenRect.Min.Y >= reader.Chat.choiceTransition.Node.ScreenRect.Max.Y);
+
+            reader.Tap("Message/Image").Find<UIChatImage>();
+            reader.Screenshot("chat/zoom").Back().Until(() => Scenes.Find<UIChatImage>() is null);
+            reader.DoesNotSee("ออกจากตอน").Scroll(-2).Tap("ToTop").Until(() => reader.IsInSight(Rows(reader)[0]));
+        });
+
+    [Fact]
+    public Task A_choice_that_costs_too_much_stays_open() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 9).OpenEpisode(Samples.Chat, 1).SkipChat().Tap(Treat).Sees("ไม่พอ");
+            reader.Screenshot("chat/too-dear").Back().Tap("ส่งกำลังใจให้").Sees("ไทม์ยิ้มออกแล้ว");
+
+            Assert.Equal(2u, Assert.Single(reader.Sandbox.Received<ChatChoice>()).choice);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task A_paid_choice_is_charged_once_across_a_reconnect(bool serverHeardIt) =>
+        Journey.Run(reader =>
+        {
+            var room = reader.SignInAsGuest(diamonds: 30).OpenEpisode(Samples.Chat, 1).SkipChat().Chat;
+            if (serverHeardIt)
+                reader.Sandbox.DropConnectionAfter<ChatChoice>();
+            else
+                reader.Sandbox.DropConnectionBefore<ChatChoice>();
+
+            reader.Tap(Treat).Sees(Thanks).SkipChat();
+
+            Assert.Same(room, reader.Chat);
+            Assert.Single(reader.Texts, text => text.Contains(Thanks));
+            Assert.Equal(20, reader.Game.GetGameState().GetWallet().GetTotalDiamond());
+        });
+
+    [Fact]
+    public Task Coming_back_shows_the_history_at_once_and_goes_on_from_the_last_choice() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1).SkipChat().Tap("แซวกลับ").Pass(0.5).SkipChat().Pass(1);
+            var read = reader.Texts;
+            reader.Back().Tap("ยกเลิก").Pass(1).Tap("Top/Back").Tap("ตกลง").Reaches("Home");
+
+            reader.Tap("อ่านต่อ").Reaches("Chat2").Step();
+            Assert.True(reader.CanSee("นั่นแหละปัญหา"));
+            reader.SkipChat().Pass(1);
+            Assert.Equal(read.Where(text => text.Length > 20), reader.Texts.Where(text => text.Length > 20));
+        });
+
+    [Fact]
+    public Task A_history_lost_with_the_connection_is_asked_for_again() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Sandbox.DropConnectionAfter<RequestPreviousDialog>();
+
+            reader.OpenEpisode(Samples.Chat, 1, "th", 1).Sees("นั่นแหละปัญหา");
+        });
+
+    [Fact]
+    public Task Missing_assets_fall_back_and_reading_goes_on() =>
+        Journey.Run(reader =>
+        {
+            const string script = """
+                - { type: background, background: nowhere }
+                - { type: music, music: nothing }
+                - { type: typing, override_name: ใครบางคน }
+                - { type: chat_msg, avatar: nobody, frame: no-frame, msg: ยังอ่านได้ }
+                - { type: sticker, avatar: nobody, sticker: none }
+                - { type: image, image: none }
+                - { type: chat_msg, avatar: me, msg: "ฮ่าาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาาา 💖 {me}" }
+                - type: end_room
+                """;
+            reader.SignInAsGuest().WithScript(Samples.Chat, 1, script).OpenEpisode(Samples.Chat, 1);
+
+            reader.Sees("ยังอ่านได้", "ใครบางคน", "จบตอน").Screenshot("chat/missing");
+        });
+
+    [Fact]
+    public Task A_broken_script_ends_in_a_dialog_that_leads_back_to_the_story() =>
+        Journey.Run(reader =>
+        {
+            const string broken = "- { type: chat_msg }";
+            reader.ExpectError("script does not decode").ExpectError("CATALOG(Script)");
+            reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1).SkipChat();
+            reader.Sandbox.AnswerNext<ChatChoice>(Responses.ChatDialog(broken));
+            reader.Tap("แซวกลับ").Sees("โหลดทรัพยากรล้มเหลว").Tap("ลองใหม่").Reaches("Home");
+
+            reader.Sandbox.AnswerNext<RequestPreviousDialog>(Responses.PreviousDialog(broken, 1));
+            NetworkHelper.SendRequestReadCheckCurrency(Samples.Chat);
+            reader
+                .Reaches("Loading")
+                .Sees("โหลดทรัพยากรล้มเหลว")
+                .Screenshot("chat/broken")
+                .Tap("ลองใหม่")
+                .Reaches("Home");
+        });
+
+    [Fact]
+    public Task A_bundle_that_fails_is_retried_three_times_and_then_on_request() =>
+        Journey.Run(reader =>
+        {
+            reader.ExpectError("CATALOG(").SignInAsGuest().Sandbox.FailWeb("/rvn/assets/1/");
+            var before = reader.Logged.Count;
+            NetworkHelper.SendRequestReadCheckCurrency(Samples.Chat);
+
+            reader.Sees("โหลดทรัพยากรล้มเหลว");
+            Assert.Equal(4, reader.Logged.Skip(before).Count(entry => entry.Text == "initialize bundle."));
+            reader.Sandbox.RestoreWeb();
+            reader.Tap("ลองใหม่").Reaches("Chat2");
+        });
+
+    [Theory]
+    [InlineData(1, "จบตอนแล้ว")]
+    [InlineData(2, "ถึงจุดเช็กพอยต์แล้ว")]
+    [InlineData(3, "อ่านครบทุกตอนแล้ว")]
+    public Task The_test_driver_plays_a_sample_from_first_line_to_last(int episode, string ending) =>
+        Journey.Run(reader =>
+        {
+            CommandForTest.SetEnableStoryTest(true);
+            reader.SignInAsGuest(diamonds: 100).Game.GetGameState().SetChatBalloonSpeed(5);
+
+            reader
+                .OpenEpisode(Samples.Chat, episode)
+                .Until(() => !CommandForTest.enableStoryTest, within: 60)
+                .Sees(ending);
+
+            Assert.Single(reader.Sandbox.Received<EndRoom>());
+        });
+
+    static IReadOnlyList<Node> Rows(Reader reader) => reader.Chat.chatContent.chatMessageContainer.Children;
+}

@@ -1,0 +1,123 @@
+using Talevo.Protocol;
+using Talevo.Protocol.Server;
+using Talevo.Story.Checkpoints;
+using Talevo.Story.Widgets;
+
+namespace Talevo.Tests.Story.Chat;
+
+public sealed class RoomExitTests
+{
+    const string Finish = "Bar/Finish";
+    const string PlayNext = "จบตอนแล้ว";
+    const string Ends = "[{ type: sys, sys: จบ }, { type: end_room }]";
+    const string EndsAtCheckpoint = "[{ type: sys, sys: จบ }, { type: checkpoint }]";
+
+    [Fact]
+    public Task Exit_pictures_come_in_turn_and_a_ticket_opens_the_next_episode() =>
+        Journey.Run(reader =>
+        {
+            const string script = "[{ type: image_on_exit, image_on_exit: [shop, box, selfie] }, { type: end_room }]";
+            reader
+                .SignInAsGuest(tickets: 2)
+                .WithScript(Samples.Chat, 1, script)
+                .OpenEpisode(Samples.Chat, 1)
+                .Tap(Finish);
+
+            Shows("shop").Pass(1).TapScreen().TapScreen();
+            Shows("box").Pass(9);
+            Shows("box").Pass(3);
+            Shows("selfie").Pass(20);
+            Shows("selfie").Back().Tap("อ่านโดยใช้ตั๋ว").Sees("ตอนที่ 2");
+            Assert.Equal(1, reader.Game.GetGameState().GetWallet().GetTicket());
+
+            Reader Shows(string name) =>
+                reader.Until(() => Scenes.Find<UIChatImage>()?.image.Sprite?.Name == name, within: 1);
+        });
+
+    [Fact]
+    public Task A_dismissed_offer_comes_back_without_a_request_and_a_video_opens_the_next_episode() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(tickets: 0).WithScript(Samples.Chat, 1, Ends).OpenEpisode(Samples.Chat, 1).Tap(Finish);
+            reader.Tap("อ่านโดยใช้ตั๋ว").Sees("ไม่พอ").Pass(1).Back().Tap("Pages/End").Tap("อ่านฟรี");
+
+            reader.WatchAd().Sees("ตอนที่ 2");
+            Assert.Single(reader.Sandbox.Received<ExitRoomCheckReadNext>());
+        });
+
+    [Fact]
+    public Task A_video_that_fails_offers_tickets_instead() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(tickets: 1).WithScript(Samples.Chat, 1, Ends).OpenEpisode(Samples.Chat, 1).Tap(Finish);
+            reader.Services.Ads.ShowError = "broken";
+
+            reader
+                .Tap("อ่านฟรี")
+                .Sees("ดูวิดีโอไม่สำเร็จ")
+                .Screenshot("chat/video-failed")
+                .Tap("อ่านโดยใช้ตั๋ว 1")
+                .Sees("ตอนที่ 2");
+        });
+
+    [Fact]
+    public Task Full_slots_are_replaced_or_added_to() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 25);
+            Save(1).Sees("บันทึกจุดเช็กพอยต์สำเร็จแล้ว").Tap("ตกลง").Sees(PlayNext);
+
+            Save(2).Find<CheckpointSavedSlot>();
+            reader.Screenshot("chat/full-slots").Tap(reader.Find<CheckpointSavedSlot>());
+            reader
+                .Sees("จุดเช็กพอยต์ของคุณเต็ม")
+                .Screenshot("chat/replace")
+                .Tap("แทนที่จุดเช็กพอยต์")
+                .Tap("ตกลง")
+                .Sees(PlayNext);
+            Assert.Equal(["ep2"], Slots());
+
+            Save(1).Tap(reader.Find<CheckpointSavedSlot>());
+            reader.Tap("ซื้อจุดเช็กพอยต์เพิ่ม").Tap("ซื้อเลย 20").Tap("ตกลง").Sees(PlayNext);
+            Assert.Equal(["ep1", "ep2"], Slots().Order());
+            Assert.Equal(5, reader.Game.GetGameState().GetWallet().GetTotalDiamond());
+
+            Reader Save(int episode) =>
+                reader
+                    .WithScript(Samples.Chat, episode, EndsAtCheckpoint)
+                    .OpenEpisode(Samples.Chat, episode)
+                    .Tap(Finish)
+                    .Tap("บันทึก");
+
+            IEnumerable<string> Slots() => reader.Game.GetGameState().GetCheckpoint()!.Data.Select(slot => slot.label);
+        });
+
+    [Fact]
+    public Task A_checkpoint_is_given_up_only_after_a_warning_and_a_failed_save_can_be_repeated() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().WithScript(Samples.Chat, 2, EndsAtCheckpoint).OpenEpisode(Samples.Chat, 2);
+            reader.Sandbox.AnswerNext<SaveCheckpoint>(Responses.SaveCheckpointResult(0, "busy"));
+            reader.Tap(Finish).Tap("บันทึก").Sees("เกิดข้อผิดพลาดขณะบันทึกเช็กพอยต์").Tap("ยกเลิก");
+
+            reader
+                .Tap(Finish)
+                .Tap("ยังก่อน")
+                .Sees("จนกว่าคุณจะรีเซ็ต")
+                .Tap("ไม่บันทึก")
+                .Tap("กลับหน้าเรื่อง")
+                .Reaches("Home");
+
+            Assert.Empty(reader.Game.GetGameState().GetCheckpoint()!.Data);
+        });
+
+    [Fact]
+    public Task Declining_a_required_update_leaves_the_room() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().WithScript(Samples.Chat, 1, Ends).OpenEpisode(Samples.Chat, 1);
+            reader.Sandbox.AnswerNext<ExitRoomCheckReadNext>(Responses.InAppUpdate(1));
+
+            reader.Tap(Finish).Sees("ตัวเกมของคุณเก่าเกินไป").Tap("ยังก่อน").Reaches("Home");
+        });
+}
