@@ -71,6 +71,41 @@ public sealed class SandboxAccountTests : IDisposable
     }
 
     [Fact]
+    public async Task A_code_shows_on_the_mailbox_page_and_is_used_up_by_five_wrong_guesses()
+    {
+        using var web = new HttpClient { BaseAddress = new(sandbox.Server.WebAddress) };
+        var stop = TestContext.Current.CancellationToken;
+        await Post("otp-request", new() { ["email"] = "mali@example.com" });
+        var letter = sandbox.Server.With((CodeInbox inbox) => inbox.Letters[0]);
+        Assert.Contains($"<h2>{letter.Code}</h2>", await web.GetStringAsync(CodeInbox.Path, stop));
+
+        for (var guess = 0; guess < 5; guess++)
+            Assert.Contains("incorrect otp", await Confirm("0000"));
+        Assert.Contains("otp expired", await Confirm(letter.Code));
+
+        Task<string> Confirm(string code) =>
+            Post(
+                "otp-confirm",
+                new()
+                {
+                    ["id"] = letter.Reference,
+                    ["otp"] = code,
+                    ["password"] = "Secret123",
+                }
+            );
+
+        async Task<string> Post(string step, Dictionary<string, string> form)
+        {
+            using var reply = await web.PostAsync(
+                $"/quillon/register/email/{step}",
+                new FormUrlEncodedContent(form),
+                stop
+            );
+            return await reply.Content.ReadAsStringAsync(stop);
+        }
+    }
+
+    [Fact]
     public void Settings_survive_a_restart()
     {
         var reader = sandbox.NewReader();

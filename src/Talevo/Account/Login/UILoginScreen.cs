@@ -59,7 +59,7 @@ public sealed class UILoginScreen : Component
         var hero = Kit.Column(
             "Hero",
             brand,
-            Kit.BodyText("Tagline", "ทุกเรื่องราว คุณเป็นคนเลือกตอนจบ").Centered().Colored(Theme.PrimaryDark),
+            Kit.BodyText("Tagline", "เรื่องราวที่คุณเลือกเองได้").Centered().Colored(Theme.PrimaryDark),
             Kit.Panel("Picture", Kit.Image("Art", BuiltIn.Load<Sprite>("login"))).Flex()
         );
         var pages = Kit.Pages(
