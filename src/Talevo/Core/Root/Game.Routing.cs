@@ -98,6 +98,7 @@ public sealed partial class Game
 
     void OnRecvSceneHome(HomeStoryData4 novelData)
     {
+        VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.Default);
         if (DynamicLinks.CanSendToServer())
         {
             DynamicLinks.SendToServer();
@@ -137,7 +138,10 @@ public sealed partial class Game
     void LeaveForHome(Action load, bool spareAd = false)
     {
         BGMPlayerHelper.StopBGM();
-        load();
+        if (IsInGameplay && !IsAtHome && !spareAd && !gameState.HasNoAdsTime)
+            InterstitialAdsUtility.Show(load);
+        else
+            load();
     }
 
     SceneHome.Param HomeServices() =>

@@ -16,7 +16,7 @@ public static partial class Utility
             return;
         }
 
-        var shortfall = param.Cost - Held(param.GameState.GetWallet(), param.CurrencyType);
+        var shortfall = param.Cost - param.GameState.GetWallet().GetCurrency(param.CurrencyType);
         var category =
             param.CurrencyType == CurrencyType.Ticket ? Database.ShopCategory.Ticket : Database.ShopCategory.Diamond;
         var packs = param.Database.GetShopData().GetValueOrDefault(category, []);
@@ -93,15 +93,6 @@ public static partial class Utility
 
     static void ReportRevenue(ProductData? product) =>
         Adjust.SetupRevenueEvent(PluginInfo.AdjustPurchaseToken, product?.PriceAmount ?? 0, product?.CurrencyCode);
-
-    static int Held(Wallet wallet, CurrencyType currency) =>
-        currency switch
-        {
-            CurrencyType.Diamond or CurrencyType.NonFreeDiamond => wallet.GetDiamond(),
-            CurrencyType.Ticket => wallet.GetTicket(),
-            CurrencyType.AdsToken => wallet.GetAdsReadStoryToken(),
-            _ => 0,
-        };
 
     static void OfferRefill(InsufficientCurrencyParam param, ProductData? product)
     {

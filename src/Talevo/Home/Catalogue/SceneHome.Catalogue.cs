@@ -208,6 +208,7 @@ public sealed partial class SceneHome
                 break;
             case not null:
                 GameFirebase.OpenBanner(GameFirebase.BannerType.SHOP, null);
+                OpenShop(Database.ShopCategory.None);
                 break;
         }
     }

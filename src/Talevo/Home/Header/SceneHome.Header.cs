@@ -24,6 +24,8 @@ public sealed partial class SceneHome
                     GameFirebase.OpenSearch();
                     SetupSearch();
                 },
+                OnBackToShop = BackToShop,
+                OnDiamond = () => ShowDiamondInfoDialog(),
                 OnTicketInfo = () =>
                     resourceLoader.LoadAndNewUI(
                         UITicketInfo.TemplateName,
@@ -91,6 +93,7 @@ public sealed partial class SceneHome
 
     void BuyTickets()
     {
-        GameFirebase.LogMessage("open_shop_by_ticket");
+        GameFirebase.OpenShopByCurrency(CurrencyType.Ticket);
+        ShortcutToShop(Database.ShopCategory.Ticket);
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class SceneHome
             {
                 OnNovel = OnNovelTab,
                 OnProfile = OnProfileTab,
+                OnShop = ShowShopPage,
                 OnReward = OnRewardTab,
                 OnMail = OnMailTab,
                 OnCreateStory = OfferWriting,
@@ -94,6 +95,7 @@ public sealed partial class SceneHome
     void OnNoAdsPress()
     {
         GameFirebase.LogMessage("no_ads_menu_pressed");
+        ShortcutToShop(Database.ShopCategory.NoAds);
         TimeHelper.SaveCurrentTime(NoAdsNoticeKey);
         homeMenu.SetActiveNoAdsNotice(false);
     }

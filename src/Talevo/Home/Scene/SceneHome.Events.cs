@@ -13,12 +13,16 @@ public sealed partial class SceneHome
         ListenForRecommendations();
         ListenForSearch();
         ListenForContest();
+        ListenForShop();
         ListenForInbox();
 
         ListenForNotices();
     }
 
-    void SetupHomeCallback() { }
+    void SetupHomeCallback()
+    {
+        ListenForCurrencies();
+    }
 
     /// <summary>Subscribes for as long as the scene lives.</summary>
     void Listen(Action subscribe, Action unsubscribe)

@@ -10,15 +10,32 @@ public sealed partial class SceneHome
     const string StoryView = "story_view";
 
     /// <summary>Says that a currency is short, and offers a pack of it and the way to the shop.</summary>
-    public void InsufficientCurrency(CurrencyType currency, int cost, Action? onPurchased = null) =>
+    public void InsufficientCurrency(
+        CurrencyType currency,
+        int cost,
+        Action? onPurchased = null,
+        Action<Action<string>>? onAds = null
+    ) =>
         Utility.InsufficientCurrency(
-            new(currency, cost, gameState, database, iap, dialogBuilder, () => OpenShopFor(currency), onPurchased)
+            new(
+                currency,
+                cost,
+                gameState,
+                database,
+                iap,
+                dialogBuilder,
+                () => OpenShopFor(currency),
+                onPurchased,
+                onAds
+            )
         );
 
     void OpenShopFor(CurrencyType currency)
     {
-        if (currency is CurrencyType.Diamond or CurrencyType.NonFreeDiamond or CurrencyType.Ticket)
-            homeScreen.ShowPage(UIHomeScreen.Pages.Shop);
+        if (currency is CurrencyType.Diamond or CurrencyType.NonFreeDiamond)
+            OpenShop(Database.ShopCategory.Diamond);
+        else if (currency == CurrencyType.Ticket)
+            OpenShop(Database.ShopCategory.Ticket);
     }
 
     void SetupStoryPass()

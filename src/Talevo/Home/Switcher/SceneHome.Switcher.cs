@@ -13,6 +13,7 @@ public sealed partial class SceneHome
                 gameState = gameState,
                 OnShowLogo = () => homeHeader.SetPage(Pages.Logo),
                 OnShowBackButton = () => homeHeader.SetPage(Pages.Back),
+                OnOpenShop = OpenShop,
                 OnOpenReferralShop = () =>
                 {
                     UILoading.Show();

@@ -2,6 +2,9 @@ namespace Talevo.UI.Dialogs;
 
 public sealed partial class DialogBuilder
 {
+    public void NewExchangeConfirmDialog(string question, Action onConfirm) =>
+        NewConfirmDialog("ยืนยันแลกรางวัล", question, onConfirm, null, "แลกเลย", "ยกเลิก");
+
     public void NewInsufficientAdsReadToken(int cost, Action? onUseTicket) =>
         Open<UIInsufficientAdsRead>("Templates/InsuffientAdsReadDialog", it => it.Setup(cost, onUseTicket));
 

@@ -1,10 +1,17 @@
+using Trade = Talevo.Shop.Cards.VideoAdsShopDataView.VideoAdsShopData;
+
 namespace Talevo.Core.State;
 
 public sealed partial class GameState
 {
+    readonly List<Trade> videoAdsShopDataList = [];
     ShopNotification shopNotification = new();
+    DiamondToTicketShop? diamondToTicketShop;
 
+    event Action<IReadOnlyList<Trade>>? onVideoAdsShopUpdate;
     event Action? onIAPReady;
+
+    public DiamondToTicketShop DiamondToTicketShop => diamondToTicketShop ??= new();
 
     // When each offer closes; none is open until the server has said so.
     public DateTime ShopWatchAdsDeactiveDate { get; private set; }
@@ -26,6 +33,20 @@ public sealed partial class GameState
         ShopWatchAdsDeactiveDate = watchAdsRemain.After(now);
     }
 
+    public void UpdateDiamondToTicketShopData(IEnumerable<DiamondToTicketShop.ProductData> datas) =>
+        DiamondToTicketShop.UpdateData(datas, remainTime: -1);
+
+    /// <summary>What ads tokens can be traded for; the handlers refill this very list.</summary>
+    public List<Trade> GetVideoAdsShopDataList() => videoAdsShopDataList;
+
+    public void SubscribeOnVideoAdsShopUpdate(Action<IReadOnlyList<Trade>> action) => onVideoAdsShopUpdate += action;
+
+    public void UnsubscribeOnVideoAdsShopUpdate(Action<IReadOnlyList<Trade>> action) => onVideoAdsShopUpdate -= action;
+
+    public void InvokeOnVideoAdsShopUpdate(IReadOnlyList<Trade> list) => onVideoAdsShopUpdate?.Invoke(list);
+
+    public void ClearOnVideoAdsShopUpdate() => onVideoAdsShopUpdate = null;
+
     public void SubscribeOnIAPReady(Action action) => onIAPReady += action;
 
     public void UnsubscribeOnIAPReady(Action action) => onIAPReady -= action;
@@ -36,6 +57,8 @@ public sealed partial class GameState
     {
         shopNotification = new();
         ShopWatchAdsDeactiveDate = ShopDiamondExchangeDeactiveDate = ShopTicketExchangeDeactiveDate = default;
+        diamondToTicketShop = null;
+        videoAdsShopDataList.Clear();
         ClearPromotions();
     }
 }

@@ -1,0 +1,32 @@
+using Talevo.Home.Banners;
+
+namespace Talevo.Shop.Cards;
+
+/// <summary>A home banner that counts down to the end of its promotion, and then goes.</summary>
+public sealed class UIPromotionBanner : UIHomeBanner
+{
+    public List<Label> _timeLeftTexts = [];
+
+    DateTime? _endTime;
+
+    /// <param name="time">In Thai time.</param>
+    public void SetEndTime(DateTime time) => _endTime = time;
+
+    protected override void OnUpdate()
+    {
+        if (_endTime - Utility.GetCurrentTime() is not { } left)
+            return;
+        if (left < TimeSpan.Zero)
+        {
+            Node.Active = false;
+            return;
+        }
+
+        var text =
+            left.Days > 0
+                ? $"{left.Days} วัน {left.Hours} ชั่วโมง {left.Minutes} นาที"
+                : $"{left.Hours} ชั่วโมง {left.Minutes} นาที {left.Seconds} วินาที";
+        foreach (var label in _timeLeftTexts.TakeWhile(label => label.IsRunning))
+            label.Text = text;
+    }
+}

@@ -1,0 +1,150 @@
+using static Talevo.Content.Tables.Database;
+
+namespace Talevo.Shop.Storefront;
+
+// The offers whose cards appear one by one, as the store names their prices.
+public sealed partial class UIShop
+{
+    const string NoAdsName = "noads";
+    const string Unknown = "N/A";
+
+    readonly List<Promotion> promotions = [];
+    UIPromotionCategory? noAdsPromotionCategory;
+
+    DateTime NoAdsEnd => param.GameState.GetNoAdsTimer() ?? Time.LocalNow;
+
+    public void UpdateNoAdsTimer(DateTime expireTime) => noAdsPromotionCategory?.UpdateTimer(expireTime);
+
+    /// <summary>Shows what the server has last said about the packs and their time.</summary>
+    public void RefreshPromotions() => promotions.ForEach(Draw);
+
+    void AddPromotions()
+    {
+        var pair = AddSection(ShopCategory.Promotion, shopPromotionCategory);
+        AddPromotion(Const.NEWBIE_DIAMOND_PROMOTION_NAME, GameType.CurrencyType.Diamond, pair.CreateDiamondPromotion);
+        AddPromotion(Const.NEWBIE_TICKET_PROMOTION_NAME, GameType.CurrencyType.Ticket, pair.CreateTicketPromotion);
+    }
+
+    void AddPromotion(
+        string name,
+        GameType.CurrencyType currency,
+        Func<UIPromotionCategory.BuyHandler, UIPromotionCategory> create
+    )
+    {
+        var promotion = new Promotion(name, create((_, productId, onBought) => BuyPack(name, productId, onBought)), []);
+        promotions.Add(promotion);
+        Draw(promotion);
+        AskPrices(
+            name,
+            promotion.Category,
+            (row, card, detail) =>
+            {
+                promotion.Cards.Add(
+                    card with
+                    {
+                        Desc = detail?.Description ?? Unknown,
+                        Quantity = $"{row.rewards.android.amount} {param.Database.GetCurrencyName(currency)}",
+                        PriceAmount = detail?.PriceAmount ?? 0,
+                    }
+                );
+                Draw(promotion);
+            }
+        );
+    }
+
+    void Draw(Promotion promotion)
+    {
+        if (param.GameState.GetPromotionPurchaseData(promotion.Name) is not { } data)
+            return;
+        promotion.Category.UpdateData(
+            data.ResetTime,
+            from card in promotion.Cards
+            orderby card.PriceAmount
+            select card with
+            {
+                Purchased = data.PurchaseStatuses.ElementAtOrDefault(card.Index),
+            }
+        );
+    }
+
+    // The cards are in the order of their prices, but the flags in that of the table.
+    void BuyPack(string name, string productId, Action onBought)
+    {
+        var row = RowsOf(name).Select(it => it.productId).ToList().IndexOf(productId);
+        var gameState = param.GameState;
+        BuyProduct(
+            productId,
+            productId,
+            onBought + (() => gameState.GetPromotionPurchaseData(name)?.ReportPurchase(row))
+        );
+    }
+
+    void AddNoAds()
+    {
+        var category = noAdsPromotionCategory = AddSection(ShopCategory.NoAds, noAdsPromotionTemplate);
+        category.Setup(
+            new(
+                onBuyProduct: (_, productId, _) => NetworkHelper.SendRequestCheckUserNoAds(productId),
+                loadBG: show => param.ResourceLoader.LoadPromotionBanner(NoAdsName, show),
+                onInfo: param.DialogBuilder.NewNoAdsNoticeDialog,
+                emptyTimeMessage: "อ่านฟรีโดยไม่มีโฆษณา ลองเลย!"
+            )
+        );
+        category.UpdateTimer(NoAdsEnd);
+        var cards = new List<UIProduct.Param>();
+        AskPrices(
+            NoAdsName,
+            category,
+            (row, card, detail) =>
+            {
+                if (detail is null)
+                    return;
+                if (detail.ProductId != row.productId)
+                    throw new InvalidOperationException($"Error - found error by loading {detail.ProductId}");
+                cards.Add(
+                    card with
+                    {
+                        Desc = row.desc,
+                        ShowDesc = true,
+                        Quantity = $"{row.rewards.android.amount}วัน",
+                    }
+                );
+                category.UpdateData(NoAdsEnd, cards.OrderBy(it => it.Index));
+            }
+        );
+    }
+
+    IReadOnlyList<PromotionShopRewardData> RowsOf(string name) => param.Database.GetPromotionShop(name) ?? [];
+
+    /// <summary>Hands over each row of a promotion's table with the start of its card, unless the page was built anew meanwhile.</summary>
+    void AskPrices(
+        string name,
+        UIPromotionCategory category,
+        Action<PromotionShopRewardData, UIProduct.Param, ProductData?> onAnswer
+    )
+    {
+        foreach (var (index, row) in RowsOf(name).Index())
+            param.Iap.RequestOneProductDetail(
+                row.productId,
+                detail =>
+                {
+                    if (category.IsAlive)
+                        onAnswer(row, CardOf(row, index, detail), detail);
+                }
+            );
+    }
+
+    UIProduct.Param CardOf(PromotionShopRewardData row, int index, ProductData? detail) =>
+        new()
+        {
+            Currency = detail?.CurrencyCode ?? Unknown,
+            Price = detail?.Price ?? Unknown,
+            SavingValue = row.rewards.android.saving ?? 0,
+            OldPrice = row.rewards.android.oldPrice ?? 0,
+            LoadProduct = show => param.ResourceLoader.LoadShop(row.productId.TrimEnd('.').Split('.')[^1], show),
+            ProductId = row.productId,
+            Index = index,
+        };
+
+    sealed record Promotion(string Name, UIPromotionCategory Category, List<UIProduct.Param> Cards);
+}
