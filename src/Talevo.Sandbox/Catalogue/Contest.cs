@@ -1,6 +1,8 @@
+using Talevo.Sandbox.Economy;
+
 namespace Talevo.Sandbox.Catalogue;
 
-/// <summary>The story contest, in which each reader has one vote.</summary>
+/// <summary>The story contest, in which a reader's first vote is free and each later one takes a paid diamond.</summary>
 public sealed class Contest : StoryTopic
 {
     /// <summary>A banner can ask for a story but not for the contest, so this id stands for the contest's page.</summary>
@@ -9,7 +11,7 @@ public sealed class Contest : StoryTopic
     protected internal override string Tables =>
         """
             CREATE TABLE IF NOT EXISTS votes (
-                reader_id INTEGER PRIMARY KEY REFERENCES readers ON DELETE CASCADE,
+                reader_id INTEGER NOT NULL REFERENCES readers ON DELETE CASCADE,
                 story_id INTEGER NOT NULL)
             """;
 
@@ -37,16 +39,22 @@ public sealed class Contest : StoryTopic
     void Vote(Session session, Story story)
     {
         if (story.Contest == "")
+        {
             Refuse(session, "เรื่องนี้ไม่ได้เข้าประกวด");
-        else if (Db.Execute($"INSERT OR IGNORE INTO votes VALUES ({session.ReaderId}, {story.Id})") == 0)
-            Refuse(session, "คุณใช้สิทธิ์โหวตไปแล้ว");
-        else
-            session.Send(Responses.VoteSuccess(), VoteOf(session.ReaderId));
+            return;
+        }
+        var hasVoted = Db.Find<uint>($"SELECT count(*) FROM votes WHERE reader_id = {session.ReaderId}") > 0;
+        if (hasVoted && !Charge(session, Price.PaidDiamonds(1)))
+            return;
+
+        Db.Execute($"INSERT INTO votes VALUES ({session.ReaderId}, {story.Id})");
+        session.Send(Responses.VoteSuccess(), VoteOf(session.ReaderId));
     }
 
     PacketWriter VoteOf(uint readerId) =>
         Responses.UserVoteData([
             .. Db.Query<uint>($"SELECT story_id FROM votes WHERE reader_id = {readerId}")
-                .Select(storyId => new UserVoteData { story_id = storyId, vote_count = 1 }),
+                .CountBy(storyId => storyId)
+                .Select(votes => new UserVoteData { story_id = votes.Key, vote_count = (uint)votes.Value }),
         ]);
 }

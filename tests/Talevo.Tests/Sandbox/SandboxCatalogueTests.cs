@@ -117,7 +117,7 @@ public sealed class SandboxCatalogueTests : IDisposable
     }
 
     [Fact]
-    public void A_reader_votes_once_and_donates_only_paid_diamonds()
+    public void A_second_vote_and_a_donation_take_paid_diamonds()
     {
         var votes = 0;
         reader.Events.OnVoteSuccess = () => votes++;
@@ -132,7 +132,7 @@ public sealed class SandboxCatalogueTests : IDisposable
             CreateDonate(Samples.Chat, 40)
         );
 
-        Assert.Equal((1, 60u), (votes, reader.Amount(Currency.PaidDiamond)));
+        Assert.Equal((2, 59u), (votes, reader.Amount(Currency.PaidDiamond)));
     }
 
     [Fact]

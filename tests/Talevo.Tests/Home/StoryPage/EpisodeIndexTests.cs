@@ -1,0 +1,65 @@
+using Talevo.Home.Episodes;
+using Talevo.Protocol;
+using Talevo.Protocol.Server;
+
+namespace Talevo.Tests.Home.StoryPage;
+
+public sealed class EpisodeIndexTests
+{
+    [Theory]
+    [InlineData(0, "1", "2", 20)]
+    [InlineData(25, "26", "27", 20)]
+    [InlineData(44, "45", "", 5)]
+    [InlineData(99, "45", "", 5)]
+    public void The_index_opens_on_the_tab_of_the_current_episode(int position, string current, string next, int rows) =>
+        Journey.InProcess(reader =>
+        {
+            var index = Show(new(position, (_, _, _, _) => { }, isEnded: false));
+            reader.Sees("ตอนที่ 1 - 20", "ตอนที่ 21 - 40", "ตอนที่ 41 - 45");
+
+            var shown = index.Node.AllInChildren<StoryEpisodeDisplay>().ToArray();
+            Assert.Equal((current, next, rows), (index.currentEpisodeName, index.nextEpisodeName, shown.Length));
+            Assert.Equal(current, Assert.Single(shown, row => row._title.Color == Theme.Primary)._title.Text);
+        });
+
+    [Fact]
+    public void A_read_episode_is_free_and_an_unread_one_has_its_price() =>
+        Journey.InProcess(reader =>
+        {
+            List<(string, int)> chosen = [];
+            Show(new(0, (_, label, _, cost) => chosen.Add((label, cost)), isEnded: true));
+            reader.Sees("ปลดล็อกทุกตอน").Screenshot("story/index-page").Tap("2").Tap("ตอนที่ 41 - 45").Tap("43");
+            Assert.Equal([("e2", 0), ("e43", 70)], chosen);
+        });
+
+    [Fact]
+    public Task A_light_novel_is_bought_by_the_episode_or_all_at_once() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 500).OpenStoryPage(Samples.LightNovel).DoesNotSee("ตั๋วสำหรับเรื่องนี้");
+            reader.Scroll(6).Screenshot("story/index").Tap("ปลดล็อก").Screenshot("story/buy-all").Back().Pass(1);
+            reader.Tap("กฎสามข้อ").Screenshot("story/pay-episode").Tap(Kit.MainButton).Reaches("LightNovel");
+            Assert.Equal(5u, Assert.Single(reader.Sandbox.Received<RequestReadLightNovel>()).cost);
+
+            reader.FinishEpisode().Tap("ปลดล็อก").Tap(Kit.MainButton);
+            reader.Sees("ทำการซื้อตอนทั้งหมดเสร็จสิ้น").Tap("ตกลง").DoesNotSee("ปลดล็อกทุกตอน");
+            reader.Tap("สถานีร่มหลงฝน").Reaches("LightNovel");
+        });
+
+    /// <summary>Forty-five episodes at seventy diamonds, of which the first three have been read.</summary>
+    static UIStoryEpisodeIndex Show(UIStoryEpisodeIndex.SetupParam param)
+    {
+        var episodes = Enumerable
+            .Range(1, 45)
+            .Select(number => new StoryEpisodeData
+            {
+                title = $"{number}",
+                label = $"e{number}",
+                read_cost = 70,
+                status = number <= 3 ? 2u : 0,
+            });
+        var index = EpisodeTemplates.IndexPage().OnLayer(0).Spawn().Require<UIStoryEpisodeIndex>();
+        index.Setup(episodes, param);
+        return index;
+    }
+}

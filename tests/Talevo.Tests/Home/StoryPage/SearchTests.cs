@@ -1,0 +1,58 @@
+using Talevo.Home;
+using Talevo.Home.Search;
+using Talevo.Protocol.Server;
+
+namespace Talevo.Tests.Home.StoryPage;
+
+public sealed class SearchTests
+{
+    const string Title = "ไปรษณีย์แสงจันทร์";
+
+    [Fact]
+    public Task An_opened_result_heads_the_history_until_it_is_deleted() =>
+        Journey.Run([
+            reader =>
+            {
+                Search(reader.SignInAsGuest()).DoesNotSee("ค้นหาล่าสุด").Screenshot("search/first");
+                reader.Type("แฟน").Type("ตาซี").DoesNotSee("เรื่องที่น่าสนใจ").Sees(Title).Screenshot("search/results");
+                reader.Type(" ").Pass(1).Type("zzz").Sees("ไม่พบเรื่องที่ค้นหา").DoesNotSee(Title).Screenshot("search/none");
+                Assert.Equal(["แฟนตาซี", "แฟนตาซี zzz"], reader.Sandbox.Received<StorySearchQuery>().Select(it => it.query));
+
+                reader.Press(Key.A, control: true).Type("แสงจันทร์").Tap(Title).Sees("เรื่องย่อ").Pass(1);
+                Assert.Null(Scenes.Find<UISearch>());
+                Search(reader).Back().Sees("เรื่องย่อ", "เริ่มอ่าน").Screenshot("search/back");
+            },
+            reader =>
+            {
+                Search(reader.Reaches("Home")).Sees("ค้นหาล่าสุด").Screenshot("search/history");
+                var entry = reader.Find<UISearchResult>();
+                Assert.Equal(Title, entry.nameText.Text.Replace("|", ""));
+                reader.Type("แสงจันทร์").Pass(1).Sees(Title).Press(Key.A, control: true).Press(Key.Backspace);
+                reader.Tap(entry.deleteButton).DoesNotSee("ค้นหาล่าสุด");
+            },
+            reader => Search(reader.Reaches("Home")).DoesNotSee("ค้นหาล่าสุด"),
+        ]);
+
+    [Fact]
+    public void The_history_keeps_the_twenty_newest_stories_once_each() =>
+        Journey.InProcess(_ =>
+        {
+            var (cache, loader) = (new StorySearchCache(), new ResourceLoader());
+            foreach (var id in Enumerable.Range(1, 21).Append(10))
+                cache.SaveHistory($"\"{id}\\", id, "cover", loader);
+            cache.FlushHistoryCache();
+            Assert.Equal("""{"name":"\"10\\","id":10,"image":"cover"}""", Preferences.GetString("search_history_0"));
+
+            Preferences.SetString("search_history_1", "{broken");
+            cache.LoadHistory(loader);
+            cache.RemoveHistory(19);
+            cache.LoadHistory(loader);
+            Assert.Equal(
+                [10, 20, 18, 17, 16, 15, 14, 13, 12, 11, 9, 8, 7, 6, 5, 4, 3, 2],
+                cache.GetHistory().Select(entry => entry.storyId)
+            );
+        });
+
+    static Reader Search(Reader reader) =>
+        reader.Pass(1).Tap(reader.Find<UIHomeHeader>().searchButton).Sees("เรื่องที่น่าสนใจ").Pass(0.5);
+}

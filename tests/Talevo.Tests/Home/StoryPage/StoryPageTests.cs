@@ -1,0 +1,133 @@
+using Talevo.Home;
+using Talevo.Home.StoryPage;
+using Talevo.Home.StoryPage.Widgets;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Economy;
+
+namespace Talevo.Tests.Home.StoryPage;
+
+public sealed class StoryPageTests
+{
+    [Fact]
+    public Task An_episode_paid_with_tickets_shows_as_progress_and_can_be_reset() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(tickets: 8).OpenStoryPage(Samples.Ticketed).DoesNotSee("รีเซ็ต");
+            reader.Screenshot("story/new").Tap("Play").Screenshot("story/pay").Tap("TicketButton").Reaches("Chat2");
+            reader.FinishEpisode().Sees("คุณอ่านเรื่องนี้ไปแล้ว 1 ตอน").Screenshot("story/progress");
+            Assert.Equal("7", reader.Find<UIHomeHeader>().ticket.Text);
+
+            reader.Tap("รีเซ็ต").Screenshot("story/reset").Tap("ResetStory").DoesNotSee("คุณอ่านเรื่องนี้ไปแล้ว");
+            Assert.Single(reader.Sandbox.Received<ResetStory>());
+            reader.Back().Until(() => reader.Find<UIHomeScreen>().GetCurrentPage() == UIHomeScreen.Pages.Category);
+        });
+
+    [Fact]
+    public Task A_finished_story_shows_its_ending_and_leads_to_others() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest();
+            for (var page = 0; page < 2; page++)
+                reader.FinishStory(Samples.Novel).OpenStoryPage(Samples.Novel);
+            reader.Sees("คุณอ่านเรื่องนี้จบแล้ว", "สายใยของริน", "เรื่องที่คุณอาจชอบ").DoesNotSee("เริ่มอ่าน");
+            reader.Scroll(5).Screenshot("story/ending").Scroll(30).Screenshot("story/next");
+
+            var row = reader.Find<UIStoryContent>().categoryParent;
+            var cards = row.AllInChildren<Talevo.Home.Cards.UIStory>().ToArray();
+            Assert.Equal(3, cards.Length);
+            var next = cards[0].GetStoryId();
+            reader.Tap(cards[0]).Until(() => !row.Active);
+            Assert.Equal(next, (int)Assert.Single(reader.Sandbox.Received<RequestStoryWithLanguage>()).story_id);
+        });
+
+    [Fact]
+    public Task The_language_is_asked_once_and_remembered() =>
+        Journey.Run([
+            reader =>
+            {
+                reader.SignInAsGuest().OpenStoryPage(Samples.Chat).Tap("ภาษาอังกฤษ").Tap(Kit.MainButton);
+                reader.Until(() => reader.Sandbox.Received<RequestStoryWithLanguage>() is [{ language: "en" }]);
+                reader.Screenshot("story/english");
+            },
+            reader =>
+            {
+                reader.Reaches("Home").OpenStoryPage(Samples.Chat).DoesNotSee("โปรดเลือกภาษา").Tap("Play");
+                reader.Until(() => reader.Sandbox.Received<RequestFreeReadWithLanguage>() is [{ language: "en" }]);
+            },
+        ]);
+
+    [Fact]
+    public Task A_video_pays_for_an_episode_and_tickets_stand_in_when_it_fails() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(tickets: 8).OpenStoryPage(Samples.Ticketed);
+            reader.Services.Ads.ShowError = "broken";
+            reader.AllowError("broken").Tap("Play").Tap("AdsButton").Sees("อ่านโดยใช้ตั๋ว 1").Screenshot("story/no-ad").Back();
+
+            reader.Services.Ads.ShowError = null;
+            reader.Pass(3).Tap("Play").Tap("AdsButton").WatchAd().Reaches("Chat2");
+            Assert.Equal(8, reader.Game.GetGameState().GetWallet().GetTicket());
+        });
+
+    [Fact]
+    public Task A_pass_makes_its_story_free_until_it_runs_out() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 30).OpenStoryPage(Samples.Ticketed);
+            reader.Tap("7 วัน").Tap("ซื้อเลย").Sees("ไม่พอ").Back().Pass(1);
+            reader.Tap("1 วัน").Screenshot("story/buy-pass").Tap("ซื้อเลย");
+            reader.Sees("เหลือเวลาอ่านฟรีในอีก 23 ชม.").Screenshot("story/pass");
+            Assert.Equal(1u, Assert.Single(reader.Sandbox.Received<BuyStoryPassWithCurrency>()).id);
+            var play = reader.Find<UIHomeMenu>().playerStorySelector;
+            Assert.Equal((int)UIHomeMenu.StoryCost.Free, play.GetSelectPage());
+
+            reader.OpenStoryPage(Samples.Novel).DoesNotSee("เหลือเวลาอ่านฟรี");
+            reader.OpenStoryPage(Samples.Ticketed).Sees("เหลือเวลาอ่านฟรี");
+            reader.ComeBackAfter(TimeSpan.FromDays(1)).DoesNotSee("เหลือเวลาอ่านฟรี");
+            reader.Until(() => play.GetSelectPage() != (int)UIHomeMenu.StoryCost.Free);
+        });
+
+    [Fact]
+    public Task The_page_s_buttons_act_once_for_the_story_that_shows() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 100).OpenStoryPage(Samples.Ticketed).OpenStoryPage(Samples.Novel);
+            var page = reader.Find<UIStoryContent>();
+            reader.Tap(page.shareButton).Screenshot("story/share").TapScreen().Pass(3);
+            Assert.EndsWith("/read/2", reader.Host.Clipboard);
+
+            reader.Tap(page.favoriteButton).Pass(1).Screenshot("story/favourite");
+            reader.Tap(reader.Find<UIHomeMenu>().favoriteButton).Pass(1);
+            Assert.Equal([(2u, 1u), (2u, 0u)], reader.Sandbox.Received<StoryFavorite>().Select(it => (it.story_id, it.favorite)));
+            Assert.Equal(0, page.favoritePageSelecter.GetSelectPage());
+
+            reader.Tap(page.checkpointButton).Screenshot("story/checkpoints").Back().Pass(1);
+            reader.Tap(page.donateButton).Tap("Plus1").Tap("โดเนท").Sees("ท่านต้องการจะสนับสนุน").Tap("ตกลง");
+            reader.Sees("ขอบคุณที่สนับสนุน").Back().Pass(1);
+
+            reader.Tap("อ่านเพิ่มเติม").Tap("ย่อ").Sees("อ่านเพิ่มเติม");
+            var readerId = reader.Id;
+            reader.Sandbox.With<Wallets>(wallets =>
+            {
+                wallets.Credit(readerId, Currency.StoryDiamond, 12, Samples.Novel);
+                wallets.Credit(readerId, Currency.StoryDiamond, 99, Samples.Ticketed);
+            });
+            reader.Pass(1);
+            Assert.Equal("12", reader.Find<UIStoryCurrency>()._diamondAmountText.Text);
+        });
+
+    [Fact]
+    public Task Favouring_suggests_notifications_again_only_after_five_days() =>
+        Journey.Run(reader =>
+        {
+            const string suggestion = "เปิดการแจ้งเตือน";
+            reader.SignInAsGuest().OpenStoryPage(Samples.Novel);
+            var heart = reader.Find<UIStoryContent>().favoriteButton;
+            reader.Tap(heart).Tap("ไม่เป็นไร").Pass(1).Tap(heart).Pass(1).Tap(heart).Pass(1);
+            Assert.False(reader.CanSee(suggestion));
+
+            reader.ComeBackAfter(TimeSpan.FromDays(5)).Pass(1).Tap(heart).Pass(1);
+            Assert.False(reader.CanSee(suggestion));
+            reader.Tap(heart).Sees(suggestion);
+        });
+}
