@@ -8,7 +8,11 @@ public sealed record AnimationClip(string Name, float Duration, Action<Node, flo
 
     /// <summary>This clip with a call, at a progress from 0 to 1, to a component of the animated node.</summary>
     public AnimationClip Calling<T>(float at, Action<T> call)
-        where T : class => this with { Events = [.. Events, new(at, node => node.Components.OfType<T>().ToList().ForEach(call))] };
+        where T : class =>
+        this with
+        {
+            Events = [.. Events, new(at, node => node.Components.OfType<T>().ToList().ForEach(call))],
+        };
 }
 
 /// <summary>Something that happens when a clip passes a point of its progress.</summary>

@@ -29,7 +29,7 @@ static class ContestTemplates
             .With(view);
     }
 
-    [Template("ContestBanner")]
+    [Template("Home/ContestBanner")]
     static Node Banner()
     {
         var view = new UIVoteStoryContestBanner();
@@ -45,7 +45,7 @@ static class ContestTemplates
             .With(view);
     }
 
-    [Template("VoteStoryDialog")]
+    [Template(ResourceLoader.UIFolder + "VoteStoryDialog")]
     static Node VoteDialog()
     {
         var view = new UIVoteStoryDialog();

@@ -20,7 +20,7 @@ public static class RecommendTemplates
             .With(new UIStoryCategoryGroup { chipTemplate = chip, maxRow = maxRow });
     }
 
-    [Template("StoryRecommend")]
+    [Template(ResourceLoader.UIFolder + "StoryRecommend")]
     static Node NewcomerPopup()
     {
         var view = new UIStoryRecommend();
@@ -35,7 +35,7 @@ public static class RecommendTemplates
             .Add(Kit.Layers("Loading", Kit.Spinner()).Backed(Theme.Scrim).Blocking().Hidden().As(out view.loading));
     }
 
-    [Template("RankedStory")]
+    [Template("Home/RankedStory")]
     static Node RankedStory()
     {
         var view = new UIStoryThumbnail();

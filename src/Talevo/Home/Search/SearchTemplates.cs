@@ -3,7 +3,7 @@ namespace Talevo.Home.Search;
 /// <summary>The look of the search pop-up.</summary>
 static class SearchTemplates
 {
-    [Template("UISearch")]
+    [Template(ResourceLoader.UIFolder + "UISearch")]
     static Node Search()
     {
         var view = new UISearch();

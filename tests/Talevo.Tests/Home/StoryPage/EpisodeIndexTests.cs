@@ -11,7 +11,12 @@ public sealed class EpisodeIndexTests
     [InlineData(25, "26", "27", 20)]
     [InlineData(44, "45", "", 5)]
     [InlineData(99, "45", "", 5)]
-    public void The_index_opens_on_the_tab_of_the_current_episode(int position, string current, string next, int rows) =>
+    public void The_index_opens_on_the_tab_of_the_current_episode(
+        int position,
+        string current,
+        string next,
+        int rows
+    ) =>
         Journey.InProcess(reader =>
         {
             var index = Show(new(position, (_, _, _, _) => { }, isEnded: false));

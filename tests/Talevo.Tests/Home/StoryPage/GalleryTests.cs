@@ -56,7 +56,9 @@ public sealed class GalleryTests
 
             void Show(int count)
             {
-                gallery.Setup(new([.. Enumerable.Repeat(new UIGallery2.GalleryParam(false, false, null, null), count)], "", ""));
+                gallery.Setup(
+                    new([.. Enumerable.Repeat(new UIGallery2.GalleryParam(false, false, null, null), count)], "", "")
+                );
                 reader.Pass(1);
             }
         });

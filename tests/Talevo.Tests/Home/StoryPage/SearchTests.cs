@@ -15,8 +15,17 @@ public sealed class SearchTests
             {
                 Search(reader.SignInAsGuest()).DoesNotSee("ค้นหาล่าสุด").Screenshot("search/first");
                 reader.Type("แฟน").Type("ตาซี").DoesNotSee("เรื่องที่น่าสนใจ").Sees(Title).Screenshot("search/results");
-                reader.Type(" ").Pass(1).Type("zzz").Sees("ไม่พบเรื่องที่ค้นหา").DoesNotSee(Title).Screenshot("search/none");
-                Assert.Equal(["แฟนตาซี", "แฟนตาซี zzz"], reader.Sandbox.Received<StorySearchQuery>().Select(it => it.query));
+                reader
+                    .Type(" ")
+                    .Pass(1)
+                    .Type("zzz")
+                    .Sees("ไม่พบเรื่องที่ค้นหา")
+                    .DoesNotSee(Title)
+                    .Screenshot("search/none");
+                Assert.Equal(
+                    ["แฟนตาซี", "แฟนตาซี zzz"],
+                    reader.Sandbox.Received<StorySearchQuery>().Select(it => it.query)
+                );
 
                 reader.Press(Key.A, control: true).Type("แสงจันทร์").Tap(Title).Sees("เรื่องย่อ").Pass(1);
                 Assert.Null(Scenes.Find<UISearch>());

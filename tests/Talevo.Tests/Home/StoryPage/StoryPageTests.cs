@@ -62,7 +62,13 @@ public sealed class StoryPageTests
         {
             reader.SignInAsGuest(tickets: 8).OpenStoryPage(Samples.Ticketed);
             reader.Services.Ads.ShowError = "broken";
-            reader.AllowError("broken").Tap("Play").Tap("AdsButton").Sees("อ่านโดยใช้ตั๋ว 1").Screenshot("story/no-ad").Back();
+            reader
+                .AllowError("broken")
+                .Tap("Play")
+                .Tap("AdsButton")
+                .Sees("อ่านโดยใช้ตั๋ว 1")
+                .Screenshot("story/no-ad")
+                .Back();
 
             reader.Services.Ads.ShowError = null;
             reader.Pass(3).Tap("Play").Tap("AdsButton").WatchAd().Reaches("Chat2");
@@ -98,7 +104,10 @@ public sealed class StoryPageTests
 
             reader.Tap(page.favoriteButton).Pass(1).Screenshot("story/favourite");
             reader.Tap(reader.Find<UIHomeMenu>().favoriteButton).Pass(1);
-            Assert.Equal([(2u, 1u), (2u, 0u)], reader.Sandbox.Received<StoryFavorite>().Select(it => (it.story_id, it.favorite)));
+            Assert.Equal(
+                [(2u, 1u), (2u, 0u)],
+                reader.Sandbox.Received<StoryFavorite>().Select(it => (it.story_id, it.favorite))
+            );
             Assert.Equal(0, page.favoritePageSelecter.GetSelectPage());
 
             reader.Tap(page.checkpointButton).Screenshot("story/checkpoints").Back().Pass(1);

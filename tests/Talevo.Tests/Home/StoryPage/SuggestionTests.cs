@@ -80,7 +80,9 @@ public sealed class SuggestionTests
             group.chipTemplate.Node.Wide(200);
             Kit.Screen("Screen", chips).Spawn();
             for (var setUps = 0; setUps < 2; setUps++)
-                group.Setup(Enumerable.Repeat(new UIStoryCategoryGroup.CategoryData("ก", Color.Black, Color.White, 53), 9));
+                group.Setup(
+                    Enumerable.Repeat(new UIStoryCategoryGroup.CategoryData("ก", Color.Black, Color.White, 53), 9)
+                );
             reader.Pass(0.1);
             Assert.Equal(shown, chips.AllInChildren<UICategoryButton>().Count());
         });
