@@ -2,6 +2,7 @@ using Talevo.Content.Bundles;
 using Talevo.Content.Resources;
 using Talevo.Content.Stories;
 using Talevo.Core.Config;
+using Talevo.Core.Flow;
 using Talevo.Story.Chat;
 using Talevo.Story.Chat.View;
 using Talevo.Story.Loading;
@@ -39,7 +40,8 @@ sealed class ChatBenchmark : Benchmark
         });
         Report("Open a room with 1,000 rows of history", opening, "ms", under: 1000);
 
-        window.Run(TimeSpan.FromSeconds(1));
+        while (Scenes.Find<SceneFadeUp>() is not null)
+            window.Frame();
         var chat = Scenes.Find<UIChat>()!;
         chat.ScrollToTop();
         var scrolling = window.Scroll(chat.chatContent.chatContentScrollRect, perFrame: 60);

@@ -31,7 +31,20 @@ public sealed record RoomServices(
             DialogBuilder.NewNoticeDialog("เพชรของคุณไม่พอ");
             return;
         }
-        Utility.InsufficientCurrency(new(currency, cost, GameState, Database, IAP, DialogBuilder, null, onPurchased));
+        var shelf =
+            currency == GameType.CurrencyType.Ticket ? Database.ShopCategory.Ticket : Database.ShopCategory.Diamond;
+        Utility.InsufficientCurrency(
+            new(
+                currency,
+                cost,
+                GameState,
+                Database,
+                IAP,
+                DialogBuilder,
+                () => ChangeSceneController.OpenShop(shelf),
+                onPurchased
+            )
+        );
     }
 
     /// <summary>Runs a step that decodes a script. A broken script ends in a dialog that leads back out of the room.</summary>

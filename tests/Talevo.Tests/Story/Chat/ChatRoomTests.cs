@@ -61,6 +61,15 @@ public sealed class ChatRoomTests
             Assert.Equal(2u, Assert.Single(reader.Sandbox.Received<ChatChoice>()).choice);
         });
 
+    [Fact]
+    public Task A_reader_short_of_diamonds_is_led_to_the_shop() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 0).OpenEpisode(Samples.Chat, 1).SkipChat().Tap(Treat);
+
+            reader.Tap("ไปที่ร้านค้า").Reaches("Home").Sees("฿");
+        });
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -88,7 +97,8 @@ public sealed class ChatRoomTests
             var read = reader.Texts;
             reader.Back().Tap("ยกเลิก").Pass(1).Tap("Top/Back").Tap("ตกลง").Reaches("Home");
 
-            reader.Tap("อ่านต่อ").Reaches("Chat2").Step();
+            NetworkHelper.SendRequestReadCheckCurrency(Samples.Chat);
+            reader.Reaches("Chat2").Step();
             Assert.True(reader.CanSee("นั่นแหละปัญหา"));
             reader.SkipChat().Pass(1);
             Assert.Equal(read.Where(text => text.Length > 20), reader.Texts.Where(text => text.Length > 20));
