@@ -1,4 +1,6 @@
+using Talevo.Home.Episodes;
 using Talevo.Protocol.Server;
+using Talevo.Shop.Storefront;
 using Talevo.Story.LightNovel;
 using Talevo.Story.Script;
 using Talevo.Story.Widgets;
@@ -87,7 +89,7 @@ public sealed class LightNovelTests
         });
 
     [Fact]
-    public Task Paragraphs_follow_their_alignment_and_a_page_that_fits_counts_as_read() =>
+    public Task A_short_last_episode_is_set_as_written_counts_as_read_and_leads_to_other_stories() =>
         Journey.Run(reader =>
         {
             const string script = """
@@ -97,7 +99,7 @@ public sealed class LightNovelTests
                 - { type: light_novel_msg, align: CENTER, msg: "{me}" }
                 """;
             reader.SignInAsGuest().WithScript(Samples.LightNovel, 45, script).OpenEpisode(Samples.LightNovel, 45);
-            reader.Sees("จบบริบูรณ์").Pass(1).Screenshot("light-novel/last");
+            reader.Sees("จบบริบูรณ์", "แนะนำ").Pass(1).Screenshot("light-novel/last");
 
             Assert.Equal(
                 [
@@ -112,5 +114,34 @@ public sealed class LightNovelTests
                     .Select(text => (text.text, text.alignment))
             );
             Assert.Single(reader.Sandbox.Received<EndRoom>());
+
+            reader
+                .Tap("ดูเรื่องแนะนำ")
+                .Reaches("Home")
+                .Until(() => reader.Sandbox.Received<RequestStoryMoreWithType>() is [{ category_id: "แนะนำ" }]);
+        });
+
+    [Fact]
+    public Task The_offer_to_unlock_everything_comes_back_after_a_top_up() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 1).OpenEpisode(Samples.LightNovel, 1).Pass(1);
+            reader.Tap("Menu").Pass(1).Tap("UnlockAll").Sees("ซื้อเลย").Pass(1).Screenshot("light-novel/unlock-all");
+            reader.Tap("ซื้อเลย").Sees("ไปที่ร้านค้า").Pass(1).Screenshot("light-novel/top-up");
+            reader.Tap("Purchase").ConfirmPurchase().Sees("ซื้อสินค้าสำเร็จ").Tap("ตกลง");
+
+            reader.Tap("ซื้อเลย").Sees("ทำการซื้อตอนทั้งหมดเสร็จสิ้น").Tap("ตกลง").Reaches("Home");
+            reader.Until(() => reader.Find<UIStoryEpisodeIndex>().storyId == Samples.LightNovel);
+            Assert.True(reader.Find<UIStoryEpisodeIndex>().IsAllEpisodeUnlocked());
+        });
+
+    [Fact]
+    public Task A_reader_short_of_diamonds_for_an_episode_can_leave_for_the_shop() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 4).OpenEpisode(Samples.LightNovel, 3).Pass(1);
+            reader.Scroll(40).Tap("อ่านตอนถัดไป").Tap("ไปที่ร้านค้า").Reaches("Home");
+            reader.Until(() => reader.IsInSight(reader.Find<UIShop>().Node)).Pass(1).Screenshot("light-novel/shop");
+            Assert.Empty(reader.Sandbox.Received<RequestReadLightNovel>());
         });
 }

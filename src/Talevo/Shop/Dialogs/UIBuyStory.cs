@@ -19,7 +19,7 @@ public sealed class UIBuyStory : UIDialogBase
         var view = new UIBuyStory();
         return Kit.Dialog(
                 view,
-                Kit.BodyText("Message", "ซื้อ|ครั้งเดียว อ่านได้|ทุกตอน|ของ|เรื่องนี้\nโดย|ไม่ต้อง|ใช้ตั๋ว|อีก")
+                Kit.BodyText("Message", "ซื้อ|ครั้งเดียว อ่านได้|ทุกตอน|ของ|เรื่องนี้\nโดย|ไม่ต้อง|จ่าย|ทีละตอน")
                     .Centered(),
                 Kit.ButtonColumn(
                     CostButton
