@@ -47,6 +47,8 @@ public sealed class SceneNovelState : ISceneState
     /// <summary>When the room's message brought no dialogue, the server sends history and dialogue after the acknowledgement.</summary>
     public bool IsRecvCurrentDialog => !string.IsNullOrWhiteSpace(param.CurrentDialog);
 
+    Wallet Wallet => Services.GameState.GetWallet();
+
     public void SceneLoaded()
     {
         novelController.AddHistoryCommand(param.PreviousDialog);
@@ -61,7 +63,7 @@ public sealed class SceneNovelState : ISceneState
         novelController.SetupComponent(views, runner, param.Plugins);
 
         // Diamonds bought for an open choice show in its counter at once.
-        Services.GameState.GetWallet().SubscribeOnDiamondUpdate(_ => novelController.UpdateDiamondUI());
+        Wallet.SubscribeOnDiamondUpdate(OnDiamondUpdate);
     }
 
     public void StartPlayback() => novelController.StartPlayback();
@@ -73,7 +75,8 @@ public sealed class SceneNovelState : ISceneState
         Unsubscribe(Services.Receiver);
         foreach (var plugin in param.Plugins)
             plugin.Cleanup();
-        Services.GameState.GetWallet().Cleanup();
+        Wallet.UnsubscribeOnDiamondUpdate(OnDiamondUpdate);
+        Wallet.Cleanup();
     }
 
     void Subscribe(DelegateReceiver receiver)
@@ -116,6 +119,8 @@ public sealed class SceneNovelState : ISceneState
         early?.ForEach(dialog => novelController.AddDialogCommand(dialog));
         early = null;
     }
+
+    void OnDiamondUpdate(int total) => novelController.UpdateDiamondUI();
 
     void OnRecvStoryCurrencies(ulong storyId, StoryCurrencies currencies)
     {

@@ -1,5 +1,9 @@
+using System.Runtime.CompilerServices;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox.Economy;
+using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Reading;
+using Talevo.Story.Checkpoints;
 using Talevo.Story.Novel.Dialogue;
 using Talevo.Story.Novel.Stage;
 using Talevo.Story.Widgets;
@@ -44,7 +48,6 @@ public sealed class NovelStoryTests
             reader.TapScreen().ReadsLine(FirstLine);
 
             reader.OpenEpisode(Samples.Novel, 2);
-            AwaitNextRoom(reader);
             reader.ReadsLine("").DoesNotSee("ให้เรื่องเดินหน้าเอง");
         });
 
@@ -58,9 +61,7 @@ public sealed class NovelStoryTests
             Assert.True(reader.Novel.IsChoosing);
             Assert.Empty(reader.Sandbox.Received<NovelChoice>());
 
-            reader.Sandbox.With<Talevo.Sandbox.Economy.Wallets>(it =>
-                it.Set(reader.Id, Talevo.Sandbox.Economy.Currency.PaidDiamond, 30)
-            );
+            reader.Sandbox.With<Wallets>(it => it.Set(reader.Id, Currency.PaidDiamond, 30));
             reader.Sandbox.DropConnection();
             var box = reader.Novel;
             reader.Until(() => box.diamond.cost.Text == "30").Pass(2).Screenshot("novel/choice");
@@ -96,7 +97,7 @@ public sealed class NovelStoryTests
         Journey.Run(reader =>
         {
             reader.SignInAsGuest(diamonds: 25);
-            var chat = reader.Sandbox.With((Talevo.Sandbox.Library.StoryLibrary library) => library[Samples.Chat]);
+            var chat = reader.Sandbox.With((StoryLibrary library) => library[Samples.Chat]);
             reader.Sandbox.With<Checkpoints>(it =>
                 it.Keep(reader.Id, new(chat, "th", [new("ep2", [], Finished: true)]))
             );
@@ -117,6 +118,43 @@ public sealed class NovelStoryTests
             Assert.Equal(replace ? [2] : [1, 2], saved);
             Assert.Equal(replace ? 25 : 5, Diamonds(reader));
         });
+
+    [Fact]
+    public Task Leaving_at_each_choice_and_coming_back_gives_the_same_story_and_frees_the_room() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 30).OpenStoryPage(Samples.Novel).Tap("Play").Reaches("Novel");
+            var firstRoom = Watch(reader);
+            foreach (var option in (string[])["ช่วยเก็บจดหมาย", PaidOption])
+            {
+                reader.ReadOn().Sees(option).Back().Tap("ตกลง").Reaches("Home").Tap("Play").Reaches("Novel");
+                reader.ReadOn().Tap(option);
+            }
+            reader.ReadOn().Tap("ย้อนอ่าน").Step();
+            var log = Scenes.All<NovelLogLine>().Select(line => line.words.Label.Characters).ToList();
+            Assert.Equal((24, 24, 20), (log.Count, log.Distinct().Count(), Diamonds(reader)));
+
+            GC.Collect();
+            Assert.False(firstRoom.IsAlive, "Something still holds the first room, and with it all its pictures.");
+        });
+
+    [Fact]
+    public Task A_video_opens_the_next_episode_and_a_saved_checkpoint_leads_back_to_it() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.Novel, 2, "th", 0, 1).ReadOn().Tap("จบตอน").Tap("บันทึก");
+            var before = reader.Novel;
+            reader.Tap("อ่านฟรี").WatchAd().Until(() => !before.IsAlive).Reaches("Novel");
+            var opening = reader.ReadsLine("").Novel.textMessage.Text;
+
+            reader.ReadAndChoose(0).ReadOn().Back().Tap("ตกลง").Reaches("Home");
+            reader.Tap("รีเซ็ต").Tap("ย้อนไปจุดเช็กพอยต์").Tap(reader.Find<UIResetCheckpoint>()).Tap("เข้าเลย");
+            Assert.Equal(opening, reader.Reaches("Novel").ReadsLine("").Novel.textMessage.Text);
+        });
+
+    // In a method of its own, so that no slot of the caller's stack keeps the box alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference Watch(Reader reader) => new(reader.Novel);
 
     static int Diamonds(Reader reader) => reader.Game.GetGameState().GetWallet().GetTotalDiamond();
 
