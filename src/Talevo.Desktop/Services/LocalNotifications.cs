@@ -12,7 +12,7 @@ public sealed class LocalNotifications(string path, Func<LocalNotification, Node
     readonly JsonFile<List<LocalNotification>> schedule = new(path);
     readonly HashSet<string> channels = [];
 
-    public NotificationPermission Permission => NotificationPermission.Allowed;
+    public NotificationPermission Permission { get; set; } = NotificationPermission.Allowed;
 
     public IReadOnlyList<LocalNotification> Scheduled => schedule.Value;
 

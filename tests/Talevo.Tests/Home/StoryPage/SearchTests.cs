@@ -33,13 +33,13 @@ public sealed class SearchTests
             },
             reader =>
             {
-                Search(reader.Reaches("Home")).Sees("ค้นหาล่าสุด").Screenshot("search/history");
+                Search(reader.WithoutOnboarding().Reaches("Home")).Sees("ค้นหาล่าสุด").Screenshot("search/history");
                 var entry = reader.Find<UISearchResult>();
                 Assert.Equal(Title, entry.nameText.Text.Replace("|", ""));
                 reader.Type("แสงจันทร์").Pass(1).Sees(Title).Press(Key.A, control: true).Press(Key.Backspace);
                 reader.Tap(entry.deleteButton).DoesNotSee("ค้นหาล่าสุด");
             },
-            reader => Search(reader.Reaches("Home")).DoesNotSee("ค้นหาล่าสุด"),
+            reader => Search(reader.WithoutOnboarding().Reaches("Home")).DoesNotSee("ค้นหาล่าสุด"),
         ]);
 
     [Fact]

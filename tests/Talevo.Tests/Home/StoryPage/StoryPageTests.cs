@@ -1,8 +1,11 @@
 using Talevo.Home;
 using Talevo.Home.StoryPage;
 using Talevo.Home.StoryPage.Widgets;
+using Talevo.Protocol;
 using Talevo.Protocol.Server;
+using Talevo.Story.Checkpoints;
 using Talevo.Sandbox.Economy;
+using Talevo.Services.Notifications;
 
 namespace Talevo.Tests.Home.StoryPage;
 
@@ -17,7 +20,7 @@ public sealed class StoryPageTests
             reader.FinishEpisode().Sees("คุณอ่านเรื่องนี้ไปแล้ว 1 ตอน").Screenshot("story/progress");
             Assert.Equal("7", reader.Find<UIHomeHeader>().ticket.Text);
 
-            reader.Tap("รีเซ็ต").Screenshot("story/reset").Tap("ResetStory").DoesNotSee("คุณอ่านเรื่องนี้ไปแล้ว");
+            reader.Tap("รีเซ็ต").DoesNotSee("คุณอ่านเรื่องนี้ไปแล้ว");
             Assert.Single(reader.Sandbox.Received<ResetStory>());
             reader.Back().Until(() => reader.Find<UIHomeScreen>().GetCurrentPage() == UIHomeScreen.Pages.Category);
         });
@@ -41,6 +44,28 @@ public sealed class StoryPageTests
         });
 
     [Fact]
+    public Task A_reset_that_costs_tickets_asks_first_and_needs_them() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(tickets: 1).FinishStory(Samples.Novel).OpenStoryPage(Samples.Novel);
+            reader.Tap("รีเซ็ต").Sees("ตั๋ว 1 ใบ").Screenshot("story/reset").Tap("ResetStory").Sees("เริ่มอ่าน");
+            reader.FinishStory(Samples.Novel).OpenStoryPage(Samples.Novel).Tap("รีเซ็ต").Sees("ไม่พอ");
+            Assert.Single(reader.Sandbox.Received<ResetStory>());
+        });
+
+    [Fact]
+    public void A_later_checkpoint_costs_more_and_an_unlisted_one_most() =>
+        Journey.InProcess(_ =>
+        {
+            var checkpoints = new StoryCheckpoint { story_checkpoint = [new() { label = "a" }, new() { label = "b" }] };
+            var state = new SceneStoryState(new(new() { story_id = 2 }, "", new(), "novel", new(), new(), [], checkpoints));
+            (int Story, string Label)[] saved = [(2, "b"), (3, "a"), (2, "gone"), (2, "a")];
+
+            var choices = state.ResetChoices(saved.Select(it => new Checkpoint.CheckpointData(it.Story, "", "", it.Label, 0, _ => { })));
+            Assert.Equal([("gone", 100), ("a", 2), ("b", 3)], choices.Select(it => (it.label, it.resetCost)));
+        });
+
+    [Fact]
     public Task The_language_is_asked_once_and_remembered() =>
         Journey.Run([
             reader =>
@@ -51,7 +76,7 @@ public sealed class StoryPageTests
             },
             reader =>
             {
-                reader.Reaches("Home").OpenStoryPage(Samples.Chat).DoesNotSee("โปรดเลือกภาษา").Tap("Play");
+                reader.WithoutOnboarding().Reaches("Home").OpenStoryPage(Samples.Chat).DoesNotSee("โปรดเลือกภาษา").Tap("Play");
                 reader.Until(() => reader.Sandbox.Received<RequestFreeReadWithLanguage>() is [{ language: "en" }]);
             },
         ]);
@@ -71,7 +96,7 @@ public sealed class StoryPageTests
                 .Back();
 
             reader.Services.Ads.ShowError = null;
-            reader.Pass(3).Tap("Play").Tap("AdsButton").WatchAd().Reaches("Chat2");
+            reader.OpenStoryPage(Samples.Ticketed).Tap("Play").Tap("AdsButton").WatchAd().Reaches("Chat2");
             Assert.Equal(8, reader.Game.GetGameState().GetWallet().GetTicket());
         });
 
@@ -130,6 +155,7 @@ public sealed class StoryPageTests
         Journey.Run(reader =>
         {
             const string suggestion = "เปิดการแจ้งเตือน";
+            reader.Services.Notifications.Permission = NotificationPermission.Denied;
             reader.SignInAsGuest().OpenStoryPage(Samples.Novel);
             var heart = reader.Find<UIStoryContent>().favoriteButton;
             reader.Tap(heart).Tap("ไม่เป็นไร").Pass(1).Tap(heart).Pass(1).Tap(heart).Pass(1);
