@@ -14,7 +14,7 @@ public static class RecommendTemplates
             .As(out chip.buttonBackground)
             .With(chip)
             .Hidden();
-        chip.buttonText.Font = Theme.ChipFont;
+        chip.buttonText.Font = Theme.InterfaceFont;
         return Kit.Wrap("Categories", template)
             .Gap(12)
             .With(new UIStoryCategoryGroup { chipTemplate = chip, maxRow = maxRow });

@@ -52,6 +52,7 @@ public sealed class StoryRecommendation(
             {
                 story_id = (uint)id,
                 name = story.name,
+                episode_name = "",
                 image = story.image,
                 update_status = "None",
                 update_at = Time.LocalNow.ToString("d", CultureInfo.InvariantCulture),

@@ -82,7 +82,7 @@ public sealed partial class SceneHome
             if (gameState.HasNoAdsTime)
                 NetworkHelper.SendRequestAdsReadWithLanguage(story.StoryId, storyLanguage);
             else
-                ReadWithVideo(story.StoryId, cost);
+                VideoAdsUtility.ReadWithVideo(story.StoryId, storyLanguage, cost, Lobby, gameState, dialogBuilder);
         }
         else if (wallet.GetCurrency(GameType.CurrencyType.Ticket) < cost)
             ReadWithTickets();
@@ -94,36 +94,6 @@ public sealed partial class SceneHome
                     ReadWithTickets();
                     GameFirebase.ReadWithInsufficientAds(story.StoryId, Lobby);
                 }
-            );
-    }
-
-    void ReadWithVideo(uint storyId, int cost)
-    {
-        VideoAdsUtility.ShowVideoAds(
-            RewardAds.AdsChannel.EnterStory,
-            new(
-                $"enter_story/{storyLanguage}/{storyId}",
-                onStartShowAds: () => GameFirebase.ReadWithAds(storyId, Lobby, complete: false),
-                onWatchAdsFinish: () =>
-                {
-                    GameFirebase.ReadWithAds(storyId, Lobby, complete: true);
-                    gameState.SetWatchAdsFinish();
-                    UILoading.Show();
-                },
-                onAdsNotReady: () => OfferTickets(VideoAdsUtility.NotReadyNotice),
-                onAdsFailed: () => OfferTickets(VideoAdsUtility.FailedNotice),
-                onAdsBlocked: () => OfferTickets(VideoAdsUtility.BlockedNotice)
-            )
-        );
-
-        void OfferTickets(string excuse) =>
-            dialogBuilder.NewConfirmPurchaseWithCurrencyDialog(
-                "แจ้งเตือน",
-                excuse + " หรืออ่านโดยใช้ตั๋ว",
-                () => NetworkHelper.SendRequestReadCheckCurrency(storyId),
-                null,
-                "อ่านโดยใช้ตั๋ว " + cost,
-                GameType.CurrencyType.Ticket
             );
     }
 

@@ -3,8 +3,6 @@ namespace Talevo.Home.StoryPage;
 /// <summary>The story page: the cover, and a sheet with everything else that slides up over it.</summary>
 static class StoryPageTemplates
 {
-    const float CoverWindowHeight = 1032;
-
     [Template(UIHomeScreen.PagePath + nameof(UIHomeScreen.Pages.Story))]
     static Node Page()
     {
@@ -21,10 +19,8 @@ static class StoryPageTemplates
             .Docked(Anchor.Top);
         var content = Kit.Column(
             "Content",
-            Kit.Panel("CoverWindow").Tall(CoverWindowHeight).As(out view.storyScroll.coverWindow),
-            Kit.Column("Sheet", Introduction(view), Sections(view), Shelves(view))
-                .Pad(0, 0, 0, 48)
-                .Backed(Theme.Ground, new Corners(Theme.DialogRadius, Theme.DialogRadius, 0, 0))
+            Kit.Panel("CoverWindow").Aspect(1, 1).As(out view.storyScroll.coverWindow),
+            Kit.Column("Sheet", Introduction(view), Sections(view), Shelves(view)).Pad(0, 0, 0, 48).Backed(Theme.Ground)
         );
         return Kit.Page("StoryContent", cover, Kit.Scroll("Scroll", view.storyScroll, content).Flex())
             .Clipped()
@@ -53,7 +49,7 @@ static class StoryPageTemplates
             )
             .Gap(16)
             .Pad(Theme.PageMargin, 40, Theme.PageMargin, 16)
-            .Backed(Theme.Surface, Theme.DialogRadius)
+            .Backed(Theme.Surface, new Corners(0, 0, Theme.DialogRadius, Theme.DialogRadius))
             .Raised();
     }
 

@@ -69,6 +69,45 @@ public static class VideoAdsUtility
         }
     }
 
+    /// <summary>Pays for an episode with a video, after which the server sends the room; without one, tickets are offered.</summary>
+    /// <param name="location">Where the analytics say that it was asked for.</param>
+    public static void ReadWithVideo(
+        uint storyId,
+        string language,
+        int cost,
+        string location,
+        GameState gameState,
+        DialogBuilder dialogBuilder
+    )
+    {
+        ShowVideoAds(
+            AdsChannel.EnterStory,
+            new(
+                $"enter_story/{language}/{storyId}",
+                onStartShowAds: () => GameFirebase.ReadWithAds(storyId, location, complete: false),
+                onWatchAdsFinish: () =>
+                {
+                    GameFirebase.ReadWithAds(storyId, location, complete: true);
+                    gameState.SetWatchAdsFinish();
+                    UILoading.Show();
+                },
+                onAdsNotReady: () => OfferTickets(NotReadyNotice),
+                onAdsFailed: () => OfferTickets(FailedNotice),
+                onAdsBlocked: () => OfferTickets(BlockedNotice)
+            )
+        );
+
+        void OfferTickets(string excuse) =>
+            dialogBuilder.NewConfirmPurchaseWithCurrencyDialog(
+                "แจ้งเตือน",
+                excuse + " หรืออ่านโดยใช้ตั๋ว",
+                () => NetworkHelper.SendRequestReadCheckCurrency(storyId),
+                null,
+                "อ่านโดยใช้ตั๋ว " + cost,
+                GameType.CurrencyType.Ticket
+            );
+    }
+
     static void Play(AdsChannel channel, ShowAdsParam param)
     {
         pingPong?.AdsWatchStart();

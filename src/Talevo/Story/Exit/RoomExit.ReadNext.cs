@@ -68,38 +68,6 @@ public sealed partial class RoomExit
         else if (services.GameState.HasNoAdsTime)
             NetworkHelper.SendRequestAdsReadWithLanguage(storyId, language);
         else
-            ReadWithVideo(storyId, language, cost);
-    }
-
-    void ReadWithVideo(uint storyId, string language, int cost)
-    {
-        const string location = "in_game";
-        VideoAdsUtility.ShowVideoAds(
-            RewardAds.AdsChannel.EnterStory,
-            new(
-                $"enter_story/{language}/{storyId}",
-                onStartShowAds: () => GameFirebase.ReadWithAds(storyId, location, complete: false),
-                onWatchAdsFinish: () =>
-                {
-                    // The ad's provider tells the server, which then sends the room.
-                    GameFirebase.ReadWithAds(storyId, location, complete: true);
-                    services.GameState.SetWatchAdsFinish();
-                    UILoading.Show();
-                },
-                onAdsNotReady: () => OfferTickets(VideoAdsUtility.NotReadyNotice),
-                onAdsFailed: () => OfferTickets(VideoAdsUtility.FailedNotice),
-                onAdsBlocked: () => OfferTickets(VideoAdsUtility.BlockedNotice)
-            )
-        );
-
-        void OfferTickets(string excuse) =>
-            Dialogs.NewConfirmPurchaseWithCurrencyDialog(
-                Notice,
-                excuse + " หรืออ่านโดยใช้ตั๋ว",
-                () => NetworkHelper.SendRequestReadCheckCurrency(storyId),
-                null,
-                "อ่านโดยใช้ตั๋ว " + cost,
-                GameType.CurrencyType.Ticket
-            );
+            VideoAdsUtility.ReadWithVideo(storyId, language, cost, "in_game", services.GameState, Dialogs);
     }
 }

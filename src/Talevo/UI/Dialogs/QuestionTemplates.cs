@@ -95,7 +95,7 @@ static class QuestionTemplates
         Kit.Dialog(
                 out var frame,
                 [
-                    Kit.BodyText("Message", message).Centered().As(out UIRichText content),
+                    Kit.ScaledText("Message", message).Centered().As(out UIRichText content),
                     .. extra,
                     Kit.ButtonRow(
                         Kit.CancelButton().Part("Text", out UIText cancelText),

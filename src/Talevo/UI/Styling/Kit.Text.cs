@@ -22,6 +22,11 @@ public static partial class Kit
     public static Node ReadingText(string name, float size = 65) =>
         Text(name, "", size).Set<UIText>(label => label.Font = Theme.ReadingFont);
 
+    /// <summary>Looks like <see cref="BodyText(string, string)"/>, but its size tags are on the scale of <see cref="Theme.InterfaceFont"/>.</summary>
+    public static Node ScaledText(string name, string text = "") =>
+        Text(name, text, Theme.BodySize / Theme.InterfaceFont.Scale)
+            .Set<UIText>(label => label.Font = Theme.InterfaceFont);
+
     public static Node BodyText(string name, out UIRichText text) => BodyText(name).As(out text);
 
     /// <summary>An icon and a short text: views, likes, a date. The text is "Text".</summary>

@@ -74,6 +74,6 @@ public static class Theme
     /// <summary>The reading font with loops and serifs, for pages of prose.</summary>
     public static readonly Font ProseFont = ReadingFont with { Family = FontFamily.Serif };
 
-    /// <summary>Category chips are given their sizes on a scale where 53 is that of a caption.</summary>
-    public static readonly Font ChipFont = new(Scale: 0.6f);
+    /// <summary>For chips and questions, which come with sizes on a scale where 53 is that of a caption.</summary>
+    public static readonly Font InterfaceFont = new(Scale: 0.6f);
 }

@@ -30,7 +30,7 @@ public sealed class GalleryTests
             );
             reader.Sees("2/3", "วิ.").Sees("หมดเวลาสำหรับการปลดล็อก").Screenshot("story/collections");
 
-            reader.Tap("ของที่ระลึก").Sees("ปลดล็อก");
+            reader.Tap("ของที่ระลึก").DoesNotSee("เรื่องย่อ").Sees("ปลดล็อก");
             reader.Sandbox.Push(Responses.GalleryData("keepsakes", [0], 1, [], [0, 1]));
             reader.DoesNotSee("ปลดล็อก").Screenshot("story/gallery-closed");
             Assert.Equal(2, reader.Sandbox.Received<GalleryData>().Count);

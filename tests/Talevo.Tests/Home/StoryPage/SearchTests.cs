@@ -29,7 +29,7 @@ public sealed class SearchTests
 
                 reader.Press(Key.A, control: true).Type("แสงจันทร์").Tap(Title).Sees("เรื่องย่อ").Pass(1);
                 Assert.Null(Scenes.Find<UISearch>());
-                Search(reader).Back().Sees("เรื่องย่อ", "เริ่มอ่าน").Screenshot("search/back");
+                Search(reader).Tap("Close").Sees("เรื่องย่อ", "เริ่มอ่าน").Screenshot("search/back");
             },
             reader =>
             {

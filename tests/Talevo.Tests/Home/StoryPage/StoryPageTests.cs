@@ -3,9 +3,9 @@ using Talevo.Home.StoryPage;
 using Talevo.Home.StoryPage.Widgets;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
-using Talevo.Story.Checkpoints;
 using Talevo.Sandbox.Economy;
 using Talevo.Services.Notifications;
+using Talevo.Story.Checkpoints;
 
 namespace Talevo.Tests.Home.StoryPage;
 
@@ -48,7 +48,7 @@ public sealed class StoryPageTests
         Journey.Run(reader =>
         {
             reader.SignInAsGuest(tickets: 1).FinishStory(Samples.Novel).OpenStoryPage(Samples.Novel);
-            reader.Tap("รีเซ็ต").Sees("ตั๋ว 1 ใบ").Screenshot("story/reset").Tap("ResetStory").Sees("เริ่มอ่าน");
+            reader.Tap("รีเซ็ต").Sees("ตั๋ว 1 ใบ").Screenshot("story/reset").Tap("ResetStory").DoesNotSee("จบแล้ว รวม");
             reader.FinishStory(Samples.Novel).OpenStoryPage(Samples.Novel).Tap("รีเซ็ต").Sees("ไม่พอ");
             Assert.Single(reader.Sandbox.Received<ResetStory>());
         });
@@ -58,10 +58,21 @@ public sealed class StoryPageTests
         Journey.InProcess(_ =>
         {
             var checkpoints = new StoryCheckpoint { story_checkpoint = [new() { label = "a" }, new() { label = "b" }] };
-            var state = new SceneStoryState(new(new() { story_id = 2 }, "", new(), "novel", new(), new(), [], checkpoints));
+            var content = new StoryViewContentNewLobby
+            {
+                story_id = 2,
+                summary = new() { progress = [] },
+                info = new(),
+                recommend_next_story = new() { story = [] },
+            };
+            var state = new SceneStoryState(
+                new(content, "", new(), "novel", new() { languages = [] }, new(), [], checkpoints)
+            );
             (int Story, string Label)[] saved = [(2, "b"), (3, "a"), (2, "gone"), (2, "a")];
 
-            var choices = state.ResetChoices(saved.Select(it => new Checkpoint.CheckpointData(it.Story, "", "", it.Label, 0, _ => { })));
+            var choices = state.ResetChoices(
+                saved.Select(it => new Checkpoint.CheckpointData(it.Story, "", "", it.Label, 0, _ => { }))
+            );
             Assert.Equal([("gone", 100), ("a", 2), ("b", 3)], choices.Select(it => (it.label, it.resetCost)));
         });
 
@@ -76,7 +87,12 @@ public sealed class StoryPageTests
             },
             reader =>
             {
-                reader.WithoutOnboarding().Reaches("Home").OpenStoryPage(Samples.Chat).DoesNotSee("โปรดเลือกภาษา").Tap("Play");
+                reader
+                    .WithoutOnboarding()
+                    .Reaches("Home")
+                    .OpenStoryPage(Samples.Chat)
+                    .DoesNotSee("โปรดเลือกภาษา")
+                    .Tap("Play");
                 reader.Until(() => reader.Sandbox.Received<RequestFreeReadWithLanguage>() is [{ language: "en" }]);
             },
         ]);

@@ -56,7 +56,7 @@ public sealed class SuggestionTests
             reader.SignInAsGuest(diamonds: 1).Pass(1);
             reader.Sandbox.Push(reader.Sandbox.With((Contest it) => it.Page()));
             reader.Sees(Const.CONTEST_CATEGORY_NAME, "5 เรื่อง").Screenshot("story/contest");
-            var entry = reader.Find<UIStoryWithVote>();
+            var entry = reader.Find<UIStoryWithVote>(card => card.GetStoryId() == 15);
             reader.Tap(entry.voteButton).Screenshot("story/vote").Tap("โหวตฟรี").Sees("การโหวตสำเร็จ").Tap("ตกลง");
 
             reader.Tap(entry.button).Sees("เรื่องย่อ").Screenshot("story/entry");

@@ -19,31 +19,23 @@ public sealed class UIStoryScroll : ScrollView
     public void Setup(UIHomeHeader header)
     {
         homeHeader = header;
-        Show(scrolled: 0);
+        Resume();
         Scrolled.Set(_ => Follow());
     }
 
-    /// <summary>Other pages switch this off, so that the header is theirs; the reader's next scroll switches it on.</summary>
+    /// <summary>Other pages switch this off, so that the header is theirs.</summary>
     public void IsScroll(bool value) => isScroll = value;
 
-    /// <summary>Puts the header and the cover where the page's position wants them.</summary>
-    public void Resume() => Show(Content.Y);
-
-    public override void OnBeginDrag(PointerEvent e)
+    /// <summary>Puts the header and the cover where the page's position wants them, and keeps them so.</summary>
+    public void Resume()
     {
         isScroll = true;
-        base.OnBeginDrag(e);
-    }
-
-    public override bool OnWheel(Vector2 notches)
-    {
-        isScroll = true;
-        return base.OnWheel(notches);
+        Show(Content.Y);
     }
 
     void Follow()
     {
-        if (isScroll)
+        if (isScroll && IsRunning)
             Show(Content.Y);
     }
 
