@@ -1,5 +1,6 @@
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Reading;
+using Talevo.Sandbox.Rewards;
 
 namespace Talevo.Sandbox.Catalogue;
 
@@ -42,12 +43,7 @@ public sealed class StoryPages : StoryTopic
                     ended = Flag(story.HasEnded),
                     languages = story.Languages,
                 },
-                new()
-                {
-                    title = "",
-                    banner = "",
-                    rewards = [],
-                },
+                Use<ReaderPasses>().Of(readerId, story),
                 [.. story.Collections.Select(Galleries.UnlockData)],
                 Use<Checkpoints>().Of(readerId, story)
             )

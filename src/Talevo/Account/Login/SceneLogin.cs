@@ -53,6 +53,8 @@ public sealed class SceneLogin : Component, ISceneStateReceiver<SceneLoginState>
         SetupPages();
         loginScreen.SetPage(UILoginScreen.Pages.LoginSelection);
         state.DialogBuilder.NewPolicyDialog(null);
+        state.GameState.ClearDailyLogin();
+        state.GameState.SetMissionContainer(null);
         state.InAppUpdate.CheckVersionWithUI();
     }
 

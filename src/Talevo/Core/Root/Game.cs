@@ -91,6 +91,7 @@ public sealed partial class Game : Component
         SubscribeStories(receiver);
         SubscribeStoryPages(receiver);
         SubscribeShop(receiver);
+        SubscribeRewards(receiver);
         SubscribeNotices(receiver);
         SubscribeRooms(receiver);
     }

@@ -61,6 +61,7 @@ public sealed partial class GameState
         ClearCountdowns();
         ClearShop();
         ClearRecommendStory();
+        ClearRewards();
         ClearStoryPassDict();
         ClearStoryPassTime();
         SetRecommendSearch([]);

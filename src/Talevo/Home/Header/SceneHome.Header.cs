@@ -17,6 +17,7 @@ public sealed partial class SceneHome
                 Ticket = gameState.GetWallet().GetTicket(),
                 TicketCooldownTimer = gameState.GetTicketRegenTimer(),
                 TicketCooldownTimerConst = gameState.GetTicketRegenTimeMax(),
+                OnBackToGlobalGallery = BackToGlobalGallery,
                 OnBackToHome = () => RequestHome(UIHomeScreen.Pages.Category),
                 OnBackToCollection = BackToCollection,
                 OnSearch = () =>

@@ -45,12 +45,20 @@ public sealed partial class SceneHome
                 showRewardMenu = true,
             }
         );
+        homeMenu.SetShowMailNotice(gameState.mailbox?.WantsAttention == true);
+        UpdateRewardNotice();
     }
 
     void SetupMiniMenu() =>
         homeMenu.SetupMiniMenu(
             new()
             {
+                ReferralGiftMenuParam = new(
+                    gameState.GetReferralGiftTimer(),
+                    gameState.SubscribeOnReferralGiftTimer,
+                    gameState.UnsubscribeOnReferralGiftTimer
+                ),
+                OnReferralGiftPress = OpenReferralGift,
                 OnNoAdsPress = OnNoAdsPress,
                 ShowNoAds = !gameState.HasNoAdsTime && gameState.isCompleteAtLeast1Chapter,
                 ShowNoAdsNotice = !TimeHelper.IsCurrentDay(NoAdsNoticeKey),
@@ -78,18 +86,21 @@ public sealed partial class SceneHome
     void OnRewardTab()
     {
         GameFirebase.RewardPageClick();
-        if (!gameState.isCompleteAtLeast1Chapter)
+        if (!gameState.isCompleteAtLeast1Chapter || gameState.dailyLogin is null)
         {
             homeMenu.SelectPreviousPage();
             dialogBuilder.NewNoticeDialog("อ่านโดยใช้ตั๋วหรือดูโฆษณา 1 ครั้ง เพื่อปลดล็อกฟีเจอร์นี้", "");
             return;
         }
+        VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.DoubleReward);
+        VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.AdsToken);
         homeScreen.ShowPage(UIHomeScreen.Pages.Reward);
     }
 
     void OnMailTab()
     {
         homeScreen.ShowPage(UIHomeScreen.Pages.Mail);
+        SetupMailPage();
     }
 
     void OnNoAdsPress()

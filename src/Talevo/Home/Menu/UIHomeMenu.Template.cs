@@ -75,6 +75,7 @@ public sealed partial class UIHomeMenu
     Node Floating() =>
         Kit.Column(
                 "Floating",
+                ReferralTemplates.GiftMenu().As(out referralGiftMenu).As(out referralGiftBtn),
                 UIHomeMiniMenu.Build("NewbieMission", Icons.Mission, Theme.Reward).As(out newbieMissionMenu),
                 UIHomeMiniMenu.Build("NoAds", Icons.NoAds, Theme.Romance).As(out noAdsMenu),
                 Kit.Layers("CreateStory", Kit.Icon(Icons.Edit).Colored(Theme.OnColor))

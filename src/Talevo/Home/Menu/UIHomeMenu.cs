@@ -17,6 +17,8 @@ public sealed partial class UIHomeMenu : Component
     public ButtonManager createStoryBtn = null!;
     public UIHomeMiniMenu newbieMissionMenu = null!;
     public UIHomeMiniMenu noAdsMenu = null!;
+    public UIReferralGiftMenu referralGiftMenu = null!;
+    public ButtonManager referralGiftBtn = null!;
 
     HomeMenuParam homeMenuParam = new();
     Pages selectingPage;
@@ -91,9 +93,13 @@ public sealed partial class UIHomeMenu : Component
     public void SetupMiniMenu(MiniMenuParam param)
     {
         SetActiveNewbieMissionMenu(active: false, showNotice: false);
+        referralGiftMenu.Setup(param.ReferralGiftMenuParam);
+        referralGiftBtn.AddAndReplaceListener(param.OnReferralGiftPress);
         noAdsMenu.Setup(param.ShowNoAdsNotice, param.OnNoAdsPress);
         SetActiveNoAdsMiniMenu(param.ShowNoAds);
     }
+
+    public void ActiveReferralGift(bool active) => referralGiftMenu.SetActive(active);
 
     public void SetActiveNoAdsMiniMenu(bool active) => noAdsMenu.Node.Active = active;
 
@@ -149,6 +155,8 @@ public sealed partial class UIHomeMenu : Component
     /// <summary>The floating entries.</summary>
     public sealed record MiniMenuParam
     {
+        public required UIReferralGiftMenu.Param ReferralGiftMenuParam { get; init; }
+        public Action? OnReferralGiftPress { get; init; }
         public Action? OnNoAdsPress { get; init; }
         public bool ShowNoAds { get; init; }
         public bool ShowNoAdsNotice { get; init; }

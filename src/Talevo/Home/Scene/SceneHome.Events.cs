@@ -12,6 +12,10 @@ public sealed partial class SceneHome
         ListenForCollections();
         ListenForRecommendations();
         ListenForSearch();
+        ListenForRewards();
+        ListenForMail();
+        ListenForMoments();
+        ListenForReferrals();
         ListenForContest();
         ListenForShop();
         ListenForInbox();

@@ -14,11 +14,9 @@ public sealed partial class SceneHome
                 OnShowLogo = () => homeHeader.SetPage(Pages.Logo),
                 OnShowBackButton = () => homeHeader.SetPage(Pages.Back),
                 OnOpenShop = OpenShop,
-                OnOpenReferralShop = () =>
-                {
-                    UILoading.Show();
-                    NetworkHelper.SendRequestReferralShop();
-                },
+                OnOpenReferralShop = RequestReferralShop,
+                OnOpenReward = OpenReward,
+                OnBackToGlobalGallery = () => PushBack(BackActionType.BackToGlobalGallery, BackToGlobalGallery),
                 OnDisableScrollFade = DisableScrollFade,
                 OnResetHeaderToDefault = () => ShowSolidHeader(withCurrency: true),
                 OnHideCurrency = () => ShowSolidHeader(withCurrency: false),

@@ -42,7 +42,11 @@ public sealed partial class SceneHome
         gameState.InvokeOnCurrencyUpdate(CurrencyType.Ticket, amount);
     }
 
-    void OnUpdateAdsToken(int amount) => shop.UpdateAdsToken($"{amount}");
+    void OnUpdateAdsToken(int amount)
+    {
+        shop.UpdateAdsToken($"{amount}");
+        rewardPage.UpdateAdsToken(amount);
+    }
 
     void OnUpdateMaxTicket(uint limit) => gameState.InvokeOnMaxCurrencyUpdate(CurrencyType.Ticket, (int)limit);
 

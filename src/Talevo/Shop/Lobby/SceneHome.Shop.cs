@@ -173,7 +173,10 @@ public sealed partial class SceneHome
     {
         var badges = gameState.GetShopNotification();
         if (badges.VideoAdsBonus is { } bonus)
+        {
             shop.UpdateAdsBannerNoti(bonus);
+            rewardPage.UpdateAdsBonus(bonus.remain, bonus.max);
+        }
         homeMenu.SetShopNotice(badges.HasBadge);
     }
 

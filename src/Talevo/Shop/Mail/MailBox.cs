@@ -1,0 +1,53 @@
+namespace Talevo.Shop.Mail;
+
+/// <summary>The app's copy of the reader's mail, which reports read and favourite marks to the server in batches.</summary>
+public sealed class MailBox
+{
+    /// <summary>Seconds of quiet after the last change before an upload.</summary>
+    const float debounceTime = 2;
+
+    /// <summary>Seconds after the first change of a burst by which it is uploaded anyway.</summary>
+    const float flushTime = 15;
+
+    readonly OrderedDictionary<uint, MailData> datas = [];
+    readonly OrderedDictionary<uint, MailData> updatedData = [];
+    Routine? quietTimer;
+    Routine? flushTimer;
+
+    /// <summary>Whether the mail tab deserves its badge.</summary>
+    public bool WantsAttention => GetMailData().Any(mail => mail.WantsAttention);
+
+    public void SetData(MailData[] mails)
+    {
+        foreach (var mail in mails)
+            datas[mail.Id] = mail;
+    }
+
+    public void RemoveDatas(uint[] ids) => Array.ForEach(ids, id => datas.Remove(id));
+
+    public MailData? Find(uint id) => datas.GetValueOrDefault(id);
+
+    /// <summary>The mails to show: a favourite outlives its expiry.</summary>
+    public MailData[] GetMailData() =>
+        [.. datas.Values.Where(mail => mail.IsFavorite || !mail.HaveLimitTime || mail.ExpireTime > Time.LocalNow)];
+
+    /// <summary>Queues the mail's marks for upload.</summary>
+    public void UpdateData(MailData mail)
+    {
+        updatedData[mail.Id] = mail;
+        quietTimer?.Stop();
+        quietTimer = RoutineHost.Instance.After(debounceTime, SendUpdateData);
+        flushTimer ??= RoutineHost.Instance.After(flushTime, SendUpdateData);
+    }
+
+    public void SendUpdateData()
+    {
+        if (updatedData.Count == 0)
+            return;
+        NetworkHelper.SendMailUpdateState([.. updatedData.Values.Select(MailUtility.ConvertToState)]);
+        updatedData.Clear();
+        quietTimer?.Stop();
+        flushTimer?.Stop();
+        quietTimer = flushTimer = null;
+    }
+}

@@ -1,0 +1,173 @@
+using static Talevo.Shop.Ads.RewardAds;
+
+namespace Talevo.Home;
+
+// The reward tab and its badge.
+public sealed partial class SceneHome
+{
+    /// <summary>How far the reward page scrolls while the header turns solid, on a screen without a notch.</summary>
+    const float RewardHeaderFade = 360;
+
+    static readonly string[] RefreshedMissions = ["daily", "weekly", "monthly", MissionCategory.Newbie];
+
+    UIRewardPage rewardPage => field ??= homeScreen.Widget<UIRewardPage>(UIHomeScreen.Pages.Reward);
+
+    bool ShowsRewards => homeScreen.GetCurrentPage() == UIHomeScreen.Pages.Reward;
+
+    static MissionCategory[] GetRewardPageMissionCategory() =>
+        [.. gameState.GetMissionContainer()?.MissionsDict.Values.Where(it => !it.IsExpired) ?? []];
+
+    static bool GetShowRewardRoutineMissionNotice() =>
+        GetRewardPageMissionCategory().Any(it => it.HaveNotReceiveCompletedMission());
+
+    static void OnUpdateVideoAdsCooldownTimer(DateTime? timer) => gameState.InvokeOnVideoAdsCooldownTimer(timer);
+
+    void ListenForRewards()
+    {
+        Listen(
+            () => gameState.SubscribeVideoAdsCooldownTimer(OnUpdateVideoAdsCooldownTimer),
+            () => gameState.UnsubscribeVideoAdsCooldownTimer(OnUpdateVideoAdsCooldownTimer)
+        );
+        Listen(
+            () => receiver.OnMissionDataV3 += OnRecvMissionData,
+            () => receiver.OnMissionDataV3 -= OnRecvMissionData
+        );
+        Listen(
+            () => receiver.OnUpdateMissionProgress += OnRecvUpdateMissionProgress,
+            () => receiver.OnUpdateMissionProgress -= OnRecvUpdateMissionProgress
+        );
+        Listen(
+            () => receiver.OnDailyLoginData += OnRecvDailyLoginData,
+            () => receiver.OnDailyLoginData -= OnRecvDailyLoginData
+        );
+        Listen(
+            () => receiver.OnDailyLoginSuccess += OnRecvDailyLoginSuccess,
+            () => receiver.OnDailyLoginSuccess -= OnRecvDailyLoginSuccess
+        );
+    }
+
+    void OpenReward() => StartRoutine(DoOpenReward());
+
+    IEnumerator<Wait> DoOpenReward()
+    {
+        while (gameState.GetMissionContainer() is null)
+            yield return Wait.NextFrame;
+        rewardPage.Setup(
+            new()
+            {
+                GameState = gameState,
+                DialogBuilder = dialogBuilder,
+                HomeHeader = homeHeader,
+                Database = database,
+                DailyResetTimeRemain = UIRewardPage.GetTimeUntilMidnight().Ticks,
+                OnWatchVideoAds = WatchVideoAdsGetAdsToken,
+                DailyLoginParam = gameState.dailyLogin?.GetUIParam(),
+                MissionCategories = GetRewardPageMissionCategory(),
+                OnToExchangeAdsToken = () => OpenShop(Database.ShopCategory.VideoAds),
+                ToShop = ShowShopPage,
+                ToStory = NetworkHelper.SendEnterHome,
+                OnInviteFriends = RequestReferralShop,
+                OnScroll = FadeRewardHeader,
+            }
+        );
+        GameFirebase.RewardPageOpen();
+    }
+
+    void FadeRewardHeader(float offset)
+    {
+        // The page goes on gliding for a moment while another one slides over it.
+        if (!ShowsRewards)
+            return;
+        var distance = Math.Max(Screen.SafeArea.Max.Y - Screen.Height + RewardHeaderFade, 1);
+        var solid = Math.Clamp(offset / distance, 0, 1);
+        homeHeader.SetHeaderAlpha(logoAlpha: solid, imageAlpha: solid, iconAlpha: 1 - solid, currencyAlpha: solid);
+        homeHeader.SetCurrencyInteractable(solid > 0.7f);
+    }
+
+    /// <param name="dailyLoginAvailableRewardCount">-1 takes it from the reader's state.</param>
+    void UpdateRewardNotice(int dailyLoginAvailableRewardCount = -1)
+    {
+        var days =
+            dailyLoginAvailableRewardCount == -1
+                ? gameState.dailyLogin?.AvailableRewards.Count ?? 0
+                : dailyLoginAvailableRewardCount;
+        homeMenu.SetShowRewardNotice(days > 0 || GetShowRewardRoutineMissionNotice());
+    }
+
+    void OnRecvMissionData(ClientMissionCategoryV3[] datas)
+    {
+        var missions = gameState.GetMissionContainer(datas);
+        if (missions?.GetMissionCategory(MissionCategory.Newbie) is null)
+            return;
+        UpdateRewardNotice();
+        rewardPage.UpdateMissionProgress(Array.ConvertAll(RefreshedMissions, missions.GetMissionCategory));
+    }
+
+    void OnRecvUpdateMissionProgress(UpdateProgressData[] updates)
+    {
+        UpdateRewardNotice();
+        if (ShowsRewards)
+            rewardPage.UpdateMissionProgress(GetRewardPageMissionCategory());
+    }
+
+    void OnRecvDailyLoginData(
+        DailyLoginRewardData[] rewards,
+        ulong index,
+        ulong timeLeft,
+        string weeklyResetTime,
+        uint isCheckedIn,
+        ulong[] availableRewards
+    )
+    {
+        UpdateRewardNotice(availableRewards.Length);
+        // A new day has begun while the page is showing.
+        if (timeLeft > 0 && ShowsRewards && !rewardPage.Shows(gameState.dailyLogin))
+            OpenReward();
+    }
+
+    void OnRecvDailyLoginSuccess(uint success, ulong index) => UpdateRewardNotice();
+
+    void WatchVideoAdsGetAdsToken()
+    {
+        var closing = gameState.ShopWatchAdsDeactiveDate;
+        if (Preferences.GetString("hide_watch_ads_dialog") != "" || (closing - Time.LocalNow).TotalDays > 7)
+        {
+            ShowTokenVideo();
+            return;
+        }
+        var notice = FormattableString.Invariant(
+            $"ระบบ|ดู|วิดีโอ|รับ|รางวัล จะ|ปิด|ให้|บริการ\nวันที่ {closing:dd/MM/yyyy} เวลา {closing:HH:mm} น."
+        );
+        dialogBuilder.NewNoticeDialogWithNotShow(notice, daysNotShow: 1, "", "shop_ads_not_show", ShowTokenVideo);
+    }
+
+    void ShowTokenVideo()
+    {
+        VideoAdsUtility.ShowVideoAds(
+            AdsChannel.AdsToken,
+            new(
+                "shop",
+                onWatchAdsFinish: () =>
+                {
+                    Tell(
+                        "ระบบกำลังส่งโทเคนให้คุณ กรุณารอสักครู่\n<color=red>โทเคนอาจจะถูกจัดส่งภายใน 1 ชม. เป็นอย่างช้า</color>",
+                        "finished"
+                    );
+                    NetworkHelper.SendRecalculate();
+                    After(1, () => VideoAdsUtility.PreloadAds(AdsChannel.AdsToken));
+                },
+                onSkip: () => GameFirebase.AdsResult("skipped"),
+                onAdsNotReady: () =>
+                    dialogBuilder.NewNoticeDialog("ไม่ได้รับข้อมูลวิดีโอ\nเปิดเกมใหม่เพื่อลองอีกครั้ง", ""),
+                onAdsNotSupport: () => Tell(VideoAdsUtility.FailedNotice, "failed"),
+                onAdsBlocked: () => Tell(VideoAdsUtility.BlockedNotice, "blocked")
+            )
+        );
+
+        static void Tell(string notice, string result)
+        {
+            GameFirebase.AdsResult(result);
+            dialogBuilder.NewNoticeDialog(notice, "");
+        }
+    }
+}
