@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Talevo.Account.Settings;
 global using Talevo.Content;
 global using Talevo.Content.Bundles;
 global using Talevo.Content.Resources;

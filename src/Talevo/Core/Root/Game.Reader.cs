@@ -17,6 +17,7 @@ public sealed partial class Game
         receiver.OnUpdateInvitePerson += gameState.SetInvitedPerson;
         receiver.OnUpdateReferralGiftTime += gameState.SetReferralGiftTimer;
         receiver.OnShowNewbieRecommendStory += gameState.SetRecommendStories;
+        receiver.OnShowGenderPoll += OnRecvShowGenderPoll;
         receiver.OnBindAccountDataV2 += OnRecvBindAccountData;
         receiver.OnBindAccountComplete += OnBindAccountComplete;
         receiver.OnDeleteAccountComplete += OnDeleteAccountComplete;

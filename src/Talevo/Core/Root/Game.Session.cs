@@ -41,6 +41,8 @@ public sealed partial class Game
         Array.ForEach(["LoginType", "LoginID", "FBLoginName", "APLoginName", "LineLoginName"], Preferences.Delete);
         QUILLONID.Logout();
         FirebaseAuth.SignOut(null);
+        // A guest who has bound LINE still has its session, which would let the next person in unasked.
+        LineLogin.Logout(null);
         gameState.ClearUserData();
         Preferences.Flush();
         LoadSceneLogin();

@@ -86,7 +86,12 @@ public static partial class Utility
             "กรุณารอสักครู่",
             seconds,
             offerBinding
-                ? () => dialogBuilder.NewNoticeDialog(bought, "แจ้งเตือน")
+                ? () =>
+                    dialogBuilder.NewNoticeDialog(
+                        bought,
+                        "แจ้งเตือน",
+                        () => dialogBuilder.NewBindAccountDialog(gameState)
+                    )
                 : () => dialogBuilder.NewNoticeDialog(bought)
         );
     }

@@ -25,6 +25,7 @@ public sealed partial class SceneHome
                     GameFirebase.OpenSearch();
                     SetupSearch();
                 },
+                OnSetting = SetupSetting,
                 OnBackToShop = BackToShop,
                 OnDiamond = () => ShowDiamondInfoDialog(),
                 OnTicketInfo = () =>

@@ -72,6 +72,9 @@ public sealed partial class SceneHome : Component
 
     static void AskOnArrival()
     {
+        if (gameState.isPurchaseIAPWhilePlay && !gameState.BoundAccount())
+            dialogBuilder.NewBindAccountDialog(gameState);
+        dialogBuilder.NewPolicyDialog();
         gameState.SetPurchaseIAPWhilePlay(false);
     }
 

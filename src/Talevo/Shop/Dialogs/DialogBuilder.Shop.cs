@@ -37,6 +37,7 @@ public sealed partial class DialogBuilder
                     onConfirm,
                     onBindAccount: () =>
                     {
+                        NewBindAccountDialog(gameState);
                         GameFirebase.GuestBindOnIAPWarning();
                     }
                 )

@@ -94,7 +94,7 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
             OnPauseCallback: () => player.IsPaused = !player.IsPaused,
             OnTap: player.PlayOneCommand,
             OnSkip: AskToSkip,
-            OnSetting: () => { },
+            OnSetting: () => Services.DialogBuilder.NewSettingDialog(GameScene.Chat, Services.GameState),
             OnSetPauseCallback: pause => player.IsPaused = pause,
             OnZoomCallback: picture => UIChatImage.New().Setup(picture),
             IsPause: () => player.IsPaused

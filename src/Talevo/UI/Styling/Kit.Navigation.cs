@@ -14,12 +14,14 @@ public static partial class Kit
             .OneOf();
 
     /// <summary>A few choices side by side in one pill, in a <see cref="SingleSelect"/>.</summary>
-    public static Node Segments(string name, params string[] labels) =>
+    public static Node Segments(string name, params string[] labels) => SegmentRow(name, labels).OneOf();
+
+    /// <summary>The look of <see cref="Segments"/>, for toggles that are grouped in another way.</summary>
+    public static Node SegmentRow(string name, params string[] labels) =>
         Row(name, [.. labels.Select((label, i) => Segment($"Segment{i}", label))])
             .Justified(Align.Stretch)
             .Pad(8)
-            .Backed(Theme.Line, Theme.Pill)
-            .OneOf();
+            .Backed(Theme.Line, Theme.Pill);
 
     public static Node Tab(string name, string label) =>
         TwoLooks(name, TabFace("Off", label, open: false), TabFace("On", label, open: true));

@@ -57,6 +57,7 @@ public sealed partial class NovelController
                 OnOpenLog = restore => OnOpenLog?.Invoke(novelLog, restore),
                 OnBack = () => (IsEnd ? OnExit : OnBack)?.Invoke(),
                 OnClose = () => OnExit?.Invoke(),
+                OnSetting = () => Services.DialogBuilder.NewSettingDialog(GameScene.VisualNovel, Services.GameState),
                 OnNext = Next,
                 OnSelectChoice = SelectChoice,
                 OnAuto = () => NovelAuto.IsAuto = !NovelAuto.IsAuto,

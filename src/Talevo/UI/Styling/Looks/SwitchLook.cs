@@ -10,7 +10,10 @@ public sealed class SwitchLook : Component
 
     public Node Knob { get; set; } = null!;
 
-    float Wanted => Node.Require<Toggle>().IsOn ? 1 : 0;
+    /// <summary>For a toggle that is on while its feature is off.</summary>
+    public bool Inverted { get; set; }
+
+    float Wanted => Node.Require<Toggle>().IsOn != Inverted ? 1 : 0;
 
     protected override void OnEnable() => Show(Wanted);
 

@@ -1,0 +1,106 @@
+using Talevo.Account.Bridges;
+using Talevo.Account.Quillon;
+using static Talevo.Core.Config.GameType;
+
+namespace Talevo.Account.Binding;
+
+/// <summary>Signs in with a provider and asks the server to bind it, for the profile's panel and the dialog alike.</summary>
+/// <param name="cover">Keeps the reader off the screen behind the provider's own.</param>
+/// <param name="waitsForServer">Leaves the cover up after the request, for the answer to lift.</param>
+public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action uncover, bool waitsForServer)
+{
+    /// <summary>What a view needs to offer this device's providers through this binder.</summary>
+    public UIBindAccount.Param ViewParam(GameState gameState, string userIdLine) =>
+        new(
+            gameState.GetAllBindAccount(),
+            LineLogin.IsSupport(),
+            AppleId.IsSupport(),
+            FirebaseAuth.IsSupport(),
+            userIdLine,
+            Bind,
+            () => dialogs.NewDialogDeleteAccount(gameState)
+        );
+
+    public void MessageDialog(string text) =>
+        dialogs.NewTextCustomDialog(new("แจ้งเตือน", text, "ตกลง"), disableClose: true, isServerMessage: true);
+
+    void Bind(BindAccounts provider, bool bound)
+    {
+        (string Name, Action SignIn) way = provider switch
+        {
+            BindAccounts.Line => ("Line", OnBindLine),
+            BindAccounts.Apple => ("Apple", OnBindApple),
+            BindAccounts.QuillonID => ("QUILLON ID", OnBindQuillonID),
+            _ => ("Google", OnBindGoogle),
+        };
+        if (bound)
+        {
+            MessageDialog($"คุณได้ผูกบัญชีกับ {way.Name} แล้ว");
+            return;
+        }
+        cover();
+        way.SignIn();
+    }
+
+    void OnBindLine() =>
+        Utility.DoLineLogin(
+            () =>
+            {
+                NetworkHelper.SendBindLINE(LineLogin.GetUserId(), LineLogin.GetAccessToken());
+                Requested();
+            },
+            uncover,
+            LoginErrorDialog
+        );
+
+    void OnBindApple() =>
+        Utility.AppleLogin(
+            result =>
+            {
+                NetworkHelper.SendBindAppleID(result.userInfo!.idToken);
+                Requested();
+            },
+            uncover,
+            LoginErrorDialog
+        );
+
+    // The reader chooses the account anew, and is not left signed in to it.
+    void OnBindQuillonID()
+    {
+        QUILLONID.Logout();
+        Utility.QuillonIDRegister(
+            result =>
+            {
+                NetworkHelper.SendBindQuillonIDNew(result.email, result.accessToken, PluginInfo.GameCodeName);
+                QUILLONID.Logout();
+                Requested();
+            },
+            LoginErrorDialog,
+            uncover
+        );
+    }
+
+    void OnBindGoogle() =>
+        Utility.GoogleLogin(
+            result =>
+            {
+                NetworkHelper.SendBindGoogle(result.UserId, result.IdToken);
+                FirebaseAuth.SignOut(null);
+                Requested();
+            },
+            uncover,
+            error => LoginErrorDialog($"ผูกบัญชีล้มเหลว (error code: {error})")
+        );
+
+    void Requested()
+    {
+        if (!waitsForServer)
+            uncover();
+    }
+
+    void LoginErrorDialog(string text)
+    {
+        uncover();
+        MessageDialog(text);
+    }
+}

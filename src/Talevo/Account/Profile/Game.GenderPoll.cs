@@ -1,0 +1,25 @@
+using Talevo.Services.Reports;
+
+namespace Talevo.Core.Root;
+
+public sealed partial class Game
+{
+    static void VoteGender(string choice)
+    {
+        ActivityCollector.SendUserActivity("gender_poll", $$"""{"choose": "{{choice}}"}""");
+        NetworkHelper.SendVoteGenderPoll(choice);
+    }
+
+    void OnRecvShowGenderPoll()
+    {
+        if (!Preferences.Has(Const.GENDER_POLL_KEY) && gameState.isRecvSceneSuggestStoryNew)
+            StartRoutine(AskGenderOnHome());
+    }
+
+    IEnumerator<Wait> AskGenderOnHome()
+    {
+        while (Scenes.Current != SceneHome.SceneName)
+            yield return Wait.NextFrame;
+        dialogBuilder.NewGenderPoll(() => VoteGender("male"), () => VoteGender("female"));
+    }
+}
