@@ -83,6 +83,10 @@ public sealed partial class Wallets : Topic
         return (long)after - before;
     }
 
+    /// <summary>Adds to a purse without a message; the caller decides when to <see cref="Push"/> it.</summary>
+    public void Deposit(uint readerId, Currency currency, uint amount) =>
+        Save(readerId, currency, 0, Math.Min(Amount(readerId, currency) + amount, MaxAmount));
+
     public void Set(uint readerId, Currency currency, uint amount, uint storyId = 0)
     {
         Save(readerId, currency, storyId, amount);

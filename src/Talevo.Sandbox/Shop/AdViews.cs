@@ -32,7 +32,7 @@ public sealed class AdViews : Topic
 
     WebReply Verify(Verification view) =>
         view.U.Split('|') is ["user", var id] && uint.TryParse(id, out var readerId) && Use<Readers>().Exists(readerId)
-            ? WebReply.Text(Use<Receipts>().ForAdView(readerId, view.P.Action))
+            ? Use<Receipts>().Issue(() => Raise(new AdWatched(readerId, view.P.Action)))
             : WebReply.NotFound;
 
     void PayTokens(AdWatched ad)

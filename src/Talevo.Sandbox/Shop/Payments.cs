@@ -20,7 +20,6 @@ public sealed class Payments : Topic
         Get("/v1/uuid/{game}/{channel}/{user}", GivePaymentId);
         Serve("/stand-in/products", _ => PriceList());
         Post("/stand-in/purchases", call => Sell(call.Json<Purchase>()));
-        When<ProductBought>(Deliver);
     }
 
     // In the store's own spelling, which is not snake case.
@@ -61,23 +60,25 @@ public sealed class Payments : Topic
             return WebReply.NotFound;
         if (product.Promotion is not null && !Use<PromotionPacks>().TryTake(readerId, product))
             return WebReply.Empty(409);
-        return WebReply.Text(Use<Receipts>().ForSale(readerId, product));
+
+        var currency = Deliver(readerId, product);
+        Raise(new ProductBought(readerId, product));
+        return Use<Receipts>().Issue(() => Use<Wallets>().Push(readerId, currency));
     }
 
-    void Deliver(ProductBought sale)
+    /// <returns>The currency to send; the app waits for one even after buying time.</returns>
+    Currency Deliver(uint readerId, Product product)
     {
-        var (readerId, product) = sale;
         if (product.Goods == Goods.NoAdsDays)
         {
             Use<NoAdsTime>().Add(readerId, TimeSpan.FromDays(product.Amount));
-            // Only a currency message ends the app's wait after a purchase.
-            Use<Wallets>().Push(readerId, Currency.AdsToken);
-            return;
+            return Currency.AdsToken;
         }
 
         var currency = product.Goods == Goods.Diamonds ? Currency.PaidDiamond : Currency.Ticket;
-        Use<Wallets>().Credit(readerId, currency, product.Amount);
+        Use<Wallets>().Deposit(readerId, currency, product.Amount);
         Use<Inbox>().Note(readerId, InboxKind.Purchase, currency, product.Amount, "ร้านค้า");
+        return currency;
     }
 
     sealed record Purchase(string PaymentId, string ProductId);

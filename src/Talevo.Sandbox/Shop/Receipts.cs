@@ -3,56 +3,27 @@ using Talevo.Sandbox.Accounts;
 namespace Talevo.Sandbox.Shop;
 
 /// <summary>
-/// Sales and ad views that have been registered and not yet credited. A stand-in redeems its receipt once it has told
-/// the app the outcome, so the new balance never overtakes that.
+/// Holds back what follows a sale or an ad view until the stand-in has told the app the outcome and redeems its receipt:
+/// the app starts to wait for the server only then.
 /// </summary>
 public sealed class Receipts : Topic
 {
-    protected internal override string Tables =>
-        """
-            CREATE TABLE IF NOT EXISTS receipts (
-                id TEXT PRIMARY KEY,
-                reader_id INTEGER NOT NULL REFERENCES readers ON DELETE CASCADE,
-                is_sale INTEGER NOT NULL,
-                subject TEXT NOT NULL)
-            """;
+    readonly Dictionary<string, Action> open = [];
 
-    protected internal override void Register()
-    {
-        Post("/stand-in/receipts/{id}", call => Redeem(call["id"]) ? WebReply.Ok : WebReply.NotFound);
-        When<SignedIn>(e => RedeemSales(e.ReaderId));
-    }
+    protected internal override void Register() => Post("/stand-in/receipts/{id}", call => Redeem(call["id"]));
 
-    public string ForSale(uint readerId, Product product) => Issue(new(readerId, IsSale: true, product.Id));
-
-    public string ForAdView(uint readerId, string action) => Issue(new(readerId, IsSale: false, action));
-
-    string Issue(Receipt receipt)
+    public WebReply Issue(Action onRedeemed)
     {
         var id = Secrets.NewToken();
-        Db.Execute($"INSERT INTO receipts VALUES ({id}, {receipt.ReaderId}, {receipt.IsSale}, {receipt.Subject})");
-        return id;
+        open[id] = onRedeemed;
+        return WebReply.Text(id);
     }
 
-    // What was paid for is owed even if the app went away before it could be credited.
-    void RedeemSales(uint readerId)
+    WebReply Redeem(string id)
     {
-        foreach (var id in Db.Query<string>($"SELECT id FROM receipts WHERE reader_id = {readerId} AND is_sale"))
-            Redeem(id);
+        if (!open.Remove(id, out var onRedeemed))
+            return WebReply.NotFound;
+        onRedeemed();
+        return WebReply.Ok;
     }
-
-    bool Redeem(string id)
-    {
-        if (Db.Find<Receipt>($"SELECT reader_id, is_sale, subject FROM receipts WHERE id = {id}") is not { } receipt)
-            return false;
-        Db.Execute($"DELETE FROM receipts WHERE id = {id}");
-        Raise(
-            receipt.IsSale
-                ? new ProductBought(receipt.ReaderId, Product.Find(receipt.Subject)!)
-                : new AdWatched(receipt.ReaderId, receipt.Subject)
-        );
-        return true;
-    }
-
-    sealed record Receipt(uint ReaderId, bool IsSale, string Subject);
 }

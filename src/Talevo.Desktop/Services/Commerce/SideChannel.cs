@@ -9,8 +9,8 @@ static class SideChannel
     public static string Address(string path) => $"{Platform.Settings.Hosts.Payment}/stand-in/{path}";
 
     /// <summary>
-    /// Registers a sale or a view, tells the app, and only then has it credited: the app expects the new balance after
-    /// the outcome, and an outcome must not be reported that the server has never heard of.
+    /// Registers a sale or a view, tells the app, and only then lets the server's messages follow: the app expects
+    /// them after the outcome, and no outcome may be reported that the server has never heard of.
     /// </summary>
     public static void Settle(string path, string json, Action onRegistered, Action<string> onError) =>
         Http.Send(
@@ -30,6 +30,6 @@ static class SideChannel
     static void WarnIfLost(HttpReply reply)
     {
         if (reply.Outcome != HttpOutcome.Success)
-            Log.Warning($"A receipt was not credited: {reply.Error}");
+            Log.Warning($"A receipt was not redeemed: {reply.Error}");
     }
 }

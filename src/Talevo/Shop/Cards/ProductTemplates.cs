@@ -105,8 +105,11 @@ static class ProductTemplates
             .Pad(40, 0)
             .Justified(Align.Center)
             .Tall(344);
-        var products = Kit.Row("Products").Gap(24).Pad(24).Justified(Align.Center).Tall(CardHeight + 48);
-        return Kit.Column(name, Kit.Card("Card", banner, products.As(out view.productParent)).Pad(0).Gap(0))
+        var products = Kit.ScrollRow("Products").Gap(24).Pad(24).Tall(CardHeight + 48);
+        return Kit.Column(
+                name,
+                Kit.Card("Card", banner, products.Part("Content", out view.productParent)).Pad(0).Gap(0)
+            )
             .Pad(Theme.PageMargin, 0)
             .With(view);
     }

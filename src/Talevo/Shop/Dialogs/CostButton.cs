@@ -5,5 +5,8 @@ static class CostButton
 {
     public static Node New(string name, string text, string currency, out UIText cost) =>
         Kit.Button(name, text, ButtonLook.Reward)
-            .Add(Kit.Amount("Cost", currency).Colored(Theme.OnColor).Part("Text", out cost));
+            .Add(Kit.BodyText("Cost").Bold().Colored(Theme.OnColor).As(out cost), OnDisc(Kit.Art(currency, 52, 52)));
+
+    /// <summary>A ticket is as orange as the button, so a currency's picture lies on white.</summary>
+    public static Node OnDisc(Node picture) => Kit.Layers("Disc", picture).Sized(72).Backed(Theme.Surface, Theme.Pill);
 }

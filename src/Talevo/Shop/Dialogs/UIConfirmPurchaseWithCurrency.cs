@@ -21,7 +21,7 @@ public sealed class UIConfirmPurchaseWithCurrency : UIConfirm
                 Kit.BodyText("Message", out view.content).Centered(),
                 Kit.ButtonColumn(
                     Kit.Button(Kit.MainButton, "ตกลง", ButtonLook.Reward)
-                        .Add(Kit.CurrencyIcons("Currency").As(out view.currencySelecter))
+                        .Add(CostButton.OnDisc(Kit.CurrencyIcons("Currency").As(out view.currencySelecter)))
                         .Part("Text", out view.confirmBtnText)
                         .As(out view.confirm),
                     Kit.CancelButton()

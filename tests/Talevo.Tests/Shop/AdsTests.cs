@@ -1,0 +1,170 @@
+using Talevo.Services;
+using Talevo.Shop.Ads.Adapters;
+using static Talevo.Shop.Ads.RewardAds;
+
+namespace Talevo.Tests.Shop;
+
+public sealed class AdsTests
+{
+    [Fact]
+    public Task Only_a_video_watched_to_its_end_pays_and_the_app_is_silent_meanwhile() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest();
+            SoundController.SetVolumeChannel(AppMixer.MusicVolume, -7);
+            List<string> outcomes = [];
+
+            Start().Sees("โฆษณาจำลอง");
+            Assert.Equal(-80, SoundController.GetVolumeChannel(AppMixer.MusicVolume));
+            reader.SkipAd();
+            Assert.Equal(-7, SoundController.GetVolumeChannel(AppMixer.MusicVolume));
+
+            reader.Sandbox.FailWeb("/stand-in/ad-views");
+            Start().WatchAd().Pass(1.5).Sandbox.RestoreWeb();
+            reader.Services.Ads.ShowError = "broken";
+            Start().Pass(1).Services.Ads.ShowError = null;
+            Assert.Equal(60, reader.Wallet.GetAdsToken());
+
+            Start().WatchAd().Until(() => reader.Wallet.GetAdsToken() == 90).OpenShop().Sees("1/20");
+            VideoAdsUtility.ShowVideoAds(AdsChannel.AdsToken, Noting(outcomes));
+            Assert.Equal(["skipped", "skipped", "failed", "finished", "not ready"], outcomes);
+            Assert.Equal(
+                $$"""{"s":3,"g":"34","u":"user|{{reader.Id}}","p":{"action":"shop"},"t":""}""",
+                reader.Sandbox.WebCalls.Last(call => call.Path == "/stand-in/ad-views").Text
+            );
+
+            Reader Start()
+            {
+                VideoAdsUtility.PreloadAds(
+                    AdsChannel.AdsToken,
+                    () => VideoAdsUtility.ShowVideoAds(AdsChannel.AdsToken, Noting(outcomes))
+                );
+                return reader;
+            }
+        });
+
+    [Fact]
+    public Task A_video_that_does_not_load_is_explained_by_its_error() =>
+        Journey.Bare(reader =>
+        {
+            Game.SetupRewardAd(AdsChannel.Default, "unit");
+            var network = reader.Pass(0.1).Services.Ads;
+            (string Error, int Loads, string Outcome)[] cases =
+            [
+                ("No fill", 4, "failed"),
+                ("Unable to obtain a JavascriptEngine.", 1, "blocked"),
+                ("Not supported", 1, "not supported"),
+                ("No fill", 4, "failed"),
+            ];
+            foreach (var (error, loads, outcome) in cases)
+            {
+                List<string> outcomes = [];
+                network.LoadError = error;
+                network.Loads.Clear();
+                VideoAdsUtility.PreloadAds(
+                    AdsChannel.Default,
+                    () => VideoAdsUtility.ShowVideoAds(AdsChannel.Default, Noting(outcomes))
+                );
+                reader.Pass(1);
+                Assert.Equal((loads, outcome), (network.Loads.Count, Assert.Single(outcomes)));
+            }
+        });
+
+    [Theory]
+    [InlineData(0.5, "earn close")]
+    [InlineData(1.5, "skip close earn")]
+    public Task A_reward_still_counts_for_a_second_after_the_close(double delay, string expected) =>
+        Journey.Bare(reader =>
+        {
+            var network = new HandDrivenNetwork();
+            Platform.Ads = network;
+            List<string> calls = [];
+            new RewardAdapter(new()).ShowRewardAds(
+                CustomDataBuilder.New(3, "34", "user|1", "shop").Build(),
+                new(null, () => calls.Add("close"), () => calls.Add("earn"), () => calls.Add("skip"))
+            );
+
+            network.Events!.Closed();
+            reader.Pass(delay);
+            network.Events.Rewarded(1);
+            reader.Pass(2);
+            Assert.Equal(expected, string.Join(' ', calls));
+        });
+
+    [Fact]
+    public Task Automatic_preloading_waits_longer_each_time_and_gives_up() =>
+        Journey.Bare(reader =>
+        {
+            var network = reader.ExpectError("Auto load ads failed from error: No fill").Services.Ads;
+            network.LoadError = "No fill";
+            _ = new RewardAdapter(new("unit"));
+
+            reader.Pass(7);
+            Assert.Equal(3, network.Loads.Count);
+            reader.Pass(300);
+            Assert.Equal(7, network.Loads.Count);
+        });
+
+    [Fact]
+    public Task An_app_open_ad_shows_from_the_second_return_unless_it_is_stale() =>
+        Journey.Run(reader =>
+        {
+            var shown = reader.SignInAsGuest().Services.Ads.Shown;
+            reader.Find<Talevo.Home.SceneHome>().SetupAppOpenAds();
+
+            Assert.Equal(0, ShownAfter(TimeSpan.FromMinutes(1)));
+            Assert.Equal(1, ShownAfter(TimeSpan.FromMinutes(239)));
+            Assert.Equal(1, ShownAfter(TimeSpan.FromHours(4)));
+
+            int ShownAfter(TimeSpan absence)
+            {
+                reader.ComeBackAfter(absence).Pass(6);
+                return shown.Count;
+            }
+        });
+
+    [Fact]
+    public Task The_fallback_chain_moves_on_to_the_next_adapter() =>
+        Journey.Bare(reader =>
+        {
+            var chain = new InterstitialAdapterFallback([
+                new InterstitialAdapter(new("")),
+                new InterstitialAdapter(new("unit")),
+            ]);
+            List<string> calls = [];
+            var callback = new ShowAdsCallback(OnCloseAd: () => calls.Add("closed"), OnShowFailed: calls.Add);
+
+            chain.ShowInterstitialAds(callback);
+            reader.Pass(0.1);
+            chain.ShowInterstitialAds(callback);
+            reader.Screenshot("shop/interstitial").SkipAd();
+            Assert.Equal(["No ads from adapters now.", "closed"], calls);
+        });
+
+    static VideoAdsUtility.ShowAdsParam Noting(List<string> outcomes) =>
+        new(
+            "shop",
+            onWatchAdsFinish: () => outcomes.Add("finished"),
+            onSkip: () => outcomes.Add("skipped"),
+            onAdsNotReady: () => outcomes.Add("not ready"),
+            onAdsNotSupport: () => outcomes.Add("not supported"),
+            onAdsFailed: () => outcomes.Add("failed"),
+            onAdsBlocked: () => outcomes.Add("blocked")
+        );
+
+    /// <summary>A network that always has an ad, whose events the test raises.</summary>
+    sealed class HandDrivenNetwork : IAdNetwork, IAd
+    {
+        public AdEvents? Events { get; private set; }
+        public bool CanShow => true;
+        public string Source => "test";
+
+        public void Initialize(Action<IReadOnlyDictionary<string, bool>> done) => done(new Dictionary<string, bool>());
+
+        public void Load(AdFormat format, string unitId, Action<IAd?, string?> done) => done(this, null);
+
+        public void Show(AdEvents events, string? verification) => Events = events;
+
+        public void Dispose() => Events = null;
+    }
+}

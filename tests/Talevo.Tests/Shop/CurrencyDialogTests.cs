@@ -1,0 +1,73 @@
+namespace Talevo.Tests.Shop;
+
+public sealed class CurrencyDialogTests
+{
+    [Fact]
+    public Task A_donation_stays_within_what_the_reader_has_and_is_never_nothing() =>
+        Journey.Run(reader =>
+        {
+            var dialogs = reader.SignInAsGuest().Game.GetDialogBuilder();
+            List<string> calls = [];
+            Open(25);
+            var view = reader.Find<UIDonateDialog>();
+            reader.Tap("+10").Tap("+10").Tap("+10").Screenshot("shop/donate");
+            Assert.Equal("25", view._amountInputField.Text);
+
+            reader.Tap(view._amountInputField).Press(Key.End).Press(Key.Backspace).Press(Key.Backspace);
+            view._confirmBtn.Button.Press();
+            Assert.Empty(calls);
+
+            reader.Type("1").Type("x").Type("2").Tap(view._confirmBtn).DoesNotSee("เพชรที่ใช้ได้");
+            Open(25).Tap("+100").DoesNotSee("เพชรที่ใช้ได้");
+            Open(0).Screenshot("shop/donate-nothing").Tap("InputBlocker").DoesNotSee("เพชรที่ใช้ได้");
+            Assert.Equal(["send 12", "short 100", "short 1"], calls);
+
+            Reader Open(int max)
+            {
+                dialogs.NewDonateDialog(max, it => calls.Add($"short {it}"), it => calls.Add($"send {it}"));
+                return reader.Sees("เพชรที่ใช้ได้");
+            }
+        });
+
+    [Fact]
+    public Task The_pack_on_offer_is_the_cheapest_that_covers_the_shortfall() =>
+        Journey.Run(reader =>
+        {
+            // The guest has 100 paid and 50 free diamonds.
+            var home = reader.SignInAsGuest().Find<Talevo.Home.SceneHome>();
+            (GameType.CurrencyType Currency, int Cost, string Offer)[] cases =
+            [
+                (GameType.CurrencyType.Diamond, 200, "ซื้อ ฿35.00"),
+                (GameType.CurrencyType.NonFreeDiamond, 200, "ซื้อ ฿69.00"),
+                (GameType.CurrencyType.Ticket, 30, "ซื้อ ฿149.00"),
+                (GameType.CurrencyType.Ticket, 5000, "ไม่พร้อมใช้งาน"),
+            ];
+            foreach (var (currency, cost, offer) in cases)
+            {
+                home.InsufficientCurrency(currency, cost);
+                reader.Sees(offer).Back().DoesNotSee(offer);
+            }
+        });
+
+    [Fact]
+    public Task The_buy_all_offer_opens_once_and_the_ads_countdown_goes_when_it_ends() =>
+        Journey.Run(reader =>
+        {
+            var dialogs = reader.SignInAsGuest().Game.GetDialogBuilder();
+            Preferences.SetString(Const.OPEN_UNLOCK_ALL_TYPE_KEY, "story_view");
+            dialogs.NewBuyStoryDialog(240, null);
+            dialogs.NewBuyStoryDialog(240, null);
+            reader.Sees("ปลดล็อกทุกตอน").Screenshot("shop/buy-story").Back().DoesNotSee("ปลดล็อกทุกตอน");
+
+            dialogs.NewChooseReadCurrencyDialog(
+                reader.Game.GetGameState(),
+                1,
+                2,
+                3,
+                Time.LocalNow.AddSeconds(3),
+                null,
+                null
+            );
+            reader.Sees("อ่านฟรี 2/3", "รับโฆษณาได้อีก 00:0").Screenshot("shop/choose").DoesNotSee("รับโฆษณาได้อีก");
+        });
+}

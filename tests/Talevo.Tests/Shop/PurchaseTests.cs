@@ -1,0 +1,134 @@
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Web;
+using Talevo.Tests.Services;
+
+namespace Talevo.Tests.Shop;
+
+public sealed class PurchaseTests
+{
+    [Fact]
+    public Task A_guest_is_warned_and_pays_once_and_keeps_what_was_bought() =>
+        Journey.Run([
+            reader =>
+            {
+                reader.SignInAsGuest().OpenShop();
+                reader.Tap(reader.Card("Diamond", "110 เพชร")).Tap("ซื้อต่อ").Sees("เพชร 110 เม็ด");
+                reader.Screenshot("shop/store-sheet").Back().Logs("Purchase cancelled by user").IsNotKeptWaiting();
+                Assert.Equal(150, reader.Wallet.GetDiamond());
+
+                reader.Tap(reader.Card("Diamond", "110 เพชร")).Tap("ซื้อต่อ").Sees("ร้านค้าจำลอง").Pass(1);
+                var buy = reader.Find("StoreBuy").Require<Button>();
+                buy.Press();
+                buy.Press();
+                // The new balance, not the ten seconds, ends the wait.
+                reader.Until(() => reader.CanSee("ซื้อสินค้าสำเร็จ"), within: 2).Pass(1);
+                Assert.Equal("260", reader.Find<Talevo.Home.UIHomeHeader>().diamond.Text);
+                Assert.Single(reader.Sandbox.WebCalls, call => call.Path == $"/v1/uuid/34/3/{reader.Id}");
+                Assert.Contains("69", Assert.Single(reader.Services.AttributionJournal.Lines("event")).ToJsonString());
+            },
+            reader => reader.WithoutOnboarding().GetsSignedIn().Until(() => reader.Wallet.GetDiamond() == 260),
+        ]);
+
+    [Fact]
+    public Task No_failure_of_the_store_leaves_the_reader_waiting_or_richer() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenShop();
+            (string Path, WebReply Reply, string Error)[] faults =
+            [
+                ("/v1/uuid", WebReply.Empty(500), "500"),
+                ("/v1/uuid", WebReply.Text("<html>"), "unreadable"),
+                ("/v1/uuid", WebReply.Json(new { Status = "no", Message = "banned" }), "banned"),
+                ("/v1/uuid", WebReply.Json(new { Status = "ok" }), "IAP request uuid not found"),
+            ];
+            foreach (var (path, reply, error) in faults)
+            {
+                reader.Sandbox.AnswerWeb(path, reply);
+                Buy(error).Logs(error).IsNotKeptWaiting();
+                reader.Sandbox.RestoreWeb();
+            }
+
+            reader.Sandbox.AnswerWeb("/stand-in/purchases", WebReply.Empty(503));
+            Buy("503").Tap("StoreBuy").Logs("503").IsNotKeptWaiting();
+
+            reader.Services.Billing.Refusal = IapPurchaseResult.Deferred;
+            Buy("Deferred").Sees("กรุณารอการอนุมัติ").Tap("ตกลง").IsNotKeptWaiting();
+            reader.Services.Billing.Refusal = IapPurchaseResult.ProductUnavailable;
+            Buy("ProductUnavailable").Sees("ไม่มีข้อมูลสินค้า").IsNotKeptWaiting();
+            Assert.Equal(10, reader.Wallet.GetTicket());
+
+            Reader Buy(string error) => reader.ExpectError(error).Tap(reader.Card("Ticket", "5 ตั๋ว")).Tap("ซื้อต่อ");
+        });
+
+    [Fact]
+    public Task A_balance_that_is_not_sent_ends_the_wait_by_time_and_arrives_with_the_next_sign_in() =>
+        Journey.Run([
+            reader =>
+            {
+                reader.SignInAsGuest().OpenShop().Sandbox.FailWeb("/stand-in/receipts");
+                reader.Tap(reader.Card("Ticket", "5 ตั๋ว")).Tap("ซื้อต่อ").Tap("StoreBuy");
+                reader.Sees("กรุณารอสักครู่").Sees("ซื้อสินค้าสำเร็จ").IsNotKeptWaiting();
+                Assert.Equal(10, reader.Wallet.GetTicket());
+            },
+            reader => reader.WithoutOnboarding().GetsSignedIn().Until(() => reader.Wallet.GetTicket() == 15),
+        ]);
+
+    [Fact]
+    public Task A_store_that_failed_to_set_up_counts_as_ready_and_sells_nothing() =>
+        Journey.Bare(reader =>
+        {
+            reader.ExpectError("IAP ready failed: ").ExpectError("IAP is not setup yet.");
+            reader.Services.Billing.SetupError = "";
+            var iap = new RemoteIAP();
+            reader.Until(() => iap.IsReady);
+
+            IapPurchaseResult? result = null;
+            iap.Purchase("talevo.ticket_1", (it, _, _) => result = it);
+            Assert.Equal(IapPurchaseResult.Error, result);
+        });
+
+    [Fact]
+    public Task A_bought_pack_is_flagged_by_its_table_row_and_stays_blocked() =>
+        Journey.Run([
+            reader =>
+            {
+                // The table's first pack is the dearest, so its card comes last.
+                ProductData[] prices =
+                [
+                    new("talevo.newbie_1", "", "฿900.00", 900, "THB"),
+                    new("talevo.newbie_2", "", "฿20.00", 20, "THB"),
+                    new("talevo.newbie_3", "", "฿30.00", 30, "THB"),
+                ];
+                reader.Sandbox.AnswerWeb("/stand-in/products", WebReply.Text(Talevo.Services.Json.Write(prices)));
+                reader.SignInAsRegular().OpenShop().Sees("N/A");
+                var card = reader.Card("Promotion", "100 เพชร");
+                Assert.Equal(2, card.Node.Index);
+
+                reader.Tap(card).ConfirmPurchase().Pass(1);
+                var report = Assert.Single(reader.Sandbox.Received<UpdatePromotionPurchased>());
+                Assert.Equal("newbie YNN", $"{report.promotion_name} {string.Concat(report.status)}");
+                Assert.False(reader.Card("Promotion", "100 เพชร").button.Button.Interactable);
+            },
+            reader =>
+            {
+                reader.WithoutOnboarding().GetsSignedIn().OpenShop().Screenshot("shop/pack-bought");
+                Assert.False(reader.Card("Promotion", "100 เพชร").button.Button.Interactable);
+                Assert.True(reader.Card("Promotion", "300 เพชร").button.Button.Interactable);
+
+                reader.ComeBackAfter(TimeSpan.FromDays(7.5)).Pass(5);
+                Assert.True(reader.Card("Promotion", "100 เพชร").button.Button.Interactable);
+                Assert.InRange(reader.Sandbox.Received<RequestUpdatePromotionPurchasedStatus>().Count, 1, 2);
+                reader.Sees("6วัน 11ชั่วโมง");
+            },
+        ]);
+
+    [Fact]
+    public Task An_episode_refused_for_tickets_opens_after_the_cheapest_pack_is_bought() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(tickets: 0).OpenStoryPage(9).Pass(1);
+            Talevo.Net.NetworkHelper.SendRequestReadWithLanguage(9, "th");
+            reader.Sees("ไม่พอ").Screenshot("shop/insufficient").Tap("ซื้อ ฿35.00").Tap("ซื้อต่อ").Tap("StoreBuy");
+            reader.Until(() => Scenes.Current is "Chat2" or "Novel");
+        });
+}
