@@ -15,23 +15,26 @@ sealed class CatalogueBenchmark : Benchmark
 {
     public override void Run()
     {
-        Report("Home, memory of the whole process", MemoryOnHome(), "MB", under: 300);
+        Report("Home, memory of the whole process", MemoryOnHome(raster: false), "MB", under: 300);
+
+        // A virtual display's OpenGL is software, whose compiler and textures count towards the process.
+        Report("Home, memory of the whole process without OpenGL", MemoryOnHome(raster: true), "MB", under: 300);
 
         using var profile = new TempFolder();
         using var window = new BenchWindow();
         var page = OpenCatalogue(window, profile.Path, out var launch);
         using (launch)
         {
-            page.swipeMenu.isAuto = false;
-            Report("Catalogue between banner slides, share of a core", window.ShareOfCore(), "%", under: 5);
-
             var scrolling = ScrollUpAndDown(window, page);
             Report("Scrolling the catalogue, median frame", scrolling.Median, "ms");
             Report("Scrolling the catalogue, 99th percentile", scrolling.P99, "ms", under: 8);
+
+            page.swipeMenu.isAuto = false;
+            Report("Catalogue between banner slides, share of a core", window.ShareOfCore(), "%", under: 5);
         }
     }
 
-    static double MemoryOnHome()
+    static double MemoryOnHome(bool raster)
     {
         using var profile = new TempFolder();
         using (var sandbox = SandboxServer.Start(new(profile.Path, SampleFolder.Find())))
@@ -41,7 +44,7 @@ sealed class CatalogueBenchmark : Benchmark
             host.World.Quit();
         }
 
-        using var window = new RealWindow(profile: profile.Path);
+        using var window = new RealWindow(profile: profile.Path, raster: raster);
         window.Logs("loaded scene Home");
 
         // Long enough for the covers to load and the banners to turn twice.
@@ -72,6 +75,8 @@ sealed class CatalogueBenchmark : Benchmark
         // The last row holds every story.
         var page = Scenes.Find<UICategoryContent>()!;
         page.SelectCategoryByIndex(page.categoryParent.GetChildCount() - 1);
+        for (var ready = Time.Real + 2; Time.Real < ready; )
+            window.Frame();
         return page;
     }
 

@@ -10,34 +10,8 @@ public sealed partial class SceneHome
 
     readonly ScrollDepth scrollDepth = new();
 
-    static string TutorialKey => Const.HOME_TUTORIAL_KEY + gameState.GetUserId();
-
     UICategoryContent categoryContent => field ??= homeScreen.GetCategoryContent();
     UICategorySelect categorySelect => categoryContent.categorySelect;
-
-    static void FinishTutorial()
-    {
-        NetworkHelper.SendCloseTutorial();
-        Preferences.SetInt(TutorialKey, 1);
-    }
-
-    /// <summary>Rewards wait until the tutorial has been seen.</summary>
-    static void PassTutorialGate()
-    {
-        if (Preferences.Has(TutorialKey))
-        {
-            NetworkHelper.SendRequestReceivedRewardBatch();
-            return;
-        }
-        dialogBuilder.NewTutorial(
-            TutorialType.Lobby,
-            () =>
-            {
-                NetworkHelper.SendRequestReceivedRewardBatch();
-                FinishTutorial();
-            }
-        );
-    }
 
     static void ActivateReferralGiftOnce()
     {
@@ -61,6 +35,7 @@ public sealed partial class SceneHome
         if (gameState.GetWaitRequestStoryMoreId() is not "" and var waiting)
             RequestStoryMore(waiting, StoryCategoryType.all);
         SetupCategoryContentCallback();
+        storyContent.ResetScrollPosition();
         SelectTabs(categoryContent.categoryParent.SelectingIndex);
         homeHeader.SetActiveStoryCategoryList(false);
         SetupSwipMenu(state.novelData.banners);

@@ -49,6 +49,7 @@ public sealed partial class SceneHome
             gameState,
             () =>
             {
+                CloseSearch();
                 RequestHome(UIHomeScreen.Pages.Category);
             }
         );

@@ -38,7 +38,7 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneHomeState>
     void SetupHomeState(SceneHomeState state)
     {
         (homeState, recvHomeData) = (state, true);
-        SetupHome(state);
+        ShowNewbieRecommendStory(() => SetupHome(state));
         SetupHomeMenu();
     }
 

@@ -51,6 +51,11 @@ public sealed partial class SceneHome
 
     void BackToHome()
     {
+        if (gameState.GetRecommendStories() is [_, ..])
+        {
+            ShowNewbieRecommendStory(null);
+            return;
+        }
         closePrecariousWarning();
         RequestHome(UIHomeScreen.Pages.Category);
     }

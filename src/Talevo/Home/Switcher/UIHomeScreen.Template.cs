@@ -15,7 +15,7 @@ public sealed partial class UIHomeScreen
         {
             fadeTransition = Array.ConvertAll(slots, it => it.Require<UIFadeTransition>()),
         };
-        return Kit.Screen(
+        return Kit.Column(
                 "HomeScreen",
                 Kit.Panel(
                         "Content",
@@ -26,6 +26,7 @@ public sealed partial class UIHomeScreen
                     )
                     .Flex()
             )
+            .OnLayer(SortingLayer.Default)
             .With(screen);
     }
 

@@ -103,6 +103,12 @@ public sealed class NovelRecycleManager : Component
         contentHeight = contentParent.Height;
     }
 
+    protected override void OnEnable()
+    {
+        if (followed is not null)
+            RefreshLayout();
+    }
+
     protected override void OnDestroy() => Follow(null);
 
     static int Covering(float length, float step) => (int)Math.Ceiling(length / step);
@@ -124,8 +130,12 @@ public sealed class NovelRecycleManager : Component
 
     void OnScrolled(Vector2 position)
     {
-        // Unlike a phone's screen, a window can grow; a hidden list may share the view but must not resize it.
-        if (Node.IsLive && scrollRect is not null && scrollRect.Viewport.Size != viewportSize)
+        // A hidden list may share the view; it catches up when it is shown.
+        if (!Node.IsLive)
+            return;
+
+        // Unlike a phone's screen, a window can grow.
+        if (scrollRect is not null && scrollRect.Viewport.Size != viewportSize)
             SetupContentSize();
         RefreshLayout();
     }

@@ -1,0 +1,101 @@
+using Talevo.Home;
+using Talevo.Home.Cards;
+using Talevo.Home.Catalogue;
+using Talevo.Home.Recommending;
+using Talevo.Protocol;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Accounts;
+using static Talevo.Home.UIHomeScreen;
+
+namespace Talevo.Tests.Home;
+
+public sealed class ArrivalTests
+{
+    const string Tutorial = "แตะที่ใดก็ได้เพื่อปิด";
+
+    [Fact]
+    public Task A_newcomer_gives_a_name_and_gets_recommendations_and_the_tutorial_once() =>
+        Journey.Run([
+            reader =>
+            {
+                reader.StoreGuest(tutorials: true);
+                reader
+                    .Type("มะลิ!", into: "InputField")
+                    .Back()
+                    .Tap(Kit.MainButton)
+                    .Sees("ห้ามใช้อักขระพิเศษในการตั้งชื่อ")
+                    .Tap("NoticeDialog/Dialog/Container/ButtonZone/ButtonContainer/" + Kit.MainButton);
+                reader.Pass(0.5).Type("มะลิ", into: "InputField").Tap(Kit.MainButton).Reaches("Home");
+
+                var offer = reader.Find<UIStoryRecommend>();
+                reader
+                    .Screenshot("home/recommended", after: 1)
+                    .DoesNotSee(Tutorial)
+                    .Tap(offer.closeButton)
+                    .Sees(Tutorial)
+                    .Screenshot("home/tutorial");
+                reader.TapScreen().DoesNotSee(Tutorial).Step();
+                Assert.False(offer.IsAlive);
+                Assert.Single(reader.Sandbox.Received<CloseTutorial>());
+            },
+            reader =>
+            {
+                reader.Reaches("Home").Sees("ดูทั้งหมด").Pass(1);
+                Assert.False(reader.CanSee(Tutorial));
+                Assert.Single(reader.Sandbox.Received<RequestReceivedRewardBatch>());
+            },
+        ]);
+
+    [Fact]
+    public Task A_newcomer_who_backs_out_of_a_recommended_story_ends_at_the_catalogue() =>
+        Journey.Run(reader =>
+        {
+            var id = reader.StoreGuest(tutorials: true);
+            reader.Sandbox.With<Profiles>(profiles => profiles.Rename(id, "มะลิ"));
+            reader
+                .Reaches("Home")
+                .Pass(1)
+                .Tap(reader.Find<UIStoryRecommend>().cardParent.Children[^1])
+                .ShowsPage(Pages.Story)
+                .Pass(1);
+
+            reader.Back().Tap(reader.Find<UIStoryRecommend>().closeButton).ShowsPage(Pages.Category).Sees(Tutorial);
+        });
+
+    [Fact]
+    public Task A_link_at_the_start_opens_its_story_in_place_of_the_catalogue() =>
+        Journey.Run(
+            reader =>
+            {
+                reader.SignInAsGuest().ShowsPage(Pages.Story).Sees("ไปรษณีย์แสงจันทร์");
+                Assert.Equal(2u, Assert.Single(reader.Sandbox.Received<DynamicLinksPromoteStoryWithId>()).story_id);
+
+                foreach (var link in (string[])["read/abc", "read/5?from=ad", "story/5", "read/4"])
+                    Game.DeepLinkActivated($"https://example.com/{link}");
+                reader.Sees("ร่มคันเดียวกัน");
+                Assert.Equal(4u, Assert.Single(reader.Sandbox.Received<RequestStory>()).story_id);
+
+                reader.Back().ShowsPage(Pages.Category).Screenshot("home/after-link").Sees("ดูทั้งหมด");
+            },
+            new() { Link = "https://example.com/read/2" }
+        );
+
+    [Fact]
+    public Task A_story_that_was_begun_stands_in_the_continue_row() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest();
+            foreach (var story in (uint[])[2, 5, 4])
+            {
+                reader.OpenEpisode(story, 1).Pass(1);
+                Talevo.Net.NetworkHelper.SendEnterHome();
+                reader.Reaches("Home");
+            }
+
+            reader.Sees(CategoryContent.ContinueName).Screenshot("home/continue", after: 1.5);
+            reader.Drag(new Vector2(540, 300), new(540, 1300)).Screenshot("home/continue-scrolled").Scroll(-10).Pass(1);
+            reader
+                .Tap(reader.Find<UIContinueCategory>().Node.AllInChildren<UIStory>().Single(it => it.GetStoryId() == 4))
+                .ShowsPage(Pages.Story);
+        });
+}
