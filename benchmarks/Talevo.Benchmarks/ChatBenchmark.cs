@@ -14,6 +14,7 @@ namespace Talevo.Benchmarks;
 sealed class ChatBenchmark : Benchmark
 {
     const int Rows = 1000;
+    const int ScrolledFrames = 1500;
 
     static readonly string[] Lines =
     [
@@ -44,7 +45,10 @@ sealed class ChatBenchmark : Benchmark
             window.Frame();
         var chat = Scenes.Find<UIChat>()!;
         chat.ScrollToTop();
-        var scrolling = window.Scroll(chat.chatContent.chatContentScrollRect, perFrame: 60);
+        var cpu = Environment.CpuUsage.TotalTime;
+        var scrolling = window.Scroll(chat.chatContent.chatContentScrollRect, perFrame: 60, ScrolledFrames);
+        cpu = Environment.CpuUsage.TotalTime - cpu;
+        Report("Scrolling it, processor time of all threads per frame", cpu.TotalMilliseconds / ScrolledFrames, "ms");
         Report("Scrolling it, median frame", scrolling.Median, "ms");
         Report("Scrolling it, 99th percentile", scrolling.P99, "ms", under: 8);
 

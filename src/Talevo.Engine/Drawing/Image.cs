@@ -22,9 +22,10 @@ public enum ImageFill
 /// <summary>Shows a sprite, multiplied by the colour. Without a sprite it draws nothing.</summary>
 public class Image : Graphic
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     (Color Color, SKColorFilter Filter)? shade;
+    RestingPicture? resting;
 
     public Sprite? Sprite
     {
@@ -98,6 +99,8 @@ public class Image : Graphic
         canvas.Restore();
     }
 
+    protected override void OnDisable() => resting?.Dispose();
+
     SKRect Target(Sprite sprite, SKRect bounds)
     {
         if (Fit is ImageFit.Stretch or ImageFit.Sliced)
@@ -147,14 +150,17 @@ public class Image : Graphic
         }
 
         // One of the two is always opaque, so a figure does not turn see-through while it goes out of focus.
-        Layer(Blur > 0 ? sprite.Blurred : null, Math.Min(1, 2 * Blur));
-        Layer(Blur < 1 ? sprite.Pixels : null, Math.Min(1, 2 - 2 * Blur));
+        if (Blur > 0)
+            Layer(sprite.Blurred, Math.Min(1, 2 * Blur), Smooth);
+        if (Blur >= 1)
+            return;
+        var fitted = (resting ??= new()).For(sprite.Pixels!, target, canvas.TotalMatrix, Smooth);
+        Layer(fitted ?? sprite.Pixels!, Math.Min(1, 2 - 2 * Blur), fitted is null ? Smooth : SKSamplingOptions.Default);
 
-        void Layer(SKImage? pixels, float opacity)
+        void Layer(SKImage pixels, float opacity, SKSamplingOptions sampling)
         {
             paint.ColorF = color.WithAlpha(color.A * opacity);
-            if (pixels is not null)
-                canvas.DrawImage(pixels, target, Smooth, paint);
+            canvas.DrawImage(pixels, target, sampling, paint);
         }
     }
 

@@ -66,7 +66,9 @@ public static class Theme
     public static readonly Shadow CardShadow = new(Color.Rgb(0x1C4460, 0.09f), Blur: 24, Drop: 6);
     public static readonly Shadow FloatingShadow = new(Color.Rgb(0x0B2233, 0.2f), Blur: 40, Drop: 12);
     public static readonly Shadow KnobShadow = new(Color.Rgb(0x0B2233, 0.28f), Blur: 10, Drop: 3);
-    public static readonly Shadow BubbleShadow = new(Color.Rgb(0x0B2233, 0.14f), Blur: 8, Drop: 3);
+
+    /// <summary>Crisp, for blurring under a screenful of moving bubbles is slow without a graphics card.</summary>
+    public static readonly Shadow BubbleShadow = new(Color.Rgb(0x0B2233, 0.08f), Blur: 0, Drop: 4);
 
     /// <summary>Stories give their sizes on a scale where 65 is ordinary reading size.</summary>
     public static readonly Font ReadingFont = new(Scale: 0.7f);
