@@ -56,9 +56,11 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
 
     void ListenForRecommendations() =>
         Listen(
-            () => receiver.OnShowRecommendStory += ShowRecommendStory,
-            () => receiver.OnShowRecommendStory -= ShowRecommendStory
+            () => receiver.OnShowRecommendStory += OnRecvShowRecommendStory,
+            () => receiver.OnShowRecommendStory -= OnRecvShowRecommendStory
         );
+
+    void OnRecvShowRecommendStory(uint story_id) => ShowRecommendStory(story_id);
 
     void ShowRecommendStory(uint storyId) =>
         AskForStoriesLike(

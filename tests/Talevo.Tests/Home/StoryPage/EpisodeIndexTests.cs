@@ -51,6 +51,19 @@ public sealed class EpisodeIndexTests
             reader.Tap("สถานีร่มหลงฝน").Reaches("LightNovel");
         });
 
+    [Fact]
+    public void An_end_card_that_is_set_up_again_reports_each_toggle_once() =>
+        Journey.InProcess(reader =>
+        {
+            List<bool> sent = [];
+            Kit.Screen("Screen", EpisodeTemplates.ShortStoryDetail().As(out UIShortStoryDetail card)).Spawn();
+            foreach (var isLast in (bool[])[false, true])
+                card.Setup(new(_ => { }, "เรื่อง", "ตอน", [], [], isLast, new(isFavorited: isLast, sent.Add, null)));
+
+            reader.Sees("ดูเรื่องแนะนำ").DoesNotSee("อ่านตอนถัดไป").Tap(card.favoriteToggle).Tap(card.favoriteToggle);
+            Assert.Equal([false, true], sent);
+        });
+
     /// <summary>Forty-five episodes at seventy diamonds, of which the first three have been read.</summary>
     static UIStoryEpisodeIndex Show(UIStoryEpisodeIndex.SetupParam param)
     {

@@ -44,6 +44,42 @@ public sealed class StoryPageTests
         });
 
     [Fact]
+    public Task A_bare_story_draws_and_may_ask_for_another_to_be_read_first() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenStoryPage(Samples.Novel).Sees("แฟนตาซี", "อัลบั้มภาพ");
+            var content = new StoryViewContentNewLobby
+            {
+                story_id = Samples.Ticketed,
+                asset_id = Samples.Ticketed,
+                name = "เรื่องเปล่า",
+                image = "missing",
+                episode_title = "บทนำ",
+                to_be_continue_title = "",
+                require_ending = 2,
+                summary = new() { progress = [], ending_title = "", ending_subtitle = "" },
+                info = new() { author = [], story_line = [], image_line = [], mini_story = "สั้น" },
+                gallery = [new() { label = "unknown" }],
+                recommend_next_story = new() { category_id = "", name = "", story = [] },
+            };
+            reader.Sandbox.Push(
+                Responses.SceneStoryWithRecommendV5(
+                    content,
+                    "strange",
+                    new() { episode_datas = [] },
+                    "novel",
+                    new() { languages = [] },
+                    new() { title = "", banner = "", rewards = [] },
+                    [],
+                    new() { story_checkpoint = [], user_checkpoint = [] }
+                )
+            );
+            reader.Sees("เรื่องเปล่า").DoesNotSee("อัลบั้มภาพ").DoesNotSee("แฟนตาซี").DoesNotSee("เริ่มอ่าน").Screenshot("story/bare");
+            reader.DoesNotSee("อ่านเพิ่มเติม").Tap("เช็กพอยต์").Sees("เรื่องนี้ยังไม่มีจุดเช็กพอยต์").Tap("ตกลง");
+            reader.Tap("อ่านเรื่องก่อนหน้า").Until(() => reader.Find<UIHomeScreen>().GetCurrentPage() == UIHomeScreen.Pages.StoryMore);
+        });
+
+    [Fact]
     public Task A_reset_that_costs_tickets_asks_first_and_needs_them() =>
         Journey.Run(reader =>
         {
