@@ -40,6 +40,7 @@ public sealed partial class SceneHome : Component
         SoundCache.GetBGM(HomeMusic, BGMPlayerHelper.PlayBGM);
         homeScreen = Templates.Instantiate<UIHomeScreen>(UIHomeScreen.TemplatePath);
         _ = new UIFadeTransitionOverride(Direction.RightToLeft, Direction.LeftToRight, 0.08f, 0.1f);
+        LoadReaderPass();
         SetupHomeHeader();
         SetupHomeMenu();
         SetupMiniMenu();

@@ -111,6 +111,7 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneStoryState>
     void FillStoryPictures()
     {
         SetupStoryCurrency();
+        SetupReaderPass();
         SetupCover();
     }
 

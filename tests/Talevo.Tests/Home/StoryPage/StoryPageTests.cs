@@ -57,10 +57,26 @@ public sealed class StoryPageTests
                 episode_title = "บทนำ",
                 to_be_continue_title = "",
                 require_ending = 2,
-                summary = new() { progress = [], ending_title = "", ending_subtitle = "" },
-                info = new() { author = [], story_line = [], image_line = [], mini_story = "สั้น" },
+                summary = new()
+                {
+                    progress = [],
+                    ending_title = "",
+                    ending_subtitle = "",
+                },
+                info = new()
+                {
+                    author = [],
+                    story_line = [],
+                    image_line = [],
+                    mini_story = "สั้น",
+                },
                 gallery = [new() { label = "unknown" }],
-                recommend_next_story = new() { category_id = "", name = "", story = [] },
+                recommend_next_story = new()
+                {
+                    category_id = "",
+                    name = "",
+                    story = [],
+                },
             };
             reader.Sandbox.Push(
                 Responses.SceneStoryWithRecommendV5(
@@ -69,14 +85,36 @@ public sealed class StoryPageTests
                     new() { episode_datas = [] },
                     "novel",
                     new() { languages = [] },
-                    new() { title = "", banner = "", rewards = [] },
+                    new()
+                    {
+                        title = "",
+                        banner = "",
+                        rewards = [],
+                    },
                     [],
                     new() { story_checkpoint = [], user_checkpoint = [] }
                 )
             );
-            reader.Sees("เรื่องเปล่า").DoesNotSee("อัลบั้มภาพ").DoesNotSee("แฟนตาซี").DoesNotSee("เริ่มอ่าน").Screenshot("story/bare");
+            reader
+                .Sees("เรื่องเปล่า")
+                .DoesNotSee("อัลบั้มภาพ")
+                .DoesNotSee("แฟนตาซี")
+                .DoesNotSee("เริ่มอ่าน")
+                .Screenshot("story/bare");
             reader.DoesNotSee("อ่านเพิ่มเติม").Tap("เช็กพอยต์").Sees("เรื่องนี้ยังไม่มีจุดเช็กพอยต์").Tap("ตกลง");
-            reader.Tap("อ่านเรื่องก่อนหน้า").Until(() => reader.Find<UIHomeScreen>().GetCurrentPage() == UIHomeScreen.Pages.StoryMore);
+            reader
+                .Tap("อ่านเรื่องก่อนหน้า")
+                .Until(() => reader.Find<UIHomeScreen>().GetCurrentPage() == UIHomeScreen.Pages.StoryMore);
+        });
+
+    [Fact]
+    public Task The_reader_pass_shows_only_on_the_pages_that_have_one() =>
+        Journey.Run(reader =>
+        {
+            const string title = "อ่านครบ รับรางวัล";
+            reader.SignInAsGuest().OpenStoryPage(10).Sees(title).Scroll(6).Screenshot("story/reader-pass");
+            reader.Tap("Play").Until(() => Scenes.Current is "Chat2" or "Novel").FinishEpisode().Sees(title);
+            reader.OpenStoryPage(Samples.Novel).DoesNotSee(title);
         });
 
     [Fact]
