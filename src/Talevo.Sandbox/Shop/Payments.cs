@@ -62,7 +62,6 @@ public sealed class Payments : Topic
             return WebReply.Empty(409);
 
         var currency = Deliver(readerId, product);
-        Raise(new ProductBought(readerId, product));
         return Use<Receipts>().Issue(() => Use<Wallets>().Push(readerId, currency));
     }
 

@@ -46,6 +46,3 @@ public sealed record Product(string Id, Goods Goods, uint Amount, uint Baht, str
 
     public static Product? Find(string id) => All.FirstOrDefault(product => product.Id == id);
 }
-
-/// <summary>A reader has paid for a product.</summary>
-public sealed record ProductBought(uint ReaderId, Product Product) : IEvent;

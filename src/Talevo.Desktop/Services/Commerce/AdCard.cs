@@ -73,7 +73,7 @@ public sealed class AdCard : Component
                 message.Gap(16).Justified(Align.Center).Centered().Colored(Theme.OnColor).Flex(),
                 Kit.Caption("Status").Centered().Colored(Theme.OnColor).As(out view.status),
                 Kit.ProgressBar("Progress", Theme.Reward).As(out view.progress),
-                Kit.Button("AdFinish", "ดูจบแล้ว", ButtonLook.Secondary)
+                Kit.Button("AdFinish", "ดูจบแล้ว", ButtonLook.Primary)
                     .Set<Button>(button => button.Interactable = false)
                     .As(out view.finish)
             )
