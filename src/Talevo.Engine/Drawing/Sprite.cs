@@ -11,6 +11,8 @@ public sealed class Sprite : IDisposable
 
     SKImage? blurred;
 
+    static Sprite() => PixelMemory.Configure();
+
     public Sprite(string name, SKImage pixels)
     {
         (Name, Pixels, Size) = (name, pixels, new(pixels.Width, pixels.Height));

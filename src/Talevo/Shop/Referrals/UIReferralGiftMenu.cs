@@ -11,6 +11,9 @@ public sealed class UIReferralGiftMenu : Component
 
     public void Setup(Param param)
     {
+        // A menu that is never shown gets no destroy step, and its subscription would keep the whole of Home alive.
+        if (this.param is null)
+            Node.Destroyed += Unsubscribe;
         Unsubscribe();
         this.param = param;
         param.SubscribeOnReferralGiftTimer(OnActiveMenu);
@@ -23,8 +26,6 @@ public sealed class UIReferralGiftMenu : Component
     public void OnUpdateTimerUI(DateTime? time) => cooldownTimer.UpdateTimerUI(time);
 
     public void SetActive(bool value) => Node.Active = value;
-
-    protected override void OnDestroy() => Unsubscribe();
 
     void Unsubscribe()
     {

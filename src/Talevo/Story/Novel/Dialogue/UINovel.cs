@@ -102,7 +102,7 @@ public sealed partial class UINovel : Component
         buttonExit.Clicked.Add(param.OnClose);
         buttonBack.Clicked.Add(Back);
         buttonAuto.Clicked.Add(() => AutoPlay(param.OnAuto));
-        buttonSetting.Clicked.Add(() => param.OnSetting?.Invoke());
+        buttonSetting.Clicked.Add(param.OnSetting);
         buttonSkip.Clicked.Add(Skip);
         nextTapArea.Pressed.Add(_ => Tap());
         buttonLog.Node.Active = !param.DisableLog;
@@ -150,7 +150,7 @@ public sealed partial class UINovel : Component
         public required Action<Action> OnOpenLog { get; init; }
         public required Action OnBack { get; init; }
         public required Action OnClose { get; init; }
-        public Action? OnSetting { get; init; }
+        public required Action OnSetting { get; init; }
         public required Action OnNext { get; init; }
 
         /// <summary>Takes the option's index, from 0.</summary>
