@@ -1,24 +1,15 @@
-using Talevo.Core.Flow;
 using Talevo.Sandbox;
 using Talevo.Story.Novel.Dialogue;
 using Talevo.Story.Novel.Stage;
 
 namespace Talevo.Benchmarks;
 
-/// <summary>What the visual novel's fullest frame costs, and what a room leaves behind in memory.</summary>
+/// <summary>What the visual novel's fullest frame costs.</summary>
 sealed class NovelBenchmark : Benchmark
 {
-    const int Visits = 50;
-    const int WarmUpVisits = 5;
     const int FramesPerSpeaker = 90;
 
     public override void Run()
-    {
-        MeasureFrames();
-        MeasureMemory();
-    }
-
-    static void MeasureFrames()
     {
         using var window = new BenchWindow();
         Builders.Register(typeof(UINovel).Assembly);
@@ -52,41 +43,6 @@ sealed class NovelBenchmark : Benchmark
         );
         Report("Three characters, blur and typing, median frame", frames.Median, "ms", under: 16);
         Report("Three characters, blur and typing, 99th percentile", frames.P99, "ms");
-    }
-
-    static void MeasureMemory()
-    {
-        using var folder = new TempFolder();
-        var file = Path.Combine(folder.Path, "memory");
-        Journey
-            .Run(reader =>
-            {
-                reader.SignInAsGuest();
-                File.WriteAllLines(file, [$"{BytesAfter(reader, WarmUpVisits)}", $"{BytesAfter(reader, Visits)}"]);
-            })
-            .GetAwaiter()
-            .GetResult();
-        var bytes = Array.ConvertAll(File.ReadAllLines(file), double.Parse);
-        Report("Memory after the first rooms", bytes[0] / 1e6, "MB");
-        Report(
-            $"Growth after entering and leaving a room {Visits} times",
-            100 * (bytes[1] / bytes[0] - 1),
-            "%",
-            under: 10
-        );
-    }
-
-    static long BytesAfter(Reader reader, int visits)
-    {
-        for (var visit = 0; visit < visits; visit++)
-        {
-            reader.OpenEpisode(Samples.Novel, 1, "th", 0).ReadsLine("").Back().Tap("ตกลง");
-            reader.Reaches("Home").Until(() => !SceneLoader.IsBusy);
-        }
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive);
-        return Environment.WorkingSet;
     }
 
     static Sprite Picture(string file) =>

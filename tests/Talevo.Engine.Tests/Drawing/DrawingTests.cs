@@ -33,6 +33,32 @@ public sealed class DrawingTests : WorldTest
     }
 
     [Fact]
+    public void A_large_picture_looks_the_same_at_rest_and_still_follows_a_change()
+    {
+        var image = new Node("backdrop").Spawn().Attach(new Image());
+        using var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+
+        foreach (var color in new[] { SKColors.Red, SKColors.Blue })
+        {
+            image.Sprite = TopHalf(color);
+            for (var draw = 0; draw < 5; draw++)
+            {
+                Host.World.Draw(canvas);
+                Assert.Equal((color, SKColors.Black), (bitmap.GetPixel(539, 478), bitmap.GetPixel(0, 481)));
+            }
+        }
+
+        static Sprite TopHalf(SKColor color)
+        {
+            using var pixels = new SKBitmap(1080, 1920);
+            pixels.Erase(SKColors.Transparent);
+            pixels.Erase(color, SKRectI.Create(1080, 960));
+            return new("backdrop", SKImage.FromBitmap(pixels));
+        }
+    }
+
+    [Fact]
     public void A_picture_that_is_cut_off_or_no_picture_does_not_decode() =>
         Assert.All(
             [WhitePng()[..^60], [], "no picture"u8.ToArray()],

@@ -55,7 +55,8 @@ public sealed class SampleContentTests : IDisposable
             .. database.GetShopData().Values.SelectMany(tab => tab).Select(product => "shop/" + product.Image),
         ]);
         AllLoad<SoundClip>(Words(Sounds));
-        Assert.All(Words(Objects), address => Assert.NotNull(RemoteAssets.Locate<Node>(address)));
+        Builders.Register(typeof(Game).Assembly);
+        AllLoad<Node>(Words(Objects));
         Assert.Empty(rig.Errors);
     }
 

@@ -12,13 +12,13 @@ public static class SettingTemplates
         return Controls(view, NovelSpeed(view), ChatSpeed(view)).With(view);
     }
 
-    [Template("Setting")]
+    [Template(ResourceLoader.UIFolder + "Setting")]
     static Node Home() => Dialog(NovelSpeed, ChatSpeed);
 
-    [Template("SettingVN")]
+    [Template(ResourceLoader.UIFolder + "SettingVN")]
     static Node Novel() => Dialog(NovelSpeed);
 
-    [Template("SettingChat")]
+    [Template(ResourceLoader.UIFolder + "SettingChat")]
     static Node Chat() => Dialog(ChatSpeed);
 
     static Node Dialog(params Func<UISetting, Node>[] speeds)

@@ -10,17 +10,22 @@ public sealed class ChatPlayer(
     Func<float> balloonSpeed
 )
 {
+    // A server's part ends at its choice, but the story preview hands over a whole episode.
+    bool awaitsChoice;
+
     public bool IsPaused { get; set; }
 
     /// <summary>An end-room or checkpoint command has played; nothing after it does.</summary>
     public bool IsEnded { get; private set; }
+
+    bool CanGoOn => !IsEnded && !awaitsChoice;
 
     public IEnumerator<Wait> PlayAuto()
     {
         while (!IsEnded)
         {
             var play = history.Count == 0;
-            if (IsPaused || !(play ? buffer : history).TryDequeue(out var command))
+            if (IsPaused || awaitsChoice || !(play ? buffer : history).TryDequeue(out var command))
             {
                 yield return Wait.NextFrame;
                 continue;
@@ -41,7 +46,7 @@ public sealed class ChatPlayer(
         // A delay may be holding the history up; new rows must not land in the middle of it.
         while (!IsEnded && history.TryDequeue(out var earlier))
             PlayCommand(earlier, play: false);
-        while (!IsEnded && buffer.TryDequeue(out var command))
+        while (CanGoOn && buffer.TryDequeue(out var command))
         {
             if (PlayCommand(command, play: true))
                 return;
@@ -50,15 +55,19 @@ public sealed class ChatPlayer(
 
     public void PlayAllCurrentCommand()
     {
-        while (!IsEnded && buffer.Count > 0)
+        while (CanGoOn && buffer.Count > 0)
             PlayOneCommand();
     }
+
+    /// <summary>Plays on, even if the reader had paused.</summary>
+    public void ChoiceSent() => (awaitsChoice, IsPaused) = (false, IsEnded);
 
     bool PlayCommand(ICommand command, bool play)
     {
         if (command is DelayCommand or EffectCommand)
             return false;
         IsEnded = command is EndRoomCommand or CheckpointCommand;
+        awaitsChoice = play && command is ChatChoiceCommand;
         Log.Guard(() => show(command, play));
         return true;
     }

@@ -147,7 +147,7 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
 
     void SendChoice(uint index)
     {
-        player.IsPaused = player.IsEnded;
+        player.ChoiceSent();
         Services.LoadSmooth.OnSelectChoice(index, choice => NetworkHelper.SendChatChoice((byte)(choice + 1)));
         DebugLog.Log(DebugLog.LogType.SEND_CHOICE, $"chat send choice {index + 1}");
     }

@@ -49,6 +49,22 @@ public sealed class ChatPlayerTests
     }
 
     [Fact]
+    public void A_choice_holds_the_rest_back_until_it_is_made() =>
+        Journey.InProcess(reader =>
+        {
+            var room = new Room([], [Note("a"), new ChatChoiceCommand([], "me", 1, "s"), Note("b")]);
+            room.Player.PlayAllCurrentCommand();
+            room.Player.IsPaused = false;
+            room.Start();
+            reader.Pass(5);
+            room.Player.PlayOneCommand();
+            Assert.Equal("A.", room.Shown);
+
+            room.Player.ChoiceSent();
+            reader.Until(() => room.Shown == "A.B");
+        });
+
+    [Fact]
     public void Nothing_plays_after_the_room_has_ended()
     {
         var room = new Room([], [Note("a"), new CheckpointCommand(), new EndRoomCommand(), Note("b")]);
@@ -61,7 +77,7 @@ public sealed class ChatPlayerTests
 
     static ChatSystemMessageCommand Note(string text) => new(text, "system", Delay: 2);
 
-    /// <summary>Writes what is played in capitals, what is replayed in small letters and an end as a full stop.</summary>
+    /// <summary>Writes what is played in capitals, what is replayed in small letters and anything but a note as a full stop.</summary>
     sealed class Room
     {
         public Room(ICommand[] history, ICommand[] buffer, float speed = 1) =>

@@ -1,6 +1,7 @@
 using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox.Content;
 using Talevo.Story.Chat.Rows;
 using Talevo.Story.Widgets;
 using Talevo.Tools.Driver;
@@ -111,6 +112,52 @@ public sealed class ChatRoomTests
             reader.SignInAsGuest().Sandbox.DropConnectionAfter<RequestPreviousDialog>();
 
             reader.OpenEpisode(Samples.Chat, 1, "th", 1).Sees("นั่นแหละปัญหา");
+        });
+
+    [Fact]
+    public Task A_story_brings_its_own_screen_frame_and_animated_sticker() =>
+        Journey.Run(reader =>
+        {
+            (string Path, string Text)[] files =
+            [
+                ("configs/chat.yaml", "{ name: default, screen_type: noBox }"),
+                ("configs/chat-frame-object.yaml", "frames: [paper]"),
+                ("configs/sticker.yaml", "[{ avatar: time, stickers: [wave] }]"),
+                ("chat/paper.object", "{ builder: chat_frame, pictures: { frame: chat/note } }"),
+                (
+                    "sticker/wave.object",
+                    "{ builder: sticker, pictures: { 1: sticker/cat-hello, 2: sticker/cat-love } }"
+                ),
+            ];
+            const string script = """
+                - { type: chat_msg, avatar: me, frame: paper, msg: กรอบกระดาษ }
+                - { type: sticker, avatar: time, sticker: wave }
+                - { type: chat_choice, avatar: me, state: s, choice: [{ msg: "ฉันคือ {me} เอง|นะ ยินดี|ที่|ได้|รู้จัก|ทุกคน|ใน|ห้องนี้ ฝากตัว|ด้วย", cost: 5 }] }
+                - type: end_room
+                """;
+            foreach (var (path, text) in files)
+                reader.Sandbox.With<AssetHost>(host => host.RepublishText("1", path, text));
+
+            reader
+                .SignInAsGuest()
+                .WithScript(Samples.Chat, 1, script)
+                .OpenEpisode(Samples.Chat, 1)
+                .Sees("ฉันคือ นักอ่าน");
+
+            Assert.Null(reader.Screenshot("chat/no-box").Chat.chatFooter);
+            Assert.Equal("note", reader.Find<TextBalloon>().picture.Sprite?.Name);
+            var sticker = reader.Find<StickerObject>().src;
+            reader.Until(() => sticker.Sprite?.Name == "cat-love").Until(() => sticker.Sprite?.Name == "cat-hello");
+        });
+
+    [Fact]
+    public Task The_settings_pause_the_room_and_a_higher_speed_plays_it_faster() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1).Tap("Top/Setting").Screenshot("chat/settings");
+            reader.Tap("5×").Back().Pass(1).Tap("Pages/Play");
+
+            reader.Until(() => reader.CanSee(Treat), within: 10);
         });
 
     [Fact]
