@@ -10,7 +10,7 @@ public static class BindTemplates
         return Providers(view).With(view);
     }
 
-    [Template("BindAccountDialog")]
+    [Template(ResourceLoader.UIFolder + "BindAccountDialog")]
     static Node Dialog()
     {
         var view = new UIBindAccount();

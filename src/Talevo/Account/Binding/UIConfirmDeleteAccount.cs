@@ -19,7 +19,7 @@ public sealed class UIConfirmDeleteAccount : CloseUIEvent
         );
     }
 
-    [Template("ConfirmDeleteAccountDialog")]
+    [Template(ResourceLoader.UIFolder + "ConfirmDeleteAccountDialog")]
     static Node Build()
     {
         var view = new UIConfirmDeleteAccount();

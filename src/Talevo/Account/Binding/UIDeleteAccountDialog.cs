@@ -7,7 +7,7 @@ public sealed class UIDeleteAccountDialog : CloseUIEvent
 
     public void Setup(Action onDeleteAccount) => deleteAccount.AddAndReplaceListener(() => CloseAfter(onDeleteAccount));
 
-    [Template("DeleteAccountDialog")]
+    [Template(ResourceLoader.UIFolder + "DeleteAccountDialog")]
     static Node Build()
     {
         var view = new UIDeleteAccountDialog();

@@ -14,7 +14,7 @@ public sealed class UIGenderPoll : UIDialogBase
 
     static void RememberAnswered() => Preferences.SetInt(Const.GENDER_POLL_KEY, 1);
 
-    [Template("GenderPoll")]
+    [Template(ResourceLoader.UIFolder + "GenderPoll")]
     static Node Build()
     {
         var view = new UIGenderPoll();

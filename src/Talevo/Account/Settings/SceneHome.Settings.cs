@@ -8,7 +8,19 @@ public sealed partial class SceneHome
     void SetupSetting()
     {
         closeSettingCallback = null;
-        var param = UISetting.Param.Of(gameState) with { DoClose = close => closeSettingCallback = close };
+        var profile = profileContent.profile;
+        var param = UISetting.Param.Of(gameState) with
+        {
+            DoClose = close => closeSettingCallback = close,
+            OnClose = RefreshPanel,
+        };
         dialogBuilder.NewSettingDialog(GameScene.Home, gameState, param);
+
+        // The profile behind the dialog shows the same settings.
+        void RefreshPanel()
+        {
+            if (profile.Node.IsLive)
+                profile.SetupSettingExpandContent(gameState);
+        }
     }
 }

@@ -24,7 +24,7 @@ public static class SettingTemplates
     static Node Dialog(params Func<UISetting, Node>[] speeds)
     {
         var view = new UISetting();
-        return Kit.Dialog(out _, Controls(view, [.. speeds.Select(speed => speed(view))]))
+        return Kit.Dialog(out _, Controls(view, [.. speeds.Select(speed => speed(view))]).Pad(0, 16, 0, 0))
             .Titled("ตั้งค่า")
             .Closable()
             .ClosedByBackground()

@@ -10,7 +10,7 @@ public static class CategoryTemplates
     const float TitleHeight = 128;
 
     /// <summary>A <see cref="UICategory"/> whose cards scroll sideways; it reaches from edge to edge of the screen.</summary>
-    public static Node Shelf(string emptyText = "ยัง|ไม่มี|เรื่อง|ใน|ชั้นนี้")
+    public static Node Shelf(string emptyText = "ยัง|ไม่มี|เรื่อง|ใน|ชั้นนี้", Node? card = null)
     {
         var row = new UICategory();
         var empty = Kit.Row("Empty", Kit.Art("empty-shelf", 204, 160), Kit.Caption("Text", emptyText).Flex())
@@ -24,7 +24,7 @@ public static class CategoryTemplates
                 "Shelf",
                 Heading(out row.title, out row.seeAll),
                 Kit.Pages("Pages", empty, stories).As(out row.pageSelecter),
-                StoryCardTemplates.Card().Hidden().As(out row.storyTemplate)
+                (card ?? StoryCardTemplates.Card()).Hidden().As(out row.storyTemplate)
             )
             .With(row);
     }
@@ -97,7 +97,8 @@ public static class CategoryTemplates
         return Row().Add(glow).Part("TitleProgress", it => it.Add(sparkle)).Set(_ => glow.Index = sparkle.Index = 0);
     }
 
-    static Node ContinueRow()
+    /// <summary>A <see cref="UIContinueCategory"/>, from edge to edge of the screen.</summary>
+    public static Node ContinueRow()
     {
         var row = new UIContinueCategory();
         var cards = Kit.ScrollRow("Stories", Kit.Panel("Cards").As(out Node parent))

@@ -26,6 +26,7 @@ public sealed partial class SceneHome
                     SetupSearch();
                 },
                 OnSetting = SetupSetting,
+                OnBackToProfile = BackToProfile,
                 OnBackToShop = BackToShop,
                 OnDiamond = () => ShowDiamondInfoDialog(),
                 OnTicketInfo = () =>

@@ -40,7 +40,12 @@ public sealed partial class SceneHome
     {
         var notices = Array.ConvertAll(content, it => InboxNotice.From(it, read_msg_id, database.GetCurrencyUnit));
         if (requestInboxMore)
+        {
             ShowInbox(notices);
+            return;
+        }
+        SetupProfile(firstOpen: true, reading, favorite, ended);
+        profileContent.profile.SetupInbox(new(notices, RequsetInboxMore));
     }
 
     void ShowInbox(InboxNotice[] notices)

@@ -19,6 +19,7 @@ public sealed partial class SceneHome
         ListenForContest();
         ListenForShop();
         ListenForInbox();
+        ListenForProfile();
 
         ListenForNotices();
     }

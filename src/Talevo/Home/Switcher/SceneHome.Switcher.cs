@@ -24,6 +24,7 @@ public sealed partial class SceneHome
                 OnBackToHome = () => PushBack(BackActionType.BackToHome, BackToHome),
                 OnBackToCollection = () => PushBack(BackActionType.BackToCollection, BackToCollection),
                 OnBackToContest = () => PushBack(BackActionType.Back, BackToContest),
+                OnBackToProfile = () => PushBack(BackActionType.BackToProfile, BackToProfile),
                 OnBackToMore = () => PushBack(BackActionType.Back, BackToMore),
             }
         );

@@ -131,6 +131,7 @@ public sealed partial class SceneHome
     /// <summary>Builds the shop; the page switcher calls it whenever that page opens.</summary>
     void OpenShop()
     {
+        profileContent.ClearAndroidBack();
         shop.Setup(
             new()
             {

@@ -1,0 +1,156 @@
+using Talevo.Account.Profile;
+using Talevo.Services.Pages;
+
+namespace Talevo.Home;
+
+// The profile page is built anew from each answer that carries the reader's story lists.
+public sealed partial class SceneHome
+{
+    int queueBackToProfileIndex = AndroidBackButton.None;
+
+    UIProfileContent profileContent => homeScreen.Widget<UIProfileContent>(UIHomeScreen.Pages.Profile);
+
+    static Action Follow(string platform, string address) =>
+        () =>
+        {
+            GameFirebase.SocialClick(platform);
+            WebView.Launch(address);
+        };
+
+    void ListenForProfile()
+    {
+        Listen(
+            () => receiver.OnUpdateProfileDataV3 += OnRecvUpdateProfileData,
+            () => receiver.OnUpdateProfileDataV3 -= OnRecvUpdateProfileData
+        );
+        Listen(
+            () => receiver.OnCheckpointV2 += OnRecvCheckpointData,
+            () => receiver.OnCheckpointV2 -= OnRecvCheckpointData
+        );
+    }
+
+    void OnRecvUpdateProfileData(
+        ProfileData data,
+        StoryPreviewV3[] reading,
+        StoryCategoryV3 favorite,
+        StoryCategoryV3 ended
+    )
+    {
+        gameState.SetProfileData(data);
+        SetupProfile(firstOpen: false, reading, favorite, ended);
+    }
+
+    /// <param name="firstOpen">False when the reader comes back from the editor, which then slides away.</param>
+    void SetupProfile(bool firstOpen, StoryPreviewV3[] reading, StoryCategoryV3 favorite, StoryCategoryV3 ended)
+    {
+        UILoading.Close();
+        ShowSolidHeader(withCurrency: true);
+        var slidesIn = !firstOpen || homeScreen.GetCurrentPage() < UIHomeScreen.Pages.Profile;
+        homeScreen.ShowObjPage(UIHomeScreen.Pages.Profile);
+        homeHeader.SetEnableFade(false);
+        homeMenu.SetSelectHomeMenu(UIHomeMenu.HomeMenuType.Profile, ignoreAction: true);
+        profileContent.SetFirstOpen(firstOpen);
+        if (slidesIn)
+            profileContent.ShowPage(UIProfileContent.Pages.Profile);
+        else
+            profileContent.ActiveObjPage(UIProfileContent.Pages.Profile, true);
+
+        // Last, because only a page that is showing can lay out its rows.
+        profileContent.profile.SetupProfile(ProfileParam(gameState.GetProfileData()));
+        profileContent.profile.SetupCategory(ProfileRows(reading, favorite, ended));
+    }
+
+    UIProfile.ProfileParam ProfileParam(ProfileData data)
+    {
+        var (userId, pages) = ($"{gameState.GetUserId()}", Platform.Settings.Pages);
+        return new(gameState, dialogBuilder)
+        {
+            UserID = userId,
+            Username = data.display_name,
+            Introduce = data.introduce,
+            FavoriteCount = $"{gameState.GetFavoriteStoryCount()}",
+            CompleteCount = $"{gameState.GetCompletedStoryCount()}",
+            GameVersion = Platform.Settings.Version,
+            LoadAvatar = AvatarLoader(database.GetAvatar((int)data.avatar_index)),
+            ShowContactNotice = gameState.GetCSPMessageCount() != 0,
+            ShowBindAccountNotice = !gameState.BoundAccount(),
+            OnEdit = () => OpenProfileEdit(data),
+            OnCopyUID = () => Clipboard.SetText(userId),
+            OnSpecialMomentBannerPress = OnSpecialMomentBannerPress,
+            OnNews = () => gameState.GetNews().Show("th"),
+            OnTerm = () => OpenUrlExtension.OpenUrl(pages.TermsOfService),
+            OnPolicy = () => OpenUrlExtension.OpenUrl(pages.PrivacyPolicy),
+            OnContact = () =>
+                csp.OpenChat($"{gameState.serverChanel}|{userId}", data.display_name, DeviceInfo.GetInfo(userId)),
+            OnFacebookPress = Follow("facebook", pages.Facebook),
+            OnFacebookGroupPress = Follow("facebook_group", pages.FacebookGroup),
+            OnYoutubePress = Follow("youtube", pages.Youtube),
+            OnTikTokPress = Follow("tiktok", pages.TikTok),
+            OnXPress = Follow("x", pages.X),
+            OnLogout = gameState.InvokeOnLogout,
+        };
+    }
+
+    static Action<Action<Sprite?>> AvatarLoader(string name) => show => resourceLoader.LoadAvatar(name, show);
+
+    void OpenProfileEdit(ProfileData data)
+    {
+        GameFirebase.EditProfile();
+        profileContent.profileEdit.Setup(
+            new(
+                data.display_name,
+                data.introduce,
+                (int)data.avatar_index,
+                [.. database.GetAvatarData().Select(AvatarLoader)],
+                (name, introduce, avatar) =>
+                    ApplyProfile(
+                        data,
+                        new()
+                        {
+                            display_name = name,
+                            introduce = introduce,
+                            avatar_index = (uint)avatar,
+                        }
+                    ),
+                OnDisable: () => AndroidBackButton.RemoveAction(queueBackToProfileIndex)
+            )
+        );
+        AndroidBackButton.RemoveAction(queueBackToProfileIndex);
+        queueBackToProfileIndex = PushBack(UIHomeHeader.BackActionType.BackToProfile, BackToProfile);
+        homeHeader.SetPage(UIHomeHeader.Pages.Back);
+        homeHeader.SetBackButtonImage(UIHomeHeader.HeaderButtonType.Back);
+        homeMenu.SetPage(UIHomeMenu.Pages.Hide);
+        profileContent.SetFirstOpen(false);
+        profileContent.ShowPage(UIProfileContent.Pages.Edit);
+    }
+
+    void ApplyProfile(ProfileData before, ProfileData edited)
+    {
+        if (edited.display_name == "" || edited.introduce == "")
+        {
+            dialogBuilder.NewNoticeDialog(edited.display_name == "" ? "กรุณากรอกชื่อโปรไฟล์" : "กรุณากรอกแนะนำตัว", "");
+            return;
+        }
+
+        UILoading.Show();
+        if (edited.display_name != before.display_name)
+            GameFirebase.ChangeName();
+        if (edited.introduce != before.introduce)
+            GameFirebase.ChangeBio();
+        if (edited.avatar_index != before.avatar_index)
+            GameFirebase.ChangeAvatar();
+        NetworkHelper.SendUserProfile(edited);
+        GameFirebase.SaveEditProfile();
+        homeHeader.SetPage(UIHomeHeader.Pages.Logo);
+        homeMenu.SetPage(UIHomeMenu.Pages.Home);
+    }
+
+    /// <summary>Leaves the editor or the gallery; the profile returns with the inbox.</summary>
+    void BackToProfile()
+    {
+        homeHeader.SetBackAction(UIHomeHeader.BackActionType.BackToHome);
+        homeHeader.SetPage(UIHomeHeader.Pages.Logo);
+        homeMenu.SetPage(UIHomeMenu.Pages.Home);
+        RequestInbox();
+    }
+}

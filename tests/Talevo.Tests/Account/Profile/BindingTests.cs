@@ -1,0 +1,157 @@
+using Talevo.Account.Binding;
+using Talevo.Account.Providers;
+using Talevo.Account.Quillon;
+using Talevo.Net;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Accounts;
+using Talevo.Tests.Shop;
+
+namespace Talevo.Tests.Account.Profile;
+
+public sealed class BindingTests
+{
+    const string Mali = "มะลิ ใจดี";
+    const string Email = "mali@example.com";
+
+    [Theory]
+    [InlineData("Line", "Line")]
+    [InlineData("Google", "Google")]
+    [InlineData("QuillonID", "QUILLON ID")]
+    public Task A_guest_binds_a_provider_and_returns_through_it(string provider, string name) =>
+        Journey.Run(reader =>
+        {
+            var id = OpenPanel(reader.SignInAsGuest(diamonds: 77, tickets: 9)).Id;
+            reader
+                .ScrollTo("DeleteAccount")
+                .Screenshot("profile/bind-panel")
+                .DoesNotSee("Apple", within: 0)
+                .Tap($"Bind{provider}");
+            if (provider == "QuillonID")
+                Register(reader);
+            SignIn().Until(() => reader.Game.GetGameState().BoundAccount());
+            Assert.False(QUILLONID.IsLoggedIn());
+            reader.Tap($"Bind{provider}").Sees($"คุณได้ผูกบัญชีกับ {name} แล้ว").Tap("ตกลง");
+
+            reader.Tap("Logout").Tap("ตกลง").Reaches("Login").Tap($"{provider}Button");
+            var wallet = SignIn().GetsSignedIn().Game.GetGameState().GetWallet();
+            Assert.Equal((id, 77, 9), (reader.Id, wallet.GetDiamond(), wallet.GetTicket()));
+            Assert.False(OpenPanel(reader).Sees("ผูกแล้ว").ProfilePage.bindAccountNotice.Active);
+            Assert.Equal(provider != "QuillonID", reader.ProfilePage.bindAccountUI.quillonIDGift.Active);
+
+            Reader SignIn() => provider == "QuillonID" ? LogInWithCode(reader) : reader.Tap(Mali);
+        });
+
+    [Fact]
+    public Task A_guests_purchase_offers_binding_which_outlasts_a_cancel_an_error_and_a_refusal() =>
+        Journey.Run([
+            reader => reader.OpenLogin().Tap("GoogleButton").Tap(Mali).GetsSignedIn().LogOut(),
+            reader =>
+            {
+                reader
+                    .SignInAsGuest()
+                    .OpenShop()
+                    .Tap(reader.Card("Diamond", "110 เพชร"))
+                    .ConfirmPurchase()
+                    .Pass(0.5)
+                    .Tap("ตกลง");
+                reader.Sees($"บัญชีของคุณคือ User ID : {reader.Id}").Back().DoesNotSee("บัญชีของคุณคือ");
+                reader
+                    .Tap(reader.Card("Diamond", "110 เพชร"))
+                    .Tap(reader.Find<UIGuestIAPConfirm>()._bindAccButton)
+                    .Sees("บัญชีของคุณคือ");
+
+                reader.ExpectError("Google Sign In Error");
+                reader.Tap("BindQuillonID").Pass(0.5).Back().Tap("BindGoogle").Tap("ยกเลิก");
+                reader.Tap("BindGoogle").Tap("จำลองข้อผิดพลาด").Sees("ผูกบัญชีล้มเหลว (error code: ").Tap("ตกลง");
+                reader
+                    .Tap("BindGoogle")
+                    .Tap(Mali)
+                    .Sees(TextDatabase.GetText("bind_account_google_failed").Replace("|", ""))
+                    .Screenshot("profile/bind-refused")
+                    .Tap("ตกลง");
+                reader
+                    .Tap("BindGoogle")
+                    .Tap("น้ำฝน แสงดาว")
+                    .Sees("ผูกบัญชีสำเร็จ")
+                    .Tap("ตกลง")
+                    .Sees("ผูกแล้ว")
+                    .Pass(0.5)
+                    .Screenshot("profile/bind-dialog");
+
+                reader.Tap("DeleteAccount").Sees("ต้องการลบบัญชีหรือไม่").Pass(0.5);
+                Assert.Null(Scenes.Find<UIBindAccount>());
+            },
+        ]);
+
+    [Fact]
+    public Task Only_the_exact_id_deletes_the_account_and_the_next_reader_sees_nothing_of_it() =>
+        Journey.Run([
+            reader =>
+            {
+                reader.SignInAsGuest(
+                    diamonds: 77,
+                    arrange: id => reader.Sandbox.With<Profiles>(it => it.Rename(id, "คนก่อนหน้า"))
+                );
+                NetworkHelper.SendStoryFavorite(4, 1);
+                var (id, token) = (OpenPanel(reader).Id, Credentials.Get(LoginCore.GAME_TOKEN));
+                reader.Tap("BindLine").Tap(Mali).Until(() => reader.Game.GetGameState().BoundAccount());
+
+                Delete("").Sees("กรุณากรอกเลข User ID").Tap("ตกลง");
+                Delete($" {id}").Sees("กรอกเลข User ID ไม่ถูกต้อง").Tap("ตกลง");
+                Assert.Empty(reader.Sandbox.Received<DeleteAccount>());
+                Delete($"{id}").Sees("ลบบัญชีคุณเรียบร้อย").Tap("ตกลง").Reaches("Login");
+                Assert.False(Credentials.Has(LoginCore.GAME_TOKEN));
+
+                var page = OpenPanel(reader.Tap("LineButton").Tap(Mali).GetsSignedIn()).ProfilePage;
+                Assert.NotEqual(id, reader.Id);
+                Assert.Equal((Profiles.DefaultName, "0"), (page.username.Text, page.favoriteCount.Text));
+                Assert.NotEqual(77, reader.Game.GetGameState().GetWallet().GetDiamond());
+
+                reader.LogOut();
+                Credentials.Set(LoginCore.GAME_TOKEN, token!);
+
+                Reader Delete(string typed)
+                {
+                    reader
+                        .Tap("DeleteAccount")
+                        .Tap(Kit.MainButton)
+                        .Sees($"User ID : {id}")
+                        .Tap("UserIdField")
+                        .Type(typed);
+                    return reader.Screenshot("profile/delete").Tap("ลบถาวร");
+                }
+            },
+            reader =>
+            {
+                reader.Sees("401").Tap(Kit.MainButton).Reaches("Login");
+                Assert.Equal((null, false), (reader.Sandbox.SignedInReader, Credentials.Has(LoginCore.GAME_TOKEN)));
+            },
+        ]);
+
+    static Reader OpenPanel(Reader reader) => reader.OpenProfile().Tap("Binding/FoldButton");
+
+    static void Register(Reader reader)
+    {
+        const string password = "Secret123";
+        reader
+            .Type(Email, into: "EmailField")
+            .Press(Key.Enter)
+            .Sees("(29 วินาที)")
+            .Type(Code(reader), into: "OTPField");
+        reader
+            .Type(password, into: "PasswordField")
+            .Type(password, into: "ConfirmPasswordField")
+            .Tap("ConfirmButton")
+            .Tap("ไปยังหน้าล็อกอิน");
+    }
+
+    static Reader LogInWithCode(Reader reader) =>
+        reader
+            .Type(Email, into: "EmailField")
+            .Tap("RequestOTPButton")
+            .Sees("ระบบได้ส่ง OTP")
+            .Type(Code(reader), into: "OTPField")
+            .Press(Key.Enter);
+
+    static string Code(Reader reader) => reader.Sandbox.With((CodeInbox inbox) => inbox.Letters[0].Code);
+}

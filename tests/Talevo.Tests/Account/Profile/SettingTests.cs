@@ -1,0 +1,158 @@
+using Talevo.Account.Settings;
+using Talevo.Protocol.Server;
+
+namespace Talevo.Tests.Account.Profile;
+
+public sealed class SettingTests
+{
+    [Fact]
+    public Task The_panel_sends_once_after_a_burst_and_its_values_survive_a_restart_and_a_new_device() =>
+        Journey.Run([
+            reader =>
+            {
+                var page = reader.SignInAsGuest().OpenProfile().ProfilePage;
+                // A second build must not double the listeners.
+                reader.Back().Pass(1).OpenProfile().Tap(page.settingPanel.button).Pass(2);
+                var (view, sent, vibrations) = (page.settingUI, Sent(reader).Count, 0);
+                reader.Services.Device.Vibrated += () => vibrations++;
+
+                reader
+                    .Tap(view.musicSlider)
+                    .Pass(1)
+                    .Tap(view.soundToggle)
+                    .Tap(view.vibrateToggle2)
+                    .Tap(view.novelTextSpeedToggles[0]);
+                reader
+                    .Tap(view.chatBalloonSpeedToggles[3])
+                    .Tap(view.chatBalloonSpeedToggles[3])
+                    .Screenshot("profile/settings-panel")
+                    .Pass(0.5);
+                Assert.Equal((sent, 1, false), (Sent(reader).Count, vibrations, view.vibrateToggle1.IsOn));
+
+                reader.Back().Pass(2);
+                var setting = Assert.Single(Sent(reader).Skip(sent)).setting;
+                Assert.InRange(setting.music_volume, 49u, 50u);
+                Assert.Equal(
+                    (0ul, 1ul, 1ul, 0ul, 3ul),
+                    (
+                        setting.music_mute,
+                        setting.sound_mute,
+                        setting.vibrate,
+                        setting.novel_text_speed,
+                        setting.chat_balloon_speed
+                    )
+                );
+                Assert.False(reader.OpenProfile().ProfilePage.settingPanel.body.Active);
+
+                reader.Tap("Setting").Tap("Settings/Music/Mute").Back().Pass(0.5);
+                Assert.True(view.musicToggle.IsOn);
+            },
+            reader =>
+            {
+                // The server's copy must be enough.
+                Array.ForEach(["MUSIC_VOLUME", "SOUND_MUTE"], Preferences.Delete);
+                var view = reader.WithoutOnboarding().GetsSignedIn().Tap("Setting").Find<UISetting>();
+                reader.Pass(0.5).Screenshot("profile/settings-home");
+                Assert.Equal(0.5, view.musicSlider.Value, 0.011);
+                Assert.Equal(
+                    [true, true, false, true, true],
+                    new[]
+                    {
+                        view.musicToggle,
+                        view.soundToggle,
+                        view.vibrateToggle2,
+                        view.novelTextSpeedToggles[0],
+                        view.chatBalloonSpeedToggles[3],
+                    }.Select(it => it.IsOn)
+                );
+                reader.Back().Pass(0.5);
+                Assert.Single(Sent(reader));
+            },
+        ]);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task Volume_and_mute_change_what_the_mixer_puts_out(bool music) =>
+        Journey.Run(reader =>
+        {
+            var view = reader.SignInAsGuest().Tap("Setting").Find<UISetting>();
+            var (mute, slider, other) = music
+                ? (view.musicToggle, view.musicSlider, view.soundToggle)
+                : (view.soundToggle, view.soundSlider, view.musicToggle);
+            var full = Peak(reader.Tap(other));
+            Assert.InRange(full, 0.01, 1);
+            Assert.Equal(0.5, Peak(reader.Tap(slider)) / full, 0.03);
+            Assert.Equal(0, Peak(reader.Tap(mute)));
+            Assert.Equal(0.5, Peak(reader.Tap(mute)) / full, 0.03);
+
+            // Long enough for the loop's loudest bar; the tap's own click is the sound.
+            double Peak(Reader after)
+            {
+                var samples = new float[Mixer.SampleRate * 2 * 60];
+                after.Step();
+                Mixer.Current.Fill(samples.AsSpan(0, Mixer.SampleRate * 2));
+                if (!music)
+                    after.Tap(view.vibrateToggle1);
+                Mixer.Current.Fill(samples);
+                return samples.Max(MathF.Abs);
+            }
+        });
+
+    [Fact]
+    public Task The_novels_dialog_changes_how_fast_a_line_is_typed() =>
+        Journey.Run(reader =>
+        {
+            var line = string.Join(' ', Enumerable.Repeat("พระจันทร์ลอยเด่น", 6));
+            var script = string.Concat(
+                Enumerable.Range(0, 4).Select(n => $"- {{ type: novel_msg, character: me, msg: {line} {n} }}\n")
+            );
+            reader.SignInAsGuest().WithScript(Samples.Novel, 1, script).OpenEpisode(Samples.Novel, 1).ReadsLine("0");
+
+            var (slow, instant) = (TimeToType("ช้า", next: "1"), TimeToType("ทันที", next: "2"));
+            Assert.InRange(slow, 1.5, 5);
+            Assert.InRange(instant, 0, 0.5);
+            Assert.Equal([0, 2], Sent(reader).Select(it => it.setting.novel_text_speed));
+
+            double TimeToType(string speed, string next)
+            {
+                reader.Tap("Corner/Setting").Tap(speed).Screenshot("profile/settings-novel").Tap("Close").Pass(0.5);
+                var start = Time.Game;
+                reader.TapScreen().ReadsLine(next);
+                return Time.Game - start;
+            }
+        });
+
+    [Fact]
+    public Task The_chats_dialog_changes_how_fast_balloons_come() =>
+        Journey.Run(reader =>
+        {
+            var script = string.Concat(
+                Enumerable
+                    .Range(0, 30)
+                    .Select(n => $"- {{ type: chat_msg, avatar: me, delay: 1, msg: ข้อความที่ {n} นะ }}\n")
+            );
+            reader.SignInAsGuest().WithScript(Samples.Chat, 1, script).OpenEpisode(Samples.Chat, 1);
+            var usual = TimeBetween(1, 4);
+            reader
+                .Tap("Top/Setting")
+                .Tap("5×")
+                .Screenshot("profile/settings-chat")
+                .Tap("Close")
+                .Pass(0.5)
+                .Tap(reader.Chat.chatHeader.buttonPlay);
+
+            Assert.InRange(usual / TimeBetween(12, 15), 3, 6);
+            Assert.Equal(4u, Assert.Single(Sent(reader)).setting.chat_balloon_speed);
+
+            double TimeBetween(int first, int last)
+            {
+                reader.Sees($"ที่ {first} นะ");
+                var start = Time.Game;
+                reader.Sees($"ที่ {last} นะ");
+                return Time.Game - start;
+            }
+        });
+
+    static IReadOnlyList<SettingNew> Sent(Reader reader) => reader.Sandbox.Received<SettingNew>();
+}
