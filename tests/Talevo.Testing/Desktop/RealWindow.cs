@@ -84,12 +84,18 @@ public sealed class RealWindow : IDisposable
         return sinceLaunch.Elapsed;
     }
 
-    /// <summary>Clicks a point given in canvas units from the top left of a 9:16 window.</summary>
-    public void Click(float x, float y)
+    /// <summary>Puts the pointer on a point given in canvas units from the top left of a 9:16 window.</summary>
+    public void MoveTo(float x, float y)
     {
         using var picture = Capture();
         var scale = picture.Width / CanvasWidth;
-        Xdotool("mousemove", "--window", Id, $"{(int)(x * scale)}", $"{(int)(y * scale)}", "click", "1");
+        Xdotool("mousemove", "--window", Id, $"{(int)(x * scale)}", $"{(int)(y * scale)}");
+    }
+
+    public void Click(float x, float y)
+    {
+        MoveTo(x, y);
+        Xdotool("click", "1");
     }
 
     /// <summary>Turns the wheel one notch towards the bottom, where the pointer is.</summary>

@@ -37,7 +37,7 @@ public sealed partial class SceneHome
     /// <param name="onFinished">Runs behind the pop-up, or at once when nothing is recommended.</param>
     void ShowNewbieRecommendStory(Action? onFinished)
     {
-        if (Scenes.Find<UIStoryRecommend>() is not null)
+        if (Scenes.Find<UIStoryRecommend>() is { IsClosing: false })
             return;
         if (gameState.GetRecommendStories() is not [_, ..] stories)
         {

@@ -12,7 +12,9 @@ public sealed class UICategory : Component
 
     /// <summary>What holds the cards.</summary>
     public Node parent = null!;
-    public Node storyTemplate = null!;
+
+    /// <summary>The card of a shelf; a recycling list has its own.</summary>
+    public Node? storyTemplate;
 
     /// <summary>Page 0 is the empty row, page 1 the stories.</summary>
     public PageSelecter? pageSelecter;
@@ -86,7 +88,7 @@ public sealed class UICategory : Component
     {
         foreach (var story in stories.TakeWhile(_ => parent.IsAlive))
         {
-            storyTemplate.Instantiate(parent).Require<UIStory>().Setup(story);
+            storyTemplate?.Instantiate(parent).Require<UIStory>().Setup(story);
             yield return Wait.NextFrame;
         }
     }

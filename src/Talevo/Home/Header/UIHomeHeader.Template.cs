@@ -12,7 +12,7 @@ public sealed partial class UIHomeHeader
         var logo = Kit.Row(
                 "Logo",
                 Kit.Art("logo", 76, 76),
-                Kit.Heading("Name", "Talevo").Colored(Theme.Primary).Lines(1)
+                view.TwoToned("Name", Wordmark(Theme.OnColor), Wordmark(Theme.Primary))
             )
             .Gap(16)
             .Pad(24, 0, 0, 0)
@@ -37,6 +37,8 @@ public sealed partial class UIHomeHeader
         return Kit.Column("Header", tabs, bar).Set<Stack>(it => it.Reverse = true).With(view);
     }
 
+    static Node Wordmark(Color color) => Kit.Heading("Text", "Talevo").Colored(color).Lines(1);
+
     Node Currencies() =>
         Kit.Row(
                 "Currencies",
@@ -56,9 +58,13 @@ public sealed partial class UIHomeHeader
         var onPicture = Kit.Layers("OnPicture", Kit.Icon(icon, 52).Colored(Theme.OnColor))
             .Sized(84)
             .Backed(Theme.Glass, Theme.Pill);
-        var onBar = Kit.Icon(icon, 56);
+        return TwoToned(name, onPicture, Kit.Icon(icon, 56)).Sized(100).Tappable(Theme.Pill).NeverDimmed();
+    }
+
+    Node TwoToned(string name, Node onPicture, Node onBar)
+    {
         headerIcon.Add(onPicture.Ensure<AlphaGroup>());
         headerImages.Add(onBar.Ensure<AlphaGroup>());
-        return Kit.Layers(name, onPicture, onBar).Sized(100).Tappable(Theme.Pill).NeverDimmed();
+        return Kit.Layers(name, onPicture, onBar);
     }
 }

@@ -79,7 +79,7 @@ public sealed class UITicketInfo : CloseUIEvent
                 Kit.Note(
                         "RegenNotice",
                         Icons.Info,
-                        "ตอนนี้|ตั๋ว|ยัง|ไม่|เติม|อัตโนมัติ ทำ|ภารกิจ|เพื่อ|รับ|ตั๋ว|เพิ่ม|ได้|เลย",
+                        "ตั๋ว|ยัง|ไม่|เติม|อัตโนมัติ ทำ|ภารกิจ|เพื่อ|รับ|เพิ่ม|ได้",
                         Theme.Reward
                     )
                     .As(out view.regenNotice),

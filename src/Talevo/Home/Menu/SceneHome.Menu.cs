@@ -45,6 +45,7 @@ public sealed partial class SceneHome
                 showRewardMenu = true,
             }
         );
+        homeMenu.SetShopNotice(gameState.GetShopNotification().HasBadge);
         homeMenu.SetShowMailNotice(gameState.mailbox?.WantsAttention == true);
         UpdateRewardNotice();
     }

@@ -93,7 +93,7 @@ public sealed partial class UIHomeMenu
             .As(out favoriteSelector);
         return Kit.Row(
                 "Story",
-                Action("Favorite", heart, "ถูกใจ").As(out favoriteButton),
+                Action("Favorite", heart, "เรื่องโปรด").As(out favoriteButton),
                 Action("Donate", Kit.Icon(Icons.Gift), "สนับสนุน").As(out _donateButton),
                 Action("Vote", Kit.Icon(Icons.Trophy).Colored(Theme.Reward), "โหวต").Hidden().As(out _voteStoryButton),
                 Kit.Row(

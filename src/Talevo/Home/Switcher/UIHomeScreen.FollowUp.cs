@@ -78,8 +78,12 @@ public sealed partial class UIHomeScreen
                 scene.OnShowLogo?.Invoke();
                 break;
             case Pages.Reward:
-                EnterHub();
+                EnterHub(scene);
+                ShowTab(UIHomeMenu.HomeMenuType.Reward);
                 scene.OnOpenReward?.Invoke();
+                break;
+            case Pages.Mail:
+                EnterHub(scene);
                 break;
             case Pages.Shop:
                 EnterShop(scene);
@@ -102,8 +106,7 @@ public sealed partial class UIHomeScreen
         {
             case Pages.Category:
                 UIQueueShow.SetActive(true);
-                EnterHub();
-                scene.OnShowLogo?.Invoke();
+                EnterHub(scene);
                 scene.OnResetHeader?.Invoke();
                 break;
             case Pages.Story:
@@ -146,17 +149,25 @@ public sealed partial class UIHomeScreen
     }
 
     /// <summary>On a tab's own page, the way by which the reader came no longer counts.</summary>
-    void EnterHub()
+    void EnterHub(Param scene)
     {
+        scene.OnShowLogo?.Invoke();
         RemoveBackEntries();
         more.SetIsOpenStoryFromMore(false);
         SetStoryViewState(StoryViewState.Normal);
     }
 
+    /// <summary>For a tab's page that a dialog has opened, perhaps from a page without the tabs.</summary>
+    void ShowTab(UIHomeMenu.HomeMenuType tab)
+    {
+        if (homeMenu.GetCurrentPage() != UIHomeMenu.Pages.Home)
+            homeMenu.SetPage(UIHomeMenu.Pages.Home);
+        homeMenu.SetSelectHomeMenu(tab, ignoreAction: true);
+    }
+
     void EnterShop(Param scene)
     {
-        EnterHub();
-        scene.OnShowLogo?.Invoke();
+        EnterHub(scene);
         scene.OnOpenShop?.Invoke();
         MakeHeaderSolid(scene, scene.OnResetHeaderToDefault);
     }

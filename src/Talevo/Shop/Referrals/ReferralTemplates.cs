@@ -9,11 +9,16 @@ static class ReferralTemplates
     public static Node GiftMenu()
     {
         var view = new UIReferralGiftMenu();
-        var time = Kit.Tag("Time").Backed(Theme.Romance, Theme.Pill).Tall(40).Pad(12, 0).Regular();
+        // Two small lines, since the time in one would reach far over the covers.
+        var time = Kit.Column("Time", Kit.Caption("Text").TextSize(Theme.TinySize).Centered().Colored(Theme.OnColor))
+            .Pad(8, 2)
+            .Wide(184)
+            .Backed(Theme.Romance, Theme.CardRadius)
+            .Set(it => it.Scale = new(0.72f));
         return Kit.Layers(
                 "ReferralGift",
                 Kit.Art("gift", 104, 104),
-                time.Pinned(Anchor.BottomRight, 0, -16).Part("Text", out view.timerText)
+                time.Pinned(Anchor.Top, insetY: -48).Part("Text", out view.timerText)
             )
             .Sized(UIHomeMenu.FloatingSize)
             .Backed(Theme.Surface, Theme.Pill)

@@ -1,0 +1,150 @@
+using System.Globalization;
+using SkiaSharp;
+using Talevo.Desktop.Services;
+using Talevo.Home.Cards;
+using Talevo.Home.Episodes;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Catalogue;
+using Talevo.Story.LightNovel;
+using Talevo.Testing.Desktop;
+
+namespace Talevo.Tests.Desktop;
+
+/// <summary>
+/// The way of a new reader through the real window, with nothing but the mouse. From outside a window has only pixels, so a
+/// journey rehearses the way first, and notes where it clicks and what that spot looks like.
+/// </summary>
+public sealed class MainRoadTests
+{
+    const int NotchesToEpisodes = 6;
+
+    [Fact]
+    public async Task A_new_reader_signs_in_reads_an_episode_and_sees_the_progress()
+    {
+        using var folder = new TempFolder();
+        var notes = folder.Path;
+        await Journey.Run(reader => Rehearse(reader, notes));
+
+        using var sandbox = new TestSandbox();
+
+        // A name would have to be typed.
+        sandbox.Server.With<Onboarding>(onboarding => onboarding.IsOn = false);
+        File.WriteAllText(folder["settings.json"], SandboxSettings.For(sandbox.Server).ToJson());
+        using var window = new RealWindow(["--settings", folder["settings.json"]]);
+
+        foreach (var spot in (string[])["terms", "other-ways", "guest", "start", "tutorial", "cover"])
+            Spot.Load(notes, spot).Click(window);
+        ScrollToEpisodes();
+        Spot.Load(notes, "episode").Click(window);
+        window.Logs("loaded scene LightNovel");
+        window.WaitUntil(
+            () =>
+            {
+                window.WheelDown();
+                return sandbox.Server.Received<EndRoom>().Count > 0;
+            },
+            "the episode's end"
+        );
+        Spot.Load(notes, "exit").Click(window);
+        ScrollToEpisodes();
+        Spot.Load(notes, "progress").Await(window);
+        Assert.Equal(0, window.Quit());
+
+        void ScrollToEpisodes()
+        {
+            Spot.Load(notes, "story").Await(window);
+            window.MoveTo(540, 960);
+            for (var notch = 0; notch < NotchesToEpisodes; notch++)
+                window.WheelDown();
+        }
+    }
+
+    static void Rehearse(Reader reader, string notes)
+    {
+        reader.WithoutOnboarding();
+        Click("terms", reader.Find("ยอมรับ"));
+        Click("other-ways", reader.Find("OtherWayLoginButton"));
+        Click("guest", reader.Find("CreateGuestLoginButton"));
+        Click("start", reader.Find("StartGame"));
+        Click("tutorial", reader.Find("แตะที่ใดก็ได้เพื่อปิด"));
+        Click("cover", reader.Find<UIStory>(it => it.GetStoryId() == Samples.LightNovel).thumbnailImage.Node);
+        Spot.Note(reader, notes, "story", reader.Find("เรื่องย่อ"));
+        reader.Scroll(NotchesToEpisodes);
+        Click("episode", MarkOfFirstEpisode().Node);
+        reader.Reaches("LightNovel").Pass(1).Scroll(40);
+        Click("exit", reader.Find<UILightNovel>().buttonExit.Node);
+        reader.Reaches("Home").Pass(2).Scroll(NotchesToEpisodes);
+        Assert.Same(Icons.CheckCircleFilled.Sprite, MarkOfFirstEpisode().Sprite);
+        Spot.Note(reader, notes, "progress", MarkOfFirstEpisode().Node);
+
+        Image MarkOfFirstEpisode() => reader.Find<StoryEpisodeDisplay>().Node.GetInChildren<Image>()!;
+
+        void Click(string name, Node target) => reader.TapAt(Spot.Note(reader, notes, name, target));
+    }
+
+    /// <summary>A part of the screen, in canvas units from the top left, and the mean colours of a few stripes of it.</summary>
+    sealed record Spot(string Name, SKRect Area, SKColor[] Colours)
+    {
+        const int Cells = 3;
+        const int Tolerance = 30;
+
+        public static Vector2 Note(Reader reader, string notes, string name, Node target)
+        {
+            var area = reader.Pass(1.5).IsInSight(target)
+                ? target.ScreenRect
+                : throw new JourneyException($"{target} is out of sight.");
+            File.WriteAllBytes(Path.Combine(notes, $"{name}.png"), reader.World.CapturePng());
+            File.WriteAllText(
+                Path.Combine(notes, name),
+                FormattableString.Invariant($"{area.Min.X} {Screen.Height - area.Max.Y} {area.Width} {area.Height}")
+            );
+            return area.Center;
+        }
+
+        public static Spot Load(string notes, string name)
+        {
+            var sides = File.ReadAllText(Path.Combine(notes, name))
+                .Split(' ')
+                .Select(it => float.Parse(it, CultureInfo.InvariantCulture))
+                .ToArray();
+            var area = SKRect.Create(sides[0], sides[1], sides[2], sides[3]);
+            using var picture = SKBitmap.Decode(Path.Combine(notes, $"{name}.png"));
+            return new(name, area, Sample(picture, area));
+        }
+
+        public void Await(RealWindow window) =>
+            window.Shows(
+                $"road-{Name}",
+                picture => Sample(picture, Area).Zip(Colours).All(it => Distance(it.First, it.Second) < Tolerance)
+            );
+
+        public void Click(RealWindow window)
+        {
+            Await(window);
+            window.Click(Area.MidX, Area.MidY);
+        }
+
+        static int Distance(SKColor a, SKColor b) =>
+            Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
+
+        static SKColor[] Sample(SKBitmap picture, SKRect area)
+        {
+            var scale = picture.Width / Screen.ReferenceSize.X;
+            return [.. Enumerable.Range(0, Cells).Select(cell => Mean(area.Left + area.Width * cell / Cells))];
+
+            SKColor Mean(float left)
+            {
+                var pixels = (
+                    from x in Enumerable.Range((int)(left * scale), Math.Max(1, (int)(area.Width / Cells * scale)))
+                    from y in Enumerable.Range((int)(area.Top * scale), (int)(area.Height * scale))
+                    select picture.GetPixel(x, y)
+                ).ToList();
+                return new(
+                    (byte)pixels.Average(it => it.Red),
+                    (byte)pixels.Average(it => it.Green),
+                    (byte)pixels.Average(it => it.Blue)
+                );
+            }
+        }
+    }
+}

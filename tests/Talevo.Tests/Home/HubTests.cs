@@ -1,0 +1,95 @@
+using Talevo.Home;
+using Talevo.Protocol;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Reading;
+using static Talevo.Home.UIHomeMenu;
+using Pages = Talevo.Home.UIHomeScreen.Pages;
+
+namespace Talevo.Tests.Home;
+
+public sealed class HubTests
+{
+    const uint SensitiveStory = 17;
+
+    [Fact]
+    public Task The_reward_tab_is_refused_before_the_first_episode() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Tap("Home/Notice").ShowsPage(Pages.Mail);
+
+            reader.Tap("Home/Reward").Sees("เพื่อปลดล็อกฟีเจอร์นี้").Tap(Kit.MainButton).ShowsPage(Pages.Mail);
+
+            Assert.Equal(HomeMenuType.Notice, reader.Find<UIHomeMenu>().GetCurrentHomeMenu());
+            reader.Tap("Home/Novel").ShowsPage(Pages.Category);
+        });
+
+    [Fact]
+    public Task Every_tab_opens_its_page_alone_and_leaves_the_back_key_as_it_was() =>
+        Journey.Run(reader =>
+        {
+            reader
+                .SignInAsGuest(arrange: id => reader.Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id)))
+                .Pass(2)
+                .Screenshot("home/floating");
+            (HomeMenuType, Pages)[] tour =
+            [
+                (HomeMenuType.Profile, Pages.Profile),
+                (HomeMenuType.Reward, Pages.Reward),
+                (HomeMenuType.Shop, Pages.Shop),
+                (HomeMenuType.Notice, Pages.Mail),
+                (HomeMenuType.Profile, Pages.Profile),
+                (HomeMenuType.Novel, Pages.Category),
+            ];
+
+            foreach (var (tab, page) in tour)
+            {
+                reader
+                    .Tap(reader.Find<UIHomeMenu>().singleSelectHomeMenu.GetSelect((int)tab)!)
+                    .ShowsPage(page)
+                    .Screenshot($"home/tab-{tab}");
+                Assert.Equal(tab, reader.Find<UIHomeMenu>().GetCurrentHomeMenu());
+                Assert.Single(reader.Find<UIHomeScreen>().fadeTransition, it => it.Node.Active);
+            }
+            reader.Back().Sees("ต้องการออกจากเกมหรือไม่");
+        });
+
+    [Fact]
+    public Task The_ticket_count_leads_to_the_shop_or_when_none_is_coming_to_the_missions() =>
+        Journey.Run(reader =>
+        {
+            reader
+                .SignInAsGuest(tickets: 3, arrange: id => reader.Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id)))
+                .Pass(1);
+            reader.Scroll(3).Pass(1).Tap("Currencies/Ticket").Sees("จะเพิ่มตั๋วให้อีกใน").Screenshot("home/tickets");
+            var timer = reader.Find<UITicketInfo>().timer;
+            var shown = timer.Text;
+            reader.Until(() => timer.Text != shown, within: 2).Tap("ซื้อตั๋วเพิ่ม").ShowsPage(Pages.Shop);
+
+            reader.Tap("Home/Novel").Tap("ดูทั้งหมด").ShowsPage(Pages.More).Game.GetGameState().SetTicketRegenTimer(0);
+            reader
+                .Tap("Currencies/Ticket")
+                .Sees("ไปทำภารกิจ")
+                .Screenshot("home/no-tickets-coming")
+                .Tap("ไปทำภารกิจ")
+                .ShowsPage(Pages.Reward)
+                .Screenshot("home/missions");
+            Assert.Equal(HomeMenuType.Reward, reader.Find<UIHomeMenu>().GetCurrentHomeMenu());
+            Assert.Equal(UIHomeHeader.Pages.Logo, reader.Find<UIHomeHeader>().GetCurrentPage());
+        });
+
+    [Fact]
+    public Task A_refused_warning_or_required_update_leads_back_to_the_catalogue() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenStoryPage(SensitiveStory).Find("PrecariousWarningDialog");
+            reader.Back().ShowsPage(Pages.Category);
+            Assert.Single(reader.Sandbox.Received<EnterHome>());
+
+            foreach (var required in (uint[])[0, 1])
+            {
+                reader.Sandbox.Push(Responses.InAppUpdate(required));
+                reader.Tap("ยังก่อน").DoesNotSee("ยังก่อน");
+                Assert.Equal(1 + (int)required, reader.Sandbox.Received<EnterHome>().Count);
+            }
+        });
+}
