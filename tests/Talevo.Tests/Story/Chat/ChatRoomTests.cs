@@ -231,5 +231,29 @@ public sealed class ChatRoomTests
             Assert.Single(reader.Sandbox.Received<EndRoom>());
         });
 
+    [Fact]
+    public Task Rooms_that_were_left_are_let_go_of() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest();
+            var first = Visit();
+            Visit();
+
+            GC.Collect();
+            Assert.All(first, part => Assert.False(part.IsAlive));
+
+            WeakReference[] Visit()
+            {
+                reader.OpenEpisode(Samples.Chat, 1).SkipChat().Tap("แซวกลับ").Pass(2);
+                WeakReference[] parts =
+                [
+                    new(reader.Chat),
+                    new(reader.Find<UIChatMessage>(row => row.imageAvatar is not null).imageAvatar!.Sprite),
+                ];
+                reader.Back().Tap("ตกลง").Reaches("Home").Until(() => !SceneLoader.IsBusy);
+                return parts;
+            }
+        });
+
     static IReadOnlyList<Node> Rows(Reader reader) => reader.Chat.chatContent.chatMessageContainer.Children;
 }
