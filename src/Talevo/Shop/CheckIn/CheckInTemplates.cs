@@ -62,8 +62,8 @@ static class CheckInTemplates
             .Outlined(Theme.Surface, 6)
             .Sized(96)
             .With(view._stampAnim);
-        var claimable = Kit.Layers("Claimable", Kit.Tag("Tag", "กดรับ", Theme.Romance).Pinned(Anchor.TopRight, -8, -20))
-            .Backed(Theme.RewardLight.WithAlpha(0.14f), Theme.CardRadius)
+        var claimable = Kit.Layers("Claimable", Kit.Tag("Tag", "กดรับ", Theme.Romance).Pinned(Anchor.TopRight, -12, -28))
+            .Backed(Theme.RewardLight.WithAlpha(0.08f), Theme.CardRadius)
             .Outlined(Theme.Reward, 6);
         var states = Kit.Pages(
             "State",

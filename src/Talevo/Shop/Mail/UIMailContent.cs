@@ -139,14 +139,11 @@ public sealed class UIMailContent : Component
         if (!rewardField.Active)
             return;
         foreach (var reward in mail.rewards)
-            mail.resourceLoader.LoadCurrency(
-                IconOf(reward.currency),
-                icon =>
-                {
-                    if (icon is not null && IsAlive)
-                        rewardTemplate.Instantiate(rewardParent).Setup(icon, reward.quantity);
-                }
-            );
+        {
+            var view = rewardTemplate.Instantiate(rewardParent);
+            view.Node.Active = false;
+            mail.resourceLoader.LoadCurrency(IconOf(reward.currency), icon => view.Setup(icon, reward.quantity));
+        }
         claimRewardBtn.AddAndReplaceListener(() =>
         {
             notice.Active = false;

@@ -25,7 +25,7 @@ public sealed class UIMailMessageContent : Component, IPressHandler
 
     void IPressHandler.OnClick(PointerEvent e)
     {
-        if (richText.textComponent.LinkAt(richText.rectTransform.FromScreen(e.Position)) is not { } link)
+        if (richText.textComponent.LinkAt(e.Position) is not { } link)
             parentButton?.Press();
         else if (StoryOf(link) is { } story)
         {

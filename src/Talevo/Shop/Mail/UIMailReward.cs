@@ -6,5 +6,10 @@ public sealed class UIMailReward : Component
     public Image icon = null!;
     public UIText amount = null!;
 
-    public void Setup(Sprite currency, ulong quantity) => (icon.Sprite, amount.Text) = (currency, $"x{quantity}");
+    /// <summary>A currency without a picture is not shown.</summary>
+    public void Setup(Sprite? currency, ulong quantity)
+    {
+        if (IsAlive)
+            (icon.Sprite, amount.Text, Node.Active) = (currency, $"x{quantity}", currency is not null);
+    }
 }

@@ -56,7 +56,7 @@ public sealed class UIMissionDetail : Component
                             .TextSize(Theme.CaptionSize)
                     )
                     .Flex(),
-                Kit.Tag("Notice", "กดรับ").Pinned(Anchor.BottomRight, 16, 16).As(out view._notice),
+                Kit.Tag("Notice", "กดรับ").Pinned(Anchor.TopRight, 16, 16).As(out view._notice),
                 cover.Stretched()
             )
             .Gap(24)

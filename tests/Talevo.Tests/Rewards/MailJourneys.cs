@@ -1,0 +1,114 @@
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Economy;
+using Talevo.Sandbox.Rewards;
+using Talevo.Shop.Mail;
+using Talevo.UI.Dialogs.Bodies;
+using Talevo.UI.Overlays;
+
+namespace Talevo.Tests.Rewards;
+
+public sealed class MailJourneys
+{
+    const string Welcome = "ยินดีต้อนรับสู่ทาเลโว";
+    const string Tips = "เคล็ดลับอ่านฟรีทุกวัน";
+
+    [Fact]
+    public Task The_welcome_mail_expands_zooms_pays_and_leads_to_its_story() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenMail().Screenshot("mail/list");
+            Assert.Equal([Welcome, Tips], Titles(reader));
+            var card = reader.Showing<UIMailContent>(Welcome);
+            reader.Tap("ดีใจที่ได้เจอกัน").Sees("ย่อ").Pass(0.5).Screenshot("mail/expanded");
+            reader.Tap("Entries/Picture(Clone)").Find<UIZoomImage>();
+            reader.Pass(0.3).TapScreen().Pass(0.5);
+            Assert.True(card.notice.Active);
+
+            reader.Tap(card.claimRewardBtn).Sees("รับแล้ว").Until(() => !UILoading.IsShown);
+            Assert.Equal((70u, 12u), (reader.Holds(Currency.FreeDiamond), reader.Holds(Currency.Ticket)));
+            reader.Pass(2.5);
+            Assert.False(reader.State.mailbox!.WantsAttention);
+
+            var text = reader.ScrollTo("ลองเรื่องนี้ดูสิ").Find("ลองเรื่องนี้ดูสิ").ScreenRect;
+            reader.TapAt(text.Min + new Vector2(100, 28)).Sees("เริ่มอ่าน");
+            Assert.Equal(Samples.Chat, reader.Sandbox.Received<RequestStory>()[^1].story_id);
+        });
+
+    [Fact]
+    public Task Deleting_spares_unclaimed_mail_and_a_favourite_marked_a_moment_ago() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id => Deliver(reader, id, new("ข่าว", [Letter.Text("สั้น")], [])));
+            var page = reader.OpenMail().Pass(2.5).Find<UIMailPage>();
+            var tips = reader.Showing<UIMailContent>(Tips);
+            reader.Tap(tips.favoriteButton).Tap(page.deleteAllBtn).Agree().DoesNotSee("สั้น");
+            Assert.Equal([Welcome, Tips], Titles(reader));
+            Assert.False(page.deleteAllBtn.Button.Interactable);
+
+            reader.Tap(tips.favoriteButton).Tap(page.claimAllBtn).Pass(2.5).Tap(page.deleteAllBtn).Agree();
+            reader.Sees("ยังไม่มีจดหมาย").Screenshot("mail/empty");
+            Assert.False(page.deleteAllBtn.Button.Interactable || page.claimAllBtn.Button.Interactable);
+        });
+
+    [Fact]
+    public Task Every_entry_can_be_reached_and_expired_mail_leaves_the_page() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id =>
+            {
+                Deliver(reader, id, new("สองย่อหน้า", [Letter.Text("ย่อหน้าแรก"), Letter.Text("ย่อหน้าหลัง")], []), TimeSpan.FromMinutes(5));
+                Deliver(reader, id, new("กลอน", [Letter.Text("หนึ่ง\nสอง\nสาม\nสี่\nห้า")], []));
+            });
+            var poem = reader.OpenMail().Screenshot("mail/folded").Showing<UIMailContent>("กลอน").contentParent;
+            var folded = poem.Height;
+            reader.Tap("กลอน").DoesNotSee("ย่อหน้าหลัง").Tap("ย่อหน้าแรก").Sees("ย่อหน้าหลัง");
+            Assert.Equal(folded * 5 / 3, poem.Height, tolerance: 2);
+
+            reader.Tap("หน้าแรก").Pass(1).ComeBackAfter(TimeSpan.FromMinutes(6)).OpenMail();
+            Assert.Equal(["กลอน", Welcome, Tips], Titles(reader));
+            Assert.Equal(folded, poem.Height);
+        });
+
+    [Fact]
+    public Task Diamonds_over_the_capacity_wait_until_an_ad_has_extended_it() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id => reader.Sandbox.With<Wallets>(it => it.Set(id, Currency.FreeDiamond, 290)));
+            var claim = reader.OpenMail().Showing<UIMailContent>(Welcome).claimRewardBtn;
+            reader.Tap(claim).Tap(reader.Find<UIFreeDiamondReachLimit>().extendBtn).WatchAd();
+            Assert.Empty(reader.Sandbox.Received<MailClaimReward>());
+            reader.Until(() => reader.State.GetWallet().GetFreeDiamond()!.Capacity == 350).Pass(1);
+            while (reader.CanSee("ตกลง"))
+                reader.Agree();
+            reader.Tap(claim).Sees("รับแล้ว");
+            Assert.Equal(310u, reader.Holds(Currency.FreeDiamond));
+        });
+
+    [Fact]
+    public Task Marks_go_up_two_seconds_after_the_last_and_at_most_fifteen_after_the_first() =>
+        Journey.Run(reader =>
+        {
+            var box = reader.SignInAsGuest().State.mailbox!;
+            var mail = box.GetMailData()[0];
+            var uploads = new List<int>();
+            for (var second = 0; second < 20; second++)
+            {
+                mail.SetIsFavorite(second == 19);
+                box.UpdateData(mail);
+                uploads.Add(reader.Pass(0.97).Sandbox.Received<MailUpdateState>().Count);
+            }
+            Assert.Equal((15, 1), (uploads.IndexOf(1), uploads[^1]));
+            var last = reader.Pass(1.2).Sandbox.Received<MailUpdateState>()[1];
+            Assert.Equal(1u, Assert.Single(last.states).state.is_favorite);
+
+            reader.LogOut();
+            Assert.True(reader.State is { mailbox: null, dailyLogin: null, globalGallery.cgs: [] });
+            Assert.Null(reader.State.GetMissionContainer());
+        });
+
+    static void Deliver(Reader reader, uint id, Letter letter, TimeSpan? life = null) =>
+        reader.Sandbox.With<Mailboxes>(it => it.Deliver(id, letter, life));
+
+    static string[] Titles(Reader reader) =>
+        [.. reader.Find<UIMailPage>().Node.AllInChildren<UIMailContent>().Select(card => card.headerText.text)];
+}

@@ -1,0 +1,104 @@
+using Talevo.Home;
+using Talevo.Protocol;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Accounts;
+using Talevo.Sandbox.Economy;
+using Talevo.Sandbox.Library;
+using Talevo.Sandbox.Reading;
+using Talevo.Sandbox.Rewards;
+using Talevo.Sandbox.Topics;
+using Talevo.Shop.ReaderPass;
+using Talevo.Shop.Promotions;
+using Talevo.Shop.Referrals;
+using Talevo.UI.Dialogs.Bodies;
+using Talevo.UI.Overlays;
+
+namespace Talevo.Tests.Rewards;
+
+public sealed class OfferJourneys
+{
+    const string Diamonds = "แพ็กเพชรน้องใหม่";
+    const string Tickets = "แพ็กตั๋วน้องใหม่";
+
+    [Fact]
+    public Task The_newcomer_offers_come_in_turn_and_a_bought_one_does_not_return() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsRegular().Sandbox.Push(Responses.OpenNewbiePromotionPopup(""));
+            reader.Sees(Diamonds, "เพชร 700").DoesNotSee(Tickets).Pass(0.5).Screenshot("offers/diamonds");
+            reader.Tap("Container/Close").Sees(Tickets, "ตั๋ว 30").Pass(0.5).Screenshot("offers/tickets");
+            reader.Tap("ตั๋ว 30").ConfirmPurchase().DoesNotSee(Tickets).Back().Pass(0.5);
+            Assert.Equal(["N", "Y", "N"], Assert.Single(reader.Sandbox.Received<UpdatePromotionPurchased>()).status);
+            Assert.Equal(40u, reader.Holds(Currency.Ticket));
+
+            reader.Sandbox.Push(Responses.OpenNewbiePromotionPopup(""));
+            reader.Sees(Diamonds).Tap("ไม่ต้องแสดงอีก").DoesNotSee(Diamonds).Pass(1).DoesNotSee(Tickets);
+            Assert.False(UILoading.IsShown);
+        });
+
+    [Fact]
+    public Task A_holiday_offer_counts_down_and_closes_itself() =>
+        Journey.Run(reader =>
+        {
+            var clicks = 0;
+            UILimitedTimePromotionPopup.ButtonParam pack = new(_ => clicks++, "แพ็กหน้าร้อน", "฿59.00", 150, GameType.CurrencyType.Diamond);
+            var game = reader.SignInAsGuest().Game;
+            game.GetDialogBuilder().NewHolidayPromotionPopup(Utility.GetCurrentTime().AddSeconds(5), game.GetIAP(), [pack, pack]);
+            reader.Sees("0 ชั่วโมง 0 นาที 4 วินาที").Pass(0.5).Screenshot("offers/holiday").Tap("฿59.00");
+            reader.DoesNotSee("โปรปิดเทอม", within: 6);
+            Assert.Equal(1, clicks);
+        });
+
+    [Fact]
+    public Task A_friends_code_brings_a_gift_and_ones_own_brings_rewards() =>
+        Journey.Run(reader =>
+        {
+            var friend = reader.SignInAsGuest().Sandbox.With((Readers it) => it.Create());
+            reader.Sandbox.With<Referrals>(it => it.KeepCode(friend, "FRIEND"));
+            reader.Tap("Floating/ReferralGift").Sees("ของขวัญจากเพื่อน").Pass(0.5).Screenshot("referrals/gift");
+            reader.Tap("รับของขวัญ").Sees("กรุณากรอกรหัสใหม่").Agree();
+            reader.Type(" FRIEND ", into: "CodeField").Tap("รับของขวัญ").Sees("ได้รับตั๋ว 3 ใบ").Agree();
+            Assert.True(reader.Find<UIReferralGift>().getGiftBlocking.Active);
+
+            reader.Tap("ชวนเพื่อน รับรางวัล").Sees("ชวนสำเร็จ 0 คน").Tap("คัดลอกรหัส").Agree();
+            var first = reader.Find<UIReferralProduct>();
+            reader.Tap(first.button).Sees("ไม่เพียงพอ").Agree();
+            reader.Sandbox.With<Referrals>(it => it.Redeem(friend, reader.Host.Clipboard));
+            reader.DoesNotSee("ชวนสำเร็จ 0 คน").Tap(first.button).Sees("รับแล้ว").Pass(0.5).Screenshot("referrals/shop");
+            Assert.Equal(10u + 3 + 2, reader.Holds(Currency.Ticket));
+
+            reader.Back().Pass(1).Sees("หน้าแรก");
+            Assert.Null(Scenes.Find<UIReferralGiftMenu>());
+        });
+
+    [Fact]
+    public Task The_reader_pass_marks_and_pays_each_episode_read() =>
+        Journey.Run(reader =>
+        {
+            const uint story = 14;
+            reader.SignInAsGuest().OpenStoryPage(story).Sees("อ่านครบ รับรางวัล", "1 ตอน", "x10");
+            var book = reader.Sandbox.With((StoryLibrary it) => it[story]);
+            reader.Sandbox.With<Bookmarks>(it => it.Save(reader.Id, it.Of(reader.Id, book).Opening(book.Episodes[0]).Finishing()));
+            // The second time is an episode read again.
+            for (var i = 0; i < 2; i++)
+                reader.Sandbox.Raise(new EpisodeFinished(reader.Id, story, book.Episodes[0].Label, EndsStory: false));
+            reader.OpenStoryPage(story).Until(() => reader.Find<UIReaderPassProgress>()._progressBar.Value == 1.15f);
+            var markers = reader.ScrollTo("2 ตอน").Pass(1).Screenshot("rewards/reader-pass").Find<UIReaderPassProgress>().Node.AllInChildren<UIReaderPassReward>();
+            Assert.Equal([true, false], markers.Select(it => it.activedRewardObj.Active));
+            Assert.Equal(10u, reader.Sandbox.With((Wallets it) => it.Amount(reader.Id, Currency.StoryDiamond, story)));
+
+            reader.Back().Sees("ได้รับรางวัล").Agree().OpenStoryPage(Samples.Chat).DoesNotSee("อ่านครบ รับรางวัล");
+        });
+
+    [Fact]
+    public Task A_special_picture_opens_its_letter_and_zooms() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Find<SceneHome>().OnSpecialMomentBannerPress();
+            reader.Sees("Special Moment", "1/3").Pass(1).Screenshot("moments/gallery");
+            reader.Tap("GalleryImage(Clone)/Button").Sees("วันแรกของเรา").Pass(0.5).Screenshot("moments/letter");
+            reader.Tap("Frame/Picture").Find<UIZoomImage>();
+            reader.Pass(0.3).TapScreen().Pass(0.5).Back().DoesNotSee("วันแรกของเรา").Sees("Special Moment");
+            Assert.False(reader.State.globalGallery.showNotice);
+        });
+}
