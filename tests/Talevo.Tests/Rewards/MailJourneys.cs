@@ -30,7 +30,7 @@ public sealed class MailJourneys
             Assert.False(reader.State.mailbox!.WantsAttention);
 
             var text = reader.ScrollTo("ลองเรื่องนี้ดูสิ").Find("ลองเรื่องนี้ดูสิ").ScreenRect;
-            reader.TapAt(text.Min + new Vector2(100, 28)).Sees("เริ่มอ่าน");
+            reader.TapAt(text.Min + new Vector2(100, 28)).DoesNotSee(Welcome).Sees("หวานน้อย แต่รักมาก");
             Assert.Equal(Samples.Chat, reader.Sandbox.Received<RequestStory>()[^1].story_id);
         });
 

@@ -71,7 +71,7 @@ public sealed class RewardJourneys
             },
             reader =>
             {
-                reader.Reaches("Home").Pass(2).OpenRewards();
+                reader.WithoutOnboarding().Reaches("Home").Pass(2).OpenRewards();
                 Assert.Equal("รับแล้ว", Row(reader, "แวะชมร้านค้า").buttonText.Text);
                 Assert.Equal((70u, 11u), (reader.Holds(Currency.AdsToken), reader.Holds(Currency.Ticket)));
             },
