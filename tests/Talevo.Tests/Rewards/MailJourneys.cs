@@ -56,7 +56,12 @@ public sealed class MailJourneys
         {
             reader.SignInAsGuest(arrange: id =>
             {
-                Deliver(reader, id, new("สองย่อหน้า", [Letter.Text("ย่อหน้าแรก"), Letter.Text("ย่อหน้าหลัง")], []), TimeSpan.FromMinutes(5));
+                Deliver(
+                    reader,
+                    id,
+                    new("สองย่อหน้า", [Letter.Text("ย่อหน้าแรก"), Letter.Text("ย่อหน้าหลัง")], []),
+                    TimeSpan.FromMinutes(5)
+                );
                 Deliver(reader, id, new("กลอน", [Letter.Text("หนึ่ง\nสอง\nสาม\nสี่\nห้า")], []));
             });
             var poem = reader.OpenMail().Screenshot("mail/folded").Showing<UIMailContent>("กลอน").contentParent;
@@ -73,7 +78,9 @@ public sealed class MailJourneys
     public Task Diamonds_over_the_capacity_wait_until_an_ad_has_extended_it() =>
         Journey.Run(reader =>
         {
-            reader.SignInAsGuest(arrange: id => reader.Sandbox.With<Wallets>(it => it.Set(id, Currency.FreeDiamond, 290)));
+            reader.SignInAsGuest(arrange: id =>
+                reader.Sandbox.With<Wallets>(it => it.Set(id, Currency.FreeDiamond, 290))
+            );
             var claim = reader.OpenMail().Showing<UIMailContent>(Welcome).claimRewardBtn;
             reader.Tap(claim).Tap(reader.Find<UIFreeDiamondReachLimit>().extendBtn).WatchAd();
             Assert.Empty(reader.Sandbox.Received<MailClaimReward>());

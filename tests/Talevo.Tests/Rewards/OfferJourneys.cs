@@ -7,8 +7,8 @@ using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Reading;
 using Talevo.Sandbox.Rewards;
 using Talevo.Sandbox.Topics;
-using Talevo.Shop.ReaderPass;
 using Talevo.Shop.Promotions;
+using Talevo.Shop.ReaderPass;
 using Talevo.Shop.Referrals;
 using Talevo.UI.Dialogs.Bodies;
 using Talevo.UI.Overlays;
@@ -41,9 +41,16 @@ public sealed class OfferJourneys
         Journey.Run(reader =>
         {
             var clicks = 0;
-            UILimitedTimePromotionPopup.ButtonParam pack = new(_ => clicks++, "แพ็กหน้าร้อน", "฿59.00", 150, GameType.CurrencyType.Diamond);
+            UILimitedTimePromotionPopup.ButtonParam pack = new(
+                _ => clicks++,
+                "แพ็กหน้าร้อน",
+                "฿59.00",
+                150,
+                GameType.CurrencyType.Diamond
+            );
             var game = reader.SignInAsGuest().Game;
-            game.GetDialogBuilder().NewHolidayPromotionPopup(Utility.GetCurrentTime().AddSeconds(5), game.GetIAP(), [pack, pack]);
+            game.GetDialogBuilder()
+                .NewHolidayPromotionPopup(Utility.GetCurrentTime().AddSeconds(5), game.GetIAP(), [pack, pack]);
             reader.Sees("0 ชั่วโมง 0 นาที 4 วินาที").Pass(0.5).Screenshot("offers/holiday").Tap("฿59.00");
             reader.DoesNotSee("โปรปิดเทอม", within: 6);
             Assert.Equal(1, clicks);
@@ -64,7 +71,12 @@ public sealed class OfferJourneys
             var first = reader.Find<UIReferralProduct>();
             reader.Tap(first.button).Sees("ไม่เพียงพอ").Agree();
             reader.Sandbox.With<Referrals>(it => it.Redeem(friend, reader.Host.Clipboard));
-            reader.DoesNotSee("ชวนสำเร็จ 0 คน").Tap(first.button).Sees("รับแล้ว").Pass(0.5).Screenshot("referrals/shop");
+            reader
+                .DoesNotSee("ชวนสำเร็จ 0 คน")
+                .Tap(first.button)
+                .Sees("รับแล้ว")
+                .Pass(0.5)
+                .Screenshot("referrals/shop");
             Assert.Equal(10u + 3 + 2, reader.Holds(Currency.Ticket));
 
             reader.Back().Pass(1).Sees("หน้าแรก");
@@ -78,12 +90,19 @@ public sealed class OfferJourneys
             const uint story = 14;
             reader.SignInAsGuest().OpenStoryPage(story).Sees("อ่านครบ รับรางวัล", "1 ตอน", "x10");
             var book = reader.Sandbox.With((StoryLibrary it) => it[story]);
-            reader.Sandbox.With<Bookmarks>(it => it.Save(reader.Id, it.Of(reader.Id, book).Opening(book.Episodes[0]).Finishing()));
+            reader.Sandbox.With<Bookmarks>(it =>
+                it.Save(reader.Id, it.Of(reader.Id, book).Opening(book.Episodes[0]).Finishing())
+            );
             // The second time is an episode read again.
             for (var i = 0; i < 2; i++)
                 reader.Sandbox.Raise(new EpisodeFinished(reader.Id, story, book.Episodes[0].Label, EndsStory: false));
             reader.OpenStoryPage(story).Until(() => reader.Find<UIReaderPassProgress>()._progressBar.Value == 1.15f);
-            var markers = reader.ScrollTo("2 ตอน").Pass(1).Screenshot("rewards/reader-pass").Find<UIReaderPassProgress>().Node.AllInChildren<UIReaderPassReward>();
+            var markers = reader
+                .ScrollTo("2 ตอน")
+                .Pass(1)
+                .Screenshot("rewards/reader-pass")
+                .Find<UIReaderPassProgress>()
+                .Node.AllInChildren<UIReaderPassReward>();
             Assert.Equal([true, false], markers.Select(it => it.activedRewardObj.Active));
             Assert.Equal(10u, reader.Sandbox.With((Wallets it) => it.Amount(reader.Id, Currency.StoryDiamond, story)));
 

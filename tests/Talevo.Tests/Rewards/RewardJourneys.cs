@@ -3,6 +3,7 @@ using Talevo.Protocol.Server;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Shop;
 using Talevo.Sandbox.Topics;
+using Talevo.Sandbox.Web;
 using Talevo.Shop.CheckIn;
 using Talevo.Shop.Missions;
 using Talevo.Shop.Rewards;
@@ -39,6 +40,32 @@ public sealed class RewardJourneys
             reader.Tap("รับเพิ่ม 2 เท่า").SkipAd().DoesNotSee("ได้รับ 2 เท่าแล้ว");
             reader.Tap("รับเพิ่ม 2 เท่า").Sees("ได้รับ 2 เท่าแล้ว");
             Assert.Single(reader.Services.Ads.Shown);
+        });
+
+    [Fact]
+    public Task A_lost_answer_or_a_lost_ad_reward_leaves_no_spinner() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsRegular().OpenRewards().Tap("วันที่ 1").Sees("ล็อคอินเรียบร้อยแล้ว");
+            reader.Sandbox.StopWeb();
+            reader.Tap("รับเพิ่ม 2 เท่า").WatchAd().Pass(2).Until(() => !UILoading.IsShown);
+            reader.Sandbox.StartWeb();
+            reader.DoesNotSee("ได้รับ 2 เท่าแล้ว").Agree().OpenMail();
+
+            reader.Sandbox.DropConnectionAfter<MailClaimReward>();
+            reader.Tap("รับรางวัล").Sees("รับแล้ว").Until(() => !UILoading.IsShown);
+            Assert.Equal(55u, reader.Holds(Currency.FreeDiamond));
+        });
+
+    [Fact]
+    public Task A_doubling_that_overtakes_its_ad_leaves_no_spinner() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsRegular().OpenRewards().Tap("วันที่ 1").Tap("รับเพิ่ม 2 เท่า");
+            reader.Sandbox.AnswerWeb("/stand-in/ad-views", WebReply.Empty(200));
+            reader.Sandbox.Raise(new AdWatched(reader.Id, "double_daily/Diamond/5"));
+            reader.WatchAd().Pass(2).Sees("ได้รับ 2 เท่าแล้ว");
+            Assert.False(UILoading.IsShown);
         });
 
     [Fact]

@@ -21,14 +21,19 @@ public sealed class RewardModelTests
     [InlineData("story:abc", null)]
     [InlineData("story:1:2", null)]
     [InlineData("shop:1", null)]
-    public void A_link_names_a_story(string link, uint? story) => Assert.Equal(story, UIMailMessageContent.StoryOf(link));
+    public void A_link_names_a_story(string link, uint? story) =>
+        Assert.Equal(story, UIMailMessageContent.StoryOf(link));
 
     [Fact]
     public void Only_a_favourite_outlives_its_expiry() =>
         Journey.InProcess(_ =>
         {
             var box = new MailBox();
-            box.SetData([new(Wire.Mail(1, expired: true)), new(Wire.Mail(2, expired: true, favorite: true)), new(Wire.Mail(3))]);
+            box.SetData([
+                new(Wire.Mail(1, expired: true)),
+                new(Wire.Mail(2, expired: true, favorite: true)),
+                new(Wire.Mail(3)),
+            ]);
             Assert.Equal([2u, 3u], box.GetMailData().Select(mail => mail.Id));
         });
 
@@ -36,7 +41,13 @@ public sealed class RewardModelTests
     [InlineData(1_000, 60_000, true, 59_000, false)]
     [InlineData(70_000, 60_000, true, 0, true)]
     [InlineData(7, 5, false, 5, true)]
-    public void Progress_is_clamped_and_a_time_mission_counts_what_is_left(int current, int max, bool timed, int progress, bool completed) =>
+    public void Progress_is_clamped_and_a_time_mission_counts_what_is_left(
+        int current,
+        int max,
+        bool timed,
+        int progress,
+        bool completed
+    ) =>
         Journey.InProcess(_ =>
         {
             var mission = new Mission(Wire.Mission(1, (ulong)current, (ulong)max, timed: timed));

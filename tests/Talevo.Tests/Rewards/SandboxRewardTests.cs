@@ -60,7 +60,13 @@ public sealed class SandboxRewardTests : IDisposable
             sandbox.Clock.Advance(TimeSpan.FromDays(2));
             client.Ask(ApiTranslator.CreateRequestDailyLoginData());
         }
-        Assert.Equal([[1, 2, 3, 4, 5, 6], [0]], calendars[^2..]);
+        Assert.Equal(
+            [
+                [1, 2, 3, 4, 5, 6],
+                [0],
+            ],
+            calendars[^2..]
+        );
     }
 
     [Fact]

@@ -5,7 +5,16 @@ namespace Talevo.Tests.Rewards;
 /// <summary>Plain wire records, for tests to vary.</summary>
 static class Wire
 {
-    public static ClientMissionDataV3 Mission(ulong id, ulong current, ulong max, string description = "", string action = "story", bool timed = false, bool received = false, bool rewarded = true) =>
+    public static ClientMissionDataV3 Mission(
+        ulong id,
+        ulong current,
+        ulong max,
+        string description = "",
+        string action = "story",
+        bool timed = false,
+        bool received = false,
+        bool rewarded = true
+    ) =>
         new()
         {
             id = id,
@@ -13,7 +22,9 @@ static class Wire
             current_progress = current,
             max_progress = max,
             reward = rewarded ? [new() { quantity = 5 }] : [],
-action = action, is_time = timed ? 1u : 0, is_received = received ? 1u : 0,
+            action = action,
+            is_time = timed ? 1u : 0,
+            is_received = received ? 1u : 0,
         };
 
     public static MailClientDataV2 Mail(uint id, bool expired = false, bool favorite = false) =>
@@ -25,6 +36,7 @@ action = action, is_time = timed ? 1u : 0, is_received = received ? 1u : 0,
             sender = "",
             create_time = "",
             rewards = [],
-            have_limit_time = expired ? 1u : 0, state = new() { is_favorite = favorite ? 1u : 0 },
+            have_limit_time = expired ? 1u : 0,
+            state = new() { is_favorite = favorite ? 1u : 0 },
         };
 }

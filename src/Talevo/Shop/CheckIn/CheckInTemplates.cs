@@ -62,7 +62,10 @@ static class CheckInTemplates
             .Outlined(Theme.Surface, 6)
             .Sized(96)
             .With(view._stampAnim);
-        var claimable = Kit.Layers("Claimable", Kit.Tag("Tag", "กดรับ", Theme.Romance).Pinned(Anchor.TopRight, -12, -28))
+        var claimable = Kit.Layers(
+                "Claimable",
+                Kit.Tag("Tag", "กดรับ", Theme.Romance).Pinned(Anchor.TopRight, -12, -28)
+            )
             .Backed(Theme.RewardLight.WithAlpha(0.08f), Theme.CardRadius)
             .Outlined(Theme.Reward, 6);
         var states = Kit.Pages(

@@ -98,7 +98,12 @@ public sealed partial class Game
             new(
                 action,
                 onStartShowAds: GameFirebase.DoubleDailyLoginReward,
-                onWatchAdsFinish: UILoading.Show,
+                onWatchAdsFinish: () =>
+                {
+                    // The server hears of the ad from the ad service, and may have answered already.
+                    if (Scenes.Find<UIRewardReceive>() is { IsDoubled: false })
+                        UILoading.Show();
+                },
                 onSkip: offerAgain,
                 onAdsNotReady: () =>
                 {

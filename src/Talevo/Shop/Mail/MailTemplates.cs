@@ -95,7 +95,8 @@ static class MailTemplates
                 Paragraph().Hidden().As(out view.contentTextTemplate),
                 Picture().Hidden().As(out view.contentImageTemplate)
             )
-            .With(new Button()).As(out view.expandButton)
+            .With(new Button())
+            .As(out view.expandButton)
             .As(out view.timer)
             .With(view);
 

@@ -106,7 +106,10 @@ public sealed class UIReaderPassProgress : Component
                     .Stretched()
                     .As(out view._backgroundLoader)
                     .Part("Image", it => it.Set<Image>(image => image.Blur = 24)),
-                Kit.Block("Shade", Theme.Scrim, Theme.CardRadius).Stretched(),
+                // Solid on the left, where a banner has its lettering.
+                Kit.Panel("Shade")
+                    .Shaded(Theme.PrimaryDark, Theme.Primary.WithAlpha(0.8f), Theme.CardRadius, Axis.Horizontal)
+                    .Stretched(),
                 heading.Gap(16),
                 track.Pad(8, 0, 64, 0).Tall(216)
             )

@@ -18,6 +18,8 @@ public sealed class UIRewardReceive : CloseUIEvent
 
     int _selectingPage;
 
+    public bool IsDoubled => _doubleButtonSelecter.GetSelectPage() == 1;
+
     /// <param name="onClose">Runs only for the close button.</param>
     public void Setup(int selectPage, Action? onClose, Config config)
     {
