@@ -1,4 +1,3 @@
-using Talevo.Home;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
@@ -113,7 +112,7 @@ public sealed class OfferJourneys
     public Task A_special_picture_opens_its_letter_and_zooms() =>
         Journey.Run(reader =>
         {
-            reader.SignInAsGuest().Find<SceneHome>().OnSpecialMomentBannerPress();
+            reader.SignInAsGuest().OpenProfile().Tap(reader.ProfilePage.specialMomentGalleryBanner);
             reader.Sees("Special Moment", "1/3").Pass(1).Screenshot("moments/gallery");
             reader.Tap("GalleryImage(Clone)/Button").Sees("วันแรกของเรา").Pass(0.5).Screenshot("moments/letter");
             reader.Tap("Frame/Picture").Find<UIZoomImage>();
