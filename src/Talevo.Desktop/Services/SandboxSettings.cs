@@ -51,6 +51,8 @@ public static class SandboxSettings
                 LineChannelId = SandboxKeys.LineChannelId,
                 AppStoreId = SandboxKeys.AppStoreId,
                 ReferralMask = SandboxKeys.ReferralMask,
+                ConsoleWord = "dev",
+                DeveloperCode = 2580,
             },
             AdUnits = new()
             {

@@ -117,7 +117,8 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
             Cursor.Move => SDL_SystemCursor.SDL_SYSTEM_CURSOR_MOVE,
             Cursor.ResizeHorizontal => SDL_SystemCursor.SDL_SYSTEM_CURSOR_EW_RESIZE,
             Cursor.ResizeVertical => SDL_SystemCursor.SDL_SYSTEM_CURSOR_NS_RESIZE,
-            Cursor.ResizeDiagonal => SDL_SystemCursor.SDL_SYSTEM_CURSOR_NWSE_RESIZE,
+            Cursor.ResizeUpLeft => SDL_SystemCursor.SDL_SYSTEM_CURSOR_NWSE_RESIZE,
+            Cursor.ResizeUpRight => SDL_SystemCursor.SDL_SYSTEM_CURSOR_NESW_RESIZE,
             _ => SDL_SystemCursor.SDL_SYSTEM_CURSOR_DEFAULT,
         };
 

@@ -17,7 +17,8 @@ public enum Cursor
     Move,
     ResizeHorizontal,
     ResizeVertical,
-    ResizeDiagonal,
+    ResizeUpLeft,
+    ResizeUpRight,
 }
 
 /// <summary>A moment of a gesture, in canvas units from the screen's lower left corner.</summary>
@@ -31,6 +32,9 @@ public readonly record struct PointerEvent(
     Node? Hit
 )
 {
+    /// <summary>Set on a release that the user did not make: a drag took the gesture over, or the pointer was lost.</summary>
+    public bool IsCancelled { get; init; }
+
     public Vector2 Travel => Position - PressPosition;
     public Axis Direction => Math.Abs(Travel.X) > Math.Abs(Travel.Y) ? Axis.Horizontal : Axis.Vertical;
 }

@@ -15,6 +15,9 @@ public interface IPressHandler : IPointerHandler
 {
     void OnPress(PointerEvent e) { }
 
+    /// <summary>Every movement while the left button is held, however small and wherever it leads.</summary>
+    void OnMove(PointerEvent e) { }
+
     /// <summary>Also when a drag elsewhere takes the gesture over, or the window loses the pointer.</summary>
     void OnRelease(PointerEvent e) { }
 

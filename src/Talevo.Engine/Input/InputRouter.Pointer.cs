@@ -90,6 +90,7 @@ public sealed partial class InputRouter
             return;
         if (held.Dragged is null && Vector2.Distance(point, held.Start) >= DragThreshold)
             BeginDrag(held, Event(held, delta));
+        Send<IPressHandler>(held.Pressed, it => it.OnMove(Event(held, delta)));
         Send<IDragHandler>(held.Dragged, it => it.OnDrag(Event(held, delta)));
     }
 
@@ -102,7 +103,7 @@ public sealed partial class InputRouter
             return;
         if (held.Pressed != held.Dragged)
         {
-            Send<IPressHandler>(held.Pressed, it => it.OnRelease(e));
+            Send<IPressHandler>(held.Pressed, it => it.OnRelease(e with { IsCancelled = true }));
             held.Pressed = null;
         }
         Send<IDragHandler>(held.Dragged, it => it.OnBeginDrag(e));
@@ -114,7 +115,7 @@ public sealed partial class InputRouter
             return;
         gesture = null;
         WasReleased |= button == PointerButton.Left;
-        var e = Event(held);
+        var e = Event(held) with { IsCancelled = !mayClick };
         var clicked = mayClick && !held.Swiped && Nearest<IPressHandler>(HitAt(Position)) == held.Pressed;
         Send<IPressHandler>(held.Pressed, it => it.OnRelease(e));
         if (clicked)

@@ -29,6 +29,12 @@ public sealed class Frontend : Topic
         return token;
     }
 
+    internal static void TurnAway(Session session, string code)
+    {
+        session.Send(Responses.Error(code, "", ToLoginServer));
+        session.Close();
+    }
+
     protected internal override void Register()
     {
         OnAnonymous<LoginWithTokenV3>(LetIn);
@@ -46,14 +52,15 @@ public sealed class Frontend : Topic
 
         var id = request.token.user_id;
         if (!Db.Any($"SELECT 1 FROM access_tokens WHERE reader_id = {id} AND digest = {Digest(request.token)}"))
+            TurnAway(session, "invalid_token");
+        else if (Use<Bans>().Holds(id))
+            TurnAway(session, Bans.Code);
+        else
         {
-            session.Send(Responses.Error("invalid_token", "", ToLoginServer));
-            session.Close();
-            return;
+            session.Send(Use<Wallets>().UserData(id));
+            session.SignIn(id);
+            session.Send(Responses.UserOnlineSuccess());
         }
-        session.Send(Use<Wallets>().UserData(id));
-        session.SignIn(id);
-        session.Send(Responses.UserOnlineSuccess());
     }
 
     void Delete(Session session, DeleteAccount request)

@@ -91,6 +91,8 @@ public sealed class LoginServer : Topic
             is not { } id
         )
             return Refusal("401");
+        if (Use<Bans>().Holds(id))
+            return Refusal(Bans.Code);
 
         if (request.force_mute == 1)
             Use<ReaderSettings>().Mute(id);

@@ -26,6 +26,12 @@ public sealed class Galleries : StoryTopic
         On<UnlockGalleryImage>(r => r.story_id, Buy);
     }
 
+    public void UnlockAll(uint readerId, Story story)
+    {
+        foreach (var picture in story.Collections.SelectMany(collection => collection.Pictures))
+            Unlock(readerId, story, picture);
+    }
+
     internal GalleryPreview[] Previews(uint readerId, Story? story) =>
         [.. story?.Collections.Select(collection => Preview(readerId, story, collection)) ?? []];
 

@@ -55,6 +55,14 @@ public sealed class CheckIns : Topic
         });
     }
 
+    /// <summary>Forgets every check-in, so that today is the calendar's first day.</summary>
+    public void Reset(uint readerId)
+    {
+        Db.Execute($"DELETE FROM check_ins WHERE reader_id = {readerId}");
+        foreach (var session in SessionsOf(readerId))
+            ShowCalendar(session);
+    }
+
     void ShowCalendar(Session session)
     {
         if (DaysOf(session.ReaderId).LastOrDefault() is var last && (last is null || last.Until <= Now))

@@ -61,10 +61,16 @@ public sealed class Missions : Topic
             Advance(session.ReaderId, it => it.Deed == Deed.WatchAdHere && it.Id == request.mission_id);
     }
 
-    void Advance(uint readerId, Func<MissionPlan, bool> counts)
+    /// <returns>How many missions it has brought nearer to their goal.</returns>
+    internal int Advance(uint readerId, Func<MissionPlan, bool> counts, uint amount = 1)
     {
-        foreach (var mission in Running(readerId, counts).Where(it => !it.IsComplete))
-            Save(readerId, mission with { Progress = mission.Progress + 1 }, change: 1);
+        var open = Array.FindAll(Running(readerId, counts), it => !it.IsComplete);
+        foreach (var mission in open)
+        {
+            var change = Math.Min(amount, mission.Plan.Goal - mission.Progress);
+            Save(readerId, mission with { Progress = mission.Progress + change }, change);
+        }
+        return open.Length;
     }
 
     void Claim(Session session, ReceiveMissionReward request)
@@ -134,7 +140,7 @@ public sealed class Missions : Topic
             $"SELECT progress, received FROM missions WHERE reader_id = {readerId} AND mission_id = {plan.Id} AND until = {until}"
         );
         if (plan.Deed == Deed.Wait)
-            progress = (uint)Math.Clamp((Now - joined).TotalMilliseconds, 0, plan.Goal);
+            progress = (uint)Math.Clamp((Now - joined).TotalMilliseconds, progress, plan.Goal);
         return new(plan, until, progress, received);
     }
 

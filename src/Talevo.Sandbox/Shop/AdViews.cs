@@ -7,7 +7,8 @@ namespace Talevo.Sandbox.Shop;
 /// <summary>Takes the ad network's word that a video was watched, and pays the tokens for those watched for tokens.</summary>
 public sealed class AdViews : Topic
 {
-    const string TokenAction = "shop";
+    internal const string TokenAction = "shop";
+
     const uint BonusViews = 20;
     const uint BonusTokens = 30;
     const uint PlainTokens = 10;

@@ -36,6 +36,8 @@ public sealed record Product(string Id, Goods Goods, uint Amount, uint Baht, str
         new("talevo.noads_30", Goods.NoAdsDays, 30, 199),
     ];
 
+    public static IEnumerable<Product> NoAds => All.Where(product => product.Goods == Goods.NoAdsDays);
+
     public string Description =>
         Goods switch
         {

@@ -5,6 +5,9 @@ public static partial class NetworkHelper
 {
     static GameConnector? _Connector;
 
+    /// <summary>Whether a request would be sent now; otherwise it is dropped without a word.</summary>
+    public static bool IsOnline => Online is not null;
+
     static GameConnector? Online => _Connector?.Connected() == true ? _Connector : null;
 
     public static void Setup(GameConnector connector) => _Connector = connector;

@@ -4,6 +4,9 @@ namespace Talevo.Core.Root;
 
 public sealed partial class Game
 {
+    /// <summary>The channels below this one are for development, and offer the console.</summary>
+    const int FirstPublicChannel = 3;
+
     /// <summary>The server channel on which the test bundles are loaded.</summary>
     const int AlphaChannel = 4;
 
@@ -106,6 +109,7 @@ public sealed partial class Game
         );
         var channel = gameState.serverChanel = networkController.ServerChannel;
         complete();
+        commandLine.SetEnable(channel < FirstPublicChannel);
         if (channel == AlphaChannel)
         {
             BundleEntryPoint.entryPoint.SetEntryPoint(EntryPoint.Alpha);

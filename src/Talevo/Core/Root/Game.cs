@@ -1,6 +1,7 @@
 using Talevo.Services.Attribution;
 using Talevo.Services.Store;
 using Talevo.Services.Support;
+using Talevo.Tools.Developer;
 
 namespace Talevo.Core.Root;
 
@@ -21,6 +22,7 @@ public sealed partial class Game : Component
     );
 
     readonly GameState gameState = new();
+    readonly DevConsole commandLine = new();
     BundleInternal internalBundle = null!;
     Database database = null!;
     ResourceLoader resourceLoader = null!;
@@ -68,6 +70,7 @@ public sealed partial class Game : Component
         csp.MessageReceived += OnRecvCSPMessage;
         SetupReceiver(GetReceiver());
         CreateLoginController();
+        commandLine.Setup(this, networkController, loginController);
         inappUpdate = new(BUNDLE_GAME_ID, PluginInfo.AppIDIOS, UpdateTexts);
         inappUpdate.CheckVersion(result => Log.Info($"Check new version: {result}"));
         StartRoutine(SetupAds());

@@ -5,6 +5,7 @@ using Talevo.Services.Notifications;
 using Talevo.Services.Push;
 using Talevo.Services.Reports;
 using Talevo.Services.Store;
+using Talevo.Tools.Diagnostics;
 
 namespace Talevo.Core.Startup;
 
@@ -86,6 +87,7 @@ public sealed partial class GameInitialize : Component
                 game.Initialize();
                 game.SetupSoundSystem(AppMixer.Create());
                 onLoadCompleted(() => game.StartGame(referralCode));
+                ServiceHost.Add("FPSDisplayer", new UIFPSDisplay());
                 InAppReview.Setup();
                 TutorialDatabase.LoadData();
             })

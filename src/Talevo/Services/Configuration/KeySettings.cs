@@ -29,4 +29,10 @@ public sealed record KeySettings
 
     /// <summary>The 24 bits that turn a user id into a referral code; the server uses the same.</summary>
     public uint ReferralMask { get; init; }
+
+    /// <summary>Three lower-case letters that reveal the console when tapped in Morse code; without them nothing does.</summary>
+    public string ConsoleWord { get; init; } = "";
+
+    /// <summary>The four digits that turn developer mode on; without them nothing does.</summary>
+    public int? DeveloperCode { get; init; }
 }

@@ -5,6 +5,10 @@ namespace Talevo.Tools.Commands;
 /// <summary>Splits a typed line into tokens at blanks; a token that starts with a quote runs to the next quote.</summary>
 static class CommandLine
 {
+    /// <summary>The line that splits into these tokens.</summary>
+    public static string Join(IEnumerable<string> tokens) =>
+        string.Join(' ', tokens.Select(token => token == "" || token.Any(char.IsWhiteSpace) ? $"\"{token}\"" : token));
+
     public static string[] Split(string line)
     {
         List<string> tokens = [];

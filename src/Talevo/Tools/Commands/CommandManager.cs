@@ -7,6 +7,7 @@ namespace Talevo.Tools.Commands;
 public sealed class CommandManager : IGroupCommandRegister
 {
     readonly GroupCommandNode rootNode = new(parent: null, name: "", description: "");
+    readonly List<string> confidential = [];
 
     public static CommandManager Instance { get; } = new();
 
@@ -32,15 +33,21 @@ public sealed class CommandManager : IGroupCommandRegister
             .RegisterCommand(cmd[^1], command);
     }
 
+    /// <summary>Keeps what is typed after this top-level command out of the log.</summary>
+    public void KeepArgumentsSecret(string name) => confidential.Add(name);
+
     /// <summary>Runs one typed line. A name that matches nothing is logged.</summary>
     /// <exception cref="CommandException">A quote is not closed or a required argument is missing.</exception>
     /// <exception cref="InvalidCastException">An argument is not of its type.</exception>
     public void ExcuteCommand(string command)
     {
-        Log.Info($">{command.Trim()}");
+        Log.Info($">{Echo(command.Trim())}");
         if (CommandLine.Split(command) is [_, ..] tokens)
             Run(rootNode, tokens, depth: 1);
     }
+
+    string Echo(string line) =>
+        line.Split(' ', 2) is [var name, _] && confidential.Contains(name.Trim('"')) ? $"{name} ***" : line;
 
     static void Run(IGroupCommandNode group, string[] tokens, int depth)
     {

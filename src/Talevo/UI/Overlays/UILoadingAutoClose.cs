@@ -1,4 +1,4 @@
-using Talevo.Tools.Terminal;
+using Talevo.Tools.Developer;
 
 namespace Talevo.UI.Overlays;
 

@@ -258,6 +258,7 @@ public static class Icons
             + Frame(16.8, 12, 3.6, 5.6, 1.6)
     );
     public static readonly Icon Info = new(Ring + "M12 11.4V16.4M12 7.9v.1");
+    public static readonly Icon Error = new(Ring + "M9 9 15 15M15 9 9 15");
     public static readonly Icon Help = new(Ring + "M9.4 9.6A2.65 2.65 0 1 1 13.2 11.9Q12 12.5 12 13.5M12 16.7v.1");
     public static readonly Icon Warning = new(
         "M10.4 4.8Q12 2.4 13.6 4.8L20.8 17.2Q22 19.8 19.2 19.8H4.8Q2 19.8 3.2 17.2ZM12 9.2V13.2M12 16.4v.1"

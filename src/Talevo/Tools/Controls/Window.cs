@@ -1,0 +1,91 @@
+using Talevo.Tools.Controls.Gestures;
+
+namespace Talevo.Tools.Controls;
+
+/// <summary>A panel that is dragged by its title bar, resized by its outline and raised by a press, within its parent.</summary>
+public sealed class Window : Component
+{
+    Resizeable? resizeable;
+
+    /// <summary>Raised at the end of a resize by hand, and by <see cref="SetFullSize"/>.</summary>
+    public event Action? SizeChanged;
+
+    public Signal Closed => ButtonClose.Require<Button>().Clicked;
+    public Node contentContainer => Node.Element("container");
+    public Label TitleElement => Node.Element<Label>("title");
+    public bool IsFullSize => resizeable?.IsFullSize == true;
+
+    public string Title
+    {
+        set => TitleElement.Text = value;
+    }
+
+    public bool ShowButtonClose
+    {
+        set => ButtonClose.Active = value;
+    }
+
+    public bool HorizontalResize
+    {
+        get;
+        set
+        {
+            field = value;
+            resizeable?.HorizontalResize = value;
+        }
+    }
+
+    public bool VerticalResize
+    {
+        get;
+        set
+        {
+            field = value;
+            resizeable?.VericalResize = value;
+        }
+    }
+
+    Node ButtonClose => Node.Element("close");
+
+    /// <summary>A window for a template, hanging from its parent's top left corner; give it a size.</summary>
+    public static Node Piece(string name, Attributes attributes, params ReadOnlySpan<Node> content)
+    {
+        var header = Kit.Row(
+            "header",
+            ConsoleKit.Label("title").Styled(StyleSheet.Title),
+            Kit.Row("header-buttons").Styled(StyleSheet.HeaderButtons)
+        );
+        var window = Kit.Column(
+                name,
+                header.Styled(StyleSheet.Header),
+                Kit.Column("container", content).Styled(StyleSheet.Container)
+            )
+            .Styled(StyleSheet.Window)
+            .Pin(Anchor.TopLeft)
+            .Attach(new Window());
+        window.AddHeaderButton(ConsoleKit.Button("close", "X"));
+        (window.Title, window.ShowButtonClose, window.HorizontalResize, window.VerticalResize) = attributes;
+        return window.Node;
+    }
+
+    public void SetFullSize() => resizeable?.SetFullSize();
+
+    public void AddHeaderButton(Node button) =>
+        Node.Element("header-buttons").Add(button.Styled(StyleSheet.Label, StyleSheet.HeaderButton));
+
+    protected override void OnCreate()
+    {
+        Node.Element("header").With(new Moveable(Node, minBeginMove: 0) { Cursor = Cursor.Move });
+        Node.With(new FocusToFront());
+        resizeable = new(Node) { HorizontalResize = HorizontalResize, VericalResize = VerticalResize };
+        resizeable.SizeChanged += () => SizeChanged?.Invoke();
+    }
+
+    /// <summary>What a template says of a window.</summary>
+    public sealed record Attributes(
+        string Title = "Title",
+        bool ButtonClose = false,
+        bool HorizontalResize = false,
+        bool VerticalResize = false
+    );
+}

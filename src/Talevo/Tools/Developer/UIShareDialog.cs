@@ -1,0 +1,39 @@
+namespace Talevo.Tools.Developer;
+
+/// <summary>A developer's dialog for trying out the share operation.</summary>
+public sealed class UIShareDialog : UICloseable
+{
+    public const string Template = "Templates/ShareDialog";
+
+    public Image mockShareImage = null!;
+    public ButtonManager androidShareText = null!;
+    public ButtonManager androidShareImg = null!;
+    public ButtonManager iosShareText = null!;
+    public ButtonManager iosShareImg = null!;
+
+    public void Setup()
+    {
+        androidShareText.AddAndReplaceListener(() => NativeShareHelper.Share(new(Const.GetDeepLinksToStory(1))));
+        androidShareImg.AddAndReplaceListener(() => NativeShareHelper.Share(new("", image: mockShareImage.Sprite)));
+        iosShareText.AddAndReplaceListener(null);
+        iosShareImg.AddAndReplaceListener(null);
+    }
+
+    [Template(Template)]
+    static Node Build()
+    {
+        var view = new UIShareDialog();
+        return Kit.Dialog(
+                view,
+                Kit.Art("gift", 320, 320).As(out view.mockShareImage),
+                Kit.ButtonColumn(
+                    Kit.SecondaryButton("AndroidText", "แชร์ข้อความ (Android)", out view.androidShareText),
+                    Kit.SecondaryButton("AndroidImage", "แชร์รูปภาพ (Android)", out view.androidShareImg),
+                    Kit.SecondaryButton("IosText", "แชร์ข้อความ (iOS)", out view.iosShareText),
+                    Kit.SecondaryButton("IosImage", "แชร์รูปภาพ (iOS)", out view.iosShareImg)
+                )
+            )
+            .Titled("ทดสอบการแชร์")
+            .Closable();
+    }
+}

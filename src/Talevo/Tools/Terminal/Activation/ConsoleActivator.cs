@@ -1,0 +1,36 @@
+namespace Talevo.Tools.Terminal.Activation;
+
+/// <summary>Reveals the console's button when the settings' word is tapped in Morse code in the screen's corners.</summary>
+public sealed class ConsoleActivator : Component
+{
+    static ConsoleActivator? instance;
+
+    readonly MosCode mosCode = new();
+    readonly CheatCode cheatCode = new();
+
+    public static void Setup() => instance ??= ServiceHost.Add("ConsoleActivator", new ConsoleActivator());
+
+    protected override void OnCreate() =>
+        cheatCode.Add(Platform.Settings.Keys.ConsoleWord, () => ConsoleButton.Instance.Active = true);
+
+    protected override void OnEnable() => Pointer.Pressed += PointerClick;
+
+    protected override void OnDisable() => Pointer.Pressed -= PointerClick;
+
+    void PointerClick(Vector2 point)
+    {
+        var share = point / Screen.Size;
+        switch (share.X, share.Y)
+        {
+            case (>= 0 and <= 0.25f, >= 0.75f and <= 1):
+                mosCode.Short();
+                break;
+            case (>= 0.75f and <= 1, >= 0.75f and <= 1):
+                mosCode.Long();
+                break;
+            case (_, >= 0 and <= 0.25f):
+                cheatCode.ReceiveChar(mosCode.End());
+                break;
+        }
+    }
+}

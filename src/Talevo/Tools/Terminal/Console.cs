@@ -1,0 +1,38 @@
+using Talevo.Tools.Terminal.Activation;
+
+namespace Talevo.Tools.Terminal;
+
+/// <summary>The way into the hidden console that every build carries; it is seen as a floating button.</summary>
+public sealed class Console
+{
+    static Console? instance;
+
+    Console() => ConsoleActivator.Setup();
+
+    public static Console Instance => instance ??= new();
+
+    /// <summary>Whether the button is shown.</summary>
+    public bool Active
+    {
+        get => ConsoleButton.Instance.Active;
+        set => ConsoleButton.Instance.Active = value;
+    }
+
+    public bool SaveState
+    {
+        get => ConsoleButton.Instance.SaveState;
+        set => ConsoleButton.Instance.SaveState = value;
+    }
+
+    /// <summary>Only the first call applies its options.</summary>
+    public static Console Setup(ConsoleOption option)
+    {
+        if (instance is not null)
+            return instance;
+        if (option.DefaultOpen)
+            Instance.Active = true;
+        Instance.SaveState = option.SaveState;
+        ConsoleButton.Instance.SetPosition(option.StartPosition);
+        return Instance;
+    }
+}

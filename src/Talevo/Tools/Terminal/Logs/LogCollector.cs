@@ -1,0 +1,90 @@
+namespace Talevo.Tools.Terminal.Logs;
+
+/// <summary>Keeps the log's entries for the console, and a view of those that pass its filter.</summary>
+public sealed class LogCollector
+{
+    /// <summary>At this many entries the oldest tenth is dropped: the collector also runs for readers, who never look.</summary>
+    public const int Capacity = 100_000;
+
+    readonly List<LogData> logs = [];
+    readonly List<LogData> passing = [];
+
+    public LogCollector() => Log.Written += LogMessageReceived;
+
+    /// <summary>Raised after <see cref="Logs"/> has changed.</summary>
+    public event Action? LogUpdated;
+
+    /// <summary>Raised for every entry, whether it passes the filter or not.</summary>
+    public event Action<LogData>? LogUpdatedNew;
+
+    [Flags]
+    public enum Filter
+    {
+        Log = 1,
+        Warning = 2,
+        Error = 4,
+    }
+
+    public static LogCollector Instance => World.Current.Service<LogCollector>();
+
+    /// <summary>The entries that pass the filter, oldest first.</summary>
+    public IReadOnlyList<LogData> Logs => passing;
+
+    public Filter LogsFilter
+    {
+        get;
+        set
+        {
+            field = value;
+            Rebuild();
+        }
+    } = Filter.Log | Filter.Warning | Filter.Error;
+
+    /// <summary>The filter flag under which a type is shown; assertions go with ordinary entries.</summary>
+    public static Filter FilterOf(LogType type) =>
+        type switch
+        {
+            LogType.Warning => Filter.Warning,
+            LogType.Error or LogType.Exception => Filter.Error,
+            _ => Filter.Log,
+        };
+
+    bool CheckFilter(LogData entry) => LogsFilter.HasFlag(FilterOf(entry.Type));
+
+    void LogMessageReceived(LogEntry written)
+    {
+        if (logs.Count == Capacity)
+        {
+            logs.RemoveRange(0, Capacity / 10);
+            Rebuild();
+        }
+
+        var trace = written.StackTrace.EndsWith('\n') ? written.StackTrace[..^1] : written.StackTrace;
+        var entry = new LogData(written.Text, trace, written.Kind.ToLogType(), Time.UtcNow.Ticks);
+        var passes = CheckFilter(entry);
+
+        // Both lists come first, or the entry would fall behind one that a listener writes.
+        logs.Add(entry);
+        if (passes)
+            passing.Add(entry);
+        LogUpdatedNew?.Invoke(entry);
+        if (passes)
+            LogUpdated?.Invoke();
+    }
+
+    void Rebuild()
+    {
+        passing.Clear();
+        passing.AddRange(logs.Where(CheckFilter));
+        LogUpdated?.Invoke();
+    }
+
+    /// <summary>One entry of the log.</summary>
+    /// <param name="Time">When it was written, in UTC ticks.</param>
+    public sealed record LogData(string Message, string StackTrace, LogType Type, long Time)
+    {
+        public string GetMessageMini() => Message.IndexOf('\n') is >= 0 and var end ? Message[..end] : Message;
+
+        public string GetMessage(bool stackTrace) => stackTrace ? $"{Message}\n{StackTrace}" : Message;
+    }
+}
