@@ -6,7 +6,9 @@ namespace Talevo.Benchmarks;
 sealed class RoomMemoryBenchmark : Benchmark
 {
     const int Visits = 50;
-    const int WarmUpVisits = 5;
+
+    // For about this long the compiler is still optimising, and the memory that takes is no room's doing.
+    const int WarmUpVisits = 20;
 
     public override void Run()
     {

@@ -173,6 +173,17 @@ public sealed class NovelPlaybackTests
         });
 
     [Fact]
+    public Task The_story_test_driver_finds_its_way_to_the_end() =>
+        Journey.Run(reader =>
+        {
+            Open(reader, Say("", "หนึ่ง"), Choice, Say("", "สอง"), "type: image_on_exit, image_on_exit: [office]");
+            reader.Tap("Corner/Setting").Screenshot("novel/settings").Back();
+            Talevo.Tools.Driver.CommandForTest.SetEnableStoryTest(true);
+            reader.Sees("จบตอนแล้ว");
+            Assert.Equal(1u, Assert.Single(reader.Sandbox.Received<NovelChoice>()).choice);
+        });
+
+    [Fact]
     public void History_pieces_are_joined_in_their_order_and_once()
     {
         var history = new HistoryChunks();
