@@ -26,16 +26,16 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
 
     void Bind(BindAccounts provider, bool bound)
     {
-        (string Name, Action SignIn) way = provider switch
+        (string AlreadyBound, Action SignIn) way = provider switch
         {
-            BindAccounts.Line => ("Line", OnBindLine),
-            BindAccounts.Apple => ("Apple", OnBindApple),
-            BindAccounts.QuillonID => ("QUILLON ID", OnBindQuillonID),
-            _ => ("Google", OnBindGoogle),
+            BindAccounts.Line => ("คุณได้ผูกบัญชีกับ Line แล้ว", OnBindLine),
+            BindAccounts.Apple => ("คุณได้ผูกบัญชีกับ Apple แล้ว", OnBindApple),
+            BindAccounts.QuillonID => ("คุณได้ผูกบัญชีกับ QUILLON ID แล้ว", OnBindQuillonID),
+            _ => ("คุณได้ผูกบัญชีกับ Google แล้ว", OnBindGoogle),
         };
         if (bound)
         {
-            MessageDialog($"คุณได้ผูกบัญชีกับ {way.Name} แล้ว");
+            MessageDialog(way.AlreadyBound);
             return;
         }
         cover();

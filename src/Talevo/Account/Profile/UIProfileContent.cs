@@ -65,6 +65,8 @@ public sealed class UIProfileContent : Component
 
     protected override void OnDisable()
     {
+        // The header's search also leads out of the editor.
+        ClearAndroidBack();
         foreach (var scroll in scrolls)
             scroll.VerticalPosition = 1;
     }

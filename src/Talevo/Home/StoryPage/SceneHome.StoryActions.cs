@@ -58,11 +58,12 @@ public sealed partial class SceneHome
         dialogBuilder.NewMessageBubble("คัดลอกลิงก์แล้ว");
     }
 
-    void SetupLanguage()
+    void SetupLanguage() => storyContent.SetupLanguage(story.Languages.Length > 1, () => AskLanguage(onClose: null));
+
+    // Only once the page shows, or the back key would leave the page from under the dialog.
+    void AskLanguageIfUnchosen()
     {
-        var hasChoice = story.Languages.Length > 1;
-        storyContent.SetupLanguage(hasChoice, () => AskLanguage(onClose: null));
-        if (hasChoice && story.SelectingLanguage == Database.Language.none)
+        if (story.Languages.Length > 1 && story.SelectingLanguage == Database.Language.none)
             AskLanguage(onClose: () => ChooseLanguage(Database.Language.th));
     }
 

@@ -126,6 +126,7 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneStoryState>
         SetupStoryIndex((int)story.Episode.current);
         SetupUnlockAll(story.Ended, story.StoryType, story.Discount);
         storyContent.SetupStoryScroll(homeHeader);
+        AskLanguageIfUnchosen();
     }
 
     void ShowStoryMenu() =>

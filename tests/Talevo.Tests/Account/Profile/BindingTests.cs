@@ -61,7 +61,7 @@ public sealed class BindingTests
                     .Sees("บัญชีของคุณคือ");
 
                 reader.ExpectError("Google Sign In Error");
-                reader.Tap("BindQuillonID").Pass(0.5).Back().Tap("BindGoogle").Tap("ยกเลิก");
+                reader.Tap("BindQuillonID").Pass(0.5).Back().Back().Tap("BindGoogle").Tap("ยกเลิก");
                 reader.Tap("BindGoogle").Tap("จำลองข้อผิดพลาด").Sees("ผูกบัญชีล้มเหลว (error code: ").Tap("ตกลง");
                 reader
                     .Tap("BindGoogle")
@@ -102,7 +102,8 @@ public sealed class BindingTests
                 Delete($"{id}").Sees("ลบบัญชีคุณเรียบร้อย").Tap("ตกลง").Reaches("Login");
                 Assert.False(Credentials.Has(LoginCore.GAME_TOKEN));
 
-                var page = OpenPanel(reader.Tap("LineButton").Tap(Mali).GetsSignedIn()).ProfilePage;
+                Preferences.SetInt($"home_tutorial{reader.Tap("LineButton").Tap(Mali).GetsSignedIn().Id}", 1);
+                var page = OpenPanel(reader).ProfilePage;
                 Assert.NotEqual(id, reader.Id);
                 Assert.Equal((Profiles.DefaultName, "0"), (page.username.Text, page.favoriteCount.Text));
                 Assert.NotEqual(77, reader.Game.GetGameState().GetWallet().GetDiamond());

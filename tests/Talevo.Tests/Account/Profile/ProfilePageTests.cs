@@ -33,8 +33,12 @@ public sealed class ProfilePageTests
             Reopen().Tap(reader.Find<UIContinueCategory>().seeAll).Sees("1 เรื่อง");
             Reopen().Tap(reader.Find<UIContinueCategory>().recycleManager.contentParent.Children[0]).Pass(1);
             Assert.Equal(Samples.Chat, Assert.Single(reader.Sandbox.Received<RequestStory>()).story_id);
+            reader
+                .Screenshot("profile/language")
+                .Back()
+                .Until(() => Preferences.Has(Const.GetStorySelectLanguageKey((int)Samples.Chat)));
             Reopen().Tap(Shelves(reader)[0].parent.Children[1]).Pass(1);
-            Assert.Equal(4u, Assert.Single(reader.Sandbox.Received<RequestStoryWithLanguage>()).story_id);
+            Assert.Equal(4u, reader.Sandbox.Received<RequestStoryWithLanguage>()[^1].story_id);
             Assert.Equal(UIHomeScreen.Pages.Story, reader.Find<UIHomeScreen>().GetCurrentPage());
             Assert.Equal(
                 [

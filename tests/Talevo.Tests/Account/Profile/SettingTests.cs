@@ -80,7 +80,7 @@ public sealed class SettingTests
             var (mute, slider, other) = music
                 ? (view.musicToggle, view.musicSlider, view.soundToggle)
                 : (view.soundToggle, view.soundSlider, view.musicToggle);
-            var full = Peak(reader.Tap(other));
+            var full = Peak(reader.Tap(other).Pass(5));
             Assert.InRange(full, 0.01, 1);
             Assert.Equal(0.5, Peak(reader.Tap(slider)) / full, 0.03);
             Assert.Equal(0, Peak(reader.Tap(mute)));
