@@ -68,7 +68,7 @@ public static class ConsoleKit
             .Part("List/Options/Content/Option", option => Lit(option.Tall(ControlHeight).Pad(20, 0)));
 
     public static Node Checkbox(string name, string text) =>
-        Kit.Checkbox(name, text)
+        Silent(Kit.Checkbox(name, text))
             .Colored(Text)
             .TextSize(NameSize)
             .Part("Mark/Off", box => box.Backed(Bar).Outlined(Line));
@@ -100,6 +100,9 @@ public static class ConsoleKit
     {
         var wash = (Box)control.Require<Engine.Widgets.Control>().Target!;
         (wash.Color, wash.Radius) = (Wash, Theme.SmallRadius);
-        return control;
+        return Silent(control);
     }
+
+    /// <summary>The console is used before the sounds have loaded, when every click would log a warning.</summary>
+    static Node Silent(Node control) => control.Set(it => it.Require<SoundFxSelectable>().Remove());
 }

@@ -122,15 +122,6 @@ public sealed partial class DevConsole
             Game.Quit();
     }
 
-    static void SetSpeed(int speed)
-    {
-        Time.Scale = Math.Max(speed, 1);
-        if (speed <= 1)
-            Game.UnlockTimeScale();
-        else
-            Game.LockTimeScale();
-    }
-
     static void ScheduleTestNotice(int delay) =>
         Notification.ScheduleAddOrReplace("test_notice", delay, $"test_notification_after_delayed_{delay}_second");
 

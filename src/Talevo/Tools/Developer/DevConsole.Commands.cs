@@ -98,7 +98,7 @@ public sealed partial class DevConsole
             Text("bundle"),
             (_, value) => Override(ExternalBundleEntryPoint.entryPoint, "bundle external entry point = ", value)
         );
-        group.RegisterCommand("speed", "", Int("speed"), (_, speed) => SetSpeed(speed));
+        group.RegisterCommand("speed", "", Int("speed"), (_, speed) => Utility.SetGameSpeed(Math.Max(speed, 1)));
     }
 
     void AddFrequentCommands(IGroupCommandRegister group)

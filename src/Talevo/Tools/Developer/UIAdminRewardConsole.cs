@@ -66,7 +66,7 @@ public sealed partial class UIAdminRewardConsole : UICloseable
         noticeText.Node.Parent!.Active = text != "";
     }
 
-    [Template(Template)]
+    [Template(ResourceLoader.UIFolder + Template)]
     static Node Build()
     {
         var view = new UIAdminRewardConsole();

@@ -19,7 +19,7 @@ public sealed class UIShareDialog : UICloseable
         iosShareImg.AddAndReplaceListener(null);
     }
 
-    [Template(Template)]
+    [Template(ResourceLoader.UIFolder + Template)]
     static Node Build()
     {
         var view = new UIShareDialog();

@@ -14,7 +14,7 @@ static class LogRow
         Kit.Row(
                 "row",
                 Kit.Icon(Icons.Info, 36).Named("icon"),
-                ConsoleKit.Code("label").Flex().Set<UIText>(it => it.Wrap = false)
+                ConsoleKit.Code("label").Flex().Set<UIText>(it => (it.Wrap, it.Ellipsis) = (false, true))
             )
             .Pad(ConsoleTheme.Gap, 0)
             .Gap(12);

@@ -1,0 +1,35 @@
+using Talevo.Tools.Controls;
+using Talevo.Tools.Terminal;
+using Talevo.Tools.Terminal.Logs;
+
+namespace Talevo.Benchmarks;
+
+/// <summary>The console at full size, scrolling through 50,000 log lines.</summary>
+sealed class ConsoleBenchmark : Benchmark
+{
+    public override void Run()
+    {
+        using var window = new BenchWindow();
+        Builders.Register(typeof(ConsoleWindow).Assembly);
+        InitHelper.Init();
+        for (var line = 0; line < 50_000; line++)
+            Log.Write(
+                new(
+                    line % 9 == 0 ? LogKind.Warning : LogKind.Log,
+                    $"[Recv] message {line}: ตอนที่ {line % 45} of story {line % 23}"
+                )
+            );
+
+        ConsoleWindow.Active = true;
+        var console = Scenes.Find("Console")!;
+        console.Element<Window>("window").SetFullSize();
+        window.Run(TimeSpan.FromSeconds(0.5));
+        var list = console.Element<VirtualList>("log");
+        list.ScrollToStart();
+
+        var frames = window.Scroll(list, perFrame: 120);
+        Report("Rows held for 50,000 lines", list.Content.Children.Count, "rows", under: 40);
+        Report("Scrolling the log, median frame", frames.Median, "ms");
+        Report("Scrolling the log, 99th percentile", frames.P99, "ms", under: 8);
+    }
+}

@@ -1,0 +1,100 @@
+using Talevo.Protocol;
+using Talevo.Sandbox.Accounts;
+using Talevo.Sandbox.Commands;
+using Talevo.Sandbox.Economy;
+
+namespace Talevo.Tests.Sandbox;
+
+public sealed class SandboxCommandTests : IDisposable
+{
+    readonly TestSandbox sandbox = new();
+    readonly List<string> refusals = [];
+    readonly GameClient client;
+    readonly uint reader;
+
+    public SandboxCommandTests()
+    {
+        client = sandbox.SignIn(reader = sandbox.NewReader());
+        client.Events.OnDebugError = refusals.Add;
+    }
+
+    public void Dispose() => sandbox.Dispose();
+
+    [Theory]
+    [InlineData("ticket -3", Currency.Ticket, 7)]
+    [InlineData("ticket_ads_double 2", Currency.Ticket, 14)]
+    [InlineData("diamond -500", Currency.PaidDiamond, 0)]
+    [InlineData("diamond_ads 4", Currency.AdsDiamond, 4)]
+    [InlineData("watch_ads 2", Currency.AdsToken, 120)]
+    public void A_developer_changes_their_wallet(string line, Currency purse, uint amount)
+    {
+        client.Ask(ApiTranslator.CreateDevCmd(line));
+        Assert.Equal(amount, Amount(purse));
+    }
+
+    [Fact]
+    public void A_bad_line_is_refused_with_a_reason()
+    {
+        string[] developer =
+        [
+            "",
+            "nope",
+            "ticket",
+            "ticket 1x",
+            "enter_room 1 no such",
+            "enter_room 999 ep1",
+            "ban_user 77",
+            "add_mail -1",
+        ];
+        string[] master =
+        [
+            "ticket 1",
+            "give_user_no_ads 1 9",
+            "give_ticket_story 1 5 77",
+            "give_mission_progress 1 nap 1",
+        ];
+        client.Ask([.. developer.Select(ApiTranslator.CreateDevCmd), .. master.Select(ApiTranslator.CreateGmCmd)]);
+        Assert.Equal(developer.Length + master.Length, refusals.Count);
+        Assert.Contains("ep1, ep2, ep3", refusals[4]);
+    }
+
+    [Fact]
+    public void With_a_staff_list_only_those_on_it_are_obeyed_and_only_in_their_role()
+    {
+        File.WriteAllLines(
+            sandbox.Server.With((Staff staff) => staff.ListFile),
+            [$"GameMaster {reader}", $"Developer {reader}0"]
+        );
+        client.Ask(
+            ApiTranslator.CreateDevCmd("ticket 5"),
+            ApiTranslator.CreateGmCmd($"give_ticket_story 7 2 {reader}")
+        );
+        Assert.Equal((10u, 2u), (Amount(Currency.Ticket), Amount(Currency.StoryTicket)));
+        Assert.Contains("is no Developer", Assert.Single(refusals));
+    }
+
+    [Fact]
+    public void Mission_progress_stops_at_the_goal()
+    {
+        List<(uint, uint, uint)> updates = [];
+        client.Events.OnUpdateMissionProgress = all =>
+            updates.AddRange(all.Select(it => ((uint)it.mission_id, (uint)it.update_amount, (uint)it.completed)));
+        client.Ask(ApiTranslator.CreateGmCmd($"give_mission_progress {reader} complete_episode 9"));
+        Assert.Equal([(1, 1, 1), (11, 2, 1)], updates);
+    }
+
+    [Fact]
+    public void A_banned_reader_gets_no_way_in()
+    {
+        var (other, code) = (sandbox.NewReader(), "");
+        var token = sandbox.Server.With((LoginServer login) => login.IssueGameToken(other));
+        client.Ask(ApiTranslator.CreateDevCmd($"ban_user {other}"));
+
+        using var banned = sandbox.Connect();
+        banned.Events.OnErrorLogin = (refusal, _) => code = refusal;
+        banned.Ask(ApiTranslator.CreateLoginToken(1, 0, token, "", "", 0, 0, ""));
+        Assert.Equal(Bans.Code, code);
+    }
+
+    uint Amount(Currency purse) => sandbox.Server.With((Wallets wallets) => wallets.Amount(reader, purse, storyId: 7));
+}
