@@ -25,7 +25,11 @@ public sealed class UIStory : Component
     /// <param name="hideLoading">Without it a tap shows the loading overlay, which the answer to the tap closes.</param>
     public void Setup(StoryParam story, bool hideLoading = false)
     {
-        param.UnsubscribeOnStoryPassCooldownTimer?.Invoke(OnUpdateStoryPassLabel);
+        Unsubscribe();
+
+        // The node's event, because a card of a row that was never shown has no destroy step.
+        Node.Destroyed -= Unsubscribe;
+        Node.Destroyed += Unsubscribe;
         (param, thumbnailLoaded) = (story, false);
         thumbnailImage.ShowLoading();
         if (IsRunning)
@@ -50,13 +54,13 @@ public sealed class UIStory : Component
             LoadThumbnailSoon();
     }
 
-    protected override void OnDestroy() => param.UnsubscribeOnStoryPassCooldownTimer?.Invoke(OnUpdateStoryPassLabel);
-
     static void Write(UIText? line, string text)
     {
         line?.Text = text;
         line?.Node.Active = text != "";
     }
+
+    void Unsubscribe() => param.UnsubscribeOnStoryPassCooldownTimer?.Invoke(OnUpdateStoryPassLabel);
 
     // A frame later, so that a card that only flies past loads nothing.
     void LoadThumbnailSoon()
