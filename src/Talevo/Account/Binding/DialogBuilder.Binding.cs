@@ -48,7 +48,7 @@ public sealed partial class DialogBuilder
     void SetupBindAccount(UIBindAccount view, GameState gameState)
     {
         var binder = new AccountBinder(this, UIBlockingScreen.Show, UIBlockingScreen.Close, waitsForServer: true);
-        UIQueueShow.AddToQueue(view.Node);
+        UIQueueShow.AddAwaited(view.Node);
         gameState.SubscribeOnBindAccount(OnUpdate);
         view.AddCleanupEvent(() => gameState.UnsubscribeOnBindAccount(OnUpdate));
         var param = binder.ViewParam(gameState, $"บัญชีของคุณคือ User ID : {gameState.GetUserId()}");

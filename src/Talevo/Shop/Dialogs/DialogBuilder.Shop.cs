@@ -68,7 +68,7 @@ public sealed partial class DialogBuilder
                         onInsufficientCurrency: (_ => it.DoClose()) + onInsufficientCurrency
                     )
                 );
-                UIQueueShow.AddToQueue(it.Node, priority: 1);
+                UIQueueShow.AddAwaited(it.Node, priority: 1);
             }
         );
 

@@ -2,7 +2,10 @@ namespace Talevo.UI.Carousels;
 
 public sealed partial class SwipeMenu
 {
-    const float SnapTime = 0.2f;
+    // The first two are shares of a slide per second, the others seconds.
+    const float lerpSpeed = 5;
+    const float lerpSpeedAuto = 5;
+    const float lerpSpeedButton = 0.2f;
     const float ArrowRestTime = 0.4f;
 
     Routine? slideRoutine;
@@ -20,18 +23,18 @@ public sealed partial class SwipeMenu
         if (timeSwipe <= nextTimeChange)
             return;
         timeSwipe = 0;
-        SlideTo(NearestPage + (isInvertDir ? -1 : 1));
+        ChangePage();
     }
 
     // Its routines end with it, and must not leave it between two pages or with a dead arrow.
     protected override void OnDisable()
     {
         ReleaseArrow();
-        if (pages.Count < 2 || !IsAlive)
-            return;
-        Offset = NearestPage;
-        CheckOverlap();
+        if (pages.Count > 1 && IsAlive)
+            Settle(NearestPage);
     }
+
+    void ChangePage() => Slide(Chase(NearestPage + (isInvertDir ? -1 : 1), lerpSpeedAuto, selectsOnTheWay: false));
 
     void WatchPointer()
     {
@@ -42,7 +45,7 @@ public sealed partial class SwipeMenu
         }
         if (Pointer.WasReleased)
         {
-            SlideTo(NearestPage);
+            Slide(InputUpEffect(Offset, NearestPage));
             isClick = false;
         }
     }
@@ -53,7 +56,7 @@ public sealed partial class SwipeMenu
         if (restingArrow is not null)
             return;
         (restingArrow, arrow.Interactable) = (arrow, false);
-        SlideTo(NearestPage + step);
+        Slide(Chase(NearestPage + step, 1 / lerpSpeedButton, selectsOnTheWay: true));
         After(ArrowRestTime, ReleaseArrow);
     }
 
@@ -63,20 +66,39 @@ public sealed partial class SwipeMenu
         (restingArrow, isClick) = (null, false);
     }
 
-    void SlideTo(float page)
+    void Slide(IEnumerator<Wait> slide)
     {
         slideRoutine?.Stop();
-        slideRoutine = StartRoutine(Slide(Offset, page));
+        slideRoutine = StartRoutine(slide);
     }
 
-    IEnumerator<Wait> Slide(float from, float to)
+    /// <summary>Settles a released drag at an even pace.</summary>
+    IEnumerator<Wait> InputUpEffect(float from, float to)
     {
-        for (var elapsed = Time.Delta; elapsed < SnapTime; elapsed += Time.Delta)
+        for (var share = lerpSpeed * Time.Delta; share < 1; share += lerpSpeed * Time.Delta)
         {
-            Offset = float.Lerp(from, to, Ease.OutQuad.At(elapsed / SnapTime));
+            Offset = float.Lerp(from, to, share);
             yield return Wait.NextFrame;
         }
-        Offset = to;
+        Settle(to);
+    }
+
+    /// <summary>Covers a growing share of what is left each frame, so that it starts and ends softly.</summary>
+    IEnumerator<Wait> Chase(float to, float speed, bool selectsOnTheWay)
+    {
+        for (var share = speed * Time.Delta; share < 1; share += speed * Time.Delta)
+        {
+            Offset = float.Lerp(Offset, to, share);
+            if (selectsOnTheWay)
+                CheckOverlap();
+            yield return Wait.NextFrame;
+        }
+        Settle(to);
+    }
+
+    void Settle(float page)
+    {
+        Offset = page;
         CheckOverlap();
     }
 }

@@ -7,12 +7,14 @@ public static class TimeHelper
 {
     public static void SaveCurrentTime(string key)
     {
-        Preferences.SetString(key, new DateTimeOffset(Time.UtcNow).ToLocalTime().ToString("o"));
+        Preferences.SetString(key, World.Current.Host.Clock.GetLocalNow().ToString("o"));
         Preferences.Flush();
     }
 
     public static DateTime? LoadSavedTime(string key) =>
-        DateTime.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out var saved) ? saved : null;
+        DateTimeOffset.TryParse(Preferences.GetString(key), CultureInfo.InvariantCulture, out var saved)
+            ? Time.ToLocal(saved)
+            : null;
 
     public static bool IsCurrentDay(string key) => LoadSavedTime(key) is { } saved && IsCurrentDay(saved);
 

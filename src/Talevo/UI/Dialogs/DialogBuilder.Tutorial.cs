@@ -25,7 +25,7 @@ public sealed partial class DialogBuilder
                     return;
                 tutorial.Setup(DataOf(type), onClose);
                 onLoadComplete?.Invoke();
-                UIQueueShow.AddToQueue(tutorial.Node, priority: 2);
+                UIQueueShow.AddAwaited(tutorial.Node, priority: 2);
             }
         );
     }

@@ -6,8 +6,18 @@ namespace Talevo.UI.Dialogs;
 /// </summary>
 public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
 {
+    /// <summary>A notice has one outcome, so the back key acknowledges it too. Without its button it has a cross.</summary>
     public void NewNoticeDialog(string content, string? header = null, Action? onConfirm = null, bool showBtn = true) =>
-        Open<UINotice>("NoticeDialog", it => it.Setup(content, header, onConfirm, showBtn));
+        Open<UINotice>(
+            "NoticeDialog",
+            it =>
+            {
+                it.Setup(content, header, onConfirm, showBtn);
+                var frame = it.Node.Get<UIDialogBase>();
+                frame?.AddCloseEvent(onConfirm);
+                frame?.SetEnableCloseButton(!showBtn);
+            }
+        );
 
     public void NewNoticeBulletDialog(string[] notices, Action? onConfirm = null, Action? onClose = null) =>
         Open<UINoticeBullet>("NoticeBulletDialog", it => it.Setup(notices, onConfirm, onClose));

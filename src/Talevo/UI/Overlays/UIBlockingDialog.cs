@@ -1,7 +1,7 @@
 namespace Talevo.UI.Overlays;
 
 /// <summary>The app-wide wait message, which goes when it is told to or when its time is up.</summary>
-public sealed class UIBlockingDialog : Component
+public sealed class UIBlockingDialog : SystemOverlay<UIBlockingDialog>
 {
     public Node? dialogObj;
     public Label? contentTextObj;
@@ -9,12 +9,10 @@ public sealed class UIBlockingDialog : Component
     Routine? closeRoutine;
     Action? onCloseAction;
 
-    static Registered Shared => World.Current.Service<Registered>();
-
     /// <summary>A second call replaces the first one's delay and action.</summary>
     public static void Show(string content, float delay, Action? onClose = null)
     {
-        if (Shared.instance is not { } it)
+        if (Instance is not { } it)
             return;
         it.contentTextObj?.Text = content;
         it.dialogObj?.Active = true;
@@ -24,7 +22,7 @@ public sealed class UIBlockingDialog : Component
 
     public static void Close()
     {
-        if (Shared.instance is not { } it)
+        if (Instance is not { } it)
             return;
         it.closeRoutine?.Stop();
         it.dialogObj?.Active = false;
@@ -33,15 +31,5 @@ public sealed class UIBlockingDialog : Component
         onClose?.Invoke();
     }
 
-    protected override void OnCreate()
-    {
-        if (!Shared.instance.Exists())
-            (Shared.instance, Node.Root.Persistent) = (this, true);
-        dialogObj?.Active = false;
-    }
-
-    sealed class Registered
-    {
-        public UIBlockingDialog? instance;
-    }
+    protected override void Hide() => dialogObj?.Active = false;
 }

@@ -1,15 +1,11 @@
 namespace Talevo.UI.Overlays;
 
 /// <summary>The app-wide layer that takes every touch. It is not counted: one <see cref="Close"/> hides it.</summary>
-public sealed class UIBlockingScreen : Component
+public sealed class UIBlockingScreen : SystemOverlay<UIBlockingScreen>
 {
     public Node? blockingObj;
 
-    static Node? blocking
-    {
-        get => World.Current.Service<Registered>().Blocker;
-        set => World.Current.Service<Registered>().Blocker = value;
-    }
+    static Node? blocking => Instance?.blockingObj;
 
     public static bool IsShown => blocking is { IsLive: true };
 
@@ -17,18 +13,5 @@ public sealed class UIBlockingScreen : Component
 
     public static void Close() => blocking?.Active = false;
 
-    protected override void OnCreate()
-    {
-        if (!blocking.Exists())
-        {
-            blocking = blockingObj;
-            blocking?.Root.Persistent = true;
-        }
-        Close();
-    }
-
-    sealed class Registered
-    {
-        public Node? Blocker;
-    }
+    protected override void Hide() => Close();
 }

@@ -1,19 +1,17 @@
 namespace Talevo.UI.Overlays;
 
 /// <summary>The app-wide loading overlay, whose spinner comes up after a moment. One <see cref="Close"/> hides it.</summary>
-public sealed class UILoading : Component
+public sealed class UILoading : SystemOverlay<UILoading>
 {
     const float DelayShow = 0.1f;
 
     public Node loadingObj = null!;
 
-    public static bool IsShown => Shared.loading is { IsRunning: true };
+    public static bool IsShown => Instance is { IsRunning: true };
 
-    static Registered Shared => World.Current.Service<Registered>();
+    public static void Show() => Instance?.StartLoading();
 
-    public static void Show() => Shared.loading?.StartLoading();
-
-    public static void Close() => Shared.loading?.CloseLoading();
+    public static void Close() => Instance?.CloseLoading();
 
     public void StartLoading()
     {
@@ -25,15 +23,5 @@ public sealed class UILoading : Component
 
     public void CloseLoading() => Node.Active = loadingObj.Active = false;
 
-    protected override void OnCreate()
-    {
-        if (!Shared.loading.Exists())
-            (Shared.loading, Node.Root.Persistent) = (this, true);
-        CloseLoading();
-    }
-
-    sealed class Registered
-    {
-        public UILoading? loading;
-    }
+    protected override void Hide() => CloseLoading();
 }

@@ -9,7 +9,7 @@ public sealed class UIReport : CloseUIEvent
 
     public void Setup(Param param)
     {
-        Node.Get<Canvas>()?.Layer = SortingLayer.Window;
+        Utility.SetSortingLayer(Node.Get<Canvas>(), SortingLayer.Window);
         info?.Text = param.Info;
         copyToClipboard?.AddListener(param.OnCopyToClipboard);
         contactUs?.AddListener(param.OnContactUs);

@@ -24,6 +24,16 @@ public static class UIQueueShow
             ShowNextUI();
     }
 
+    /// <summary>
+    /// Queues a pop-up that the reader asked for or a screen waits on. A pause lasts until the catalogue shows again and
+    /// is meant for news only, so during one the pop-up simply stays shown.
+    /// </summary>
+    public static void AddAwaited(Node uiObj, int priority = 0)
+    {
+        if (Shared._active)
+            AddToQueue(uiObj, priority: priority);
+    }
+
     public static void ShowNextUI()
     {
         while (Shared._showQueue.TryDequeue(out var next))
