@@ -23,7 +23,10 @@ sealed class ConsoleBenchmark : Benchmark
         ConsoleWindow.Active = true;
         var console = Scenes.Find("Console")!;
         console.Element<Window>("window").SetFullSize();
-        window.Run(TimeSpan.FromSeconds(0.5));
+
+        // A few frames after it opens, the list jumps to its end.
+        for (var frame = 0; frame < 10; frame++)
+            window.Frame();
         var list = console.Element<VirtualList>("log");
         list.ScrollToStart();
 

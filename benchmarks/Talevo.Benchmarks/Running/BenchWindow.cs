@@ -24,7 +24,7 @@ sealed class BenchWindow : IDisposable
 
     public void Frame() => host.Frame();
 
-    /// <summary>Runs frames at the usual rate.</summary>
+    /// <summary>Runs frames at the usual rate and then quits the world, so that later frames do nothing.</summary>
     public void Run(TimeSpan time)
     {
         using var stop = new CancellationTokenSource(time);

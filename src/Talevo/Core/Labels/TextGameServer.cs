@@ -63,13 +63,15 @@ public sealed class TextGameServer : Component
             .With(overlay);
 
         static Node Line(string name, out Label label) =>
-            new Node(name).With(
-                label = new()
-                {
-                    FontSize = Theme.TinySize,
-                    Color = Theme.Danger,
-                    Alignment = TextAlignment.TopRight,
-                }
-            );
+            Kit.Block(name, Theme.Surface.WithAlpha(0.85f))
+                .At(x: Align.End)
+                .With(
+                    label = new()
+                    {
+                        FontSize = Theme.TinySize,
+                        Color = Theme.Danger,
+                        Alignment = TextAlignment.TopRight,
+                    }
+                );
     }
 }

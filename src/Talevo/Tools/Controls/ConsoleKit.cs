@@ -18,7 +18,9 @@ public static class ConsoleKit
                 Button("close-button", "X").Styled(StyleSheet.HeaderButton)
             )
             .Styled(StyleSheet.Header);
-        var frame = Kit.Column("frame", header, Kit.Column("container", body).Flex()).Styled(StyleSheet.Window).Flex();
+        var frame = Kit.Column("frame", header, Kit.Column("container", body).Styled(StyleSheet.Container))
+            .Styled(StyleSheet.Window)
+            .Flex();
         return Kit.Column("Dialog", frame).Pad(Theme.PageMargin, 160).Backed(Theme.Scrim).Blocking();
     }
 

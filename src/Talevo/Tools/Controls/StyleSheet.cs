@@ -17,7 +17,8 @@ public static class StyleSheet
     public const string StateButtonActiveClass = "state-button--active";
     public const string SelectedRow = "list-row--selected";
 
-    const float Radius = Theme.SmallRadius;
+    // Only the title bar is rounded: without a graphics card, a large rounded fill is the dearest part of a frame.
+    static readonly Corners Roof = new(Theme.SmallRadius, Theme.SmallRadius, 0, 0);
 
     static readonly Dictionary<string, Rule> Rules = new(
         ResizeEdge.All.Select(edge => KeyValuePair.Create(edge.HandleClass, Handle(edge.Side)))
@@ -27,12 +28,12 @@ public static class StyleSheet
         [Selectable] = new(it =>
             it.Pad(24, 0).Tall(ControlHeight).Backed(Bar.WithAlpha(0.9f), Theme.Pill).Outlined(Theme.Accent)
         ),
-        [Window] = new(it => it.Backed(Ground, Radius).Raised(Theme.FloatingShadow)),
-        [Header] = new(it => it.Backed(Bar, new(Radius, Radius, 0, 0)).Pad(RowPadding, 0, Gap, 0).Gap(Gap).Tall(88)),
+        [Window] = new(it => it.Backed(Color.Clear, Roof).Outlined(Line, Hairline).Pad(Hairline)),
+        [Header] = new(it => it.Backed(Bar, Roof).Pad(RowPadding, 0, Gap, 0).Gap(Gap).Tall(88)),
         [Title] = new(it => it.TextSize(NameSize).Bold().Lines(1).Flex()),
         [HeaderButtons] = new(it => it.Gap(8).Set<Stack>(row => row.Reverse = true)),
         [HeaderButton] = new(it => it.Sized(72, 60).Pad(0).Bold()),
-        [Container] = new(it => it.Flex().Clipped(new(0, 0, Radius, Radius))),
+        [Container] = new(it => it.Flex().Backed(Ground).Clipped()),
         [StateButtonActiveClass] = new(it => it.Backed(Theme.PrimaryDark), it => it.Backed(ConsoleTheme.Control)),
         [SelectedRow] = new(it => it.Backed(Selection), it => it.Backed(Color.Clear)),
         [ResizeEdge.VerticalCursor] = Pointing(Cursor.ResizeVertical),
