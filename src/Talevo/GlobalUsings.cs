@@ -82,6 +82,7 @@ global using Talevo.UI.Fades;
 global using Talevo.UI.Overlays;
 global using Talevo.UI.Pictures;
 global using Talevo.UI.Styling;
+global using Talevo.UI.Styling.Chaining;
 global using Talevo.UI.Styling.Looks;
 global using Talevo.UI.Text;
 global using Talevo.UI.Tutorial;

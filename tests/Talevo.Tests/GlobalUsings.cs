@@ -33,4 +33,5 @@ global using Talevo.Testing;
 global using Talevo.Testing.Journeys;
 global using Talevo.UI.Controls;
 global using Talevo.UI.Styling;
+global using Talevo.UI.Styling.Chaining;
 global using Talevo.UI.Text;

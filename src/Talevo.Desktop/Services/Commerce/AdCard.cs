@@ -1,6 +1,7 @@
 using Talevo.Services;
 using Talevo.UI;
 using Talevo.UI.Styling;
+using Talevo.UI.Styling.Chaining;
 using Talevo.UI.Text;
 
 namespace Talevo.Desktop.Services.Commerce;

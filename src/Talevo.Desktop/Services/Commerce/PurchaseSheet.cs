@@ -3,6 +3,7 @@ using Talevo.Shop.Purchases;
 using Talevo.UI;
 using Talevo.UI.Dialogs;
 using Talevo.UI.Styling;
+using Talevo.UI.Styling.Chaining;
 using Talevo.UI.Text;
 
 namespace Talevo.Desktop.Services.Commerce;

@@ -3,6 +3,7 @@ using Talevo.Services.Store;
 using Talevo.UI;
 using Talevo.UI.Dialogs;
 using Talevo.UI.Styling;
+using Talevo.UI.Styling.Chaining;
 
 namespace Talevo.Desktop.Services.Panels;
 

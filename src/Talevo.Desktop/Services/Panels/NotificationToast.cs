@@ -1,6 +1,7 @@
 using Talevo.Services;
 using Talevo.Services.Notifications;
 using Talevo.UI.Styling;
+using Talevo.UI.Styling.Chaining;
 
 namespace Talevo.Desktop.Services.Panels;
 

@@ -3,6 +3,7 @@ using Talevo.Services;
 using Talevo.Services.Devices;
 using Talevo.Services.Pages;
 using Talevo.UI.Styling;
+using Talevo.UI.Styling.Chaining;
 using static Talevo.Services.Pages.WebView.ButtonPosition;
 
 namespace Talevo.Desktop.Services.Panels;

@@ -5,6 +5,7 @@ using Talevo.Services;
 using Talevo.UI;
 using Talevo.UI.Dialogs;
 using Talevo.UI.Styling;
+using Talevo.UI.Styling.Chaining;
 
 namespace Talevo.Desktop.Services.SignIn;
 

@@ -9,6 +9,9 @@ static class LineBreaker
     /// <summary>Keeps a text on one line in a rectangle that was sized from its own width.</summary>
     public const float Tolerance = 0.05f;
 
+    /// <summary>How many clusters on each side of the edge the dictionary is shown: a few words.</summary>
+    const int DictionaryContext = 20;
+
     public static List<LineRange> Break(ShapedText text, float width)
     {
         List<LineRange> lines = [];
@@ -70,7 +73,8 @@ static class LineBreaker
     {
         // Looking further back than this would leave a visibly short line.
         var earliest = Math.Max(first + 1, overflow - Math.Min(8, (overflow - first) / 2));
-        return Find(ThaiScript.IsSyllableEdge)
+        return LastThaiWord(text, first, overflow)
+            ?? Find(ThaiScript.IsSyllableEdge)
             ?? Find((before, after) => !ThaiScript.AreInseparable(before, after))
             ?? overflow;
 
@@ -81,5 +85,18 @@ static class LineBreaker
                     return i;
             return null;
         }
+    }
+
+    static int? LastThaiWord(ShapedText text, int first, int overflow)
+    {
+        if (!ThaiScript.IsThai(text[overflow].First))
+            return null;
+        var from = Math.Max(first, overflow - DictionaryContext);
+        var (start, end) = (text.StartOf(from), text.StartOf(Math.Min(text.Count, overflow + DictionaryContext)));
+        var words = ThaiDictionary.WordStarts(text.Characters.AsSpan(start, end - start));
+        for (var i = overflow; i > from; i--)
+            if (words.Contains(text[i].Start - start) && !text[i].IsSpace)
+                return i;
+        return null;
     }
 }

@@ -49,6 +49,7 @@ public sealed partial class DialogBuilder
     {
         var binder = new AccountBinder(this, UIBlockingScreen.Show, UIBlockingScreen.Close, waitsForServer: true);
         UIQueueShow.AddAwaited(view.Node);
+        bool[] known = [.. gameState.GetAllBindAccount()];
         gameState.SubscribeOnBindAccount(OnUpdate);
         view.AddCleanupEvent(() => gameState.UnsubscribeOnBindAccount(OnUpdate));
         var param = binder.ViewParam(gameState, $"บัญชีของคุณคือ User ID : {gameState.GetUserId()}");
@@ -57,8 +58,10 @@ public sealed partial class DialogBuilder
         void OnUpdate(bool[] flags)
         {
             view.UpdateStatus(flags);
-            if (flags.Contains(true))
+            // A reconnect sends the old flags again, also when the request was lost with the connection.
+            if (flags.Zip(known).Contains((true, false)))
                 binder.MessageDialog("ผูกบัญชีสำเร็จ");
+            known = [.. flags];
             UIBlockingScreen.Close();
         }
     }

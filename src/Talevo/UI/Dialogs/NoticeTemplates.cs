@@ -86,7 +86,6 @@ static class NoticeTemplates
             )
             .Illustrated(Kit.Art("daily-login", 381, 299))
             .Titled("วิธี|รับ|รางวัล|รายวัน")
-            .Closable()
             .With(new UINotice { confirm = confirm });
 
     [Template(Folder + "NoAdsNoticeDialog")]
@@ -192,10 +191,7 @@ static class NoticeTemplates
 
     /// <summary>A dialog without a body: its button only dismisses it.</summary>
     static Node Explanation(string title, params string[] points) =>
-        Kit.Dialog(out _, Points(points), OkButton(out var ok, "เข้าใจแล้ว"))
-            .Titled(title)
-            .Closable()
-            .DismissedBy(ok.Button);
+        Kit.Dialog(out _, Points(points), OkButton(out var ok, "เข้าใจแล้ว")).Titled(title).DismissedBy(ok.Button);
 
     static Node Points(params string[] points) => Kit.Column("Points", [.. points.Select(Point)]).Gap(16);
 

@@ -75,6 +75,7 @@ public static partial class Kit
     static Node Pill(string name, string text, Icon? icon)
     {
         var label = BodyText("Text", text).Bold().Centered().Lines(1);
+        label.Set<Label>(it => (it.BestFit, it.MinFontSize) = (true, Theme.CaptionSize * 0.8f));
         var row = icon is null ? Row(name, label) : Row(name, Icon(icon, 52), label);
         return row.Justified(Align.Center).Gap(16).Pad(40, 0).Tall(Theme.ButtonHeight);
     }

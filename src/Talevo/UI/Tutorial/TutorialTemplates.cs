@@ -34,8 +34,9 @@ public static class TutorialTemplates
                 SwipeHint().Hidden().As(out Node swipe),
                 Kit.IconText("Hint", Icons.Tap, "แตะที่ใดก็ได้เพื่อปิด")
                     .Colored(Theme.OnColor)
-                    .Pinned(Anchor.Bottom, insetY: 480)
-                    .Faded(0.8f)
+                    .Pad(32, 12)
+                    .Backed(Theme.Night, Theme.Pill)
+                    .Pinned(Anchor.Bottom, insetY: 520)
             )
             .OnLayer(SortingLayer.Dialog)
             .With(new UITutorial { swipeTemplate = swipe, closeBtn = close });

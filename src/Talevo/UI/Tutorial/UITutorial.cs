@@ -102,7 +102,7 @@ public sealed class UITutorial : Component
         if (data.setPositionType == SetPositionType.Over && source is not null)
         {
             copy.Pin(new(0.5f)).Size = source.Size;
-            copy.ScreenPosition = source.ScreenRect.Center + data.position;
+            copy.Attach(new StayOver()).Setup(source, data.position);
         }
         else if (data.setPositionType == SetPositionType.Set)
             copy.Position = data.position;

@@ -1,4 +1,6 @@
 using Talevo.Protocol.Server;
+using Talevo.UI.Dialogs;
+using Talevo.UI.Dialogs.Bodies;
 using Talevo.UI.Tutorial;
 
 namespace Talevo.Tests.UI.Dialogs;
@@ -15,8 +17,43 @@ public sealed class DialogJourneys
             {
                 reader.SignInAsGuest(tutorials: true).Sees("เริ่มอ่าน").OpenEpisode(story, 1);
                 var tutorial = reader.Find<UITutorial>();
-                reader.Screenshot($"tutorials/story-{story}").TapScreen().Until(() => !tutorial.IsAlive);
+                reader.Pass(0.5).World.Resize(new(540, 1200));
+                reader.Screenshot($"tutorials/story-{story}");
+
+                // Both rooms have a control in their top corner, and its copy has followed the taller window.
+                Assert.True(tutorial.Node.Children.Skip(3).Max(copy => copy.ScreenRect.Center.Y) > Screen.Height - 150);
+                reader.TapScreen().Until(() => !tutorial.IsAlive);
             },
             new() { Link = "https://example.com/read/2" }
         );
+
+    [Fact]
+    public Task A_binding_that_was_lost_with_the_connection_is_not_called_a_success() =>
+        Journey.Run(reader =>
+        {
+            var state = reader.SignInAsGuest().Game.GetGameState();
+            new DialogBuilder(new()).NewBindAccountDialog(state);
+            reader.Tap("BindLine").Tap("มะลิ ใจดี").Sees("ผูกบัญชีสำเร็จ").Tap("ตกลง");
+            reader.Tap("BindLine").Sees("คุณได้ผูกบัญชีกับ Line แล้ว").Tap("ตกลง");
+
+            reader.Sandbox.DropConnectionBefore<BindGoogle>();
+            reader.Tap("BindGoogle").Tap("มะลิ ใจดี").GetsSignedIn().Pass(2).DoesNotSee("ผูกบัญชีสำเร็จ");
+            reader.Tap("BindGoogle").Tap("มะลิ ใจดี").Sees("ผูกบัญชีสำเร็จ");
+        });
+
+    [Fact]
+    public Task The_back_key_acknowledges_a_notice_and_does_not_reach_past_a_fatal_error() =>
+        Journey.Run(reader =>
+        {
+            var (dialogs, calls) = (new DialogBuilder(new()), new List<string>());
+            reader.SignInAsGuest();
+            dialogs.NewNoticeDialog("บันทึกแล้ว", onConfirm: calls.Note("notice"));
+            reader.Sees("บันทึกแล้ว").Back().DoesNotSee("บันทึกแล้ว");
+            Assert.Equal(["notice"], calls);
+
+            dialogs.NewFetalErrorDialog("ขัดข้อง", null);
+            reader.Sees("ขัดข้อง").Back().Pass(0.5);
+            Assert.Null(Scenes.Find<UIConfirm>());
+            reader.Tap("ตกลง").DoesNotSee("ขัดข้อง").Back().Sees("ต้องการออกจากเกมหรือไม่");
+        });
 }

@@ -33,6 +33,16 @@ public sealed class LabelTests
         });
 
     [Fact]
+    public void A_phrase_without_marks_is_cut_between_its_words() =>
+        Journey.InProcess(_ =>
+        {
+            // Cut anywhere else, the words would share lines and need fewer.
+            var label = Show(new() { Text = string.Concat(Enumerable.Repeat("บรรทัด", 8)) });
+            label.Node.Width = label.Measure("บรรทัด") * 1.8f;
+            Assert.Equal(8, label.LineCount);
+        });
+
+    [Fact]
     public void A_link_is_hit_only_over_its_own_text() =>
         Journey.InProcess(_ =>
         {

@@ -1,4 +1,4 @@
-namespace Talevo.UI.Styling;
+namespace Talevo.UI.Styling.Chaining;
 
 /// <summary>The words of a template that size, space and place a node. Each returns the node.</summary>
 public static class Placing

@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace Talevo.UI.Styling;
+namespace Talevo.UI.Styling.Chaining;
 
 /// <summary>The words of a template that hand its parts to a view and set what the kit has no word for. Each returns the node.</summary>
 public static class Wiring
