@@ -28,7 +28,8 @@ public static class StyleSheet
         [Selectable] = new(it =>
             it.Pad(24, 0).Tall(ControlHeight).Backed(Bar.WithAlpha(0.9f), Theme.Pill).Outlined(Theme.Accent)
         ),
-        [Window] = new(it => it.Backed(Color.Clear, Roof).Outlined(Line, Hairline).Pad(Hairline)),
+        // The body overlaps the title bar a little, or the app would show through the seam.
+        [Window] = new(it => it.Backed(Color.Clear, Roof).Outlined(Line, Hairline).Pad(Hairline).Gap(-Hairline)),
         [Header] = new(it => it.Backed(Bar, Roof).Pad(RowPadding, 0, Gap, 0).Gap(Gap).Tall(88)),
         [Title] = new(it => it.TextSize(NameSize).Bold().Lines(1).Flex()),
         [HeaderButtons] = new(it => it.Gap(8).Set<Stack>(row => row.Reverse = true)),
