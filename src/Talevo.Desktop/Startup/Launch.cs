@@ -21,6 +21,8 @@ public sealed class Launch : IDisposable
         this.options = options;
         if (options.SettingsFile is { } file)
             settings = Attempt($"Cannot read {file}", () => AppSettings.Load(file));
+        else if (options.Preview)
+            settings = new();
 
         MakeProfile(options.Profile);
         log = Attempt($"Cannot write to {options.Profile}", () => new LogFile(options.Profile));
@@ -28,7 +30,7 @@ public sealed class Launch : IDisposable
             sandbox = Task.Run(() => LocalSandbox.Start(options.Profile, clock, log.Write + sandboxLog));
     }
 
-    /// <summary>The sandbox, once it is up; none when a settings file names the servers.</summary>
+    /// <summary>The sandbox, once it is up; none when a settings file names the servers, or in the story preview.</summary>
     public SandboxServer? Sandbox => sandbox?.GetAwaiter().GetResult();
 
     public static void MakeProfile(string folder) =>
@@ -50,7 +52,7 @@ public sealed class Launch : IDisposable
     public void StartApp()
     {
         Log.Info($"[Launch] {Platform.Settings.ProductName} {Platform.Settings.Version}, profile {options.Profile}");
-        World.Current.Post(TalevoApp.Start);
+        World.Current.Post(options.Preview ? () => TalevoApp.StartPreview(options.PreviewFolder) : TalevoApp.Start);
     }
 
     public void Dispose()

@@ -10,6 +10,9 @@ sealed record AssetFolder(string Prefix, string? Default = null)
     );
     public static readonly AssetFolder CGs = new("cg/", ResourceLoader.DefaultCG);
     public static readonly AssetFolder MiniCGs = new("minicg/", ResourceLoader.DefaultMiniCG);
-    public static readonly AssetFolder Sounds = new("sound/");
-    public static readonly AssetFolder Music = new("bgm/");
+    public static readonly AssetFolder Sounds = new("sound/") { BuiltInPrefix = "Sounds/" };
+    public static readonly AssetFolder Music = new("bgm/") { BuiltInPrefix = "BGMs/" };
+
+    /// <summary>Where the folder lies among the built-in resources, which serve when there is no bundle.</summary>
+    public string BuiltInPrefix { get; init; } = Prefix;
 }

@@ -79,7 +79,7 @@ public sealed partial class ResourceLoader
     internal void Load<T>(AssetFolder folder, string name, Action<T> callback, Action? onFailed = null)
         where T : class
     {
-        var address = folder.Prefix + name;
+        var address = (appBundle is null ? folder.BuiltInPrefix : folder.Prefix) + name;
         Find<T>(
             address,
             asset =>

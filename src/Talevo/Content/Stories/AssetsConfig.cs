@@ -44,7 +44,12 @@ public sealed partial class AssetsConfig(AssetsLoader assetsLoader, BundleIntern
     /// <summary>A character; an unknown one gets the default's looks under its own name.</summary>
     public CharacterData GetCharacterData(string key)
     {
-        var found = character.RowOrFallback(key, Default, "character");
+        // The narrator has the empty key, and no story needs a row for that.
+        var found = character.RowOrFallback(
+            key == "" && !character.ContainsKey(key) ? Default : key,
+            Default,
+            "character"
+        );
         return found.Key == key ? found : found with { Key = key, Name = key };
     }
 

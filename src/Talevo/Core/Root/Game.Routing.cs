@@ -68,32 +68,8 @@ public sealed partial class Game
     void OnRecvSceneCreateName()
     {
         UILoading.Close();
-        resourceLoader.LoadAndNewUI("CreateName", AskName);
+        dialogBuilder.NewCreateNameDialog(NetworkHelper.SendCreateName);
         NetworkHelper.SendSceneCreateNameAck();
-    }
-
-    /// <summary>There is no way past this window but a name, so the back key is off until one is sent.</summary>
-    void AskName(Node window)
-    {
-        window
-            .Get<UICreateNameNew>()
-            ?.Setup(
-                new(
-                    OnCreateName: name =>
-                    {
-                        AndroidBackButton.SetEnableAndroidBack(true);
-                        NetworkHelper.SendCreateName(name);
-                    },
-                    OnWarnEnterName: Warning("กรุณากรอกชื่อตัวละคร"),
-                    OnWarnSpecialChar: Warning("ห้ามใช้อักขระพิเศษในการตั้งชื่อ"),
-                    OnWarnOverCharCountLimit: Warning("กรุณากรอกชื่อไม่เกิน 8 ตัวอักษร")
-                )
-            );
-        Utility.SetSortingLayer(window.Get<Canvas>(), SortingLayer.Window);
-        window.Get<UICloseable>()?.RemoveBackAction();
-        AndroidBackButton.SetEnableAndroidBack(false);
-
-        Action Warning(string text) => () => dialogBuilder.NewNoticeDialog(text, "");
     }
 
     void OnRecvSceneHome(HomeStoryData4 novelData)

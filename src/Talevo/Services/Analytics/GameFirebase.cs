@@ -31,7 +31,8 @@ public static partial class GameFirebase
         var parameterText = string.IsNullOrEmpty(firebaseParam) ? "" : $"firebase param: {firebaseParam}";
         Log.Info($"Firebase : {message} {parameterText} {(payload is null ? "" : $" payload = {payload}")}");
 
-        if (collectInActivityCollector)
+        // The story preview plays the same scenes without any reporting.
+        if (collectInActivityCollector && ActivityCollector.IsSetUp)
             Dispatcher.Post(() =>
                 ActivityCollector.SendUserActivity(message, payload is null ? "{}" : Json.Write(payload))
             );

@@ -8,6 +8,8 @@ public static class ActivityCollector
     static ActivitySubmitter Submitter =>
         submitter ?? throw new InvalidOperationException("ActivityCollector Not Initial [call Setup() first]");
 
+    public static bool IsSetUp => submitter is not null;
+
     /// <summary>Only the first call counts.</summary>
     public static void Setup(string appName, string appVersion, string clientId) =>
         submitter ??= ServiceHost.Add(

@@ -70,7 +70,7 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
         feedbackRelation = Templates.Instantiate<UIFeedbackRelation>(UIFeedbackRelation.TemplatePath);
         feedbackRelation.Setup(FeedbackAnchor);
         feedbackRelation.Node.Fill(new(0, 0, 0, FeedbackClearance));
-        VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.EnterStory);
+        Services.PreloadNextRoomAd();
         chat = Templates.Instantiate<UIChat>(Templates.Has(screen) ? screen : ChatTemplates.UIChatPath + "-default");
         chat.Setup(ViewCallbacks(), Services);
         chat.Node.Get<UIChatTheme>()?.Setup(theme, Services.AssetsLoader, Services.ResourceLoader);
@@ -111,7 +111,7 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
     void StartAfterTutorial()
     {
         var key = Const.CHAT_TUTORIAL_KEY + Services.GameState.GetUserId();
-        if (Preferences.Has(key) || CommandForTest.enableStoryTest)
+        if (Preferences.Has(key) || Services.IsPreview || CommandForTest.enableStoryTest)
         {
             state.RequestStart(StartPlay);
             return;

@@ -44,7 +44,7 @@ public sealed partial class RoomExit : IDisposable
     /// <summary>The script has reached its end, which the server is told.</summary>
     public void SendEndRoom(bool atCheckpoint)
     {
-        (end, foundCheckpoint) = (true, atCheckpoint);
+        (end, foundCheckpoint) = (true, atCheckpoint && !services.IsPreview);
         NetworkHelper.SendEndRoom();
     }
 
@@ -57,7 +57,12 @@ public sealed partial class RoomExit : IDisposable
             ShowPictures();
             return;
         }
-        if (foundCheckpoint)
+        if (services.LeavePreview is { } leave)
+        {
+            UILoading.Close();
+            leave();
+        }
+        else if (foundCheckpoint)
         {
             UILoading.Show();
             NetworkHelper.SendCheckSaveCheckpoint(StoryId);

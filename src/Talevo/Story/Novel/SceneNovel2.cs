@@ -35,7 +35,7 @@ public sealed class SceneNovel2 : Component, ISceneStateReceiver<SceneNovelState
     static void StartAfterTutorial(SceneNovelState state)
     {
         var key = Const.VN_TUTORIAL_KEY + state.Services.GameState.GetUserId();
-        if (Preferences.Has(key))
+        if (Preferences.Has(key) || state.Services.IsPreview)
         {
             Start();
             return;

@@ -130,7 +130,7 @@ public sealed class SceneNovelState : ISceneState
 
     void EndRoom()
     {
-        VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.EnterStory);
+        Services.PreloadNextRoomAd();
         exit.ImageOnExitList = novelController.ImageOnExitList;
         exit.SendEndRoom(foundCheckpoint);
         param.LocalStoryStateHelper?.ExitRoom();

@@ -16,12 +16,27 @@ public sealed record RoomServices(
     public Database? Database { get; init; }
     public RemoteIAP? IAP { get; init; }
 
+    /// <summary>The way out of a room in the story preview, where no server leads on.</summary>
+    public Action? LeavePreview { get; init; }
+
+    public bool IsPreview => LeavePreview is not null;
+
     /// <summary>Already filled by the Loading scene; an empty one unless it is given.</summary>
     public RoomResourcePreloader RoomResourcePreloader { get; init; } = new(AssetsLoader, AssetsConfig);
 
     /// <summary>The name of the language in which the reader chose to read a story.</summary>
     public static string LanguageOf(uint storyId) =>
         $"{(Database.Language)Preferences.GetInt(Const.GetStorySelectLanguageKey((int)storyId))}";
+
+    /// <summary>An author has no wallet, and may take every option.</summary>
+    public bool CanPay(int diamonds) => IsPreview || diamonds <= GameState.GetWallet().GetTotalDiamond();
+
+    /// <summary>Gets the video ready with which a reader may pay for the next episode.</summary>
+    public void PreloadNextRoomAd()
+    {
+        if (!IsPreview)
+            VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.EnterStory);
+    }
 
     /// <summary>Offers a reader who cannot pay a price a pack that makes up for it, or the way to the shop.</summary>
     public void OfferTopUp(GameType.CurrencyType currency, int cost, Action? onPurchased = null)
@@ -57,7 +72,7 @@ public sealed record RoomServices(
         catch (FormatException e)
         {
             Log.Error($"[Story] script does not decode: {e.Message}");
-            DialogBuilder.NewLoadFailedDialog("Script", NetworkHelper.SendExitRoom);
+            DialogBuilder.NewLoadFailedDialog("Script", LeavePreview ?? NetworkHelper.SendExitRoom);
         }
     }
 }

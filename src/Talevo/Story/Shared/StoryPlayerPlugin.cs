@@ -3,7 +3,7 @@ namespace Talevo.Story.Shared;
 /// <summary>A button that the story preview adds to the visual novel's bar.</summary>
 public abstract class StoryPlayerPlugin
 {
-    const string _buttonTemplatePrefix = "NewUI/Template/StoryPlayerPlugin/";
+    protected const string _buttonTemplatePrefix = "NewUI/Template/StoryPlayerPlugin/";
 
     /// <summary>There once <see cref="Setup"/> has run; the view moves it into its bar.</summary>
     public Node? ButtonTransform { get; private set; }

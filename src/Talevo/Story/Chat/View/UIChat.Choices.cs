@@ -48,7 +48,7 @@ public sealed partial class UIChat
     void Send(int index)
     {
         var cost = choiceData![index].Cost;
-        if (cost > services.GameState.GetWallet().GetTotalDiamond())
+        if (!services.CanPay(cost))
         {
             services.OfferTopUp(GameType.CurrencyType.Diamond, cost);
             return;

@@ -49,7 +49,8 @@ static class NovelTemplates
                 .Docked(Anchor.Bottom),
             Sliding(view),
             Buttons(view),
-            Corner(view)
+            Corner(view),
+            Kit.Row("Plugins").Gap(16).Pinned(Anchor.TopRight, Margin, BarHeight).As(out view.buttonParent)
         );
         return Kit.Panel(
                 "NovelScreen",
@@ -199,8 +200,7 @@ static class NovelTemplates
                 Kit.GlassButton("Setting", Icons.Settings).As(out view.buttonSetting)
             )
             .Gap(16)
-            .Pinned(Anchor.TopRight, Margin, Margin)
-            .As(out view.buttonParent);
+            .Pinned(Anchor.TopRight, Margin, Margin);
 
     static Node Face(string name, Icon icon, string text) =>
         Kit.IconText(name, icon, text)

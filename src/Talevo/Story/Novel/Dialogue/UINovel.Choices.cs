@@ -51,7 +51,7 @@ public sealed partial class UINovel
 
     void Send(int index, int cost)
     {
-        if (cost > 0 && services.GameState.GetWallet().GetTotalDiamond() < cost)
+        if (!services.CanPay(cost))
         {
             services.OfferTopUp(GameType.CurrencyType.Diamond, cost);
             return;

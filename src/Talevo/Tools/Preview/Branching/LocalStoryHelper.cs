@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Talevo.Tools.Preview.Branching;
+
+/// <summary>Does a server's work within one room: hands its commands out up to each choice, and applies what a choice sets.</summary>
+public static class LocalStoryHelper
+{
+    static readonly string[] UpdateOperators = ["+=", "-="];
+
+    /// <summary>The reader that the commands are meant for.</summary>
+    public enum StoryType
+    {
+        NOVEL,
+        CHAT,
+    }
+
+    public static ChoiceData[]? currentChoice => Current.Choice;
+    public static Action<IReadOnlyList<ICommand>>? sendCommand => Current.Param.onReceiveCommandsCallback;
+    public static StoryType storyType => Current.Param.storyType;
+
+    static Feed Current => World.Current.Service<Feed>();
+
+    public static void Setup(SetupParam param) => Current.Param = param;
+
+    /// <summary>Takes a room's commands, which then always end the room; none at all change nothing.</summary>
+    public static void SetStoryCommands(ICommand?[] commands, Action? callback)
+    {
+        if (commands.Length == 0)
+            return;
+        ClearData();
+        Current.Commands = commands[^1] is EndRoomCommand ? [.. commands] : [.. commands, new EndRoomCommand()];
+        callback?.Invoke();
+    }
+
+    public static void SetLabelIndexDict(Dictionary<string, int> labelIndexDict) => Current.Labels = labelIndexDict;
+
+    public static void SetChoiceData(ChoiceData[]? choices) => Current.Choice = choices;
+
+    /// <summary>The commands up to and with the next choice. Those after the last choice are given again on every call.</summary>
+    public static ICommand[] GetCommandUntilAsk()
+    {
+        List<ICommand> portion = [];
+        foreach (var command in Current.Commands.Skip(Current.Index))
+        {
+            if (command is null)
+                break;
+            portion.Add(command);
+            if (command is not IChoiceCommand)
+                continue;
+            Current.Index += portion.Count;
+            break;
+        }
+        return [.. portion];
+    }
+
+    public static ICommand[] GetCommandUntilAskFromLabel(string label)
+    {
+        if (!Current.Labels.TryGetValue(label, out var index))
+            return [];
+        Current.Index = index;
+        return GetCommandUntilAsk();
+    }
+
+    /// <summary>Applies texts such as "trust += 5"; one of any other form is passed over.</summary>
+    public static void UpdateVariable(IEnumerable<string> updates)
+    {
+        foreach (var update in updates)
+        {
+            if (
+                update.Split(UpdateOperators, StringSplitOptions.TrimEntries) is [var name, var number]
+                && int.TryParse(number, CultureInfo.InvariantCulture, out var amount)
+            )
+                LocalStoryVariable.UpdateVariable(name, update.Contains("+=") ? amount : -amount);
+        }
+    }
+
+    /// <summary>Forgets the room; the set-up and the labels stay.</summary>
+    public static void ClearData() => (Current.Commands, Current.Index, Current.Choice) = ([], 0, null);
+
+    /// <summary>Who is sent the commands.</summary>
+    public readonly record struct SetupParam(
+        Action<IReadOnlyList<ICommand>>? onReceiveCommandsCallback,
+        StoryType storyType
+    );
+
+    sealed class Feed
+    {
+        public ICommand?[] Commands = [];
+        public int Index;
+        public ChoiceData[]? Choice;
+        public Dictionary<string, int> Labels = [];
+        public SetupParam Param;
+    }
+}
+
+/// <summary>A named command with its payload.</summary>
+public readonly record struct ReceiveCommand(string type, object? data);
