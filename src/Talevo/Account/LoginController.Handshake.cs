@@ -52,13 +52,7 @@ partial class LoginController
         receiver.OnUserData += (_, _, _) => EndAttempt();
         receiver.OnError += (_, _, _) => EndAttempt();
         receiver.OnLoginToken += token => EndAttempt()?.OnGameToken?.Invoke(token);
-        receiver.OnNewUserData += (id, password) =>
-        {
-            if (EndAttempt()?.OnNewUser is not { } onNewUser)
-                return;
-            networkController.Network.IgnoreReconnect();
-            onNewUser(id, password);
-        };
+        receiver.OnNewUserData += (id, password) => EndAttempt()?.OnNewUser?.Invoke(id, password);
         receiver.OnForwardToFrontend += (host, port, token) =>
         {
             if (EndAttempt() is not null)
@@ -66,8 +60,10 @@ partial class LoginController
         };
         receiver.OnErrorLogin += (code, _) =>
         {
-            if (EndAttempt() is not null)
-                ShowErrorLoginDialog(code);
+            if (EndAttempt() is not { } refused)
+                return;
+            refused.OnRefused?.Invoke();
+            ShowErrorLoginDialog(code);
         };
     }
 
@@ -79,7 +75,7 @@ partial class LoginController
         bool ignoreDialog
     )
     {
-        (attempt, loginFrontendData) = (new(OnGameToken: onSaveGameToken), null);
+        (attempt, loginFrontendData) = (new(onSaveGameToken, OnRefused: () => loginCore.ForgetSession(type)), null);
         ConnectToLogin(ignoreDialog, () => SendProviderLogin(type, user, token));
     }
 
@@ -117,10 +113,14 @@ partial class LoginController
         );
     }
 
-    // A running deadline stands, or the heartbeat would reconnect to a silent frontend for ever.
     void AwaitAnswer(bool connected)
     {
-        if (connected && deadline is not { IsDone: false })
+        if (!connected)
+            return;
+        // An earlier connection may have been allowed to end in silence; the reader is waiting for this one.
+        networkController.Network.EnableReconnect();
+        // A running deadline stands, or the heartbeat would reconnect to a silent frontend for ever.
+        if (deadline is not { IsDone: false })
             deadline = gameController.StartRoutine(GiveUpOnSilence());
     }
 
@@ -139,9 +139,15 @@ partial class LoginController
     Attempt? EndAttempt()
     {
         deadline?.Stop();
-        return Interlocked.Exchange(ref attempt, null);
+        var ended = attempt;
+        attempt = null;
+        return ended;
     }
 
-    /// <summary>What a request to the login server does with its answer, besides a hand-off or a refusal.</summary>
-    sealed record Attempt(Action<string>? OnGameToken = null, Action<uint, string>? OnNewUser = null);
+    /// <summary>What a request to the login server does with its answer, besides following a hand-off.</summary>
+    sealed record Attempt(
+        Action<string>? OnGameToken = null,
+        Action<uint, string>? OnNewUser = null,
+        Action? OnRefused = null
+    );
 }

@@ -127,7 +127,12 @@ public sealed partial class LoginController
                     )
             );
 
-        void Show(LoginData guest, string token) => callback(guest.user, guest.accessToken, () => LoginToken(token));
+        void Show(LoginData guest, string token)
+        {
+            // A reconnect would sign in and take the card away before the password has been read.
+            networkController.Network.IgnoreReconnect();
+            callback(guest.user, guest.accessToken, () => LoginToken(token));
+        }
     }
 
     public void LoginWithCurrentUser() =>

@@ -81,6 +81,23 @@ public sealed class GuestJourneys
         ]);
 
     [Fact]
+    public Task A_connection_lost_while_a_guest_is_made_is_told_or_made_again_but_never_skips_the_card() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.OpenLogin().Sandbox;
+            sandbox.DropConnectionBefore<NewLoginGuest>();
+            reader.Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Sees("คุณถูกตัดออก").Tap("ลองใหม่");
+            reader.Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Sees("เริ่มอ่านเลย");
+
+            sandbox.DropConnection();
+            reader.Pass(2);
+            Assert.Empty(sandbox.Received<LoginToken>());
+
+            sandbox.DropConnectionBefore<LoginWithTokenV3>();
+            reader.Tap("StartGame").GetsSignedIn();
+        });
+
+    [Fact]
     public Task The_back_key_walks_the_pages_and_a_refused_guest_leaves_them_usable() =>
         Journey.Run(reader =>
         {

@@ -42,6 +42,15 @@ public sealed class ProviderJourneys
         ]);
 
     [Fact]
+    public Task A_session_that_the_server_refuses_is_not_offered_again() =>
+        Journey.Run(reader =>
+        {
+            reader.OpenLogin().Sandbox.AnswerNext<NewLoginLINE>(Responses.ErrorLogin("invalid_token", ""));
+            reader.Tap("LineButton").Tap(Mali).Sees("โทเคนของคุณไม่ถูกต้อง").Tap(Kit.MainButton);
+            reader.Tap("LineButton").Tap("น้ำฝน แสงดาว").GetsSignedIn();
+        });
+
+    [Fact]
     public Task The_binding_wrappers_report_one_outcome_each() =>
         Journey.Run(reader =>
         {

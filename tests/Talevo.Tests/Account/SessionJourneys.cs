@@ -74,6 +74,16 @@ public sealed class SessionJourneys
         });
 
     [Fact]
+    public Task A_connection_lost_in_the_retry_after_a_refusal_is_made_again() =>
+        Journey.Run(reader =>
+        {
+            reader.StoreGuest();
+            reader.Sandbox.AnswerNext<LoginToken>(Responses.ErrorLogin("invalid_token", ""));
+            reader.Sees("โทเคนของคุณไม่ถูกต้อง").Sandbox.DropConnectionBefore<LoginToken>();
+            reader.Tap(Kit.MainButton).GetsSignedIn();
+        });
+
+    [Fact]
     public Task A_lost_connection_goes_back_to_the_same_frontend() =>
         Journey.Run(reader =>
         {

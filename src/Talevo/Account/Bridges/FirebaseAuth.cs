@@ -8,12 +8,14 @@ public static class FirebaseAuth
     /// <summary>Called once for each sign-in, on the main thread.</summary>
     public delegate void SignInCallback(Result result, AuthCallback? user, string? error);
 
+    /// <summary>Whose account signs in.</summary>
     public enum Provider
     {
         None,
         Google,
     }
 
+    /// <summary>How a sign-in ended.</summary>
     public enum Result
     {
         Complete,

@@ -8,6 +8,7 @@ public static class GoogleSignIn
     /// <summary>Called on the chooser's thread, with the ID token and the access token, or with the error text.</summary>
     public delegate void SignInCallback(Result result, string p1, string p2);
 
+    /// <summary>How the chooser was left.</summary>
     public enum Result
     {
         Completed,

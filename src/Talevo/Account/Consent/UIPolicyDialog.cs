@@ -23,13 +23,13 @@ public sealed class UIPolicyDialog : CloseUIEvent
                 new UIDialogBase(),
                 Kit.BodyText(
                         "Notice",
-                        "ก่อนเริ่มอ่าน โปรดอ่าน|และยอมรับ|ข้อตกลง|การใช้บริการ|และนโยบาย|ความเป็นส่วนตัว|ของเรา"
+                        "ก่อนเริ่มอ่าน โปรดอ่าน|และยอมรับ|ข้อกำหนด|การใช้บริการ|และนโยบาย|ความเป็นส่วนตัว|ของเรา"
                     )
                     .Centered()
                     .Colored(Theme.SecondaryText),
                 Kit.ListCard(
                         "Documents",
-                        Kit.LinkRow("Terms", Icons.Document, "ข้อตกลงการใช้บริการ").As(out it.terms),
+                        Kit.LinkRow("Terms", Icons.Document, "ข้อกำหนดการใช้บริการ").As(out it.terms),
                         Kit.LinkRow("Policy", Icons.Shield, "นโยบายความเป็นส่วนตัว").As(out it.policy)
                     )
                     .Backed(Theme.Ground)

@@ -12,6 +12,7 @@ public sealed class UILoginScreen : Component
 
     int backKey = AndroidBackButton.None;
 
+    /// <summary>The pages, in the order of the page switcher.</summary>
     public enum Pages
     {
         LoginSelection,

@@ -27,7 +27,14 @@ public sealed partial class SceneHome
             () => receiver.OnCheckpointV2 += OnRecvCheckpointData,
             () => receiver.OnCheckpointV2 -= OnRecvCheckpointData
         );
+        Listen(
+            () => gameState.cspMsgCount.Subscribe(OnSupportMessageCount),
+            () => gameState.cspMsgCount.Unsubscribe(OnSupportMessageCount)
+        );
     }
+
+    // The support chat lies over the page, so the mark has to follow without the page being built again.
+    void OnSupportMessageCount(uint unread) => profileContent.profile.contactNotice.Active = unread != 0;
 
     void OnRecvUpdateProfileData(
         ProfileData data,

@@ -64,6 +64,13 @@ public sealed class LoginCore
         Credentials.Delete(GAME_TOKEN);
     }
 
+    /// <summary>Ends a session that the server has refused, which the provider would otherwise offer again unasked.</summary>
+    public void ForgetSession(AuthenticatorType type)
+    {
+        if (type != AuthenticatorType.Guest)
+            loginAuths.GetValueOrDefault(type)?.Logout();
+    }
+
     public void CheckAutoLogin(Action<string?>? callback) => callback?.Invoke(Credentials.Get(GAME_TOKEN));
 
     public void SaveGameToken(string token) => Credentials.Set(GAME_TOKEN, token);

@@ -63,7 +63,7 @@ public sealed partial class SceneHome
                 NoteTitle: "สามารถรับตั๋วจากการซื้อ แลกโทเคนโฆษณา และกิจกรรม",
                 Button: notRegenerating ? "ไปทำภารกิจ" : $"ซื้อ{name}เพิ่ม",
                 OnConfirm: notRegenerating ? () => homeScreen.ShowPage(UIHomeScreen.Pages.Reward) : BuyTickets,
-                OnCancel: () => GameFirebase.LogMessage("cancel_open_shop_by_ticket"),
+                OnCancel: () => GameFirebase.CloseShop(CurrencyType.Ticket),
                 ShowRegenNotice: notRegenerating
             )
         );

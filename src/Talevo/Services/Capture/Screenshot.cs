@@ -59,9 +59,10 @@ public sealed class Screenshot : Component
 
     IEnumerator<Wait> Flash()
     {
+        // The flash stops the pointer, or a double tap would save a picture of the flash.
         new Node("QOR_GALLERY_EFFECT")
             .With(OverlaySettings.Panel(OverlaySettings.FlashOrder))
-            .With(new Box { IsTarget = false }, out var white)
+            .With(new Box(), out var white)
             .Spawn(Node);
         while (white.Alpha > 0)
         {

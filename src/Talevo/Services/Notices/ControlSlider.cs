@@ -9,7 +9,7 @@ public sealed class ControlSlider : Component, IDragHandler
     const int Middle = 1;
     const int Right = 2;
 
-    readonly List<(Node Node, int Index)> pages = [];
+    readonly List<(Node Node, int Index)> Objs = [];
     readonly List<Toggle> dots = [];
     IReadOnlyList<string> names = [];
     Action<string>? onView;
@@ -37,33 +37,33 @@ public sealed class ControlSlider : Component, IDragHandler
             Insert(offset + 1, offset, ViewSize * offset);
         onView?.Invoke(names[CurIndex]);
         for (var index = 0; index < names.Count; index++)
-            AddDot(index);
+            BuildDot(index);
     }
 
-    public bool WantsDrag(PointerEvent e) => pages.Count > 0;
+    public bool WantsDrag(PointerEvent e) => Objs.Count > 0;
 
     public void OnBeginDrag(PointerEvent e)
     {
         StopRoutines();
-        Recycle();
+        UpdateObjectView();
         // A dot may have put a far page beside the middle one.
-        Replace(Left, pages[Middle].Index - 1);
-        Replace(Right, pages[Middle].Index + 1);
+        Replace(Left, Objs[Middle].Index - 1);
+        Replace(Right, Objs[Middle].Index + 1);
     }
 
     public void OnDrag(PointerEvent e)
     {
-        foreach (var page in pages)
+        foreach (var page in Objs)
             page.Node.X += InOwnUnits(e.Delta);
-        Recycle();
+        UpdateObjectView();
     }
 
     public void OnEndDrag(PointerEvent e)
     {
         var drag = InOwnUnits(e.Travel);
         // A long drag has already brought the next page to the middle; going on from there would skip it.
-        var leaving = Math.Abs(drag) > ViewSize / 12 && Math.Sign(drag) == Math.Sign(pages[Middle].Node.X);
-        SnapTo(leaving ? Middle - Math.Sign(drag) : Middle);
+        var leaving = Math.Abs(drag) > ViewSize / 12 && Math.Sign(drag) == Math.Sign(Objs[Middle].Node.X);
+        MovingObjectsToTarget(leaving ? Middle - Math.Sign(drag) : Middle);
     }
 
     protected override void OnCreate() => TemplateDot.Node.Active = false;
@@ -81,27 +81,27 @@ public sealed class ControlSlider : Component, IDragHandler
         page.Attach(new RectRatioFitter { Target = Rect.Parent, Ratio = ratio });
         page.Spawn(Rect);
         (page.X, page.Index, page.Active) = (x, place, true);
-        pages.Insert(place, (page, index));
+        Objs.Insert(place, (page, index));
     }
 
     void RemoveAt(int place)
     {
-        pages[place].Node.DestroyNow();
-        pages.RemoveAt(place);
+        Objs[place].Node.DestroyNow();
+        Objs.RemoveAt(place);
     }
 
     void Replace(int side, int index)
     {
-        if (pages[side].Index == Wrap(index))
+        if (Objs[side].Index == Wrap(index))
             return;
-        var x = pages[Middle].Node.X + (side - Middle) * ViewSize;
+        var x = Objs[Middle].Node.X + (side - Middle) * ViewSize;
         RemoveAt(side);
         Insert(side, index, x);
     }
 
-    void Recycle()
+    void UpdateObjectView()
     {
-        var (middle, index) = pages[Middle];
+        var (middle, index) = Objs[Middle];
         if (Math.Abs(middle.X) <= ViewSize / 2)
             return;
         var towards = -Math.Sign(middle.X);
@@ -109,7 +109,7 @@ public sealed class ControlSlider : Component, IDragHandler
         Insert(Middle + towards, index + 2 * towards, middle.X + 2 * towards * ViewSize);
     }
 
-    void AddDot(int index)
+    void BuildDot(int index)
     {
         var dot = TemplateDot.Instantiate(DotRoot);
         dot.Node.Name = $"{index}";
@@ -135,19 +135,19 @@ public sealed class ControlSlider : Component, IDragHandler
     void JumpTo(int index)
     {
         StopRoutines();
-        Recycle();
+        UpdateObjectView();
         var side = index < CurIndex ? Left : Right;
         Replace(side, index);
-        SnapTo(side);
+        MovingObjectsToTarget(side);
     }
 
-    void SnapTo(int place)
+    void MovingObjectsToTarget(int place)
     {
-        var index = pages[place].Index;
+        var index = Objs[place].Index;
         var arrived = place != Middle || index != CurIndex ? () => onView?.Invoke(names[index]) : (Action?)null;
         CurIndex = index;
         dots[index].IsOn = true;
-        foreach (var (at, page) in pages.Index())
+        foreach (var (at, page) in Objs.Index())
             StartRoutine(Move(page.Node, (at - place) * ViewSize, at == place ? arrived : null));
     }
 

@@ -11,9 +11,9 @@ public static class NoticeManager
 
     static string path = "";
     static Action? onReady;
-    static string? latestLocale;
+    static string? LastestLocale;
     static string baseUrl = "";
-    static Dictionary<string, Sprite> sprites = [];
+    static Dictionary<string, Sprite> ImageSprite = [];
     static Showing? current;
 
     public static bool IsSetupReady { get; private set; }
@@ -41,26 +41,26 @@ public static class NoticeManager
             return;
         }
         var show = current = new(locale, onComplete);
-        if (locale == latestLocale)
+        if (locale == LastestLocale)
         {
             LoadPictures(show);
             return;
         }
-        latestLocale = null;
+        LastestLocale = null;
         Fetch(show, string.Format(CultureInfo.InvariantCulture, path, locale), OnVersionFile);
     }
 
     public static Node? GetNoticePageByIndex(int index) =>
         IsLoadReady && Data?.Pages.ElementAtOrDefault(index) is { } page
-            ? NoticeWindow.CreateNoticePage(Data, page.Name, page, sprites)
+            ? NoticeWindow.CreateNoticePage(Data, page.Name, page, ImageSprite)
             : null;
 
-    public static Sprite? GetDotSelectedImage() => sprites.GetValueOrDefault("dot_selected.png");
+    public static Sprite? GetDotSelectedImage() => ImageSprite.GetValueOrDefault("dot_selected.png");
 
-    public static Sprite? GetDotBgImage() => sprites.GetValueOrDefault("dot_bg.png");
+    public static Sprite? GetDotBgImage() => ImageSprite.GetValueOrDefault("dot_bg.png");
 
     public static void Clear() =>
-        (IsSetupReady, IsLoadReady, sprites, current, latestLocale) = (false, false, [], null, null);
+        (IsSetupReady, IsLoadReady, ImageSprite, current, LastestLocale) = (false, false, [], null, null);
 
     static void Fetch(Showing show, string url, Action<Showing, string> next) =>
         HttpRequest.Get(
@@ -125,12 +125,12 @@ public static class NoticeManager
             {
                 if (show != current)
                     return;
-                (sprites, IsLoadReady, latestLocale) = (
+                (ImageSprite, IsLoadReady, LastestLocale) = (
                     loaded ?? [],
                     loaded is not null,
                     loaded is null ? null : show.Locale
                 );
-                var window = IsLoadReady ? NoticeWindow.CreateNotice(data, sprites) : null;
+                var window = IsLoadReady ? NoticeWindow.CreateNotice(data, ImageSprite) : null;
                 show.OnComplete?.Invoke(IsLoadReady ? null : LoadFailed, window);
             }
         );

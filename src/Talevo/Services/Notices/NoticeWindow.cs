@@ -130,6 +130,6 @@ static class NoticeWindow
     {
         node.Active = true;
         node.Scale = Vector2.Zero;
-        new Motion(MotionKind.Scale, Vector2.One, Duration: 0.5f).Start(node);
+        Tween.ScaleTo(node, Vector2.One, 0.5f);
     }
 }

@@ -19,17 +19,16 @@ sealed class ActivitySubmitter : Component
         )
             return;
 
-        var report = new
-        {
-            app_name = AppName,
-            app_version = AppVersion,
-            platform = "android",
-            os_version = Platform.Device.Facts.OperatingSystem,
-            device_id = DeviceId,
-            user_name = UserName,
-            event_name = eventName,
-            payload,
-        };
+        var report = new SubmitPayload(
+            app_name: AppName,
+            app_version: AppVersion,
+            platform: "android",
+            os_version: Platform.Device.Facts.OperatingSystem,
+            device_id: DeviceId,
+            user_name: UserName,
+            event_name: eventName,
+            payload
+        );
         Http.Send(HttpCall.PostJson($"{host}/api/v1/entrypoint/activity", Json.Write(report)), OnReply);
     }
 
@@ -44,4 +43,16 @@ sealed class ActivitySubmitter : Component
     }
 
     sealed record Result(string? message);
+
+    /// <summary>A report, as the activity service reads it.</summary>
+    sealed record SubmitPayload(
+        string app_name,
+        string app_version,
+        string platform,
+        string os_version,
+        string device_id,
+        string user_name,
+        string event_name,
+        string payload
+    );
 }

@@ -20,16 +20,15 @@ sealed class ExceptionSubmitter : Component
         if (Platform.Settings.Hosts.Exception is not ([_, ..] and var host) || !occurredError.Add(message))
             return;
 
-        var report = new
-        {
-            key = AccessKey,
-            version = Version,
-            platform = "android",
-            device = device ??= DeviceInfo.ForReport(Platform.Device.Facts),
-            clientId = ClientId,
-            username = Username,
-            message,
-        };
+        var report = new SubmitPayload(
+            key: AccessKey,
+            version: Version,
+            platform: "android",
+            device: device ??= DeviceInfo.ForReport(Platform.Device.Facts),
+            clientId: ClientId,
+            username: Username,
+            message
+        );
         // The reply is ignored: logging a failure here would cause another report.
         _ = Http.SendAsync(HttpCall.PostJson($"{host}/submit/{GameId}", Json.Write(report)));
     }
@@ -43,4 +42,15 @@ sealed class ExceptionSubmitter : Component
         if (!Platform.Settings.IsEditor && entry.IsFailure)
             Submit($"{entry.Text}\n{entry.StackTrace}");
     }
+
+    /// <summary>A report, as the exception service reads it.</summary>
+    sealed record SubmitPayload(
+        string key,
+        string version,
+        string platform,
+        string device,
+        string clientId,
+        string username,
+        string message
+    );
 }

@@ -12,9 +12,9 @@ public static class InAppReview
             .RegisterCommand("show-review", "Show Review Flow", _ => ShowReviews());
 
     public static void ShowReviews() =>
-        Platform.Review.StartFlow(error =>
-            MainThreadContext.Post(() =>
-                RoutineRunner.Run(Routine.Delayed(Wait.EndOfFrame, () => Log.Warning($"InAppReview Error : {error}")))
-            )
-        );
+        Platform.Review.StartFlow(error => MainThreadContext.Post(() => OnError(error)));
+
+    public static IEnumerator<Wait> Execute(Action action) => Routine.Delayed(Wait.EndOfFrame, action);
+
+    static void OnError(string error) => RoutineRunner.Run(Execute(() => Log.Warning($"InAppReview Error : {error}")));
 }

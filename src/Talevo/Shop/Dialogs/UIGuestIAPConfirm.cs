@@ -16,8 +16,7 @@ public sealed class UIGuestIAPConfirm : CloseUIEvent
     static Node Template()
     {
         var view = new UIGuestIAPConfirm();
-        const string warning =
-            "คุณ|กำลัง|ใช้|บัญชี|ผู้เยี่ยมชม หาก|ลบแอป|หรือ|เปลี่ยนเครื่อง สินค้า|ที่ซื้อ|จะ|กู้คืน|ไม่ได้";
+        const string warning = "คุณ|กำลัง|ใช้|บัญชี|ขาจร หาก|ลบแอป|หรือ|เปลี่ยนเครื่อง สินค้า|ที่ซื้อ|จะ|กู้คืน|ไม่ได้";
         return Kit.Dialog(
                 out _,
                 Kit.BodyText("Message", warning).Centered(),
