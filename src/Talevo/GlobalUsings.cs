@@ -87,3 +87,6 @@ global using Talevo.UI.Styling.Looks;
 global using Talevo.UI.Text;
 global using Talevo.UI.Tutorial;
 global using HttpRequestError = Talevo.Services.Web.HttpRequestError;
+global using Talevo.Home.Header;
+global using Talevo.Home.Menu;
+global using Talevo.Home.Switcher;

@@ -35,3 +35,6 @@ global using Talevo.UI.Controls;
 global using Talevo.UI.Styling;
 global using Talevo.UI.Styling.Chaining;
 global using Talevo.UI.Text;
+global using Talevo.Home.Header;
+global using Talevo.Home.Menu;
+global using Talevo.Home.Switcher;

@@ -1,4 +1,4 @@
-using Talevo.Home;
+using Talevo.Home.Switcher;
 using Talevo.Net;
 using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Reading;

@@ -5,7 +5,7 @@ using Talevo.Home.Recommending;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
-using static Talevo.Home.UIHomeScreen;
+using static Talevo.Home.Switcher.UIHomeScreen;
 
 namespace Talevo.Tests.Home;
 

@@ -3,7 +3,7 @@ using Talevo.Home;
 using Talevo.Home.Catalogue;
 using Talevo.Protocol;
 using static Talevo.Home.Catalogue.CategoryContent;
-using static Talevo.Home.UIHomeMenu;
+using static Talevo.Home.Menu.UIHomeMenu;
 
 namespace Talevo.Tests.Home;
 

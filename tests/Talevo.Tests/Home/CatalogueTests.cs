@@ -3,7 +3,7 @@ using Talevo.Home.Cards;
 using Talevo.Home.Catalogue;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
-using static Talevo.Home.UIHomeScreen;
+using static Talevo.Home.Switcher.UIHomeScreen;
 using static Talevo.Tests.Home.Catalogues;
 
 namespace Talevo.Tests.Home;

@@ -2,8 +2,8 @@ using Talevo.Home;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Reading;
-using static Talevo.Home.UIHomeMenu;
-using Pages = Talevo.Home.UIHomeScreen.Pages;
+using static Talevo.Home.Menu.UIHomeMenu;
+using Pages = Talevo.Home.Switcher.UIHomeScreen.Pages;
 
 namespace Talevo.Tests.Home;
 
@@ -30,7 +30,7 @@ public sealed class HubTests
             reader
                 .SignInAsGuest(arrange: id => reader.Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id)))
                 .Pass(2)
-                .Screenshot("home/floating");
+                .Screenshot("home/shortcuts");
             (HomeMenuType, Pages)[] tour =
             [
                 (HomeMenuType.Profile, Pages.Profile),
@@ -60,7 +60,9 @@ public sealed class HubTests
             reader
                 .SignInAsGuest(tickets: 3, arrange: id => reader.Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id)))
                 .Pass(1);
-            reader.Scroll(3).Pass(1).Tap("Currencies/Ticket").Sees("จะเพิ่มตั๋วให้อีกใน").Screenshot("home/tickets");
+            reader.Scroll(3).Pass(1).Tap("Currencies/Ticket").Tap("Cancel").DoesNotSee("ข้อมูลตั๋ว");
+            Assert.Contains("cancel_open_shop_by_ticket", reader.Events());
+            reader.Tap("Currencies/Ticket").Sees("จะเพิ่มตั๋วให้อีกใน").Screenshot("home/tickets");
             var timer = reader.Find<UITicketInfo>().timer;
             var shown = timer.Text;
             reader.Until(() => timer.Text != shown, within: 2).Tap("ซื้อตั๋วเพิ่ม").ShowsPage(Pages.Shop);

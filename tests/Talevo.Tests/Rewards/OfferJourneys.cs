@@ -61,7 +61,7 @@ public sealed class OfferJourneys
         {
             var friend = reader.SignInAsGuest().Sandbox.With((Readers it) => it.Create());
             reader.Sandbox.With<Referrals>(it => it.KeepCode(friend, "FRIEND"));
-            reader.Tap("Floating/ReferralGift").Sees("ของขวัญจากเพื่อน").Pass(0.5).Screenshot("referrals/gift");
+            reader.Tap("Shortcuts/ReferralGift").Sees("ของขวัญจากเพื่อน").Pass(0.5).Screenshot("referrals/gift");
             reader.Tap("รับของขวัญ").Sees("กรุณากรอกรหัสใหม่").Agree();
             reader.Type(" FRIEND ", into: "CodeField").Tap("รับของขวัญ").Sees("ได้รับตั๋ว 3 ใบ").Agree();
             Assert.True(reader.Find<UIReferralGift>().getGiftBlocking.Active);

@@ -22,7 +22,7 @@ public sealed class PurchaseTests
                 buy.Press();
                 // The new balance, not the ten seconds, ends the wait.
                 reader.Until(() => reader.CanSee("ซื้อสินค้าสำเร็จ"), within: 2).Pass(1);
-                Assert.Equal("260", reader.Find<Talevo.Home.UIHomeHeader>().diamond.Text);
+                Assert.Equal("260", reader.Find<UIHomeHeader>().diamond.Text);
                 Assert.Single(reader.Sandbox.WebCalls, call => call.Path == $"/v1/uuid/34/3/{reader.Id}");
                 Assert.Contains("69", Assert.Single(reader.Services.AttributionJournal.Lines("event")).ToJsonString());
             },

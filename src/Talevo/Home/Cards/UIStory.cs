@@ -10,6 +10,9 @@ public sealed class UIStory : Component
     public UIText? updateText;
     public UIText? categoryText;
     public UIText? authorText;
+
+    /// <summary>Holds the category and the update time, over the cover.</summary>
+    public Node? details;
     public Node? storyPassLabel;
     public Node? lightNovelLabel;
     public UINotiStoryUpdate? updateStatus;
@@ -47,6 +50,10 @@ public sealed class UIStory : Component
         if (data.StoryId == param.Id && IsAlive)
             storyPassLabel?.Active = data.Timer > Time.LocalNow;
     }
+
+    public void OnButtonState(ControlState state) =>
+        details?.Active =
+            state is ControlState.Highlighted or ControlState.Pressed && details.Children.Any(line => line.Active);
 
     protected override void OnEnable()
     {
@@ -96,6 +103,10 @@ public sealed class UIStory : Component
         tagLabelPageSelecter?.SetSelectPage(
             Array.IndexOf([story.IsNew, story.HaveNewEpisode, story.IsHot, story.IsEnded], true) + 1
         );
+
+        // The tag for something new would repeat the badge.
+        tagLabelPageSelecter?.Node.Active =
+            story.UpdateStatus == StoryEpisodeUpdateStatus.NONE || !(story.IsNew || story.HaveNewEpisode);
         extraLanguageParent?.DestroyChildren();
         foreach (var loadFlag in story.LoadFlags)
             extraLanguageTemplate?.Instantiate(extraLanguageParent).LoadImage(loadFlag);

@@ -6,6 +6,7 @@ namespace Talevo.Home.Catalogue;
 public static class CategoryTemplates
 {
     const float BannerHeight = 608;
+    const float ShortcutsHeight = UIHomeMiniMenu.Height + 32;
     const float TabsHeight = 112;
     const float TitleHeight = 128;
 
@@ -36,12 +37,18 @@ public static class CategoryTemplates
         page.categoryParent = new()
         {
             homeScrollRect = page.scroll,
-            extraHeight = BannerHeight + TabsHeight + TitleHeight - UICategoryParent.DefaultPaddingTop,
-            minHeight = Screen.ReferenceSize.Y - UIHomeMenu.Height - BannerHeight - TabsHeight,
+            extraHeight =
+                BannerHeight + ShortcutsHeight + TabsHeight + TitleHeight - UICategoryParent.DefaultPaddingTop,
+            minHeight = Screen.ReferenceSize.Y - UIHomeMenu.Height - BannerHeight - ShortcutsHeight - TabsHeight,
         };
         var content = Kit.Column(
             "Content",
             Kit.Carousel("Banners", BannerHeight).As(out page.swipeMenu),
+            Kit.Row("Shortcuts")
+                .Gap(16)
+                .Pad(Theme.PageMargin, 28, Theme.PageMargin, 4)
+                .Tall(ShortcutsHeight)
+                .As(out page.shortcuts),
             Kit.Column("Continue").As(out page.contentParent),
             Kit.TabStrip("CategorySelect").Add(Kit.Divider().Docked(Anchor.Bottom)).As(out page.categorySelect),
             Kit.EmptyState("Placeholder", "empty-shelf", "ยังไม่มีเรื่องให้อ่าน", "แวะมา|ดู|ใหม่|อีกครั้ง|นะ")

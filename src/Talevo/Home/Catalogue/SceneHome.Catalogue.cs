@@ -6,7 +6,6 @@ public sealed partial class SceneHome
 {
     const float HeaderFadeDistance = 405 - UICategoryParent.DefaultPaddingTop;
     const float HeaderTabsDelay = 65;
-    const float CurrencyTouchAlpha = 0.7f;
 
     readonly ScrollDepth scrollDepth = new();
 
@@ -124,9 +123,8 @@ public sealed partial class SceneHome
 
     void SetupCategoryContentCallback()
     {
-        var topInset = Screen.Height - Screen.SafeArea.Max.Y;
-        var scrollToMaxAlpha = Math.Max(HeaderFadeDistance - topInset, 1);
-        categoryContent.Setup(new(y => OnScroll(y, scrollToMaxAlpha), OnCategoryIndexChanged, topInset));
+        var scrollToMaxAlpha = Math.Max(HeaderFadeDistance - TopInset, 1);
+        categoryContent.Setup(new(y => OnScroll(y, scrollToMaxAlpha), OnCategoryIndexChanged, TopInset));
     }
 
     void OnScroll(float y, float scrollToMaxAlpha)
@@ -135,13 +133,16 @@ public sealed partial class SceneHome
         if (homeScreen.GetCurrentPage() != UIHomeScreen.Pages.Category)
             return;
 
-        var solid = Math.Clamp(y / scrollToMaxAlpha, 0, 1);
-        homeHeader.SetHeaderAlpha(logoAlpha: solid, imageAlpha: solid, iconAlpha: 1 - solid, currencyAlpha: solid);
-        homeHeader.SetCurrencyInteractable(solid > CurrencyTouchAlpha);
+        var distanceFromCategorySelect = scrollToMaxAlpha + HeaderTabsDelay;
+        FadeHeader(y / scrollToMaxAlpha);
         homeHeader.SetActiveStoryCategoryList(
-            y > scrollToMaxAlpha + HeaderTabsDelay + categoryContent.GetCategoryParentExtraHeight()
+            y > distanceFromCategorySelect + categoryContent.GetCategoryParentExtraHeight()
         );
+        ReportScrollDepth();
+    }
 
+    void ReportScrollDepth()
+    {
         // A page that fits has no depth to report.
         var scroll = categoryContent.scroll;
         var depth = scroll.Content.Height > scroll.Viewport.Height ? scroll.VerticalPosition : 1;

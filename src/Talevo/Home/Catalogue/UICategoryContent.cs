@@ -11,6 +11,9 @@ public sealed class UICategoryContent : Component
     public UICategory recommendCategoryTemplate = null!;
     public UIContinueCategory continueTemplate = null!;
 
+    /// <summary>The room under the banners for the menu's shortcuts.</summary>
+    public Node shortcuts = null!;
+
     /// <summary>The room above the tabs for the continue row.</summary>
     public Node contentParent = null!;
 
@@ -99,7 +102,7 @@ public sealed class UICategoryContent : Component
 
     public void ResetSelectingIndex() => categoryParent.SetSelectIndex(0);
 
-    public float GetCategoryParentExtraHeight() => categoryParent.GetPaddingTop();
+    public float GetCategoryParentExtraHeight() => categoryParent.GetPaddingTop() + shortcuts.Height;
 
     public void StartLazyLoad()
     {

@@ -27,6 +27,8 @@ public sealed class UICategoryParent : Component, IDragHandler
     public int SelectingIndex { get; private set; }
     public bool Scrolling => sliding is { IsDone: false };
 
+    int LastIndex => Math.Max(0, GetChildCount() - 1);
+
     /// <param name="onIndexChanged">Hears of the row that the pager has settled on, and whether a swipe took it there.</param>
     public void Setup(Action<int, bool> onIndexChanged, float safeAreaHeight)
     {
@@ -85,18 +87,21 @@ public sealed class UICategoryParent : Component, IDragHandler
     public void OnDrag(PointerEvent e)
     {
         var pulled = SelectingIndex - e.Travel.X / Node.Width;
-        var within = Math.Clamp(pulled, 0, Math.Max(0, GetChildCount() - 1));
+        var within = Math.Clamp(pulled, 0, LastIndex);
         MoveTo(float.Lerp(within, pulled, EdgeResistance));
     }
 
     public void OnEndDrag(PointerEvent e)
     {
         var scrollDir = Math.Abs(e.Travel.X) < Node.Width * SwipeShare ? 0 : -Math.Sign(e.Travel.X);
-        Slide(Math.Clamp(SelectingIndex + scrollDir, 0, Math.Max(0, GetChildCount() - 1)), swiped: true);
+        ScrollToNearestContent(scrollDir);
     }
 
     // A page that is left in the middle of a slide must not come back between two rows.
     protected override void OnEnable() => MoveTo(SelectingIndex);
+
+    void ScrollToNearestContent(int scrollDir) =>
+        Slide(Math.Clamp(SelectingIndex + scrollDir, 0, LastIndex), swiped: true);
 
     void Slide(int targetIndex, bool swiped)
     {

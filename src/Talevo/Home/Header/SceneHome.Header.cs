@@ -1,9 +1,12 @@
-using static Talevo.Core.Config.GameType;
-
 namespace Talevo.Home;
 
 public sealed partial class SceneHome
 {
+    /// <summary>The currencies take taps once the header is more solid than this.</summary>
+    const float CurrencyTouchAlpha = 0.7f;
+
+    static float TopInset => Screen.Height - Screen.SafeArea.Max.Y;
+
     void SetupHomeHeader()
     {
         Listen(
@@ -22,18 +25,14 @@ public sealed partial class SceneHome
                 OnBackToCollection = BackToCollection,
                 OnSearch = () =>
                 {
-                    GameFirebase.OpenSearch();
                     SetupSearch();
+                    GameFirebase.OpenSearch();
                 },
                 OnSetting = SetupSetting,
                 OnBackToProfile = BackToProfile,
                 OnBackToShop = BackToShop,
                 OnDiamond = () => ShowDiamondInfoDialog(),
-                OnTicketInfo = () =>
-                    resourceLoader.LoadAndNewUI(
-                        UITicketInfo.TemplateName,
-                        it => SetupTicketInfo(it.Require<UITicketInfo>())
-                    ),
+                OnTicketInfo = ShowTicketInfo,
             }
         );
     }
@@ -46,57 +45,11 @@ public sealed partial class SceneHome
         homeHeader.SetHeaderAlpha(logoAlpha: 0, imageAlpha: 0, iconAlpha: 1, currencyAlpha: 0);
     }
 
-    void SetupTicketInfo(UITicketInfo dialog)
+    /// <summary>From the look on a picture, at 0, to the solid one at 1.</summary>
+    void FadeHeader(float share)
     {
-        var countdown = dialog.Node.Ensure<CountdownTimerUI>();
-        FollowTickets(dialog, countdown);
-
-        var name = database.GetCurrencyName(CurrencyType.Ticket);
-        var limit = (int)gameState.GetCurrencyLimit(CurrencyType.Ticket);
-        var regenTime = gameState.GetTicketRegenTimer();
-        var notRegenerating = gameState.GetWallet().GetTicket() < limit && regenTime.GetValueOrDefault() == default;
-        dialog.Setup(
-            new(
-                Title: $"ข้อมูล{name}",
-                CurrentTicketTitle: $"{name}ใช้สำหรับอ่านเนื้อเรื่อง",
-                TicketUnit: database.GetCurrencyUnit(CurrencyType.Ticket),
-                NoteTitle: "สามารถรับตั๋วจากการซื้อ แลกโทเคนโฆษณา และกิจกรรม",
-                Button: notRegenerating ? "ไปทำภารกิจ" : $"ซื้อ{name}เพิ่ม",
-                OnConfirm: notRegenerating ? () => homeScreen.ShowPage(UIHomeScreen.Pages.Reward) : BuyTickets,
-                OnCancel: () => GameFirebase.CloseShop(CurrencyType.Ticket),
-                ShowRegenNotice: notRegenerating
-            )
-        );
-        dialog.SetCurrenctTicketCount(gameState.GetWallet().GetCurrency(CurrencyType.Ticket));
-        dialog.SetMaxTicketCount(limit);
-        countdown.OnTimeEmpty.Add(() =>
-            dialog.SetTimerText(notRegenerating ? "" : $"คุณถือ{name}เกินจำนวนการเติมแล้ว")
-        );
-        countdown.SetupTimer(
-            CountdownTimerUI.TimerType.Full,
-            regenTime,
-            dialog.GetTimerText(),
-            null,
-            $"จะเพิ่ม{name}ให้อีกใน"
-        );
-    }
-
-    static void FollowTickets(UITicketInfo dialog, CountdownTimerUI countdown)
-    {
-        gameState.SubscribeOnCurrencyUpdate(CurrencyType.Ticket, dialog.SetCurrenctTicketCount);
-        gameState.SubscribeOnMaxCurrencyUpdate(CurrencyType.Ticket, dialog.SetMaxTicketCount);
-        gameState.SubscribeOnTicketRegenTimer(countdown.UpdateTimer);
-        dialog.AddCleanupEvent(() =>
-        {
-            gameState.UnsubscribeOnCurrencyUpdate(CurrencyType.Ticket, dialog.SetCurrenctTicketCount);
-            gameState.UnsubscribeOnMaxCurrencyUpdate(CurrencyType.Ticket, dialog.SetMaxTicketCount);
-            gameState.UnsubscribeOnTicketRegenTimer(countdown.UpdateTimer);
-        });
-    }
-
-    void BuyTickets()
-    {
-        GameFirebase.OpenShopByCurrency(CurrencyType.Ticket);
-        ShortcutToShop(Database.ShopCategory.Ticket);
+        var solid = Math.Clamp(share, 0, 1);
+        homeHeader.SetHeaderAlpha(logoAlpha: solid, imageAlpha: solid, iconAlpha: 1 - solid, currencyAlpha: solid);
+        homeHeader.SetCurrencyInteractable(solid > CurrencyTouchAlpha);
     }
 }

@@ -1,4 +1,4 @@
-namespace Talevo.Home;
+namespace Talevo.Home.Header;
 
 public sealed partial class UIHomeHeader
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Talevo.Home;
+namespace Talevo.Home.Header;
 
 /// <summary>The strip over every page of Home. It has a look for lying on a picture and a solid one, and fades between them.</summary>
 public sealed partial class UIHomeHeader : Component

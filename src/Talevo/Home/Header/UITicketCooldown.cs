@@ -1,4 +1,4 @@
-namespace Talevo.Home;
+namespace Talevo.Home.Header;
 
 /// <summary>A small dial on the header's ticket that empties as the next ticket comes.</summary>
 public sealed class UITicketCooldown : Component

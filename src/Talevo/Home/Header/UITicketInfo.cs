@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Talevo.Home;
+namespace Talevo.Home.Header;
 
 /// <summary>The pop-up behind the header's ticket count: how many there are, when the next comes, and where to get more.</summary>
 public sealed class UITicketInfo : CloseUIEvent

@@ -40,7 +40,6 @@ public sealed partial class SceneHome
                 OnReward = OnRewardTab,
                 OnMail = OnMailTab,
                 OnCreateStory = OfferWriting,
-                ResourceLoader = resourceLoader,
                 profileNoticePage = ProfileNoticePage(),
                 showRewardMenu = true,
             }

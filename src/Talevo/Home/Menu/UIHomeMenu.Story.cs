@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Talevo.Home;
+namespace Talevo.Home.Menu;
 
 // The bar under a story's page.
 public sealed partial class UIHomeMenu

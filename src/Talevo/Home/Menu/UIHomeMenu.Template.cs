@@ -1,13 +1,14 @@
-namespace Talevo.Home;
+namespace Talevo.Home.Menu;
 
 public sealed partial class UIHomeMenu
 {
     public const float Height = 168;
-    public const float FloatingSize = 116;
 
-    internal static Node Build()
+    /// <param name="shortcuts">Takes the mini menus, which stand in the catalogue so that they cover nothing.</param>
+    internal static Node Build(Node shortcuts)
     {
         var view = new UIHomeMenu();
+        shortcuts.Add(view.MiniMenus());
         var bar = Kit.Pages("Pages", view.Tabs(), view.StoryBar())
             .Showing((int)Pages.Home)
             .Tall(Height)
@@ -62,8 +63,7 @@ public sealed partial class UIHomeMenu
                 Tab(HomeMenuType.Notice, Icons.Mail, Icons.MailFilled, "จดหมาย", out mailNoticeSelecter),
                 Tab(HomeMenuType.Shop, Icons.Shop, Icons.ShopFilled, "ร้านค้า", out var shopBadges)
                     .With(shopButton = new() { _noticeSelecter = shopBadges }),
-                Tab(HomeMenuType.Profile, Icons.User, Icons.UserFilled, "โปรไฟล์", out profileNoticeSelecter, reading),
-                Floating().Pinned(Anchor.BottomRight, 32, Height + 32).Hidden().As(out floating)
+                Tab(HomeMenuType.Profile, Icons.User, Icons.UserFilled, "โปรไฟล์", out profileNoticeSelecter, reading)
             )
             .Justified(Align.Stretch)
             .Pad(16, 0)
@@ -72,20 +72,13 @@ public sealed partial class UIHomeMenu
             .As(out singleSelectHomeMenu);
     }
 
-    Node Floating() =>
-        Kit.Column(
-                "Floating",
-                ReferralTemplates.GiftMenu().As(out referralGiftMenu).As(out referralGiftBtn),
-                UIHomeMiniMenu.Build("NewbieMission", Icons.Mission, Theme.Reward).As(out newbieMissionMenu),
-                UIHomeMiniMenu.Build("NoAds", Icons.NoAds, Theme.Romance).As(out noAdsMenu),
-                Kit.Layers("CreateStory", Kit.Icon(Icons.Edit).Colored(Theme.OnColor))
-                    .Sized(FloatingSize)
-                    .Shaded(Theme.Accent, Theme.Primary, Theme.Pill)
-                    .Raised(Theme.FloatingShadow)
-                    .Tappable()
-                    .As(out createStoryBtn)
-            )
-            .Gap(20);
+    Node[] MiniMenus() =>
+        [
+            ReferralTemplates.GiftMenu().As(out referralGiftMenu).As(out referralGiftBtn),
+            UIHomeMiniMenu.Build("NewbieMission", Icons.Mission, "ภารกิจมือใหม่").As(out newbieMissionMenu),
+            UIHomeMiniMenu.Build("NoAds", Icons.NoAds, "ปิดโฆษณา").As(out noAdsMenu),
+            UIHomeMiniMenu.Tile("CreateStory", Icons.Edit, "แต่งเรื่อง").As(out createStoryBtn),
+        ];
 
     Node StoryBar()
     {

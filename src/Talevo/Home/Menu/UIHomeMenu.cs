@@ -1,4 +1,4 @@
-namespace Talevo.Home;
+namespace Talevo.Home.Menu;
 
 /// <summary>The bar at the bottom of Home: the hub's tabs, or the actions of the story whose page shows.</summary>
 public sealed partial class UIHomeMenu : Component
@@ -11,9 +11,6 @@ public sealed partial class UIHomeMenu : Component
     public PageSelecter mailNoticeSelecter = null!;
     public PageSelecter profileNoticeSelecter = null!;
     public UIWithNotice shopButton = null!;
-
-    /// <summary>The entries that float over the catalogue; on the other tabs they would cover buttons.</summary>
-    public Node floating = null!;
     public ButtonManager createStoryBtn = null!;
     public UIHomeMiniMenu newbieMissionMenu = null!;
     public UIHomeMiniMenu noAdsMenu = null!;
@@ -123,7 +120,6 @@ public sealed partial class UIHomeMenu : Component
     void OnTabSelected(int tab)
     {
         (previousPage, currentSelect) = (currentSelect, tab);
-        floating.Active = tab == (int)HomeMenuType.Novel;
         Action?[] actions =
         [
             homeMenuParam.OnNovel,
@@ -145,14 +141,13 @@ public sealed partial class UIHomeMenu : Component
         public Action? OnReward { get; init; }
         public Action? OnMail { get; init; }
         public Action? OnCreateStory { get; init; }
-        public ResourceLoader? ResourceLoader { get; init; }
 
         /// <summary>0 for no badge, 1 for an unread inbox, 2 for a story to go on with.</summary>
         public int profileNoticePage { get; init; }
         public bool showRewardMenu { get; init; }
     }
 
-    /// <summary>The floating entries.</summary>
+    /// <summary>The shortcuts and their state.</summary>
     public sealed record MiniMenuParam
     {
         public required UIReferralGiftMenu.Param ReferralGiftMenuParam { get; init; }

@@ -1,4 +1,4 @@
-using static Talevo.Home.UIHomeHeader;
+using static Talevo.Home.Header.UIHomeHeader;
 
 namespace Talevo.Home;
 

@@ -1,6 +1,6 @@
 using static Talevo.Core.State.GameState;
 
-namespace Talevo.Home;
+namespace Talevo.Home.Switcher;
 
 // What the header, the menu and the back key become after a switch.
 public sealed partial class UIHomeScreen
@@ -24,22 +24,7 @@ public sealed partial class UIHomeScreen
         homeHeader.SetActiveStoryCategoryList(false);
         var newcomer = scene.gameState.isRecvSceneSuggestStoryNew;
         var showCurrency = newcomer ? scene.OnHideCurrency : scene.OnResetHeaderToDefault;
-        if (
-            page
-            is not (
-                Pages.Category
-                or Pages.Reward
-                or Pages.Mail
-                or Pages.Profile
-                or Pages.GlobalGalleryMail
-                or Pages.Empty
-            )
-        )
-            homeHeader.SetBackButtonImage(
-                page == Pages.More && newcomer
-                    ? UIHomeHeader.HeaderButtonType.Close
-                    : UIHomeHeader.HeaderButtonType.Back
-            );
+        ChooseBackImage(page, newcomer);
         if (page is Pages.More or Pages.SuggestStoryNew or Pages.StoryMore)
             SetStoryViewState(StoryViewState.Normal);
 
@@ -120,6 +105,24 @@ public sealed partial class UIHomeScreen
                 PushBack(BackTo.Home, scene.OnBackToHome);
                 break;
         }
+    }
+
+    void ChooseBackImage(Pages page, bool newcomer)
+    {
+        if (
+            page
+            is Pages.Category
+                or Pages.Reward
+                or Pages.Mail
+                or Pages.Profile
+                or Pages.GlobalGalleryMail
+                or Pages.Empty
+        )
+            return;
+        var closes = page == Pages.More && newcomer;
+        homeHeader.SetBackButtonImage(
+            closes ? UIHomeHeader.HeaderButtonType.Close : UIHomeHeader.HeaderButtonType.Back
+        );
     }
 
     void SettleHeader(Pages page)

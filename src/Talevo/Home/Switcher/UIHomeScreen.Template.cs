@@ -1,4 +1,4 @@
-namespace Talevo.Home;
+namespace Talevo.Home.Switcher;
 
 public sealed partial class UIHomeScreen
 {
@@ -20,7 +20,10 @@ public sealed partial class UIHomeScreen
                 Kit.Panel(
                         "Content",
                         Kit.Panel("RootContent", slots),
-                        UIHomeMenu.Build().Docked(Anchor.Bottom).As(out screen.homeMenu),
+                        UIHomeMenu
+                            .Build(screen.GetCategoryContent().shortcuts)
+                            .Docked(Anchor.Bottom)
+                            .As(out screen.homeMenu),
                         UIHomeHeader.Build().Docked(Anchor.Top).As(out screen.homeHeader),
                         Kit.Image("TestImage").Hidden().As(out screen.testImage)
                     )

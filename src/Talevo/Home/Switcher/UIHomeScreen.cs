@@ -1,4 +1,4 @@
-namespace Talevo.Home;
+namespace Talevo.Home.Switcher;
 
 /// <summary>The root of the Home scene's views: it holds the pages, the header and the menu, and switches between the pages.</summary>
 public sealed partial class UIHomeScreen : Component

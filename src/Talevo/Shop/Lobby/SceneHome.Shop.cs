@@ -38,7 +38,7 @@ public sealed partial class SceneHome
             GameFirebase.OpenShop();
         homeScreen.ShowPage(UIHomeScreen.Pages.Shop);
         NoteShopVisit();
-        homeMenu.SetSelectHomeMenu(UIHomeMenu.HomeMenuType.Shop, ignoreAction: true);
+        homeMenu.SetSelectHomeMenu(UIHomeMenu.HomeMenuType.Shop, ignoreAction: false);
     }
 
     /// <summary>Shows an ad whenever the reader comes back to the app, except over a story's page and the rewards.</summary>
@@ -125,7 +125,6 @@ public sealed partial class SceneHome
                 gameState.UnsubscribeVideoAdsShopTimer(OnUpdateVideoShopTimer);
             }
         );
-        homeMenu.SetShopNotice(gameState.GetShopNotification().HasBadge);
     }
 
     /// <summary>Builds the shop; the page switcher calls it whenever that page opens.</summary>

@@ -9,21 +9,17 @@ static class ReferralTemplates
     public static Node GiftMenu()
     {
         var view = new UIReferralGiftMenu();
-        // Two small lines, since the time in one would reach far over the covers.
-        var time = Kit.Column("Time", Kit.Caption("Text").TextSize(Theme.TinySize).Centered().Colored(Theme.OnColor))
-            .Pad(8, 2)
-            .Wide(184)
-            .Backed(Theme.Romance, Theme.CardRadius)
-            .Set(it => it.Scale = new(0.72f));
-        return Kit.Layers(
-                "ReferralGift",
-                Kit.Art("gift", 104, 104),
-                time.Pinned(Anchor.Top, insetY: -48).Part("Text", out view.timerText)
+        var words = Kit.Column(
+                "Words",
+                Kit.Row("Title", UIHomeMiniMenu.Label("ของขวัญต้อนรับ")).Pad(8, 0),
+                Kit.Caption("Time").TextSize(Theme.TinySize).Lines(1).As(out view.timerText)
             )
-            .Sized(UIHomeMenu.FloatingSize)
-            .Backed(Theme.Surface, Theme.Pill)
-            .Raised(Theme.FloatingShadow)
-            .Tappable()
+            .Wide(328);
+        return UIHomeMiniMenu
+            .Tile("ReferralGift", Kit.Art("gift", 72, 72), words)
+            .Wide(440)
+            .Flex(0)
+            .Backed(Theme.RomanceSoft, Theme.CardRadius)
             .With(view);
     }
 

@@ -76,12 +76,8 @@ public sealed partial class SceneHome
     void FadeRewardHeader(float offset)
     {
         // The page goes on gliding for a moment while another one slides over it.
-        if (!ShowsRewards)
-            return;
-        var distance = Math.Max(Screen.SafeArea.Max.Y - Screen.Height + RewardHeaderFade, 1);
-        var solid = Math.Clamp(offset / distance, 0, 1);
-        homeHeader.SetHeaderAlpha(logoAlpha: solid, imageAlpha: solid, iconAlpha: 1 - solid, currencyAlpha: solid);
-        homeHeader.SetCurrencyInteractable(solid > 0.7f);
+        if (ShowsRewards)
+            FadeHeader(offset / Math.Max(RewardHeaderFade - TopInset, 1));
     }
 
     /// <param name="dailyLoginAvailableRewardCount">-1 takes it from the reader's state.</param>

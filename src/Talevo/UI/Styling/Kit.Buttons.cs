@@ -65,6 +65,13 @@ public static partial class Kit
     /// <summary>Makes any node a button, with a faint wash under the pointer.</summary>
     public static Node Tappable(this Node node, Corners? radius = null) => Washed(node, new Button(), radius);
 
+    /// <summary>Makes a node a button that shows its state on a graphic elsewhere, unseen until the pointer comes.</summary>
+    public static Node Tappable(this Node node, Graphic highlight)
+    {
+        highlight.Tint = Wash.Colors.Normal;
+        return Pressable(node.Backed(Color.Clear), new Button(), highlight, Wash);
+    }
+
     /// <summary>Keeps a control's full look while it is not interactable, as for the tab that is open.</summary>
     public static Node NeverDimmed(this Node control) => control.Set(it => it.Get<DimWhenDisabled>()?.Remove());
 
