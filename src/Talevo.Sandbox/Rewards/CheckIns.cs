@@ -40,6 +40,7 @@ public sealed class CheckIns : Topic
             (session, _) =>
             {
                 Use<Missions>().Renew(session);
+                Use<AdViews>().PushBonus(session.ReaderId);
                 ShowCalendar(session);
             }
         );
@@ -84,9 +85,10 @@ public sealed class CheckIns : Topic
 
     void CheckIn(Session session, uint index)
     {
-        var day = DaysOf(session.ReaderId).Find(it => it.Index == index && it.TimesPaid == 0);
+        // A day that is paid already succeeds again, for an app that has missed the first answer.
+        var day = DaysOf(session.ReaderId).Find(it => it.Index == index);
         session.Send(Responses.DailyLoginSuccess(Convert.ToUInt32(day is not null), index));
-        if (day is null)
+        if (day is not { TimesPaid: 0 })
             return;
         Pay(session.ReaderId, day, $"รางวัลเช็กอินวันที่ {index + 1}");
         Raise(new CheckedIn(session.ReaderId));

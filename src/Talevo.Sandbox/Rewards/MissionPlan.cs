@@ -36,7 +36,7 @@ sealed record MissionPlan(uint Id, string Category, string Description, Deed Dee
         new(12, "daily", "แวะชมร้านค้า", Deed.OpenShop, 1, Tokens(10)),
         new(13, "daily", "ดูโฆษณารับโทเคน 3 ครั้ง", Deed.WatchTokenAd, 3, Tickets(1)),
         new(21, Weekly, "เช็กอินให้ครบ 5 วัน", Deed.CheckIn, 5, Tickets(3)),
-        new(22, Weekly, "เลือกเส้นทางของเรื่องด้วยตัวเองให้ครบ 20 ครั้ง", Deed.MakeChoice, 20, Diamonds(15)),
+        new(22, Weekly, "เลือกทางเดินเรื่อง 20 ครั้ง", Deed.MakeChoice, 20, Diamonds(15)),
         new(31, Monthly, "อ่านให้ถึงตอนจบ 2 เรื่อง", Deed.FinishStory, 2, Diamonds(40), Tickets(5)),
         new(41, "ads_special", "ดูโฆษณาพิเศษ 1 ครั้ง", Deed.WatchAdHere, 1, Diamonds(3)),
         new(42, "ads_special", "ดูโฆษณาพิเศษ 3 ครั้ง", Deed.WatchAdHere, 3, Tickets(1)),

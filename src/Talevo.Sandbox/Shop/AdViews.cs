@@ -26,14 +26,17 @@ public sealed class AdViews : Topic
             (session, _) =>
             {
                 Use<Wallets>().Push(session.ReaderId, Currency.AdsToken);
-                session.Send(Badge(session.ReaderId));
+                PushBonus(session.ReaderId);
             }
         );
     }
 
+    /// <summary>Says how many of today's videos still pay the bonus.</summary>
+    public void PushBonus(uint readerId) => Send(readerId, Badge(readerId));
+
     WebReply Verify(Verification view) =>
         view.U.Split('|') is ["user", var id] && uint.TryParse(id, out var readerId) && Use<Readers>().Exists(readerId)
-            ? Use<Receipts>().Issue(() => Raise(new AdWatched(readerId, view.P.Action)))
+            ? Use<Receipts>().Issue(readerId, () => Raise(new AdWatched(readerId, view.P.Action)))
             : WebReply.NotFound;
 
     void PayTokens(AdWatched ad)

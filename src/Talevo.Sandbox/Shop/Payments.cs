@@ -62,7 +62,7 @@ public sealed class Payments : Topic
             return WebReply.Empty(409);
 
         var currency = Deliver(readerId, product);
-        return Use<Receipts>().Issue(() => Use<Wallets>().Push(readerId, currency));
+        return Use<Receipts>().Issue(readerId, () => Use<Wallets>().Push(readerId, currency));
     }
 
     /// <returns>The currency to send; the app waits for one even after buying time.</returns>

@@ -31,7 +31,10 @@ public sealed class Trades : Topic
         When<SignedIn>(e => e.Session.Send(ClosingDates(), TokenOffer(e.ReaderId), DiamondOffer(e.ReaderId)));
         On<TradeProduct>(TradeTokens);
         On<ExchangeDiamondToTicket>(ExchangeDiamonds);
-        On<RequestUpdateDiamondToTicketShop>((session, _) => session.Send(DiamondOffer(session.ReaderId)));
+        // Both offers start afresh at midnight, but the app asks only for the second.
+        On<RequestUpdateDiamondToTicketShop>(
+            (session, _) => session.Send(TokenOffer(session.ReaderId), DiamondOffer(session.ReaderId))
+        );
     }
 
     // Trading never closes here: the dates are always a month away.

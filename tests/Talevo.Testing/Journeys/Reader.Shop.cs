@@ -1,7 +1,17 @@
+using Talevo.Sandbox.Reading;
+
 namespace Talevo.Testing.Journeys;
 
 public sealed partial class Reader
 {
+    /// <summary>Signs in as a reader who has finished an episode, which opens the reward tab and the offers.</summary>
+    public Reader SignInAsRegular(Action<uint>? arrange = null) =>
+        SignInAsGuest(arrange: id =>
+        {
+            Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id));
+            arrange?.Invoke(id);
+        });
+
     /// <summary>Sits through the rewarded video that is about to show.</summary>
     public Reader WatchAd() => Sees("ครบเวลาแล้ว").Tap("AdFinish").DoesNotSee("โฆษณาจำลอง");
 

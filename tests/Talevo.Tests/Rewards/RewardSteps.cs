@@ -1,5 +1,4 @@
 using Talevo.Sandbox.Economy;
-using Talevo.Sandbox.Reading;
 
 namespace Talevo.Tests.Rewards;
 
@@ -9,14 +8,6 @@ static class RewardSteps
     extension(Reader reader)
     {
         public GameState State => reader.Game.GetGameState();
-
-        /// <summary>Signs in as a reader who has finished an episode, which opens the reward tab and the offers.</summary>
-        public Reader SignInAsRegular(Action<uint>? arrange = null) =>
-            reader.SignInAsGuest(arrange: id =>
-            {
-                reader.Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id));
-                arrange?.Invoke(id);
-            });
 
         public Reader OpenRewards() => reader.Tap("Home/Reward").Sees("เช็กอินรายวัน").Pass(0.5);
 

@@ -61,17 +61,20 @@ public sealed class PurchaseTests
         });
 
     [Fact]
-    public Task A_balance_that_is_not_sent_ends_the_wait_by_time_and_arrives_with_the_next_sign_in() =>
-        Journey.Run([
-            reader =>
-            {
-                reader.SignInAsGuest().OpenShop().Sandbox.FailWeb("/stand-in/receipts");
-                reader.Tap(reader.Card("Ticket", "5 ตั๋ว")).Tap("ซื้อต่อ").Tap("StoreBuy");
-                reader.Sees("กรุณารอสักครู่").Sees("ซื้อสินค้าสำเร็จ").IsNotKeptWaiting();
-                Assert.Equal(10, reader.Wallet.GetTicket());
-            },
-            reader => reader.WithoutOnboarding().GetsSignedIn().Until(() => reader.Wallet.GetTicket() == 15),
-        ]);
+    public Task A_purchase_is_credited_once_when_its_receipt_or_the_connection_is_lost() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenShop().Sandbox.FailWeb("/stand-in/receipts");
+            reader.Tap(reader.Card("Ticket", "5 ตั๋ว")).Tap("ซื้อต่อ").Tap("StoreBuy");
+            reader.Sees("กรุณารอสักครู่").Sees("ซื้อสินค้าสำเร็จ").IsNotKeptWaiting();
+            Assert.Equal(15, reader.Wallet.GetTicket());
+
+            reader.Tap("ตกลง").Sees("ผูกบัญชี").Pass(0.5).Back().Sandbox.RestoreWeb();
+            reader.Tap(reader.Card("Ticket", "5 ตั๋ว")).Tap("ซื้อต่อ").Sees("ร้านค้าจำลอง").Sandbox.StopGame();
+            reader.Tap("StoreBuy").Pass(2).Sandbox.StartGame();
+            reader.Sees("ซื้อสินค้าสำเร็จ").IsNotKeptWaiting().Pass(10);
+            Assert.Equal(20, reader.Wallet.GetTicket());
+        });
 
     [Fact]
     public Task A_store_that_failed_to_set_up_counts_as_ready_and_sells_nothing() =>

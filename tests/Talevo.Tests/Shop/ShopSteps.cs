@@ -1,4 +1,3 @@
-using Talevo.Sandbox.Reading;
 using Talevo.UI.Overlays;
 
 namespace Talevo.Tests.Shop;
@@ -9,10 +8,6 @@ static class ShopSteps
     extension(Reader reader)
     {
         public Wallet Wallet => reader.Game.GetGameState().GetWallet();
-
-        /// <summary>Signs in someone who has finished an episode, and so is shown the promotions.</summary>
-        public Reader SignInAsRegular() =>
-            reader.SignInAsGuest(arrange: id => reader.Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id)));
 
         public Reader OpenShop() => reader.Tap("ร้านค้า").Sees("ร้านค้าตั๋ว").Pass(1);
 

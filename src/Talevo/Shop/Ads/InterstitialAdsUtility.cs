@@ -8,6 +8,8 @@ public static class InterstitialAdsUtility
     static IInterstitialAds? _ads;
     static DateTime? _lastTrigger;
     static int _cooldownSecond;
+    static bool isShowing;
+    static Action? afterAd;
 
     public static void Setup(IInterstitialAds ads, int cooldownSecond)
     {
@@ -27,13 +29,20 @@ public static class InterstitialAdsUtility
         group.RegisterCommand("check_cooldown", "", _ => LogCooldown());
     }
 
-    /// <param name="callback">Runs once: after the ad has closed, or as soon as it is clear that none shows.</param>
+    /// <param name="callback">
+    /// Runs once: after the ad has closed, or as soon as it is clear that none shows. One given during an ad, as when a
+    /// reconnect repeats the scene message, takes the place of the one that waits.
+    /// </param>
     public static void Show(Action? callback = null)
     {
-        if (CheckAvailable())
-            _ads!.ShowInterstitialAds(new(OnCloseAd: Cooldown + callback, OnShowFailed: _ => callback?.Invoke()));
+        afterAd = callback ?? afterAd;
+        if (isShowing)
+            return;
+        isShowing = CheckAvailable();
+        if (isShowing)
+            _ads!.ShowInterstitialAds(new(OnCloseAd: (Action)Cooldown + HandBack, OnShowFailed: _ => HandBack()));
         else
-            callback?.Invoke();
+            HandBack();
     }
 
     public static bool CheckAvailable() => _ads is not null && CheckCooldown();
@@ -47,6 +56,13 @@ public static class InterstitialAdsUtility
 
     /// <summary>Deliberately does nothing: a driven story meets the same ads as a reader does.</summary>
     public static void ForceCooldown() { }
+
+    static void HandBack()
+    {
+        var callback = afterAd;
+        (isShowing, afterAd) = (false, null);
+        callback?.Invoke();
+    }
 
     static void LogCooldown()
     {

@@ -9,6 +9,8 @@ public static class VideoAdsUtility
     public const string NotReadyNotice = "กรุณารอโฆษณา\nและลองใหม่อีกครั้ง";
     public const string BlockedNotice = "โหลดวิดีโอไม่สำเร็จ\r\nอาจมีบางอย่างบล็อกไว้ ตรวจสอบ และลองใหม่อีกครั้ง";
 
+    const float RewardWaitSeconds = 20;
+
     static readonly Dictionary<AdsChannel, PreloadResult> preloadResult = [];
 
     /// <summary>The current heartbeat, which allows a longer silence while a video plays.</summary>
@@ -42,6 +44,9 @@ public static class VideoAdsUtility
         else
             ExplainMissingVideo(channel, param);
     }
+
+    /// <summary>Covers the screen until the server answers a watched video, which the ad network may fail to report.</summary>
+    public static void AwaitReward(Action onGiveUp) => UILoading.ShowAtMost(RewardWaitSeconds, onGiveUp);
 
     public static void ShowVideoAdExtendDiamondFreeCap(GameState gameState, DialogBuilder dialogBuilder)
     {
@@ -89,7 +94,7 @@ public static class VideoAdsUtility
                 {
                     GameFirebase.ReadWithAds(storyId, location, complete: true);
                     gameState.SetWatchAdsFinish();
-                    UILoading.Show();
+                    AwaitReward(gameState.WatchAdsReset);
                 },
                 onAdsNotReady: () => OfferTickets(NotReadyNotice),
                 onAdsFailed: () => OfferTickets(FailedNotice),

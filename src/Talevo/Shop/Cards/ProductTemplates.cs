@@ -4,7 +4,7 @@ namespace Talevo.Shop.Cards;
 static class ProductTemplates
 {
     // Fixed, so that the page keeps its length while the store's prices come in.
-    const float CardHeight = 448;
+    const float CardHeight = 456;
     const float CardWidth = 296;
 
     public static Node StoreCard() => Card(new UIProduct(), ButtonLook.Primary, "ซื้อแล้ว");
@@ -119,7 +119,7 @@ static class ProductTemplates
     static Node BonusBanner()
     {
         var view = new UIVideoAdsButton();
-        return Kit.Note("BonusBanner", Icons.Video, "ดูโฆษณา|รับโบนัส|วันนี้|แล้ว", Theme.Violet)
+        return Kit.Note("BonusBanner", Icons.Video, "โบนัส|โฆษณา|ที่รับไป|วันนี้", Theme.Violet)
             .Add(
                 Kit.IconText("Timer", Icons.Clock).Part("Text", out view.timer).Hidden().As(out view.timerParent),
                 Kit.BodyText("Count").Bold().Colored(Theme.Violet).As(out view.bonusRemainText)
@@ -151,7 +151,7 @@ static class ProductTemplates
         return Kit.Column(
                 "Product",
                 Bare(Kit.Picture("Background")).Stretched().As(out view.background),
-                Bare(Kit.Picture("Picture")).Sized(176).As(out view.product),
+                Bare(Kit.Picture("Picture")).Sized(160).As(out view.product),
                 Kit.BodyText("Quantity").Bold().Centered().Lines(1).As(out view.quantity),
                 Small("Desc").Centered().As(out view.desc),
                 Small("OldPrice")
@@ -164,7 +164,7 @@ static class ProductTemplates
                 saving,
                 blocker
             )
-            .Pad(20)
+            .Pad(20, 48, 20, 20)
             .Sized(CardWidth, CardHeight)
             .Backed(Theme.Surface, Theme.CardRadius)
             .Outlined(Theme.Line)

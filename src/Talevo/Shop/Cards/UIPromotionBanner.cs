@@ -22,10 +22,7 @@ public sealed class UIPromotionBanner : UIHomeBanner
             return;
         }
 
-        var text =
-            left.Days > 0
-                ? $"{left.Days} วัน {left.Hours} ชั่วโมง {left.Minutes} นาที"
-                : $"{left.Hours} ชั่วโมง {left.Minutes} นาที {left.Seconds} วินาที";
+        var text = UILimitedTimePromotionPopup.TimeLeftText(left);
         foreach (var label in _timeLeftTexts.TakeWhile(label => label.IsRunning))
             label.Text = text;
     }

@@ -102,7 +102,7 @@ public sealed partial class Game
                 {
                     // The server hears of the ad from the ad service, and may have answered already.
                     if (Scenes.Find<UIRewardReceive>() is { IsDoubled: false })
-                        UILoading.Show();
+                        VideoAdsUtility.AwaitReward(offerAgain);
                 },
                 onSkip: offerAgain,
                 onAdsNotReady: () =>

@@ -21,6 +21,7 @@ public sealed class UIBuyStory : UIDialogBase
                 view,
                 Kit.BodyText("Message", "ซื้อ|ครั้งเดียว อ่านได้|ทุกตอน|ของ|เรื่องนี้\nโดย|ไม่ต้อง|จ่าย|ทีละตอน")
                     .Centered(),
+                Kit.Note("Currency", Icons.DiamondFilled, "ใช้ได้|เฉพาะ|เพชร|จาก|การเติมเงิน|และ|เพชร|ของ|เรื่องนี้"),
                 Kit.ButtonColumn(
                     CostButton
                         .New(Kit.MainButton, "ซื้อเลย", "diamond", out view._buyCostText)

@@ -10,7 +10,7 @@ public sealed class UICurrencyWithAmount : Component
     {
         var view = new UICurrencyWithAmount();
         return Kit.Amount(name, "diamond")
-            .Part("Icon", out view.currencyImage)
+            .Part("Icon", icon => icon.Sized(64).As(out view.currencyImage))
             .Part("Text", out view.amountText)
             .With(view);
     }

@@ -14,6 +14,7 @@ public sealed class UIDonateDialog : UIDialogBase
     public ButtonManager _inputBlocker = null!;
     public PageSelecter _confirmBtnSelecter = null!;
     public ButtonManager _confirmBtn = null!;
+    public ButtonManager _closeField = null!;
     public ButtonManager _clearBtn = null!;
     public ButtonManager _plusBtn1 = null!;
     public ButtonManager _plusBtn2 = null!;
@@ -27,6 +28,7 @@ public sealed class UIDonateDialog : UIDialogBase
     {
         this.param = param;
         AddCloseEvent(param.onClose);
+        _closeField.AddAndReplaceListener(() => DoClose());
         _maxDiamondText.Text = $"{param.max}";
         _amountInputField.Changed.Set(OnTyped);
         _amountInputField.EditEnded.Set(_ => GameFirebase.DonateChoice("fill_in"));
@@ -119,7 +121,8 @@ public sealed class UIDonateDialog : UIDialogBase
             .Titled("ส่งกำลังใจ|ให้|นักเขียน")
             .Illustrated(Kit.Art("donate", 320, 280))
             .Closable()
-            .ClosedByBackground();
+            .Part("Background", out Button _)
+            .Part("Background", out view._closeField);
 
         static Node Step(string name, string text) => Kit.SecondaryButton(name, text).Small().Pad(8, 0);
     }

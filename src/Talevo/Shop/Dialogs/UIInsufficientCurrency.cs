@@ -8,6 +8,7 @@ public sealed class UIInsufficientCurrency : CloseUIEvent
     public ButtonManager openShop = null!;
     public PageSelecter purchaseSelecter = null!;
     public ButtonManager purchase = null!;
+    public ButtonManager closeShop = null!;
 
     public void Setup(Param param)
     {
@@ -17,7 +18,7 @@ public sealed class UIInsufficientCurrency : CloseUIEvent
         purchase.AddAndReplaceListener(() => CloseAfter(param.OnPurchase));
         purchase.Interatable(param.OnPurchase is not null);
         purchaseSelecter.SetSelectPage(0);
-        Node.Require<UIDialogBase>().AddCloseEvent(param.OnCancelShop);
+        closeShop.AddAndReplaceListener(param.OnCancelShop);
         AddCleanupEvent(param.Cleanup);
     }
 
@@ -36,6 +37,7 @@ public sealed class UIInsufficientCurrency : CloseUIEvent
             )
             .Illustrated(Kit.Art("reward-both", 320, 320))
             .Closable()
+            .Part("Dialog/Container/Close", out view.closeShop)
             .With(view);
     }
 

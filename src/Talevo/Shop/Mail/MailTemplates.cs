@@ -128,23 +128,10 @@ static class MailTemplates
             )
             .Gap(24);
 
-    static Node Rewards(UIMailContent view)
-    {
-        var reward = new UIMailReward();
-        return Kit.Row(
+    static Node Rewards(UIMailContent view) =>
+        Kit.Row(
                 "Rewards",
-                Kit.Wrap(
-                        "Items",
-                        Kit.Row(
-                                "Reward",
-                                Kit.Image("Icon").Sized(64).As(out reward.icon),
-                                Kit.BodyText("Text").Bold().As(out reward.amount)
-                            )
-                            .Gap(8)
-                            .With(reward)
-                            .Hidden()
-                            .As(out view.rewardTemplate)
-                    )
+                Kit.Wrap("Items", UICurrencyWithAmount.Piece("Reward").Hidden().As(out view.rewardTemplate))
                     .Gap(24, 8)
                     .Flex()
                     .As(out view.rewardParent),
@@ -157,7 +144,6 @@ static class MailTemplates
             .Pad(24, 16, 16, 16)
             .Backed(Theme.RewardSoft, Theme.CardRadius)
             .As(out view.rewardField);
-    }
 
     static Node Paragraph()
     {

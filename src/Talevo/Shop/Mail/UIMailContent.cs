@@ -21,7 +21,7 @@ public sealed class UIMailContent : Component
     public CountdownTimerUI timer = null!;
     public UIText countdownTimeText = null!;
     public Node countdownField = null!;
-    public UIMailReward rewardTemplate = null!;
+    public UICurrencyWithAmount rewardTemplate = null!;
     public Node rewardParent = null!;
     public Node rewardField = null!;
     public ButtonManager claimRewardBtn = null!;
@@ -138,17 +138,29 @@ public sealed class UIMailContent : Component
         rewardField.Active = claimRewardBtn.Node.Active = mail.type != MailData.MailType.Notice;
         if (!rewardField.Active)
             return;
-        foreach (var reward in mail.rewards)
-        {
-            var view = rewardTemplate.Instantiate(rewardParent);
-            view.Node.Active = false;
-            mail.resourceLoader.LoadCurrency(IconOf(reward.currency), icon => view.Setup(icon, reward.quantity));
-        }
+        Array.ForEach(mail.rewards, AddReward);
         claimRewardBtn.AddAndReplaceListener(() =>
         {
             notice.Active = false;
             mail.claimReward(mailId);
         });
+    }
+
+    // Placed before its picture comes, so that the rewards keep their order; without a picture it stays hidden.
+    void AddReward(CurrencyRewardData reward)
+    {
+        var view = rewardTemplate.Instantiate(rewardParent);
+        view.Node.Active = false;
+        mail.resourceLoader.LoadCurrency(
+            IconOf(reward.currency),
+            icon =>
+            {
+                if (!view.IsAlive || icon is null)
+                    return;
+                view.Setup(icon, reward.quantity);
+                view.Node.Active = true;
+            }
+        );
     }
 
     void ToggleFavorite()

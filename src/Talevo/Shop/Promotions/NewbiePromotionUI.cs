@@ -50,9 +50,6 @@ public sealed class NewbiePromotionUI : CloseUIEvent, IHoldsBackNews
             CloseAfter(param.callback.onAllPurchased);
     }
 
-    // The dialog fades as a whole with its scrim, so no single colour is noted for the fade.
-    protected override void OnCreate() { }
-
     // The server answers by closing the pop-up.
     static void OnNotShowAgain(bool ticked)
     {

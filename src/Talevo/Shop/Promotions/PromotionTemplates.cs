@@ -36,15 +36,16 @@ static class PromotionTemplates
             .At(Align.Center)
             .Set(box => view._notShowAgain.checkBox = box.Require<Toggle>())
             .With(view._notShowAgain);
-        return Frame(view, Head(title, notice, $"reward-{currency}", from, to), [.. packs, never])
+        return Frame(new UIDialogBase(), Head(title, notice, $"reward-{currency}", from, to), [.. packs, never])
             .Part("Dialog/Container/Close", out view._closeButton)
             .Part("Background", out Button _)
-            .Part("Background", out view._blocking);
+            .Part("Background", out view._blocking)
+            .With(view);
     }
 
-    static Node Frame(CloseUIEvent view, Node head, Node[] body) =>
+    static Node Frame(UICloseable frame, Node head, Node[] body) =>
         Kit.Popup(
-            view,
+            frame,
             Kit.Column(
                     "Container",
                     head,

@@ -47,9 +47,6 @@ public sealed class UIRewardReceive : CloseUIEvent
         _doubleButton.Interatable(false);
     }
 
-    // The dialog fades as a whole with its scrim, so no single colour is noted for the fade.
-    protected override void OnCreate() { }
-
     [Template(ResourceLoader.UIFolder + "UIRewardReceive")]
     static Node Template()
     {
@@ -70,7 +67,7 @@ public sealed class UIRewardReceive : CloseUIEvent
                 .Backed(Theme.SuccessSoft, Theme.Pill)
         );
         return Kit.Dialog(
-                view,
+                out _,
                 Kit.Column(
                         "Texts",
                         Kit.Title("Header", "ได้รับรางวัล").As(out view._headerText),
@@ -95,7 +92,8 @@ public sealed class UIRewardReceive : CloseUIEvent
                     Kit.PrimaryButton("Close", "ตกลง", out view._closeButton)
                 )
             )
-            .Illustrated(pictures.As(out view._rewardImageSelecter));
+            .Illustrated(pictures.As(out view._rewardImageSelecter))
+            .With(view);
 
         static Node Face(string name, Icon icon, string text) =>
             Kit.Row(name, Kit.Icon(icon, 52), Kit.BodyText("Text", text).Bold()).Gap(16).Justified(Align.Center);

@@ -7,24 +7,24 @@ namespace Talevo.Shop.Storefront;
 // Tokens for currency, and diamonds for tickets.
 public sealed partial class UIShop
 {
-    ObservableCollection<Trade> trades = [];
+    ObservableCollection<Trade> observeVideoAdsShopData = [];
     UIVideoAdsCategory? videoAdsCategory;
 
     public void UpdateAdsToken(string value) => videoAdsCategory?.UpdateAdsToken(value);
 
-    public Trade? GetVideoAdsShopData(int id) => trades.FirstOrDefault(trade => trade.Id == id);
+    public Trade? GetVideoAdsShopData(int id) => observeVideoAdsShopData.FirstOrDefault(trade => trade.Id == id);
 
     public void UpdateVideoAdsProductLimit(int id, int limit)
     {
         if (GetVideoAdsShopData(id) is { } trade)
-            trades[trades.IndexOf(trade)] = trade.UpdateLimit(limit);
+            observeVideoAdsShopData[observeVideoAdsShopData.IndexOf(trade)] = trade.UpdateLimit(limit);
     }
 
     public void OnVideoAdsShopUpdate(IReadOnlyList<Trade> list)
     {
-        trades.Clear();
+        observeVideoAdsShopData.Clear();
         foreach (var trade in list.Where(IsOpen))
-            trades.Add(trade);
+            observeVideoAdsShopData.Add(trade);
     }
 
     /// <summary>Shows how many of the bonus videos are used up, where the reward page shows how many are left.</summary>
@@ -47,7 +47,7 @@ public sealed partial class UIShop
     {
         var category = videoAdsCategory = AddSection(Database.ShopCategory.VideoAds, videoAdsCategoryTemplate);
         var model = new CommonDataModel<Trade>(param.VideoAdsShopData.VideoAdsShopDataView.Where(IsOpen));
-        trades = model.List;
+        observeVideoAdsShopData = model.List;
         param.GameState.ClearOnVideoAdsShopUpdate();
         param.GameState.SubscribeOnVideoAdsShopUpdate(OnVideoAdsShopUpdate);
         category.Setup(

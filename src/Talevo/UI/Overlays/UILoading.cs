@@ -11,6 +11,13 @@ public sealed class UILoading : SystemOverlay<UILoading>
 
     public static void Show() => Instance?.StartLoading();
 
+    /// <summary>For a wait that may never be answered; a close in time calls the limit off.</summary>
+    public static void ShowAtMost(float seconds, Action onTimeOut)
+    {
+        Show();
+        Instance?.After(seconds, Close + onTimeOut);
+    }
+
     public static void Close() => Instance?.CloseLoading();
 
     public void StartLoading()

@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Talevo.Shop.Ads.Adapters;
 
 /// <summary>Tries interstitial adapters in turn until one shows an ad.</summary>
-/// <param name="frequencyCap">The minutes that have to pass after a recorded show.</param>
-public sealed class InterstitialAdapterFallback(IReadOnlyList<IInterstitialAds> adapters, uint frequencyCap = 0)
+/// <param name="FrequencyCap">The minutes that have to pass after a recorded show.</param>
+public sealed class InterstitialAdapterFallback(IReadOnlyList<IInterstitialAds> adapters, uint FrequencyCap = 0)
     : IInterstitialAds
 {
     const string RecentShowKey = "recent_show_ads";
@@ -13,7 +13,7 @@ public sealed class InterstitialAdapterFallback(IReadOnlyList<IInterstitialAds> 
 
     bool IsCapped =>
         long.TryParse(Preferences.GetString(RecentShowKey), CultureInfo.InvariantCulture, out var ticks)
-        && TimeSpan.FromTicks(Time.UtcNow.Ticks - ticks).Minutes < frequencyCap;
+        && TimeSpan.FromTicks(Time.UtcNow.Ticks - ticks).Minutes < FrequencyCap;
 
     public void ShowInterstitialAds(ShowAdsCallback callback)
     {

@@ -40,8 +40,6 @@ static class RewardPageTemplates
                 "Sky",
                 Bubble(420).Pinned(Anchor.TopRight, -100, -120),
                 Bubble(240).Pinned(Anchor.BottomLeft, -80, 0),
-                // Keeps the header's logo readable.
-                Kit.Panel("Dawn").Shaded(Theme.RewardSoft, Theme.RewardSoft.WithAlpha(0)).Tall(240).Docked(Anchor.Top),
                 Sparkle(56).Pinned(Anchor.Top, 20, 120),
                 Sparkle(36).Pinned(Anchor.Top, 90, 210),
                 Sparkle(44).Pinned(Anchor.TopRight, 56, 170)

@@ -37,7 +37,7 @@ public sealed partial class UIRewardPage : Component
 
     public void Setup(SetupParam param)
     {
-        OnDisable();
+        StopWatchingCooldown();
         this.param = param;
         SetupResetTimer(param);
         SetupCalendar(param);
@@ -51,7 +51,7 @@ public sealed partial class UIRewardPage : Component
         var bonus = param.GameState.GetShopNotification().VideoAdsBonus;
         UpdateAdsBonus(bonus?.remain ?? 0, bonus?.max ?? DailyBonusVideos);
         UpdateAdsToken(param.GameState.GetWallet().GetAdsToken());
-        OnEnable();
+        WatchCooldown();
         CreateMissionCategory(param);
     }
 
@@ -91,11 +91,13 @@ public sealed partial class UIRewardPage : Component
             _scroll.VerticalPosition = Math.Clamp(1 - (depth - paddingTop) / range, 0, 1);
     }
 
-    protected override void OnEnable() =>
-        param?.GameState.SubscribeVideoAdsCooldownTimer(SetupOrUpdateAdsCooldownTimer);
+    protected override void OnEnable() => WatchCooldown();
 
-    protected override void OnDisable() =>
-        param?.GameState.UnsubscribeVideoAdsCooldownTimer(SetupOrUpdateAdsCooldownTimer);
+    protected override void OnDisable() => StopWatchingCooldown();
+
+    void WatchCooldown() => param?.GameState.SubscribeVideoAdsCooldownTimer(SetupOrUpdateAdsCooldownTimer);
+
+    void StopWatchingCooldown() => param?.GameState.UnsubscribeVideoAdsCooldownTimer(SetupOrUpdateAdsCooldownTimer);
 
     void SetupResetTimer(SetupParam param)
     {
