@@ -8,6 +8,7 @@ public static class Connecting
     const float DELAY_MIN = 0.4f;
 
     static double _Time;
+    static int backEntry = AndroidBackButton.None;
 
     public static UIDialogBase? UI
     {
@@ -20,15 +21,7 @@ public static class Connecting
     {
         if (UI is not null)
             return;
-        resourceLoader.LoadAndNewUISync(
-            Template,
-            dialog =>
-            {
-                UI = dialog.Require<UIDialogBase>();
-                UI.RemoveBackAction();
-                _Time = Time.Real;
-            }
-        );
+        resourceLoader.LoadAndNewUISync(Template, OnShown);
         if (destroy_t > 0)
             UI?.After(destroy_t, Close);
     }
@@ -40,5 +33,16 @@ public static class Connecting
     {
         UI?.DoClose();
         UI = null;
+        AndroidBackButton.RemoveAction(backEntry);
+    }
+
+    static void OnShown(Node dialog)
+    {
+        UI = dialog.Require<UIDialogBase>();
+        UI.RemoveBackAction();
+        _Time = Time.Real;
+
+        // Otherwise the back key would work the screen below, whose requests are dropped meanwhile.
+        backEntry = AndroidBackButton.AddAction(new(null, RemoveFromQueue: false, Owner: dialog));
     }
 }

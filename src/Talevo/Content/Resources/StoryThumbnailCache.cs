@@ -3,8 +3,8 @@ namespace Talevo.Content.Resources;
 /// <summary>Keeps the pictures that the catalogue screens show again and again.</summary>
 public sealed class StoryThumbnailCache(ResourceLoader? resourceLoader)
 {
-    readonly Dictionary<(string Name, AssetType Type), Sprite> cache = [];
-    readonly SharedLoads<(string Name, AssetType Type), Sprite> loading = new();
+    readonly Dictionary<string, Sprite> cache = [];
+    readonly SharedLoads<string, Sprite> loading = new();
 
     public enum AssetType
     {
@@ -19,13 +19,15 @@ public sealed class StoryThumbnailCache(ResourceLoader? resourceLoader)
     {
         if (resourceLoader is null)
             return;
-        var key = (name, type);
+        // By address, so that a CG never stands in for a thumbnail of the same name.
+        var folder = FolderOf(type);
+        var key = folder.Prefix + name;
         if (cache.TryGetValue(key, out var sprite))
             callback(sprite);
         else if (loading.Join(key, callback))
         {
             resourceLoader.Load<Sprite>(
-                FolderOf(type),
+                folder,
                 name,
                 loaded => loading.Deliver(key, cache[key] = loaded),
                 onFailed: () => loading.Forget(key)

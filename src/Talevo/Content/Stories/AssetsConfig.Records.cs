@@ -27,8 +27,10 @@ public sealed partial class AssetsConfig
         IReadOnlyList<ImageWithThumb> Collection
     );
 
+    /// <summary>A picture of a collection, and the small one that stands for it in the list.</summary>
     public sealed record ImageWithThumb(ImageWithThumb.ImageType Type, string Thumb, string Image)
     {
+        /// <summary>The folder that a picture is loaded from.</summary>
         public enum ImageType
         {
             NONE,
@@ -57,6 +59,7 @@ public sealed partial class AssetsConfig
             HeaderButtonComponentData HeaderButtonComponent
         );
 
+        /// <summary>The colour of the header's text, and the looks of its buttons.</summary>
         public sealed record HeaderButtonComponentData(
             string HeaderText,
             HeaderButtonData BackButton,
@@ -66,10 +69,13 @@ public sealed partial class AssetsConfig
             HeaderButtonData SkipButton
         );
 
+        /// <summary>A header button's picture and tint.</summary>
         public sealed record HeaderButtonData(string Image, string Color);
 
+        /// <summary>The reader's bubbles, and everyone else's.</summary>
         public sealed record BubbleDatas(ChatBubbleData MeBubble, ChatBubbleData OtherBubble);
 
+        /// <summary>The look of one side's bubbles.</summary>
         public sealed record ChatBubbleData(
             string FrameColor,
             string TextColor,
@@ -80,6 +86,7 @@ public sealed partial class AssetsConfig
         /// <summary>The pictures at a bubble's corners; "default" stands for none.</summary>
         public sealed record BubbleDecoration(string TopLeft, string TopRight, string BottomLeft, string BottomRight);
 
+        /// <summary>The tints of an option under the finger and once chosen.</summary>
         public sealed record ChoiceColorData(string HighlightChoice, string SelectChoice);
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class Database(BundleInternal appBundle, LoadFailed onFail
         ).StartLoad();
 
     public void LoadServerList(Action callback) =>
-        Table(ServerDataPath, TableFormats.Servers, table => serverData = table)(callback);
+        Table(ServerDataPath, UsableServers, table => serverData = table)(callback);
 
     public void LoadIAPData(Action<IAPData> callback) =>
         Table(IAPDataPath, TableFormats.StoreProducts, callback)(() => { });
@@ -107,6 +107,15 @@ public sealed partial class Database(BundleInternal appBundle, LoadFailed onFail
     {
         var messages = LocalizeMessages.GetValueOrDefault(language == Language.none ? Language.th : language);
         return messages?.GetValueOrDefault(key.Trim()) ?? key.Trim();
+    }
+
+    // Start-up chooses a group by its name, and could only hang on a list that offers no such choice.
+    static List<ServerData> UsableServers(string text)
+    {
+        var groups = TableFormats.Servers(text);
+        return groups.Count > 0 && groups.DistinctBy(group => group.Name).Count() == groups.Count
+            ? groups
+            : throw new FormatException("The server list needs at least one group, and a different name for each.");
     }
 
     CurrencyData GetCurrency(CurrencyType type) => currency.RowOrFallback(type, CurrencyType.None, "currency");

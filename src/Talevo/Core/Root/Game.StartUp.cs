@@ -97,8 +97,9 @@ public sealed partial class Game
             retry
         );
 
+    // Nothing lies behind the dialog but a Loading scene that cannot go on, so declining ends the app.
     void AskToRetry(string title, string content, Action retry) =>
-        dialogBuilder.NewConfirmDialog(title, content, retry, null, "ลองอีกครั้ง", "ยกเลิก");
+        dialogBuilder.NewConfirmDialog(title, content, retry, Quit, "ลองอีกครั้ง", "ยกเลิก");
 
     void ChooseLoginServer(Action complete)
     {

@@ -97,22 +97,23 @@ public sealed partial class GameState
         Preferences.Delete("SOUND_ENABLE");
     }
 
+    /// <summary>Sets a level of the mixer from a factor between 0, which is silence, and 1.</summary>
+    public static void SetLinearVolume(string name, float value) =>
+        SoundController.SetVolumeChannel(name, 20 * MathF.Log10(Math.Max(value, 0.0001f)));
+
     static T Pick<T>(T[] table, ulong index, int fallback) =>
         table[index < (ulong)table.Length ? (int)index : fallback];
-
-    static float Decibels(int mute, float volume) =>
-        mute != 0 ? Mixer.Silence : 20 * MathF.Log10(Math.Max(volume / 100, 0.0001f));
 
     void SetMusic(int mute, float volume)
     {
         (musicMute, musicVolume) = (mute, volume);
-        SoundController.SetVolumeChannel(AppMixer.MusicVolume, Decibels(mute, volume));
+        SetLinearVolume(AppMixer.MusicVolume, mute != 0 ? 0 : volume / 100);
     }
 
     void SetSound(int mute, float volume)
     {
         (soundMute, soundVolume) = (mute, volume);
-        SoundController.SetVolumeChannel(AppMixer.SoundVolume, Decibels(mute, volume));
+        SetLinearVolume(AppMixer.SoundVolume, mute != 0 ? 0 : volume / 100);
     }
 
     void LoadSoundPreferences()

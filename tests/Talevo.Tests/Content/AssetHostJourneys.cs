@@ -1,0 +1,69 @@
+using Talevo.Sandbox.Content;
+
+namespace Talevo.Tests.Content;
+
+public sealed class AssetHostJourneys
+{
+    const string Failure = "ดาวน์โหลดข้อมูลไม่สำเร็จ";
+
+    [Fact]
+    public Task Declining_the_retry_at_start_up_ends_the_app() =>
+        Journey.Run(reader =>
+        {
+            reader.Sandbox.StopWeb();
+            Assert.True(reader.Sees("ลองอีกครั้ง").Tap("ยกเลิก").World.HasQuit);
+        });
+
+    [Theory]
+    [InlineData("[]")]
+    [InlineData("[{name: Twin}, {name: Twin}]")]
+    public Task A_server_list_without_a_clear_choice_offers_a_retry(string servers) =>
+        Journey.Run(reader =>
+        {
+            reader.Sandbox.With<AssetHost>(host => host.RepublishText(AssetHost.App, "configs/server.yaml", servers));
+            reader.ExpectError("Could not load configs/server").Sees("ลองอีกครั้ง");
+            reader.Sandbox.With<AssetHost>(host => host.Republish());
+            reader.Tap("ลองอีกครั้ง").Reaches("Login");
+        });
+
+    [Fact]
+    public Task Pictures_that_fail_together_share_one_dialog_and_one_retry() =>
+        Journey.Run(reader =>
+        {
+            LoseTheHostOnTheWayHome(reader).Screenshot("content/download-failed");
+            Assert.Single(reader.Texts, text => text.Contains("err-connect-to-asset-server"));
+            reader.Tap(Kit.MainButton).Pass(1);
+            Assert.Single(reader.Texts, text => text.Contains("err-connect-to-asset-server"));
+
+            reader.Sandbox.RestoreWeb();
+            reader.Tap(Kit.MainButton).DoesNotSee(Failure).Until(() => HasCover(reader));
+        });
+
+    [Fact]
+    public Task Pictures_whose_dialog_went_with_its_scene_are_tried_again() =>
+        Journey.Run(reader =>
+        {
+            LoseTheHostOnTheWayHome(reader).Sandbox.RestoreWeb();
+            reader.OpenEpisode(Samples.Chat, 1).DoesNotSee(Failure).Until(() => HasCover(reader));
+        });
+
+    static Reader LoseTheHostOnTheWayHome(Reader reader)
+    {
+        reader.WithoutOnboarding().StoreGuest();
+        reader.Logs("RecvUserData");
+        var hasMusic = false;
+        SoundCache.GetBGM("bgm-home", _ => hasMusic = true);
+        reader.Until(() => hasMusic).Sandbox.FailWeb("/rvn");
+        return reader.Reaches("Home").Sees(Failure).Pass(1);
+    }
+
+    static bool HasCover(Reader reader)
+    {
+        var isLoaded = false;
+        reader
+            .Game.GetGameState()
+            .GetStoryThumbnailCache()
+            .Get("milk-tea", StoryThumbnailCache.AssetType.Thumbnail, _ => isLoaded = true);
+        return isLoaded;
+    }
+}

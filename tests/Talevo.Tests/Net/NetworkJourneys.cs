@@ -1,0 +1,71 @@
+using Talevo.Net;
+using Talevo.Protocol.Server;
+
+namespace Talevo.Tests.Net;
+
+public sealed class NetworkJourneys
+{
+    const string ConnectingText = "กำลังเชื่อมต่อ";
+
+    [Fact]
+    public Task A_new_guest_is_handed_to_the_frontend_and_a_restart_takes_two_requests() =>
+        Journey.Run([
+            reader =>
+            {
+                reader.OpenLogin().Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Sees(ConnectingText);
+                reader.Screenshot("net/connecting-login", after: 0.3).Tap("StartGame").Reaches("Home");
+                reader.Logs(", ********)").Logs("RecvLoginToken(********)").Logs(", AccessToken)");
+                Assert.Equal(3, Preferences.GetInt(GameNetworkController.SERVER_CHANNEL));
+            },
+            reader =>
+            {
+                reader.WithoutOnboarding().Until(() => Scenes.Current is "Home" or "Login");
+                Assert.Equal("Home", Scenes.Current);
+                Assert.Equal(
+                    [typeof(LoginToken), typeof(LoginWithTokenV3)],
+                    reader.Sandbox.Requests.Take(2).Select(request => request.GetType())
+                );
+            },
+        ]);
+
+    [Fact]
+    public Task Home_outlives_a_quiet_minute_bad_messages_a_frozen_server_and_a_restarted_one() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest(tickets: 10).Pass(60).Sandbox;
+            Assert.InRange(reader.Logged.Count(entry => entry.Text == "RecvPong()"), 10, 12);
+            Assert.Single(sandbox.Received<LoginWithTokenV3>());
+
+            reader.Tap("ร้านค้า").ExpectError("Index was outside");
+            sandbox.PushBytes([0, 0, 0xFF, 0xFF, 1, 0, 0xF5, 0x03, 7]);
+            sandbox.Push(Responses.UpdateTicket(777));
+            reader.Sees("777");
+
+            sandbox.Freeze();
+            Assert.Null(Connecting.UI);
+            reader.Pass(8).DoesNotSee(ConnectingText, within: 0).Sees(ConnectingText);
+            sandbox.Thaw();
+            reader.GetsSignedIn().DoesNotSee(ConnectingText).DoesNotSee("777");
+
+            sandbox.StopGame();
+            reader.Sees(ConnectingText).Screenshot("net/connecting-home").Back().Pass(1).Sees(ConnectingText);
+            reader.DoesNotSee("ต้องการออกจากเกม", within: 0);
+            sandbox.StartGame();
+            reader.GetsSignedIn().DoesNotSee(ConnectingText).Back().Sees("ต้องการออกจากเกม");
+        });
+
+    [Fact]
+    public Task A_sign_in_that_found_no_server_works_once_it_is_back() =>
+        Journey.Run(reader =>
+        {
+            reader.OpenLogin().Sandbox.StopGame();
+            reader.Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Sees("ไม่สามารถเชื่อมต่อกับเซิร์ฟเวอร์ได้");
+            reader.Screenshot("net/no-server").Sandbox.StartGame();
+            reader
+                .Tap("ลองใหม่")
+                .Tap("OtherWayLoginButton")
+                .Tap("CreateGuestLoginButton")
+                .Tap("StartGame")
+                .Reaches("Home");
+        });
+}
