@@ -63,6 +63,7 @@ public sealed class DriverJourneys
             reader
                 .SkipAd()
                 .Reaches("Home")
+                .Pass(1)
                 .Sandbox.Push(reader.Sandbox.With((Onboarding it) => it.Suggestion(Samples.Chat)));
 
             reader.Until(() => skip.IsDone).Until(() => Scenes.Find("RootContent/CagetoryContent") is not null);

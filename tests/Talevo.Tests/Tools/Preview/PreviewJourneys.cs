@@ -108,6 +108,18 @@ public sealed class PreviewJourneys
         );
 
     [Fact]
+    public Task A_chat_can_be_set_up_skipped_and_left_with_nobody_signed_in() =>
+        Journey.Run(
+            reader =>
+            {
+                Play(Named(reader), "ตอนที่ 2").Reaches("Chat2").Tap("Top/Setting").Pass(1).Back().Pass(1);
+                reader.FinishChat().Screenshot("preview/chat-end").Tap("Pages/End").Reaches("Editor");
+                AssertNoWarnings(reader);
+            },
+            Sample(Samples.Chat)
+        );
+
+    [Fact]
     public async Task Next_room_mode_follows_a_fork_and_survives_a_restart()
     {
         using var story = new StoryFolder()

@@ -28,11 +28,12 @@ public static class LocalStoryHelper
         if (commands.Length == 0)
             return;
         ClearData();
-        Current.Commands = commands[^1] is EndRoomCommand ? [.. commands] : [.. commands, new EndRoomCommand()];
+        Current.storyCommands = commands[^1] is EndRoomCommand ? [.. commands] : [.. commands, new EndRoomCommand()];
         callback?.Invoke();
     }
 
-    public static void SetLabelIndexDict(Dictionary<string, int> labelIndexDict) => Current.Labels = labelIndexDict;
+    public static void SetLabelIndexDict(Dictionary<string, int> labelIndexDict) =>
+        Current.labelIndexDict = labelIndexDict;
 
     public static void SetChoiceData(ChoiceData[]? choices) => Current.Choice = choices;
 
@@ -40,14 +41,14 @@ public static class LocalStoryHelper
     public static ICommand[] GetCommandUntilAsk()
     {
         List<ICommand> portion = [];
-        foreach (var command in Current.Commands.Skip(Current.Index))
+        foreach (var command in Current.storyCommands.Skip(Current.currentCommandIndex))
         {
             if (command is null)
                 break;
             portion.Add(command);
             if (command is not IChoiceCommand)
                 continue;
-            Current.Index += portion.Count;
+            Current.currentCommandIndex += portion.Count;
             break;
         }
         return [.. portion];
@@ -55,9 +56,9 @@ public static class LocalStoryHelper
 
     public static ICommand[] GetCommandUntilAskFromLabel(string label)
     {
-        if (!Current.Labels.TryGetValue(label, out var index))
+        if (!Current.labelIndexDict.TryGetValue(label, out var index))
             return [];
-        Current.Index = index;
+        Current.currentCommandIndex = index;
         return GetCommandUntilAsk();
     }
 
@@ -75,7 +76,8 @@ public static class LocalStoryHelper
     }
 
     /// <summary>Forgets the room; the set-up and the labels stay.</summary>
-    public static void ClearData() => (Current.Commands, Current.Index, Current.Choice) = ([], 0, null);
+    public static void ClearData() =>
+        (Current.storyCommands, Current.currentCommandIndex, Current.Choice) = ([], 0, null);
 
     /// <summary>Who is sent the commands.</summary>
     public readonly record struct SetupParam(
@@ -85,10 +87,10 @@ public static class LocalStoryHelper
 
     sealed class Feed
     {
-        public ICommand?[] Commands = [];
-        public int Index;
+        public ICommand?[] storyCommands = [];
+        public int currentCommandIndex;
         public ChoiceData[]? Choice;
-        public Dictionary<string, int> Labels = [];
+        public Dictionary<string, int> labelIndexDict = [];
         public SetupParam Param;
     }
 }

@@ -10,7 +10,7 @@ public sealed class LocalDataLoader : IDataLoader
     {
         this.folder = folder;
         if (!folder.Exists)
-            dialogBuilder?.NewTextCustomDialog(new("แจ้งเตือน", "ไม่พบ Data", "ตกลง", Game.Quit, OnClose: Game.Quit));
+            dialogBuilder?.NewNoticeDialog("ไม่พบ Data", "แจ้งเตือน", Game.Quit);
     }
 
     public static void WarnMissing(string path) => Log.Warning($"File from path => {path} not found");

@@ -43,7 +43,7 @@ public sealed class UIVariableEditor : UIDialogBase
         _addVariableNameInput.Changed.Add(text => _addVariableButton.Interatable(text.Trim() != ""));
         _addVariableNameInput.Submitted.Add(_ => _addVariableButton.Button.Press());
         foreach (var (name, value) in LocalStoryVariable.GetAllVariables())
-            AddRow(name, value);
+            InstantiateVariableDisplay(name, value);
     }
 
     /// <summary>Shows a change that was made elsewhere.</summary>
@@ -52,7 +52,7 @@ public sealed class UIVariableEditor : UIDialogBase
         if (_displayDict.TryGetValue(name, out var row))
             row.SetVariableValueText(value);
         else if (isNew)
-            AddRow(name, value);
+            InstantiateVariableDisplay(name, value);
     }
 
     [Template(TemplatePath)]
@@ -92,7 +92,7 @@ public sealed class UIVariableEditor : UIDialogBase
         onNewVariable?.Invoke(name);
     }
 
-    void AddRow(string name, int value)
+    void InstantiateVariableDisplay(string name, int value)
     {
         var row = _displayDict[name] = _storyVariableDisplayTemplate.Instantiate(_storyVariableDisplayParent);
         row.Setup(new(name, value) { onSetValue = Store, onDelete = Delete }, showDelete: true);
