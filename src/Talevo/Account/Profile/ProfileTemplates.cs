@@ -48,7 +48,7 @@ public static class ProfileTemplates
             Kit.Layers("Frame", Kit.Avatar("Avatar", 188).As(out view.avatar))
                 .Sized(204)
                 .Backed(Theme.Surface, Theme.Pill),
-            Kit.Column("Name", Kit.Title("Username").Lines(1).Verbatim().As(out view.username), copy.At(x: Align.Start))
+            Kit.Column("Name", Kit.Title("Username").Lines(2).Verbatim().As(out view.username), copy.At(x: Align.Start))
                 .Gap(8)
                 .Flex(),
             Kit.Layers("EditButton", Kit.Icon(Icons.Edit, 48))
@@ -60,7 +60,7 @@ public static class ProfileTemplates
         var top = Kit.Column(
                 "Top",
                 who.Gap(32),
-                Kit.BodyText("Introduce").Verbatim().With(new CollapseWhenEmpty()).As(out view.introduce)
+                Kit.BodyText("Introduce").Lines(6).Verbatim().With(new CollapseWhenEmpty()).As(out view.introduce)
             )
             .Colored(Theme.OnColor)
             .Gap(24)
@@ -68,7 +68,7 @@ public static class ProfileTemplates
             .Shaded(Theme.Accent, Theme.Violet, axis: Axis.Horizontal);
         var counts = Kit.Row(
             "Counts",
-            Count("Favorite", Icons.HeartFilled, Theme.Romance, "เรื่องที่ชอบ", out view.favoriteCount),
+            Count("Favorite", Icons.HeartFilled, Theme.Romance, "เรื่องโปรด", out view.favoriteCount),
             Count("Complete", Icons.BookFilled, Theme.Primary, "เรื่องที่อ่านจบ", out view.completeCount)
         );
         return Kit.Card("Header", top, counts.Justified(Align.Stretch).Pad(0, 24))

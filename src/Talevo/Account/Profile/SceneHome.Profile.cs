@@ -63,8 +63,8 @@ public sealed partial class SceneHome
             profileContent.ActiveObjPage(UIProfileContent.Pages.Profile, true);
 
         // Last, because only a page that is showing can lay out its rows.
-        profileContent.profile.SetupProfile(ProfileParam(gameState.GetProfileData()));
-        profileContent.profile.SetupCategory(ProfileRows(reading, favorite, ended));
+        profileContent.SetupProfile(ProfileParam(gameState.GetProfileData()));
+        profileContent.SetupCategory(ProfileRows(reading, favorite, ended));
     }
 
     UIProfile.ProfileParam ProfileParam(ProfileData data)
@@ -103,27 +103,23 @@ public sealed partial class SceneHome
     void OpenProfileEdit(ProfileData data)
     {
         GameFirebase.EditProfile();
-        profileContent.profileEdit.Setup(
+        profileContent.SetupProfileEdit(
             new(
                 data.display_name,
                 data.introduce,
                 (int)data.avatar_index,
                 [.. database.GetAvatarData().Select(AvatarLoader)],
-                (name, introduce, avatar) =>
-                    ApplyProfile(
-                        data,
-                        new()
-                        {
-                            display_name = name,
-                            introduce = introduce,
-                            avatar_index = (uint)avatar,
-                        }
-                    ),
+                (name, intro, avatarIndex) => ApplyProfile(data, name, intro, (uint)avatarIndex),
                 OnDisable: () => AndroidBackButton.RemoveAction(queueBackToProfileIndex)
             )
         );
         AndroidBackButton.RemoveAction(queueBackToProfileIndex);
-        queueBackToProfileIndex = PushBack(UIHomeHeader.BackActionType.BackToProfile, BackToProfile);
+
+        // Owned by the editor, which the search can hide for a while or for good.
+        queueBackToProfileIndex = AndroidBackButton.AddAction(
+            new(BackToProfile, Owner: profileContent.profileEdit.Node)
+        );
+        homeHeader.SetBackAction(UIHomeHeader.BackActionType.BackToProfile);
         homeHeader.SetPage(UIHomeHeader.Pages.Back);
         homeHeader.SetBackButtonImage(UIHomeHeader.HeaderButtonType.Back);
         homeMenu.SetPage(UIHomeMenu.Pages.Hide);
@@ -131,22 +127,29 @@ public sealed partial class SceneHome
         profileContent.ShowPage(UIProfileContent.Pages.Edit);
     }
 
-    void ApplyProfile(ProfileData before, ProfileData edited)
+    void ApplyProfile(ProfileData before, string name, string intro, uint avatarIndex)
     {
-        if (edited.display_name == "" || edited.introduce == "")
+        if (name == "" || intro == "")
         {
-            dialogBuilder.NewNoticeDialog(edited.display_name == "" ? "กรุณากรอกชื่อโปรไฟล์" : "กรุณากรอกแนะนำตัว", "");
+            dialogBuilder.NewNoticeDialog(name == "" ? "กรุณากรอกชื่อโปรไฟล์" : "กรุณากรอกแนะนำตัว", "");
             return;
         }
 
         UILoading.Show();
-        if (edited.display_name != before.display_name)
+        if (name != before.display_name)
             GameFirebase.ChangeName();
-        if (edited.introduce != before.introduce)
+        if (intro != before.introduce)
             GameFirebase.ChangeBio();
-        if (edited.avatar_index != before.avatar_index)
+        if (avatarIndex != before.avatar_index)
             GameFirebase.ChangeAvatar();
-        NetworkHelper.SendUserProfile(edited);
+        NetworkHelper.SendUserProfile(
+            new()
+            {
+                display_name = name,
+                introduce = intro,
+                avatar_index = avatarIndex,
+            }
+        );
         GameFirebase.SaveEditProfile();
         homeHeader.SetPage(UIHomeHeader.Pages.Logo);
         homeMenu.SetPage(UIHomeMenu.Pages.Home);

@@ -118,8 +118,6 @@ public sealed partial class SceneHome
     void OnRecvCheckpointData(CheckpointWithName[] datas, uint slotCount, ulong unlockCost)
     {
         if (gameState.GetCheckpoint() is { } checkpoint)
-            profileContent.profile.UpdateCheckpointCategory(
-                new(checkpoint.Data, checkpoint.SlotCount, checkpoint.UnlockCost)
-            );
+            profileContent.UpdateCheckpointData(new(checkpoint.Data, checkpoint.SlotCount, checkpoint.UnlockCost));
     }
 }

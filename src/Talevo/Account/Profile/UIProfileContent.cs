@@ -20,6 +20,16 @@ public sealed class UIProfileContent : Component
         Edit,
     }
 
+    public void SetupProfile(UIProfile.ProfileParam param) => profile.SetupProfile(param);
+
+    public void SetupCategory(UIProfile.CategoryParam param) => profile.SetupCategory(param);
+
+    public void SetupInbox(UIInbox.Param param) => profile.SetupInbox(param);
+
+    public void UpdateCheckpointData(CheckpointCategory.UpdateParam update) => profile.UpdateCheckpointCategory(update);
+
+    public void SetupProfileEdit(UIProfileEdit.Param param) => profileEdit.Setup(param);
+
     /// <summary>Has the next switch drop whatever shows, instead of sliding it away.</summary>
     public void SetFirstOpen(bool value) => firstOpen = value;
 
@@ -65,8 +75,6 @@ public sealed class UIProfileContent : Component
 
     protected override void OnDisable()
     {
-        // The header's search also leads out of the editor.
-        ClearAndroidBack();
         foreach (var scroll in scrolls)
             scroll.VerticalPosition = 1;
     }

@@ -68,15 +68,7 @@ public static class CategoryTemplates
     }
 
     static Node Heading(out UIText title, out ButtonManager seeAll) =>
-        Kit.SectionHeader(
-                "TitleProgress",
-                "",
-                Kit.TextButton("SeeAll", "ดูทั้งหมด")
-                    .Add(Kit.Icon(Icons.ChevronRight, 36).Colored(Theme.Primary))
-                    .TextSize(Theme.CaptionSize)
-                    .Gap(4)
-                    .As(out seeAll)
-            )
+        Kit.SectionHeader("TitleProgress", "", Kit.SeeAllButton().As(out seeAll))
             .Part("Title", out title)
             .Pad(Theme.PageMargin, 8, 16, 0)
             .Tall(TitleHeight);

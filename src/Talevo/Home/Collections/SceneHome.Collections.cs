@@ -127,6 +127,6 @@ public sealed partial class SceneHome
     {
         homeScreen.ShowObjPage(UIHomeScreen.Pages.Story);
         ShowStoryMenu();
-        storyContent.storyScroll.Resume();
+        storyContent.GetStoryScroll().Resume();
     }
 }

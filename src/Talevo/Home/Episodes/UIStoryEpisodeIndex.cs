@@ -18,15 +18,21 @@ public sealed class UIStoryEpisodeIndex : Component
     readonly List<StoryEpisodeDisplay> _episodeDisplayList = [];
     EpisodeParam[] _episodeParams = [];
     EpisodeAction? playAction;
+    EpisodeParam? currentEpisode;
+    EpisodeParam? nextEpisode;
 
     /// <param name="cost">0 for an episode that was read before.</param>
     public delegate void EpisodeAction(int storyId, string label, string title, int cost);
 
     public int storyId => _episodeParams is [var first, ..] ? first.storyId : NoStory;
-    public Action? playCurrentEpisodeAction { get; private set; }
-    public string currentEpisodeName { get; private set; } = "";
-    public Action? playNextEpisode { get; private set; }
-    public string nextEpisodeName { get; private set; } = "";
+
+    public Action? GetPlayCurrentEpisodeAction() => currentEpisode?.onClicked;
+
+    public string GetCurrentEpisodeName() => currentEpisode?.episodeName ?? "";
+
+    public Action? GetPlayNextEpisodeAction() => nextEpisode?.onClicked;
+
+    public string GetNextEpisodeName() => nextEpisode?.episodeName ?? "";
 
     public void SetEpisodeDatas(IEnumerable<StoryEpisodeData> episodes) =>
         _episodeParams = [.. episodes.Select(ParamOf)];
@@ -81,11 +87,9 @@ public sealed class UIStoryEpisodeIndex : Component
 
     void ShowFrom(int position, SetupParam param)
     {
-        var current = _episodeParams[position];
-        (playCurrentEpisodeAction, currentEpisodeName) = (current.onClicked, current.episodeName);
+        var current = currentEpisode = _episodeParams[position];
+        nextEpisode = _episodeParams.ElementAtOrDefault(position + 1) ?? nextEpisode;
         param.overrideChapterData?.Invoke(current.episodeName, current.readCost, StoryContent.RoomStatus.New);
-        if (_episodeParams.ElementAtOrDefault(position + 1) is { } next)
-            (playNextEpisode, nextEpisodeName) = (next.onClicked, next.episodeName);
 
         // Only the tabs' copy is marked: the whole list keeps the server's word for what has been read.
         var tabs = Utility.SplitEpisodeIndexParam(_episodeParams, EpisodesPerTab);
@@ -102,7 +106,7 @@ public sealed class UIStoryEpisodeIndex : Component
     // The rows and the play action of the story that was shown before must not pass for this one's.
     void ShowNothing()
     {
-        (playCurrentEpisodeAction, currentEpisodeName) = (null, "");
+        currentEpisode = null;
         _indexRangeParent.Setup([], 0, _ => { });
         UpdateEpisodeDataDisplay([]);
     }

@@ -12,7 +12,7 @@ public static class InboxTemplates
         var view = new UIInbox();
         return Kit.Column(
                 "Inbox",
-                Kit.SectionHeader("Header", Title, Kit.TextButton("SeeAll", "ดูทั้งหมด").Small().As(out view.seeAll)),
+                Kit.SectionHeader("Header", Title, Kit.SeeAllButton().Pad(24, 0, 0, 0).As(out view.seeAll)),
                 Kit.Column("Messages").Gap(16).As(out view.parent),
                 Message().As(out view.messageTemplate)
             )

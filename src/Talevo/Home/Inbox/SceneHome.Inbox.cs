@@ -6,9 +6,14 @@ public sealed partial class SceneHome
     /// <summary>The next answer is for the inbox's own page.</summary>
     bool requestInboxMore;
 
+    UIInboxMore inboxMore => homeScreen.Widget<UIInboxMore>(UIHomeScreen.Pages.Inbox);
+
     public void RequestInbox()
     {
         UILoading.Show();
+
+        // The answer to an earlier see-all may have been lost with the connection.
+        requestInboxMore = false;
         NetworkHelper.SendInboxRequest();
     }
 
@@ -45,13 +50,13 @@ public sealed partial class SceneHome
             return;
         }
         SetupProfile(firstOpen: true, reading, favorite, ended);
-        profileContent.profile.SetupInbox(new(notices, RequsetInboxMore));
+        profileContent.SetupInbox(new(notices, RequsetInboxMore));
     }
 
     void ShowInbox(InboxNotice[] notices)
     {
         requestInboxMore = false;
-        homeScreen.Widget<UIInboxMore>(UIHomeScreen.Pages.Inbox).Setup(notices);
+        inboxMore.Setup(notices);
         UILoading.Close();
         homeScreen.ShowPage(UIHomeScreen.Pages.Inbox);
         homeMenu.SetPage(UIHomeMenu.Pages.Hide);

@@ -78,8 +78,7 @@ public sealed partial class SceneHome
     void OnProfileTab()
     {
         homeHeader.SetActiveStoryCategoryList(false);
-        UILoading.Show();
-        NetworkHelper.SendInboxRequest();
+        RequestInbox();
         GameFirebase.OpenProfile();
     }
 

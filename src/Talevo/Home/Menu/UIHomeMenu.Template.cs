@@ -82,12 +82,13 @@ public sealed partial class UIHomeMenu
 
     Node StoryBar()
     {
-        var heart = Kit.Pages("Heart", Kit.Icon(Icons.Heart), Kit.Icon(Icons.HeartFilled).Colored(Theme.Romance))
+        var heart = Kit.Pages("Heart", Kit.Icon(Icons.Heart), Kit.Icon(Icons.HeartFilled))
+            .Colored(Theme.Romance)
             .As(out favoriteSelector);
         return Kit.Row(
                 "Story",
                 Action("Favorite", heart, "เรื่องโปรด").As(out favoriteButton),
-                Action("Donate", Kit.Icon(Icons.Gift), "สนับสนุน").As(out _donateButton),
+                Action("Donate", Kit.Icon(Icons.Gift).Colored(Theme.Primary), "สนับสนุน").As(out _donateButton),
                 Action("Vote", Kit.Icon(Icons.Trophy).Colored(Theme.Reward), "โหวต").Hidden().As(out _voteStoryButton),
                 Kit.Row(
                         "Buttons",

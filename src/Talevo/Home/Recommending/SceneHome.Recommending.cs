@@ -74,13 +74,24 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
 
     void AskForStoriesLike(uint storyId, MoreType page, Action? onShown = null, Action? onFailed = null)
     {
+        var askedOn = homeScreen.GetCurrentPage();
         UILoading.Show();
-        gameState.GetStoryRecommendation().RequestRecommendStories((int)storyId, Show, onFailed + UILoading.Close);
+        gameState.GetStoryRecommendation().RequestRecommendStories((int)storyId, Show, Fail);
+
+        // The back key works through the overlay, so a slow answer may find the reader elsewhere.
+        bool IsAwaited() => IsAlive && (homeScreen.GetCurrentPage() == askedOn || UILoading.IsShown);
+
+        void Fail()
+        {
+            if (!IsAwaited())
+                return;
+            onFailed?.Invoke();
+            UILoading.Close();
+        }
 
         void Show(StoryCategoryV3 stories)
         {
-            UILoading.Close();
-            if (!IsAlive)
+            if (!IsAwaited())
                 return;
             moreType = page;
             onShown?.Invoke();
@@ -98,7 +109,7 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
         );
     }
 
-    void SetupRecommendNextStoryCategoryContent(Node parent, UICategory template)
+    void SetupRecommendNextStoryCategoryContent(Node overrideCategoryParent, UICategory overrideCategoryTemplate)
     {
         var row = story.RecommendedNextStoryCategoryData;
         var cards = SetStoryData(
@@ -110,6 +121,10 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
             },
             NextStoryCount
         );
-        categoryContent.SetupRecommendedNextStoryCagetoryContent(new(row.Name, cards), parent, template);
+        categoryContent.SetupRecommendedNextStoryCagetoryContent(
+            new(row.Name, cards),
+            overrideCategoryParent,
+            overrideCategoryTemplate
+        );
     }
 }

@@ -28,11 +28,9 @@ public sealed partial class SceneHome
         );
     }
 
-    void ToggleFavorite() => NetworkHelper.SendStoryFavorite(story.StoryId, story.StoryContent.Favorite ? 0u : 1u);
-
-    void ToggleFavoriteAndSuggestNotifications()
+    void ToggleFavorite()
     {
-        ToggleFavorite();
+        NetworkHelper.SendStoryFavorite(story.StoryId, story.StoryContent.Favorite ? 0u : 1u);
         if (story.StoryContent.Favorite || CheckNotiPermission().allow || DeclinedNotificationsLately)
             return;
         dialogBuilder.NewAllowNotiSuggestDialog(
@@ -63,6 +61,9 @@ public sealed partial class SceneHome
     // Only once the page shows, or the back key would leave the page from under the dialog.
     void AskLanguageIfUnchosen()
     {
+        // A reconnect brings the page again, with the question still open.
+        if (Scenes.Find<UIDialogSelectLanguage>() is { IsClosing: false })
+            return;
         if (story.Languages.Length > 1 && story.SelectingLanguage == Database.Language.none)
             AskLanguage(onClose: () => ChooseLanguage(Database.Language.th));
     }

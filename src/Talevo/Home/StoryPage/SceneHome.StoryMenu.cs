@@ -28,7 +28,7 @@ public sealed partial class SceneHome
                 IsFree = chapter.StoryCost == 0 || isBegun,
                 Favorite = story.StoryContent.Favorite,
                 StoryPassTimer = gameState.GetStoryPassCooldownTimer(chapter.StoryId),
-                OnPlayStory = isIndex ? _ => storyEpIndex.playCurrentEpisodeAction?.Invoke() : OnPlayStory,
+                OnPlayStory = isIndex ? _ => storyEpIndex.GetPlayCurrentEpisodeAction()?.Invoke() : OnPlayStory,
                 OnRequireStory = OnRequireStory,
                 OnRecommendedStory = OnRecommendedStory,
                 OnFavorite = ToggleFavorite,

@@ -16,9 +16,10 @@ public sealed partial class SceneHome
         storyContent.Setup(
             new(
                 story.ChapterData.StoryName,
+                story.ViewType,
                 story.StoryContent.Favorite,
                 story.ProgressionData.Type,
-                OnFavorite: ToggleFavoriteAndSuggestNotifications,
+                OnFavorite: ToggleFavorite,
                 OnDonate: OpenDonateDialog,
                 OnShare: ShareStory,
                 OnRequestRecommend: () => ShowRecommendStory(story.StoryId)

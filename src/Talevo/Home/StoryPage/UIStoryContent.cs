@@ -33,12 +33,11 @@ public sealed class UIStoryContent : Component
     {
         storyCover.Setup(param.StoryName);
         ShowFavorite(param.IsFavorite);
-        favoriteButton.AddAndReplaceListener(() =>
-        {
-            param.OnFavorite();
-            ShowFavorite(!isFavorite);
-        });
-        donateButton.AddAndReplaceListener(param.OnDonate);
+
+        // The story's bar has these two, but under an index it gives way to the tabs.
+        var hasNoBar = param.StoryViewType == SceneStoryState.StoryViewType.Index;
+        Offer(favoriteButton, hasNoBar, param.OnFavorite + (() => ShowFavorite(!isFavorite)));
+        Offer(donateButton, hasNoBar, param.OnDonate);
         shareButton.AddAndReplaceListener(param.OnShare);
         var hasMoreToRead = param.status is StoryContent.StoryStatus.New or StoryContent.StoryStatus.InProgress;
         Offer(suggestStoriesButton, hasMoreToRead, param.OnRequestRecommend);
@@ -101,6 +100,8 @@ public sealed class UIStoryContent : Component
 
     public void SetupStoryScroll(UIHomeHeader header) => storyScroll.Setup(header);
 
+    public UIStoryScroll GetStoryScroll() => storyScroll;
+
     public void IsScrollFade(bool value) => storyScroll.IsScroll(value);
 
     public void ResetScrollPosition()
@@ -140,6 +141,7 @@ public sealed class UIStoryContent : Component
 
     public sealed record Param(
         string StoryName,
+        SceneStoryState.StoryViewType StoryViewType,
         bool IsFavorite,
         StoryContent.StoryStatus status,
         Action OnFavorite,

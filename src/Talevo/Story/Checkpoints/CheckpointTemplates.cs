@@ -23,7 +23,7 @@ public static class CheckpointTemplates
                             .Colored(Theme.Hint)
                             .As(out category.infoBtn),
                         Kit.Spacer(),
-                        Kit.TextButton("SeeAll", "ดูทั้งหมด").TextSize(Theme.CaptionSize).As(out category.seeAllBtn)
+                        Kit.SeeAllButton().As(out category.seeAllBtn)
                     )
                     .Pad(Theme.PageMargin, 0, 24, 0),
                 Kit.ScrollRow("Slots").Pad(Theme.PageMargin, 16).Gap(24).Part("Content", out category.parent),

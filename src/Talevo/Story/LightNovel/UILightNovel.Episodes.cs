@@ -47,9 +47,9 @@ partial class UILightNovel
         story_id = detail.story_id;
         GameFirebase.StoryBeginChapter((long)story_id, param.RoomName);
 
-        var isLast = episodeIndex.IsLastEpisode(episodeIndex.currentEpisodeName);
+        var isLast = episodeIndex.IsLastEpisode(episodeIndex.GetCurrentEpisodeName());
         var episodeName =
-            !isLast ? episodeIndex.currentEpisodeName
+            !isLast ? episodeIndex.GetCurrentEpisodeName()
             : detail.end_status != 0 ? "จบบริบูรณ์"
             : "ติดตามตอนต่อไป เร็ว ๆ นี้";
         shortStoryDetail.Setup(
@@ -90,7 +90,7 @@ partial class UILightNovel
     void PlayNext()
     {
         GameFirebase.NovelNextEp();
-        episodeIndex.playNextEpisode?.Invoke();
+        episodeIndex.GetPlayNextEpisodeAction()?.Invoke();
     }
 
     static void UnlockAll(uint storyId)

@@ -46,6 +46,13 @@ public static partial class Kit
     public static Node TextButton(string name, string text, Icon? icon = null) =>
         Pill(name, text, icon).Colored(Theme.Primary).Tall(Theme.SmallButtonHeight).Pad(24, 0).Tappable(Theme.Pill);
 
+    /// <summary>The link from a section's header to its whole list.</summary>
+    public static Node SeeAllButton() =>
+        TextButton("SeeAll", "ดูทั้งหมด")
+            .Add(Icon(Icons.ChevronRight, 36).Colored(Theme.Primary))
+            .TextSize(Theme.CaptionSize)
+            .Gap(4);
+
     public static Node IconButton(string name, Icon icon) => Layers(name, Icon(icon)).Sized(104).Tappable(Theme.Pill);
 
     public static Node BackButton(string name = "BackButton") =>

@@ -132,6 +132,17 @@ public sealed class ProfilePageTests
             reader.Tap("Purchase").ConfirmPurchase().Until(() => row.parent.Children.Count == 4);
         });
 
+    [Fact]
+    public Task The_profile_comes_back_after_a_lost_see_all_and_after_a_search_from_the_editor() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenProfile().Sandbox.DropConnectionBefore<InboxRequestMore>();
+            reader.Tap(reader.ProfilePage.inbox.seeAll).DoesNotSee("UID", within: 10).Pass(1).OpenProfile();
+
+            reader.Tap(reader.ProfilePage.edit).Pass(1).Tap(reader.Find<UIHomeHeader>().searchButton);
+            reader.Tap("UISearch/Header/Close").Sees("แก้ไขโปรไฟล์").Pass(1).Back().Sees($"UID : {reader.Id}");
+        });
+
     static UICategory[] Shelves(Reader reader) => [.. reader.ProfilePage.categoryParent.AllInChildren<UICategory>()];
 
     /// <summary>Two episodes of the chat story and their checkpoint, the whole light novel, and a gift in the inbox.</summary>

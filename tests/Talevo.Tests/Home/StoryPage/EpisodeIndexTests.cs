@@ -23,7 +23,10 @@ public sealed class EpisodeIndexTests
             reader.Sees("ตอนที่ 1 - 20", "ตอนที่ 21 - 40", "ตอนที่ 41 - 45");
 
             var shown = index.Node.AllInChildren<StoryEpisodeDisplay>().ToArray();
-            Assert.Equal((current, next, rows), (index.currentEpisodeName, index.nextEpisodeName, shown.Length));
+            Assert.Equal(
+                (current, next, rows),
+                (index.GetCurrentEpisodeName(), index.GetNextEpisodeName(), shown.Length)
+            );
             Assert.Equal(current, Assert.Single(shown, row => row._title.Color == Theme.Primary)._title.Text);
         });
 
@@ -45,6 +48,9 @@ public sealed class EpisodeIndexTests
             reader.Scroll(6).Screenshot("story/index").Tap("ปลดล็อก").Screenshot("story/buy-all").Back().Pass(1);
             reader.Tap("กฎสามข้อ").Screenshot("story/pay-episode").Tap(Kit.MainButton).Reaches("LightNovel");
             Assert.Equal(5u, Assert.Single(reader.Sandbox.Received<RequestReadLightNovel>()).cost);
+
+            reader.FinishEpisode().Tap("กฎสามข้อ").Reaches("LightNovel");
+            Assert.Equal(0u, reader.Sandbox.Received<RequestReadLightNovel>()[^1].cost);
 
             reader.FinishEpisode().Tap("ปลดล็อก").Tap(Kit.MainButton);
             reader.Sees("ทำการซื้อตอนทั้งหมดเสร็จสิ้น").Tap("ตกลง").DoesNotSee("ปลดล็อกทุกตอน");

@@ -155,7 +155,8 @@ public sealed class StoryPageTests
         Journey.Run([
             reader =>
             {
-                reader.SignInAsGuest().OpenStoryPage(Samples.Chat).Tap("ภาษาอังกฤษ").Tap(Kit.MainButton);
+                reader.SignInAsGuest().OpenStoryPage(Samples.Chat).Sandbox.DropConnection();
+                reader.Pass(3).Tap("ภาษาอังกฤษ").Tap(Kit.MainButton).DoesNotSee("โปรดเลือกภาษา");
                 reader.Until(() => reader.Sandbox.Received<RequestStoryWithLanguage>() is [{ language: "en" }]);
                 reader.Screenshot("story/english");
             },
@@ -217,16 +218,17 @@ public sealed class StoryPageTests
             reader.Tap(page.shareButton).Screenshot("story/share").TapScreen().Pass(3);
             Assert.EndsWith("/read/2", reader.Host.Clipboard);
 
-            reader.Tap(page.favoriteButton).Pass(1).Screenshot("story/favourite");
-            reader.Tap(reader.Find<UIHomeMenu>().favoriteButton).Pass(1);
+            Assert.Single(reader.Texts, "เรื่องโปรด");
+            Assert.Single(reader.Texts, "สนับสนุน");
+            reader.Tap("เรื่องโปรด").Pass(1).Screenshot("story/favourite").Tap("เรื่องโปรด").Pass(1);
             Assert.Equal(
                 [(2u, 1u), (2u, 0u)],
                 reader.Sandbox.Received<StoryFavorite>().Select(it => (it.story_id, it.favorite))
             );
-            Assert.Equal(0, page.favoritePageSelecter.GetSelectPage());
+            Assert.Equal(0, reader.Find<UIHomeMenu>().favoriteSelector.GetSelectPage());
 
             reader.Tap(page.checkpointButton).Screenshot("story/checkpoints").Back().Pass(1);
-            reader.Tap(page.donateButton).Tap("Plus1").Tap("โดเนท").Sees("ท่านต้องการจะสนับสนุน").Tap("ตกลง");
+            reader.Tap("สนับสนุน").Tap("Plus1").Tap("โดเนท").Sees("ท่านต้องการจะสนับสนุน").Tap("ตกลง");
             reader.Sees("ขอบคุณที่สนับสนุน").Back().Pass(1);
 
             reader.Tap("อ่านเพิ่มเติม").Tap("ย่อ").Sees("อ่านเพิ่มเติม");
@@ -240,13 +242,23 @@ public sealed class StoryPageTests
             Assert.Equal("12", reader.Find<UIStoryCurrency>()._diamondAmountText.Text);
         });
 
+    [Theory]
+    [InlineData("สนับสนุน", "Plus1", "ส่งกำลังใจให้นักเขียน")]
+    [InlineData("ปลดล็อก", Kit.MainButton, "ซื้อเลย")]
+    public Task An_offer_returns_once_the_missing_diamonds_are_bought(string button, string tooDear, string offer) =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 0).OpenStoryPage(Samples.LightNovel).Tap(button).Tap(tooDear);
+            reader.Sees("ไม่พอ").DoesNotSee(offer).Tap("Purchase").ConfirmPurchase().Sees(offer);
+        });
+
     [Fact]
     public Task Favouring_suggests_notifications_again_only_after_five_days() =>
         Journey.Run(reader =>
         {
             const string suggestion = "เปิดการแจ้งเตือน";
             reader.Services.Notifications.Permission = NotificationPermission.Denied;
-            reader.SignInAsGuest().OpenStoryPage(Samples.Novel);
+            reader.SignInAsGuest().OpenStoryPage(Samples.LightNovel);
             var heart = reader.Find<UIStoryContent>().favoriteButton;
             reader.Tap(heart).Tap("ไม่เป็นไร").Pass(1).Tap(heart).Pass(1).Tap(heart).Pass(1);
             Assert.False(reader.CanSee(suggestion));

@@ -33,6 +33,15 @@ public sealed class SuggestionTests
         });
 
     [Fact]
+    public Task Recommendations_that_fail_after_the_reader_has_left_say_nothing() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenStoryPage(Samples.Novel).Sandbox.SilenceWeb("/recommend");
+            reader.Tap("SuggestStories").Pass(0.5).Back().DoesNotSee("เรื่องย่อ").Pass(1).Sandbox.StopWeb();
+            Assert.False(reader.Pass(1).CanSee("โหลดข้อมูลล้มเหลว"));
+        });
+
+    [Fact]
     public Task A_suggested_story_is_skipped_or_started_in_Thai() =>
         Journey.Run(reader =>
         {
