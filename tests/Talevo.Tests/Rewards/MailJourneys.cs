@@ -1,6 +1,7 @@
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Rewards;
+using Talevo.Sandbox.Topics;
 using Talevo.Shop.Mail;
 using Talevo.UI.Dialogs.Bodies;
 using Talevo.UI.Overlays;
@@ -89,6 +90,16 @@ public sealed class MailJourneys
                 reader.Agree();
             reader.Tap(claim).Sees("รับแล้ว");
             Assert.Equal(310u, reader.Holds(Currency.FreeDiamond));
+        });
+
+    [Fact]
+    public Task A_locked_wallet_leaves_the_claim_to_the_server() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id => reader.Sandbox.With<Wallets>(it => it.SetLocked(id, true)));
+            reader.OpenMail().Sandbox.Raise(new AccountBound(reader.Id));
+            reader.Tap(reader.Showing<UIMailContent>("ของขวัญผูกบัญชี").claimRewardBtn).Sees("รับแล้ว");
+            Assert.Equal(70u, reader.Holds(Currency.FreeDiamond));
         });
 
     [Fact]

@@ -1,6 +1,7 @@
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
+using Talevo.Sandbox.Catalogue;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Reading;
@@ -33,6 +34,17 @@ public sealed class OfferJourneys
             reader.Sandbox.Push(Responses.OpenNewbiePromotionPopup(""));
             reader.Sees(Diamonds).Tap("ไม่ต้องแสดงอีก").DoesNotSee(Diamonds).Pass(1).DoesNotSee(Tickets);
             Assert.False(UILoading.IsShown);
+        });
+
+    [Fact]
+    public Task The_server_makes_the_newcomer_offers_once_a_day() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsRegular().Pass(1).Sandbox.With<Onboarding>(it => it.IsOn = true);
+            Talevo.Net.NetworkHelper.SendRequestReceivedRewardBatch();
+            reader.Sees(Diamonds).Back().Sees(Tickets).Back().DoesNotSee(Tickets);
+            Talevo.Net.NetworkHelper.SendRequestReceivedRewardBatch();
+            reader.Pass(1).DoesNotSee(Diamonds);
         });
 
     [Fact]

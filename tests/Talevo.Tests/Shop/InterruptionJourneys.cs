@@ -62,11 +62,14 @@ public sealed class InterruptionJourneys
         });
 
     [Fact]
-    public Task A_doubling_arrives_without_its_receipt() =>
+    public Task A_doubling_and_an_episode_arrive_without_their_receipts() =>
         Journey.Run(reader =>
         {
             reader.SignInAsRegular().OpenRewards().Tap("วันที่ 1").Sandbox.FailWeb("/stand-in/receipts");
             reader.Tap("รับเพิ่ม 2 เท่า").WatchAd().Sees("ได้รับ 2 เท่าแล้ว").IsNotKeptWaiting();
+            reader.Agree().OpenStoryPage(9).Pass(1);
+            VideoAdsUtility.ReadWithVideo(9, "th", 1, "lobby", reader.State, reader.Game.GetDialogBuilder());
+            reader.WatchAd().Until(() => Scenes.Current is "Chat2" or "Novel", within: 15).IsNotKeptWaiting();
         });
 
     [Fact]
