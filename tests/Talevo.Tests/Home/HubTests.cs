@@ -1,4 +1,5 @@
 using Talevo.Home;
+using Talevo.Home.Cards;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Reading;
@@ -93,5 +94,33 @@ public sealed class HubTests
                 reader.Tap("ยังก่อน").DoesNotSee("ยังก่อน");
                 Assert.Equal(1 + (int)required, reader.Sandbox.Received<EnterHome>().Count);
             }
+        });
+
+    [Fact]
+    public Task A_request_lost_with_the_connection_leaves_the_cards_working() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Sandbox.DropConnectionBefore<RequestStoryWithLanguage>();
+            reader.Tap(reader.Find<UIStory>()).Pass(8).ShowsPage(Pages.Category);
+
+            reader.Tap(reader.Find<UIStory>()).ShowsPage(Pages.Story);
+        });
+
+    [Fact]
+    public Task A_page_that_the_server_opens_unasked_has_its_own_tab_and_way_back() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Tap("Home/Notice").Tap("Bar/Search").ShowsPage(Pages.Empty);
+            reader.Sandbox.Push(Responses.GotoSceneWithParams("""{"UIName":"Shop","Category":"Ticket"}"""));
+            reader.ShowsPage(Pages.Shop).Back().Back();
+            reader.DoesNotSee("เรื่องที่น่าสนใจ").Pass(1).ShowsPage(Pages.Shop).Tap("Home/Novel");
+
+            reader.Sandbox.Push(Responses.GlobalCGMessage("default", "ถึงเธอ", "คิดถึง", "1/1/70", 0, ""));
+            reader
+                .ShowsPage(Pages.GlobalGalleryMail)
+                .Sees("ถึงเธอ")
+                .Screenshot("home/letter")
+                .Tap("Back/BackButton")
+                .Sees("Special Moment");
         });
 }

@@ -36,6 +36,7 @@ public sealed class UICategoryContent : Component
 
     public void SetupCategoryContent(IEnumerable<CategoryParam> categories)
     {
+        placeholderCategory.Active = continueCategory is null;
         foreach (var category in categories)
         {
             RemovePlaceHolderCategory();

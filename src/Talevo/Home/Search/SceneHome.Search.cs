@@ -42,6 +42,10 @@ public sealed partial class SceneHome
         return () =>
         {
             homeHeader.SetActiveSearchBtn(true);
+
+            // The server may have opened another page behind the search, as it does after a reconnect.
+            if (homeScreen.GetCurrentPage() != UIHomeScreen.Pages.Empty)
+                return;
             homeScreen.ShowPage(page);
             homeHeader.SetHeaderAlpha(logo, image, icon, currency);
             homeHeader.SetPage(headerPage);

@@ -67,7 +67,9 @@ public sealed partial class UIHomeScreen : Component
             Slot(page)
                 .FadeIn(() =>
                 {
-                    HideAllBut(page);
+                    // A higher page may have begun to slide in meanwhile.
+                    if (page == currentPage)
+                        HideAllBut(page);
                     onComplete?.Invoke();
                 });
         }

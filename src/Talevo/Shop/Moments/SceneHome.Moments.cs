@@ -55,6 +55,13 @@ public sealed partial class SceneHome
                 UILoading.Close();
                 if (!IsAlive)
                     return;
+
+                // The way back leads to the gallery, also from a letter that comes unasked.
+                if (
+                    homeScreen.GetCurrentPage()
+                    is not (UIHomeScreen.Pages.GlobalGallery or UIHomeScreen.Pages.GlobalGalleryMail)
+                )
+                    OnSpecialMomentBannerPress();
                 homeScreen.ShowPage(UIHomeScreen.Pages.GlobalGalleryMail);
                 var type = (MailData.MailType)mailType;
                 globalGalleryMail.Setup(picture, () => UIZoomImage.New(picture), title, date, type, message, footer);
