@@ -65,6 +65,7 @@ public sealed partial class GameState
         ClearStoryPassDict();
         ClearStoryPassTime();
         SetRecommendSearch([]);
+        GetStorySearchCache().ClearHistory();
         SetCSPMessageCount(0);
     }
 
