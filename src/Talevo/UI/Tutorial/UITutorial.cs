@@ -50,6 +50,7 @@ public sealed class UITutorial : Component
             return;
         }
         var copy = source is null ? swipeTemplate.Instantiate(Node) : InertCopy(source);
+        copy.Ensure<AlphaGroup>().BlocksInput = false;
         if (data.subPath.Length > 0)
             copy.Find(data.subPath)?.Active = true;
         Place(copy, source, data);
@@ -134,7 +135,6 @@ public sealed class UITutorial : Component
         )
             part.Remove();
         copy.Get<Button>()?.Enabled = false;
-        copy.Ensure<AlphaGroup>().BlocksInput = false;
         copy.Active = true;
         return copy.Spawn(Node);
     }
