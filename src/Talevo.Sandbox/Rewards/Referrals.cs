@@ -8,6 +8,8 @@ public sealed class Referrals : Topic
     static readonly TimeSpan GiftPeriod = TimeSpan.FromDays(3);
     static readonly Gift WelcomeGift = Gift.Tickets(3);
 
+    readonly HashSet<uint> toldGiftTime = [];
+
     protected internal override string Tables =>
         """
             CREATE TABLE IF NOT EXISTS referral_codes (
@@ -45,7 +47,8 @@ public sealed class Referrals : Topic
 
     protected internal override void Register()
     {
-        When<SignedIn>(e => e.Session.Send(Responses.UpdateInvitePerson(Invited(e.ReaderId)), GiftTime(e.ReaderId)));
+        When<AccessIssued>(e => toldGiftTime.Remove(e.ReaderId));
+        When<SignedIn>(e => SendState(e.Session));
         On<CreateReferralCode>((session, request) => KeepCode(session.ReaderId, request.referral_code));
         On<UpdateReferralGiftTimer>((session, _) => session.Send(GiftTime(session.ReaderId)));
         // The gift's time runs from the day of joining, and sending it again would hide its entry.
@@ -113,6 +116,15 @@ public sealed class Referrals : Topic
     }
 
     uint Invited(uint readerId) => Db.Find<uint>($"SELECT count(*) FROM invitations WHERE inviter_id = {readerId}");
+
+    void SendState(Session session)
+    {
+        session.Send(Responses.UpdateInvitePerson(Invited(session.ReaderId)));
+
+        // An app that has only reconnected is still counting, and would take the time for a change and hide the entry.
+        if (toldGiftTime.Add(session.ReaderId))
+            session.Send(GiftTime(session.ReaderId));
+    }
 
     ulong GiftSeconds(uint readerId) =>
         Db.Any($"SELECT 1 FROM invitations WHERE reader_id = {readerId}")

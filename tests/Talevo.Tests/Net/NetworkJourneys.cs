@@ -51,7 +51,7 @@ public sealed class NetworkJourneys
             reader.Sees(ConnectingText).Screenshot("net/connecting-home").Back().Pass(1).Sees(ConnectingText);
             reader.DoesNotSee("ต้องการออกจากเกม", within: 0);
             sandbox.StartGame();
-            reader.GetsSignedIn().DoesNotSee(ConnectingText).Back().Sees("ต้องการออกจากเกม");
+            reader.GetsSignedIn().DoesNotSee(ConnectingText).Sees("ของขวัญต้อนรับ").Back().Sees("ต้องการออกจากเกม");
         });
 
     [Fact]
