@@ -36,6 +36,7 @@ public static class TutorialTemplates
                     .Colored(Theme.OnColor)
                     .Pad(32, 12)
                     .Backed(Theme.Night, Theme.Pill)
+                    .With(new AlphaGroup { BlocksInput = false })
                     .Pinned(Anchor.Bottom, insetY: 520)
             )
             .OnLayer(SortingLayer.Dialog)
