@@ -40,7 +40,8 @@ partial class LoginController
                 else
                     Retry();
                 UIBlockingScreen.Close();
-            }
+            },
+            outlastsScene: true
         );
     }
 

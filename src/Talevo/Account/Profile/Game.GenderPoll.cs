@@ -4,6 +4,8 @@ namespace Talevo.Core.Root;
 
 public sealed partial class Game
 {
+    Routine? genderPoll;
+
     static void VoteGender(string choice)
     {
         ActivityCollector.SendUserActivity("gender_poll", $$"""{"choose": "{{choice}}"}""");
@@ -12,8 +14,10 @@ public sealed partial class Game
 
     void OnRecvShowGenderPoll()
     {
-        if (!Preferences.Has(Const.GENDER_POLL_KEY) && gameState.isRecvSceneSuggestStoryNew)
-            StartRoutine(AskGenderOnHome());
+        if (Preferences.Has(Const.GENDER_POLL_KEY) || !gameState.isRecvSceneSuggestStoryNew)
+            return;
+        genderPoll?.Stop();
+        genderPoll = StartRoutine(AskGenderOnHome());
     }
 
     IEnumerator<Wait> AskGenderOnHome()

@@ -14,7 +14,7 @@ public sealed partial class SceneLoading
             .Aligned(Align.Center)
             .Justified(Align.Center)
             .Gap(16)
-            .Pad(0, 0, 0, 240);
+            .Pad(0, 0, 0, 720);
 
     [Scene(SceneName)]
     static Node[] Build()

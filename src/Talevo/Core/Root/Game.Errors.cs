@@ -40,7 +40,7 @@ public sealed partial class Game
     void OnRecvInvalidProtocolVersion()
     {
         Connecting.CloseDelay();
-        NewDialogProtocolError();
+        NewDialogProtocolError(Scenes.Current == SceneLoading.SceneName ? OnRecvInvalidProtocolVersion : null);
     }
 
     void OnRecvDialogCode(uint theme, string titleCode, string contentCode)
@@ -53,29 +53,24 @@ public sealed partial class Game
         ShowServerMessage(title, content, "ตกลง", ClearUIState);
 
     void SetupError(string code, string content, uint reconnectTo) =>
-        NewErrorDialog(
-            code,
-            content,
-            () =>
-            {
-                SignInAgain(reconnectTo);
-                ClearUIState();
-            }
-        );
+        NewErrorDialog(code, content, () => Recover(reconnectTo));
 
-    void SignInAgain(uint reconnectTo)
+    // The Login scene is not rebuilt under a sign-in, as that would take away the scene or dialog that answers it.
+    void Recover(uint reconnectTo)
     {
-        if (!loginController.AlreadyLogin())
-            return;
-        if (reconnectTo == ReconnectToLoginServer)
+        switch (reconnectTo)
         {
-            Log.Info("reconnect to 1 Connect to login server");
-            loginController.LoginWithCurrentUser();
-        }
-        else if (reconnectTo == ReconnectToFrontend)
-        {
-            Log.Info("reconnect to 0 Connect to current server");
-            loginController.LoginWithCurrentServer();
+            case ReconnectToLoginServer when loginController.AlreadyLogin():
+                Log.Info("reconnect to 1 Connect to login server");
+                loginController.LoginWithCurrentUser();
+                break;
+            case ReconnectToFrontend when loginController.AlreadyLogin():
+                Log.Info("reconnect to 0 Connect to current server");
+                loginController.LoginWithCurrentServer();
+                break;
+            default:
+                ClearUIState();
+                break;
         }
     }
 
@@ -85,7 +80,8 @@ public sealed partial class Game
         if (detail != "")
             dialogBuilder.NewFetalErrorDialog(
                 code == "" ? detail : $"{TextDatabase.GetText(code)} : {detail}",
-                callback
+                callback,
+                outlastsScene: true
             );
         else if (code != "")
             ShowServerMessage("แจ้งเตือน", TextDatabase.GetText(code), "ลองใหม่", callback + DestroyBlocking);
@@ -94,13 +90,14 @@ public sealed partial class Game
         UIBlockingScreen.Close();
     }
 
-    void NewDialogProtocolError()
+    /// <param name="again">Follows the button where closing the dialog would leave only a Loading scene that cannot go on.</param>
+    void NewDialogProtocolError(Action? again)
     {
         ShowServerMessage(
             TextDatabase.GetText("protocol_version_title"),
             TextDatabase.GetText("protocol_version_content_mobile"),
             "ตกลง",
-            InAppUpdate.OpenStorePage
+            InAppUpdate.OpenStorePage + again
         );
         DestroyBlocking();
         UILoading.Close();
@@ -110,7 +107,8 @@ public sealed partial class Game
         dialogBuilder.NewTextCustomDialog(
             new(title, content, button, onConfirm),
             disableClose: false,
-            isServerMessage: true
+            isServerMessage: true,
+            outlastsScene: true
         );
 
     void DestroyBlocking()

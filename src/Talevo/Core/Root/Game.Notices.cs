@@ -57,7 +57,7 @@ public sealed partial class Game
 
     void OnRecvBuyStoryAllEpisodeComplete(ulong storyId) =>
         dialogBuilder.NewNoticeDialog(
-            "ทำการซื้อตอนทั้งหมดเสร็จสิ้น" + (Scenes.Current == "Home" ? "" : " ระบบจะส่งผู้เล่นกลับหน้าหลัก"),
+            "ทำการซื้อตอนทั้งหมดเสร็จสิ้น" + (IsAtHome ? "" : " ระบบจะส่งผู้เล่นกลับหน้าหลัก"),
             "แจ้งเตือน",
             () => NetworkHelper.SendRequestStory((uint)storyId)
         );

@@ -9,11 +9,11 @@ public sealed partial class Game
     void SubscribeReader(DelegateReceiver receiver)
     {
         receiver.OnUserProfile += OnRecvUserProfile;
-        receiver.OnUpdateStoryCompleted += count => gameState.SetCompletedStoryCount((int)count);
-        receiver.OnUpdateFavoriteCount += count => gameState.SetFavoriteStoryCount((int)count);
-        receiver.OnUserContinueReadCount += count => gameState.continueReadCount = (int)count;
-        receiver.OnInboxUnread += unread => gameState.SetInboxUnread((int)unread);
-        receiver.OnUserComplete1ChapterStatus += status => gameState.SetComplete1ChapterStatus(status == Yes);
+        receiver.OnUpdateStoryCompleted += OnRecvUpdateCompletedStory;
+        receiver.OnUpdateFavoriteCount += OnRecvUpdateFavoriteStoryCount;
+        receiver.OnUserContinueReadCount += OnRecvUserContinueReadCount;
+        receiver.OnInboxUnread += OnRecvInboxUnread;
+        receiver.OnUserComplete1ChapterStatus += OnRecvComplete1ChapterStatus;
         receiver.OnUpdateInvitePerson += gameState.SetInvitedPerson;
         receiver.OnUpdateReferralGiftTime += gameState.SetReferralGiftTimer;
         receiver.OnShowNewbieRecommendStory += gameState.SetRecommendStories;
@@ -21,10 +21,10 @@ public sealed partial class Game
         receiver.OnBindAccountDataV2 += OnRecvBindAccountData;
         receiver.OnBindAccountComplete += OnBindAccountComplete;
         receiver.OnDeleteAccountComplete += OnDeleteAccountComplete;
-        receiver.OnHaveContestStory += status => gameState.SetIsHaveContestStory(status == Yes);
+        receiver.OnHaveContestStory += OnRecvHaveContestStory;
         receiver.OnVoteStoryDialogData += OnRecvVoteStoryDialogData;
-        receiver.OnUserVoteData += votes => GameState.SetIsVoteStoryContestOnce(votes.Length > 0);
-        receiver.OnVoteSuccess += () => dialogBuilder.NewNoticeDialog("การโหวตสำเร็จ");
+        receiver.OnUserVoteData += OnRecvUserVoteData;
+        receiver.OnVoteSuccess += OnRecvVoteStorySuccess;
     }
 
     static void OnRecvVoteStoryDialogData(string storyName, ulong storyId, string image)
@@ -73,4 +73,20 @@ public sealed partial class Game
             ),
             disableClose: true
         );
+
+    void OnRecvUpdateCompletedStory(uint count) => gameState.SetCompletedStoryCount((int)count);
+
+    void OnRecvUpdateFavoriteStoryCount(uint count) => gameState.SetFavoriteStoryCount((int)count);
+
+    void OnRecvUserContinueReadCount(uint count) => gameState.continueReadCount = (int)count;
+
+    void OnRecvInboxUnread(uint unread) => gameState.SetInboxUnread((int)unread);
+
+    void OnRecvComplete1ChapterStatus(string status) => gameState.SetComplete1ChapterStatus(status == Yes);
+
+    void OnRecvHaveContestStory(string status) => gameState.SetIsHaveContestStory(status == Yes);
+
+    void OnRecvUserVoteData(UserVoteData[] votes) => GameState.SetIsVoteStoryContestOnce(votes.Length > 0);
+
+    void OnRecvVoteStorySuccess() => dialogBuilder.NewNoticeDialog("การโหวตสำเร็จ");
 }

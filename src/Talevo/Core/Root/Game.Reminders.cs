@@ -5,9 +5,11 @@ namespace Talevo.Core.Root;
 // The local reminders that call a signed-in reader back.
 public sealed partial class Game
 {
-    const string TokensFullReminder = "max_energy";
-
-    static readonly (string Key, int Seconds)[] LoginReminders = [("login_1", 86400), ("login_3", 259200)];
+    static readonly (string Key, int Seconds)[] LoginReminders =
+    [
+        (Const.PUSH_NOTI_LOGIN_1_DAY, 86400),
+        (Const.PUSH_NOTI_LOGIN_3_DAY, 259200),
+    ];
 
     static void UnsubscribeLoginNotification() =>
         Array.ForEach(LoginReminders, it => Notification.ScheduleRemove(it.Key));
@@ -15,13 +17,13 @@ public sealed partial class Game
     static void ClearPushNotification()
     {
         UnsubscribeLoginNotification();
-        Notification.ScheduleRemove(TokensFullReminder);
+        Notification.ScheduleRemove(Const.PUSH_NOTI_MAX_ENERGY);
     }
 
     void SubscribeLoginNotification() => Array.ForEach(LoginReminders, it => Remind(it.Key, it.Seconds));
 
     void UpdateStoryReadTokenNotification() =>
-        Remind(TokensFullReminder, SecondsUntilTokensAreFull() is >= 1 and var delay ? delay + 1 : null);
+        Remind(Const.PUSH_NOTI_MAX_ENERGY, SecondsUntilTokensAreFull() is >= 1 and var delay ? delay + 1 : null);
 
     int SecondsUntilTokensAreFull()
     {

@@ -59,10 +59,8 @@ public sealed partial class Game : IDisposable
     void SubscribeRooms(DelegateReceiver receiver)
     {
         receiver.OnSceneLightNovel += OnRecvSceneLightNovel;
-        loadSmooth.setup(receiver);
         receiver.OnSceneChatWithTheme += OnRecvSceneChat;
         receiver.OnSceneNovelWithDynamicLink += OnRecvSceneNovel;
-        gameState.SubscribeOnLogout(loadSmooth.Reset);
     }
 
     /// <summary>The first steps of every room message; gives the language in which the story is read.</summary>
@@ -87,7 +85,7 @@ public sealed partial class Game : IDisposable
         reload =>
         {
             if (reload)
-                Utility.NewSceneFadeDown(() => LoadRoom(assetId, avatarId, loadConfig, plan));
+                CoverScene(() => LoadRoom(assetId, avatarId, loadConfig, plan));
         };
 
     void LoadRoom(

@@ -1,3 +1,4 @@
+using Talevo.Core.Startup;
 using Talevo.Services.Attribution;
 
 namespace Talevo.Core.Root;
@@ -6,6 +7,7 @@ namespace Talevo.Core.Root;
 public sealed partial class Game
 {
     DeepLinks? deepLinks;
+    int latestStep;
 
     static bool IsAtHome => Scenes.Current == SceneHome.SceneName;
     static bool IsInGameplay => Const.GAMEPLAY_SCENE_NAME.Contains(Scenes.Current);
@@ -38,7 +40,7 @@ public sealed partial class Game
 
     protected override void OnAppFocus(bool focused)
     {
-        if (!focused && Scenes.Current != "Logo")
+        if (!focused && Scenes.Current != SceneLogo2.SceneName)
             DynamicLinks.AppUnFocus();
     }
 
@@ -59,6 +61,35 @@ public sealed partial class Game
         receiver.OnHomeStoryFavorite2 += OnRecvStoryFavorite;
     }
 
+    /// <summary>A step towards another scene, which is dropped if a later scene change has overtaken it.</summary>
+    Action UnlessOvertaken(Action next)
+    {
+        var step = ++latestStep;
+        return () =>
+        {
+            if (step == latestStep)
+                next();
+        };
+    }
+
+    /// <summary>Fades a cover in and goes on; a scene load under way would destroy the cover, so it ends first.</summary>
+    void CoverScene(Action next)
+    {
+        var step = UnlessOvertaken(next);
+        if (SceneLoader.IsBusy)
+            StartRoutine(Routine.Delayed(Wait.Until(() => !SceneLoader.IsBusy), () => Utility.NewSceneFadeDown(step)));
+        else
+            Utility.NewSceneFadeDown(step);
+    }
+
+    /// <summary>A Loading pass towards the next scene that the server asked for.</summary>
+    SceneLoading.Param LoadingPass(Action callback)
+    {
+        var pass = new SceneLoading.Param(UnlessOvertaken(callback), FadeUp: !noFadeupAfterInitGame, FadeDown: true);
+        noFadeupAfterInitGame = false;
+        return pass;
+    }
+
     void ListenForDeepLinks()
     {
         deepLinks ??= new(PluginInfo.GameCodeName.ToLowerInvariant());
@@ -68,7 +99,10 @@ public sealed partial class Game
     void OnRecvSceneCreateName()
     {
         UILoading.Close();
-        dialogBuilder.NewCreateNameDialog(NetworkHelper.SendCreateName);
+
+        // The question comes again after a reconnect, and the reader may be typing the answer.
+        if (Scenes.Find<UICreateNameNew>() is not { IsClosing: false })
+            dialogBuilder.NewCreateNameDialog(NetworkHelper.SendCreateName);
         NetworkHelper.SendSceneCreateNameAck();
     }
 
@@ -98,7 +132,7 @@ public sealed partial class Game
         if (Scenes.Current == SceneLoading.SceneName)
             Load();
         else
-            Utility.NewSceneFadeDown(Load);
+            CoverScene(Load);
 
         void Load() =>
             SceneLoading.LoadScene(
@@ -115,7 +149,7 @@ public sealed partial class Game
     {
         BGMPlayerHelper.StopBGM();
         if (IsInGameplay && !IsAtHome && !spareAd && !gameState.HasNoAdsTime)
-            InterstitialAdsUtility.Show(load);
+            InterstitialAdsUtility.Show(UnlessOvertaken(load));
         else
             load();
     }

@@ -17,16 +17,14 @@ public sealed partial class Game
     /// <summary>The login user name since the latest sign-in.</summary>
     public static string user_id { get; private set; } = "";
 
-    /// <summary>Set by every sign-in, for the first scene message after it.</summary>
-    bool isNewConnect { get; set; }
+    /// <summary>Set by every sign-in, until the first way back from a story to the catalogue.</summary>
+    bool isNewConnect;
 
     /// <summary>The name under which the services know the user; -1 stands for the device.</summary>
     public static string GetUsername(int userId) =>
         Preferences.GetString("LoginType") is not "" and var type
             ? $"{type}@{Preferences.GetString("LoginID")}"
             : $"{LOGIN_GUEST}@{(userId == -1 ? Helper.GetClientID() : userId)}";
-
-    public LoginController GetLoginController() => loginController;
 
     public void DoLoginWithCurrentServer() => loginController.LoginWithCurrentServer();
 
@@ -44,12 +42,15 @@ public sealed partial class Game
         // A guest who has bound LINE still has its session, which would let the next person in unasked.
         LineLogin.Logout(null);
         gameState.ClearUserData();
+        loadSmooth.Reset();
+        genderPoll?.Stop();
+        recvShowNews = false;
         Preferences.Flush();
         LoadSceneLogin();
     }
 
     public void LoadSceneLogin() =>
-        Utility.NewSceneFadeDown(() =>
+        CoverScene(() =>
             SceneLogin.LoadScene(
                 new()
                 {
@@ -66,10 +67,10 @@ public sealed partial class Game
             )
         );
 
-    /// <summary>Builds the Login scene anew after an error; other scenes stay as they are.</summary>
+    /// <summary>Builds the Login scene anew after an error, unless it is being left already; other scenes stay as they are.</summary>
     public void ClearUIState()
     {
-        if (Scenes.Current == SceneLogin.SceneName)
+        if (Scenes.Current == SceneLogin.SceneName && Scenes.Find<SceneFadeDown>() is null)
             LoadSceneLogin();
     }
 

@@ -31,14 +31,6 @@ public sealed partial class Game
         );
     }
 
-    /// <summary>A Loading pass towards the next scene that the server asked for.</summary>
-    SceneLoading.Param LoadingPass(Action callback)
-    {
-        var pass = new SceneLoading.Param(callback, FadeUp: !noFadeupAfterInitGame, FadeDown: true);
-        noFadeupAfterInitGame = false;
-        return pass;
-    }
-
     void SignInAtStart()
     {
         if (loginController.AlreadyLogin())
@@ -61,7 +53,7 @@ public sealed partial class Game
                         database.LoadData(() => OnTablesLoaded(complete));
                         break;
                     case IBundle.Status.FailedEntryPoint:
-                        NewDialogProtocolError();
+                        NewDialogProtocolError(retry);
                         break;
                     case IBundle.Status.FailedInitializeBundles:
                         RemoteAssets.ClearCache();

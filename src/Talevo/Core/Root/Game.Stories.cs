@@ -1,6 +1,6 @@
 namespace Talevo.Core.Root;
 
-// Story passes, and what the search offers before anything is typed.
+// Story passes, checkpoints, and what the search offers before anything is typed.
 public sealed partial class Game
 {
     public void FlushSearchHistory() => gameState.GetStorySearchCache().FlushHistoryCache();
@@ -11,6 +11,7 @@ public sealed partial class Game
         receiver.OnUpdateStoryPassCooldownTime += time => OnUpdateAllStoryPassCooldownTime([time]);
         receiver.OnUpdateAllStoryPassCooldownTime += OnUpdateAllStoryPassCooldownTime;
         receiver.OnStorySearchRecommend += OnRecvStorySearchRecommend;
+        receiver.OnCheckpointV2 += OnRecvCheckpointData;
     }
 
     void OnStoryPass(StoryPassData[] passes)
@@ -53,5 +54,18 @@ public sealed partial class Game
         UILoading.Show();
         NetworkHelper.SendRequestStoryWithLanguage(story.story_id, language.ToString());
         gameState.GetStorySearchCache().SaveHistory(story.name, (int)story.story_id, story.image, resourceLoader);
+    }
+
+    void OnRecvCheckpointData(CheckpointWithName[] datas, uint slotCount, ulong unlockCost)
+    {
+        var saved = datas.Select(it => new Checkpoint.CheckpointData(
+            (int)it.story_id,
+            it.title,
+            it.episode_label,
+            it.label,
+            resetCost: 0,
+            show => resourceLoader.LoadContinueStoryThumbnail(it.image + "_continue", show)
+        ));
+        gameState.UpdateCheckpointData([.. saved], (int)slotCount, (int)unlockCost);
     }
 }

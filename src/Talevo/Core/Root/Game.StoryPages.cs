@@ -44,5 +44,5 @@ public sealed partial class Game
     }
 
     void FadeToHome(Action enter, params LoadingTaskDelegate[] tasks) =>
-        LeaveForHome(() => Utility.NewSceneFadeDown(() => SceneLoading.LoadScene(LoadingPass(enter), tasks)));
+        LeaveForHome(() => CoverScene(() => SceneLoading.LoadScene(LoadingPass(enter), tasks)));
 }

@@ -8,17 +8,17 @@ public sealed partial class Game
     void SubscribeWallet(DelegateReceiver receiver)
     {
         receiver.OnUpdateTicket += OnRecvUpdateTicket;
-        receiver.OnUpdateTicketMax += max => gameState.SetCurrencyLimit(GameType.CurrencyType.Ticket, max);
+        receiver.OnUpdateTicketMax += OnRecvUpdateTicketMax;
         receiver.OnUpdateTicketRegenTime += gameState.SetTicketRegenTimer;
-        receiver.OnUpdateTicketTimeMax += seconds => gameState.SetTicketRegenTimeMax((int)seconds);
+        receiver.OnUpdateTicketTimeMax += OnRecvTicketRegenTimeMax;
         receiver.OnUpdateDiamondV3 += OnRecvUpdateDiamond;
         receiver.OnUpdateDiamondFree += OnRecvUpdateDiamondFree;
         receiver.OnUpdateStoryCurrencies += OnRecvUpdateStoryCurrencies;
         receiver.OnUpdateAdsToken += OnRecvUpdateAdsToken;
         receiver.OnUpdateAdsReadToken += OnRecvAdsReadStoryToken;
         receiver.OnUpdateAdsReadTokenMax += OnRecvAdsReadStoryTokenMax;
-        receiver.OnUpdateAdsReadTokenTimeMax += seconds => gameState.SetAdsRegenTimeMaxSec((int)seconds);
-        receiver.OnUpdateWalletStatus += locked => Wallet.SetLockWallet(locked != 0);
+        receiver.OnUpdateAdsReadTokenTimeMax += OnRecvUpdateAdsReadTokenRegenTimeMax;
+        receiver.OnUpdateWalletStatus += OnRecvUpdateWalletStatus;
         receiver.OnUpdateVideoAdsCooldownTime += gameState.SetVideoAdsCooldownTimer;
         receiver.OnUserNoAdsTimer += gameState.SetNoAdsTimer;
         receiver.OnRewardBulk += RecvRewardBulk;
@@ -91,4 +91,12 @@ public sealed partial class Game
         var text = "คุณทำรายการเติมเงินสำเร็จแล้ว\n" + string.Concat(lines);
         resourceLoader.LoadAndNewUI("BatchDialog", dialog => dialog.Require<UIBatchDialog>().Setup(text));
     }
+
+    void OnRecvUpdateTicketMax(uint max) => gameState.SetCurrencyLimit(GameType.CurrencyType.Ticket, max);
+
+    void OnRecvTicketRegenTimeMax(uint seconds) => gameState.SetTicketRegenTimeMax((int)seconds);
+
+    void OnRecvUpdateAdsReadTokenRegenTimeMax(uint seconds) => gameState.SetAdsRegenTimeMaxSec((int)seconds);
+
+    void OnRecvUpdateWalletStatus(ulong locked) => Wallet.SetLockWallet(locked != 0);
 }

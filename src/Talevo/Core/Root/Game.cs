@@ -71,10 +71,11 @@ public sealed partial class Game : Component
         SetupReceiver(GetReceiver());
         CreateLoginController();
         commandLine.Setup(this, networkController, loginController);
+        loadSmooth.setup(GetReceiver());
         inappUpdate = new(BUNDLE_GAME_ID, PluginInfo.AppIDIOS, UpdateTexts);
         inappUpdate.CheckVersion(result => Log.Info($"Check new version: {result}"));
-        StartRoutine(SetupAds());
         ListenForDeepLinks();
+        StartRoutine(SetupAds());
         ClearPushNotification();
         gameState.GetStorySearchCache().LoadHistory(resourceLoader);
         gameState.SetupStoryThumnailCache(resourceLoader);
@@ -89,7 +90,6 @@ public sealed partial class Game : Component
         SubscribeRouting(receiver);
         SubscribeSession(receiver);
         SubscribeWallet(receiver);
-        receiver.OnCheckpointV2 += OnRecvCheckpointData;
         SubscribeReader(receiver);
         SubscribeStories(receiver);
         SubscribeStoryPages(receiver);

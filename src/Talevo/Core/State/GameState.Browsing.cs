@@ -85,4 +85,11 @@ public sealed partial class GameState
     public void SetIsHaveContestStory(bool value) => IsHaveContestStory = value;
 
     public void SetIsHaveContestLNStory(bool value) => IsHaveContestLightNovelStory = value;
+
+    void ClearBrowsing()
+    {
+        (storyViewState, voteStoryDialogData, isVoteStoryContestOnce) = (StoryViewState.Normal, null, false);
+        (recommendStories, waitRequestStoryMore, suggestStoryCategories, continueReadCount) = (null, null, [], 0);
+        isWatchAdsFinishOnReadStory = isCompleteAtLeast1Chapter = false;
+    }
 }

@@ -75,4 +75,11 @@ public sealed partial class GameState
         SetCurrency(CurrencyType.Diamond, amounts.diamond);
         SetCurrency(CurrencyType.AdsToken, amounts.ads_token);
     }
+
+    void ClearCurrencies()
+    {
+        wallet.Clear();
+        foreach (var cell in currency.Values)
+            cell.SetValue(0);
+    }
 }

@@ -51,22 +51,26 @@ public sealed partial class GameState
         SetupCurrencies(currency, lockWallet);
         isClosedNewbiePromoPopup = isPurchaseIAPWhilePlay = false;
         shopNotification = new();
+
+        // A request that was on its way when the connection broke will not be answered.
+        isRequestStory = false;
     }
 
     /// <summary>Drops what would otherwise apply to the next reader who signs in.</summary>
     public void ClearUserData()
     {
-        sendActiveReferralGift = isCompleteAtLeast1Chapter = false;
+        sendActiveReferralGift = false;
         checkpoint = null;
+        ClearProfile();
+        ClearCurrencies();
         ClearCountdowns();
         ClearShop();
-        ClearRecommendStory();
+        ClearBrowsing();
         ClearRewards();
         ClearStoryPassDict();
         ClearStoryPassTime();
         SetRecommendSearch([]);
         GetStorySearchCache().ClearHistory();
-        SetCSPMessageCount(0);
     }
 
     public int GetUserId() => userId;
@@ -154,5 +158,16 @@ public sealed partial class GameState
                 AcceptedPrecariousKey + GetUserId(),
                 Json.Write(new AcceptedPrecariousData([.. accepted, storyId]))
             );
+    }
+
+    void ClearProfile()
+    {
+        SetProfileData(new());
+        SetCompletedStoryCount(0);
+        SetFavoriteStoryCount(0);
+        SetInboxUnread(0);
+        SetInvitedPerson(0);
+        SetCSPMessageCount(0);
+        Array.Clear(bindAccount);
     }
 }

@@ -127,6 +127,15 @@ public sealed partial class Wallet
 
     internal void SetAdsReadRegenTime(DateTime? due) => adsStoryTokenRegen = due;
 
+    /// <summary>Empties the wallet for the next reader, whose sign-in raises the events.</summary>
+    internal void Clear()
+    {
+        diamond = diamond_story = diamond_ads = 0;
+        ticket = ticket_free = ticket_story = ticket_ads = 0;
+        ads_token = adsStoryToken = adsStoryTokenMax = 0;
+        diamond_free.UpdateValue(0, 0, 0, 0, null);
+    }
+
     int Unlocked(int amount) => _lock ? 0 : amount;
 
     void SetDiamondPart(ref int part, int amount)

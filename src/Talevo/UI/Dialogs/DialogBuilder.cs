@@ -86,11 +86,19 @@ public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
     }
 
     /// <param name="isServerMessage">Puts it above every other dialog, without a close control.</param>
-    public void NewTextCustomDialog(TextCustomParam param, bool disableClose = false, bool isServerMessage = false) =>
+    /// <param name="outlastsScene">Opens it again in the next scene if it has not been answered by then.</param>
+    public void NewTextCustomDialog(
+        TextCustomParam param,
+        bool disableClose = false,
+        bool isServerMessage = false,
+        bool outlastsScene = false
+    ) =>
         Open<UITextCustom>(
             "TextCustomDialog",
             it =>
             {
+                if (outlastsScene)
+                    ReopenIfLost(it, () => NewTextCustomDialog(param, disableClose, isServerMessage, outlastsScene));
                 if (isServerMessage)
                     it.Node.Get<Canvas>()?.Layer = SortingLayer.ServerMessage;
                 // The back key still closes a server message; without an outcome, a lost connection would stay lost.
@@ -108,10 +116,19 @@ public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
             }
         );
 
-    public void NewFetalErrorDialog(string content, Action? onConfirm)
+    /// <param name="outlastsScene">Opens it again in the next scene if it has not been answered by then.</param>
+    public void NewFetalErrorDialog(string content, Action? onConfirm, bool outlastsScene = false)
     {
         Utility.CloseBlockingScreen();
-        Open<UIFetalError>("FetalErrorDialog", it => it.Setup(content, onConfirm));
+        Open<UIFetalError>(
+            "FetalErrorDialog",
+            it =>
+            {
+                if (outlastsScene)
+                    ReopenIfLost(it, () => NewFetalErrorDialog(content, onConfirm, outlastsScene));
+                it.Setup(content, onConfirm);
+            }
+        );
     }
 
     public void NewMessageBubble(string message) =>
@@ -136,6 +153,24 @@ public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
             "SelectLanguageDialog",
             it => it.Setup(new(languageParams, onSelect, onClose, selectingIndex))
         );
+
+    static void ReopenIfLost(CloseUIEvent dialog, Action reopen)
+    {
+        Scenes.Loaded += Reopen;
+
+        // A scene load cleans the dialog up too, but as one that no longer exists.
+        dialog.AddCleanupEvent(() =>
+        {
+            if (dialog.IsAlive)
+                Scenes.Loaded -= Reopen;
+        });
+
+        void Reopen(string scene)
+        {
+            Scenes.Loaded -= Reopen;
+            reopen();
+        }
+    }
 
     void Open(string template, Action<Node>? onLoaded = null) => resourceLoader?.LoadAndNewUI(template, onLoaded);
 

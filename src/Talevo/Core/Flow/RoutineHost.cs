@@ -1,4 +1,4 @@
-namespace Talevo.Core.Root;
+namespace Talevo.Core.Flow;
 
 /// <summary>Runs the routines of objects that have no scene of their own.</summary>
 public sealed class RoutineHost : Component
