@@ -99,6 +99,8 @@ public sealed class RealWindow : IDisposable
     }
 
     /// <summary>Turns the wheel one notch towards the bottom, where the pointer is.</summary>
+    public void WheelUp() => Xdotool("click", "4");
+
     public void WheelDown() => Xdotool("click", "5");
 
     /// <summary>Presses a key of the Thai keyboard by its X name or key code: "Escape", "ctrl+38".</summary>

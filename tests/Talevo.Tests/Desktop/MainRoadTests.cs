@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 using Talevo.Desktop.Services;
@@ -18,6 +19,8 @@ public sealed class MainRoadTests
 {
     const int NotchesToEpisodes = 6;
 
+    static readonly TimeSpan ScrollRetry = TimeSpan.FromSeconds(5);
+
     [Fact]
     public async Task A_new_reader_signs_in_reads_an_episode_and_sees_the_progress()
     {
@@ -34,7 +37,7 @@ public sealed class MainRoadTests
 
         foreach (var spot in (string[])["terms", "other-ways", "guest", "start", "tutorial", "cover"])
             Spot.Load(notes, spot).Click(window);
-        ScrollToEpisodes();
+        ScrollTo("episode");
         Spot.Load(notes, "episode").Click(window);
         window.Logs("loaded scene LightNovel");
         window.WaitUntil(
@@ -46,16 +49,34 @@ public sealed class MainRoadTests
             "the episode's end"
         );
         Spot.Load(notes, "exit").Click(window);
-        ScrollToEpisodes();
-        Spot.Load(notes, "progress").Await(window);
+        ScrollTo("progress");
         Assert.Equal(0, window.Quit());
 
-        void ScrollToEpisodes()
+        // A page that is still fading in takes no notches, so the scrolling may have to start over.
+        void ScrollTo(string name)
         {
             Spot.Load(notes, "story").Await(window);
             window.MoveTo(540, 960);
+            var sinceTurned = Stopwatch.StartNew();
+            Turn(window.WheelDown);
+            Spot.Load(notes, name)
+                .Await(
+                    window,
+                    meanwhile: () =>
+                    {
+                        if (sinceTurned.Elapsed < ScrollRetry)
+                            return;
+                        Turn(window.WheelUp);
+                        Turn(window.WheelDown);
+                        sinceTurned.Restart();
+                    }
+                );
+        }
+
+        static void Turn(Action wheel)
+        {
             for (var notch = 0; notch < NotchesToEpisodes; notch++)
-                window.WheelDown();
+                wheel();
         }
     }
 
@@ -112,10 +133,16 @@ public sealed class MainRoadTests
             return new(name, area, Sample(picture, area));
         }
 
-        public void Await(RealWindow window) =>
+        public void Await(RealWindow window, Action? meanwhile = null) =>
             window.Shows(
                 $"road-{Name}",
-                picture => Sample(picture, Area).Zip(Colours).All(it => Distance(it.First, it.Second) < Tolerance)
+                picture =>
+                {
+                    var shown = Sample(picture, Area).Zip(Colours).All(it => Distance(it.First, it.Second) < Tolerance);
+                    if (!shown)
+                        meanwhile?.Invoke();
+                    return shown;
+                }
             );
 
         public void Click(RealWindow window)
