@@ -60,10 +60,15 @@ public sealed class InterruptionJourneys
         });
 
     [Fact]
-    public Task The_name_is_asked_once_across_a_reconnect() =>
+    public Task The_name_is_checked_and_asked_only_once_across_a_reconnect() =>
         Journey.Run(reader =>
         {
             reader.StoreGuest();
+            const string acknowledge = "NoticeDialog/Dialog/Container/ButtonZone/ButtonContainer/" + Kit.MainButton;
+            reader.Sees("ตั้งชื่อตัวละคร").Back().Tap("ยืนยัน").Sees("กรุณากรอกชื่อตัวละคร").Tap(acknowledge).Pass(0.5);
+            reader.Type("abcdefghi", into: "InputField").Tap("ยืนยัน");
+            reader.Sees("กรุณากรอกชื่อไม่เกิน 8 ตัวอักษร").Tap(acknowledge).Pass(0.5);
+
             reader.Type("มะลิ", into: "InputField").Screenshot("core/name").Sandbox.DropConnection();
             reader.GetsSignedIn().Pass(2);
             Assert.Equal("มะลิ", Assert.Single(Scenes.All<UICreateNameNew>()).createName!.Text);
