@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using SDL;
+using SkiaSharp;
 using Talevo.Engine.Hosting;
 using static SDL.SDL3;
 
@@ -82,6 +83,17 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
         if (!cursors.TryGetValue(cursor, out var shape))
             cursors[cursor] = shape = (IntPtr)SDL_CreateSystemCursor(SystemCursor(cursor));
         SDL_SetCursor((SDL_Cursor*)shape);
+    }
+
+    public void SetWindowSize(SKSizeI pixels) =>
+        SDL_SetWindowSize(window.Handle, (int)(pixels.Width / window.Density), (int)(pixels.Height / window.Density));
+
+    public void SetMaximised(bool maximised)
+    {
+        if (maximised)
+            SDL_MaximizeWindow(window.Handle);
+        else
+            SDL_RestoreWindow(window.Handle);
     }
 
     public void SetTextInput(Rect? field)

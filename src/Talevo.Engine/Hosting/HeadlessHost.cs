@@ -1,9 +1,15 @@
+using SkiaSharp;
+
 namespace Talevo.Engine.Hosting;
 
 /// <summary>Runs a world without a window: frames on a virtual clock, input through the usual path, pictures as PNG.</summary>
 public sealed class HeadlessHost : IHost
 {
     public const double FrameTime = 1.0 / 60;
+
+    static readonly SKSizeI Display = new(1920, 1080);
+
+    SKSizeI? sizeToRestore;
 
     public HeadlessHost(string profileFolder, VirtualClock? clock = null)
     {
@@ -23,6 +29,15 @@ public sealed class HeadlessHost : IHost
     TimeProvider IHost.Clock => Clock;
 
     void IHost.SetCursor(Cursor cursor) => Cursor = cursor;
+
+    void IHost.SetWindowSize(SKSizeI pixels) => World.Resize(pixels);
+
+    void IHost.SetMaximised(bool maximised)
+    {
+        var normal = sizeToRestore ?? World.PixelSize;
+        sizeToRestore = maximised ? normal : null;
+        World.Resize(maximised ? Display : normal);
+    }
 
     void IHost.SetTextInput(Rect? field) => TextInput = field;
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Talevo.Engine.Hosting;
 
 /// <summary>What a world needs from the program that runs it: a window, or a test.</summary>
@@ -11,6 +13,11 @@ public interface IHost
     string Clipboard { get; set; }
 
     void SetCursor(Cursor cursor);
+
+    /// <summary>Asks for a window of this many pixels; the world is resized when that has been granted.</summary>
+    void SetWindowSize(SKSizeI pixels);
+
+    void SetMaximised(bool maximised);
 
     /// <summary>Starts taking typed text for a field at this place on the screen; null stops it.</summary>
     void SetTextInput(Rect? field);

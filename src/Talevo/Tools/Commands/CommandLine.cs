@@ -1,5 +1,3 @@
-using Talevo.Tools.Commands.Errors;
-
 namespace Talevo.Tools.Commands;
 
 /// <summary>Splits a typed line into tokens at blanks; a token that starts with a quote runs to the next quote.</summary>
@@ -9,7 +7,8 @@ static class CommandLine
     public static string Join(IEnumerable<string> tokens) =>
         string.Join(' ', tokens.Select(token => token == "" || token.Any(char.IsWhiteSpace) ? $"\"{token}\"" : token));
 
-    public static string[] Split(string line)
+    /// <summary>None when a quote is not closed.</summary>
+    public static string[]? Split(string line)
     {
         List<string> tokens = [];
         var rest = line.AsSpan().Trim();
@@ -21,7 +20,7 @@ static class CommandLine
 
             var end = rest.IndexOf(quoted ? '"' : ' ');
             if (end < 0)
-                return quoted ? throw ExceptionBuilder.UnclosedQuote(line) : [.. tokens, rest.ToString()];
+                return quoted ? null : [.. tokens, rest.ToString()];
 
             tokens.Add(rest[..end].ToString());
             rest = rest[(end + 1)..].Trim();

@@ -41,13 +41,14 @@ public sealed class CommandManager : IGroupCommandRegister
     /// <exception cref="InvalidCastException">An argument is not of its type.</exception>
     public void ExcuteCommand(string command)
     {
-        Log.Info($">{Echo(command.Trim())}");
-        if (CommandLine.Split(command) is [_, ..] tokens)
+        Log.Info($">{Masked(command).Trim()}");
+        var tokens = CommandLine.Split(command) ?? throw ExceptionBuilder.UnclosedQuote(Masked(command));
+        if (tokens.Length > 0)
             Run(rootNode, tokens, depth: 1);
     }
 
-    string Echo(string line) =>
-        line.Split(' ', 2) is [var name, _] && confidential.Contains(name.Trim('"')) ? $"{name} ***" : line;
+    string Masked(string line) =>
+        line.Trim().Split(' ', 2) is [var name, _] && confidential.Contains(name.Trim('"')) ? $"{name} ***" : line;
 
     static void Run(IGroupCommandNode group, string[] tokens, int depth)
     {

@@ -7,7 +7,7 @@ public static class ConsoleKit
 {
     /// <summary>The root of one of the console's screens; the pointer goes through it to the app.</summary>
     public static Node Document(params ReadOnlySpan<Node> children) =>
-        Kit.Panel("Document", children).With(OverlaySettings.Panel(OverlaySettings.ConsoleOrder));
+        Kit.Panel("Document", children).With(OverlaySettings.Panel(OverlaySettings.ConsoleOrder)).With(new Desk());
 
     /// <summary>A window that stays put over a dimmed screen; its cross is "close-button".</summary>
     public static Node Dialog(string title, params ReadOnlySpan<Node> body)
@@ -15,13 +15,17 @@ public static class ConsoleKit
         var header = Kit.Row(
                 "header",
                 Label("title", title).Styled(StyleSheet.Title),
-                Button("close-button", "X").Styled(StyleSheet.HeaderButton)
+                IconButton("close-button", Icons.Close).Styled(StyleSheet.HeaderButton)
             )
             .Styled(StyleSheet.Header);
         var frame = Kit.Column("frame", header, Kit.Column("container", body).Styled(StyleSheet.Container))
             .Styled(StyleSheet.Window)
             .Flex();
-        return Kit.Column("Dialog", frame).Pad(Theme.PageMargin, 160).Backed(Theme.Scrim).Blocking();
+        return Kit.Column("Dialog", frame)
+            .Pad(Theme.PageMargin, 160)
+            .Backed(Theme.Scrim)
+            .Blocking()
+            .ClosedByBackKey("close-button");
     }
 
     /// <summary>A <see cref="Dialog"/> that is only as high as its body.</summary>
@@ -29,6 +33,10 @@ public static class ConsoleKit
         Dialog(title, Kit.Column("body", body).Pad(RowPadding).Gap(24))
             .Justified(Align.Center)
             .Part("frame", frame => frame.Flex(0));
+
+    /// <summary>While the node is shown, the back key presses this button of it and does not reach the app.</summary>
+    public static Node ClosedByBackKey(this Node node, string button) =>
+        node.With(new BackKeyCatcher()).Set<BackKeyCatcher>(it => it.Pressed.Wire(node.Element<Button>(button).Press));
 
     /// <summary>A strip of controls above or below a list.</summary>
     public static Node Toolbar(string name, params ReadOnlySpan<Node> controls) =>

@@ -7,11 +7,13 @@ public static class ConsoleTheme
     public const float CodeSize = 26;
     public const float TextSize = 28;
     public const float NameSize = 32;
-    public const float MarkSize = 40;
 
     public const float Gap = 16;
     public const float RowPadding = 30;
     public const float ControlHeight = 80;
+
+    /// <summary>Low enough to lie along the screen's top edge without hiding the buttons of the app's header.</summary>
+    public const float TabHeight = 44;
     public const float HandleWidth = 28;
     public const float Hairline = 2;
 

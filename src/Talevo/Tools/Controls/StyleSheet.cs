@@ -26,14 +26,18 @@ public static class StyleSheet
     {
         [Label] = new(it => it.Colored(Text).TextSize(TextSize)),
         [Selectable] = new(it =>
-            it.Pad(24, 0).Tall(ControlHeight).Backed(Bar.WithAlpha(0.9f), Theme.Pill).Outlined(Theme.Accent)
+            it.Pad(16, 0)
+                .Tall(TabHeight)
+                .TextSize(SmallSize)
+                .Backed(Bar.WithAlpha(0.9f), Theme.Pill)
+                .Outlined(Theme.Accent, Hairline)
         ),
         // The body overlaps the title bar a little, or the app would show through the seam.
         [Window] = new(it => it.Backed(Color.Clear, Roof).Outlined(Line, Hairline).Pad(Hairline).Gap(-Hairline)),
         [Header] = new(it => it.Backed(Bar, Roof).Pad(RowPadding, 0, Gap, 0).Gap(Gap).Tall(88)),
         [Title] = new(it => it.TextSize(NameSize).Bold().Lines(1).Flex()),
         [HeaderButtons] = new(it => it.Gap(8).Set<Stack>(row => row.Reverse = true)),
-        [HeaderButton] = new(it => it.Sized(72, 60).Pad(0).Bold()),
+        [HeaderButton] = new(it => it.Sized(72, 60).Pad(0)),
         [Container] = new(it => it.Flex().Backed(Ground).Clipped()),
         [StateButtonActiveClass] = new(it => it.Backed(Theme.PrimaryDark), it => it.Backed(ConsoleTheme.Control)),
         [SelectedRow] = new(it => it.Backed(Selection), it => it.Backed(Color.Clear)),

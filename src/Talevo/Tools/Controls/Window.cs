@@ -7,10 +7,10 @@ public sealed class Window : Component
 {
     Resizeable? resizeable;
 
-    /// <summary>Raised at the end of a resize by hand, and by <see cref="SetFullSize"/>.</summary>
+    /// <summary>Raised at the end of a resize, and when the room around the window has changed.</summary>
     public event Action? SizeChanged;
 
-    public Signal Closed => ButtonClose.Require<Button>().Clicked;
+    public Signal Closed => buttonClose.Require<Button>().Clicked;
     public Node contentContainer => Node.Element("container");
     public Label TitleElement => Node.Element<Label>("title");
     public bool IsFullSize => resizeable?.IsFullSize == true;
@@ -22,7 +22,7 @@ public sealed class Window : Component
 
     public bool ShowButtonClose
     {
-        set => ButtonClose.Active = value;
+        set => buttonClose.Active = value;
     }
 
     public bool HorizontalResize
@@ -45,7 +45,8 @@ public sealed class Window : Component
         }
     }
 
-    Node ButtonClose => Node.Element("close");
+    Node headerButtonContainer => Node.Element("header-buttons");
+    Node buttonClose => Node.Element("close");
 
     /// <summary>A window for a template, hanging from its parent's top left corner; give it a size.</summary>
     public static Node Piece(string name, Attributes attributes, params ReadOnlySpan<Node> content)
@@ -63,15 +64,21 @@ public sealed class Window : Component
             .Styled(StyleSheet.Window)
             .Pin(Anchor.TopLeft)
             .Attach(new Window());
-        window.AddHeaderButton(ConsoleKit.Button("close", "X"));
+        window.AddHeaderButton(ConsoleKit.IconButton("close", Icons.Close));
         (window.Title, window.ShowButtonClose, window.HorizontalResize, window.VerticalResize) = attributes;
         return window.Node;
     }
 
     public void SetFullSize() => resizeable?.SetFullSize();
 
+    public void ShrinkTo(Vector2 room)
+    {
+        Node.Size = Vector2.Min(Node.Size, room);
+        SizeChanged?.Invoke();
+    }
+
     public void AddHeaderButton(Node button) =>
-        Node.Element("header-buttons").Add(button.Styled(StyleSheet.Label, StyleSheet.HeaderButton));
+        headerButtonContainer.Add(button.Styled(StyleSheet.Label, StyleSheet.HeaderButton));
 
     protected override void OnCreate()
     {

@@ -7,7 +7,7 @@ public sealed class Console
 {
     static Console? instance;
 
-    Console() => ConsoleActivator.Setup();
+    Console() => ServiceHost.Add("ConsoleActivator", new ConsoleActivatorController());
 
     public static Console Instance => instance ??= new();
 

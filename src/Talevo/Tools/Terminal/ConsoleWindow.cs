@@ -71,7 +71,8 @@ public static class ConsoleWindow
             .Piece(name, new(title, ButtonClose: true, HorizontalResize: true, VerticalResize: true), content)
             .Sized(1032, 1120)
             .AtLeast(480, 480)
-            .Pin(Anchor.TopLeft, new(24, -104));
+            .Pin(Anchor.TopLeft, new(24, -104))
+            .ClosedByBackKey("close");
 
     static Node Tool(string name, string text, Icon icon) =>
         ConsoleKit.Button(name, text, icon).TextSize(ConsoleTheme.SmallSize).Tall(64);

@@ -42,14 +42,15 @@ public sealed class ConsoleWindowController : Component
 
     void SetUpHeader()
     {
-        var fullSize = ConsoleKit.Button("full-size-button", "[ ]");
+        var fullSize = ConsoleKit.IconButton("full-size-button", Icons.Maximise);
         window.AddHeaderButton(fullSize);
-        window.AddHeaderButton(ConsoleKit.Button("option-button", "O"));
+        window.AddHeaderButton(ConsoleKit.IconButton("option-button", Icons.Settings));
         window.SizeChanged += ShowSize;
         Node.OnClick("full-size-button", SwitchSize);
         OpenInsteadBy("option-button", back => ConsoleButton.Instance.AutoOpen.ShowOption(Node, back));
 
-        void ShowSize() => fullSize.Element<Label>("Text").Text = window.IsFullSize ? "[]" : "[ ]";
+        void ShowSize() =>
+            fullSize.Element<Image>("Icon").Sprite = (window.IsFullSize ? Icons.Restore : Icons.Maximise).Sprite;
 
         void SwitchSize()
         {
@@ -125,8 +126,7 @@ public sealed class ConsoleWindowController : Component
 
     void ShowDetail(LogCollector.LogData entry)
     {
-        var label = Node.Element<Label>("detail-label");
-        (label.Text, label.Color) = (entry.GetMessage(stackTrace: true), LogRow.LookOf(entry.Type).Color);
+        LogRow.Write(Node.Element<Label>("detail-label"), entry.GetMessage(stackTrace: true), entry.Type);
         SwitchToDetail(true);
         Node.Element<ScrollView>("detail").VerticalPosition = 1;
         selected = entry;

@@ -58,6 +58,8 @@ public static class Icons
     public static readonly Icon ArrowUp = new("M12 19.5V4.5M6 10.5 12 4.5 18 10.5");
     public static readonly Icon ArrowDown = new("M12 4.5V19.5M6 13.5 12 19.5 18 13.5");
     public static readonly Icon Close = new("M6 6 18 18M18 6 6 18");
+    public static readonly Icon Maximise = new("M14 4.5H19.5V10M19.5 4.5 14 10M10 19.5H4.5V14M4.5 19.5 10 14");
+    public static readonly Icon Restore = new("M19.5 10H14V4.5M14 10 19.8 4.2M4.5 14H10V19.5M10 14 4.2 19.8");
     public static readonly Icon Menu = new("M4 6.5H20M4 12H20M4 17.5H20");
     public static readonly Icon More = new(solid: Dot(5.5, 12) + Dot(12, 12) + Dot(18.5, 12));
     public static readonly Icon List = new(

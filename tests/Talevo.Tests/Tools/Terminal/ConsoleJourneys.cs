@@ -78,7 +78,7 @@ public sealed class ConsoleJourneys
         {
             var window = Alone(reader).Tap("console-button").Find("window");
             Log.Info("A line that is a good deal longer than the window is wide, and has to be cut off");
-            reader.Tap("[ ]").Sees("[]").Screenshot("console/full");
+            reader.Tap("full-size-button").Screenshot("console/full");
             Assert.Equal(new(Vector2.Zero, Screen.Size), window.ScreenRect);
             reader.Tap("full-size-button").Screenshot("console/half");
             Assert.Equal(new(Screen.Size / 4, Screen.Size / 2), window.ScreenRect);

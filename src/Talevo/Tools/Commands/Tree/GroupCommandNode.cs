@@ -3,7 +3,7 @@ namespace Talevo.Tools.Commands.Tree;
 /// <summary>A group of commands, which starts out with its help entries.</summary>
 sealed class GroupCommandNode : IGroupCommandNode
 {
-    readonly OrderedDictionary<string, INode> entries = [];
+    readonly OrderedDictionary<string, INode> SubCommand = [];
 
     public GroupCommandNode(INode? parent, string name, string description)
     {
@@ -17,7 +17,7 @@ sealed class GroupCommandNode : IGroupCommandNode
     public INode? Parent { get; }
     public string Name { get; }
     public string Description { get; }
-    public IReadOnlyDictionary<string, INode> Commands => entries;
+    public IReadOnlyDictionary<string, INode> Commands => SubCommand;
 
-    public void Add(INode entry) => entries.Add(entry.Name, entry);
+    public void Add(INode entry) => SubCommand.Add(entry.Name, entry);
 }

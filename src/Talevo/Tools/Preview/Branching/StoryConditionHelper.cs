@@ -30,10 +30,10 @@ public static class StoryConditionHelper
         {
             if (CheckClause(clause) is not { } holds)
                 return false;
-            if (result is null)
+            if (result is not { } soFar)
                 result = holds;
             else if (connectives.TryDequeue(out var connective))
-                result = connective == "and" ? result & holds : result | holds;
+                result = connective == "and" ? CheckAnd(soFar, holds) : CheckOr(soFar, holds);
         }
         return result ?? false;
     }
@@ -50,6 +50,10 @@ public static class StoryConditionHelper
             right = Text(LocalStoryVariable.Get(right)?.value ?? 0);
         return Comparisons[Operators.First(clause.Contains)](Text(variable.value), right);
     }
+
+    static bool CheckAnd(bool left, bool right) => left && right;
+
+    static bool CheckOr(bool left, bool right) => left || right;
 
     static bool IsEquals(string left, string right) => left == right;
 

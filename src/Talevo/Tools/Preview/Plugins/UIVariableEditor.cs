@@ -42,8 +42,7 @@ public sealed class UIVariableEditor : UIDialogBase
         _addVariableButton.AddListener(() => AddVariable(param.onNewVariable));
         _addVariableNameInput.Changed.Add(text => _addVariableButton.Interatable(text.Trim() != ""));
         _addVariableNameInput.Submitted.Add(_ => _addVariableButton.Button.Press());
-        foreach (var (name, value) in LocalStoryVariable.GetAllVariables())
-            InstantiateVariableDisplay(name, value);
+        SetupStoryVariableDisplay();
     }
 
     /// <summary>Shows a change that was made elsewhere.</summary>
@@ -90,6 +89,12 @@ public sealed class UIVariableEditor : UIDialogBase
         OnUpdateVariable(name, 0, isNew: true);
         _addVariableNameInput.Text = "";
         onNewVariable?.Invoke(name);
+    }
+
+    void SetupStoryVariableDisplay()
+    {
+        foreach (var (name, value) in LocalStoryVariable.GetAllVariables())
+            InstantiateVariableDisplay(name, value);
     }
 
     void InstantiateVariableDisplay(string name, int value)

@@ -6,7 +6,7 @@ namespace Talevo.Tools.Preview.Views;
 public sealed class UIEditorHomeHeader : Component
 {
     /// <summary>The corner that is left to the console's button.</summary>
-    const float ConsoleRoom = 184;
+    const float ConsoleRoom = 136;
 
     public PageSelecter _pageSelecter = null!;
     public ButtonManager _backButton = null!;

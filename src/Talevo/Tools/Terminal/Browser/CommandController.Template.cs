@@ -27,7 +27,7 @@ public sealed partial class CommandController
                     )
                     .Lines(1)
                     .Flex(),
-                ConsoleKit.Label("right", ">").TextSize(MarkSize).Bold().Colored(Green),
+                Kit.Icon(Icons.ChevronRight).Named("right").Colored(Green),
                 Border(Anchor.Top),
                 Border(Anchor.Bottom)
             )

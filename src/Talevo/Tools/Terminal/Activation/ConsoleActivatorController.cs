@@ -1,14 +1,10 @@
 namespace Talevo.Tools.Terminal.Activation;
 
 /// <summary>Reveals the console's button when the settings' word is tapped in Morse code in the screen's corners.</summary>
-public sealed class ConsoleActivator : Component
+public sealed class ConsoleActivatorController : Component
 {
-    static ConsoleActivator? instance;
-
     readonly MosCode mosCode = new();
     readonly CheatCode cheatCode = new();
-
-    public static void Setup() => instance ??= ServiceHost.Add("ConsoleActivator", new ConsoleActivator());
 
     protected override void OnCreate() =>
         cheatCode.Add(Platform.Settings.Keys.ConsoleWord, () => ConsoleButton.Instance.Active = true);
