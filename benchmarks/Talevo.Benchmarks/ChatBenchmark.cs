@@ -11,7 +11,7 @@ using Talevo.Story.Shared;
 namespace Talevo.Benchmarks;
 
 /// <summary>What a chat room with a long history costs to open, to scroll and to add to.</summary>
-sealed class ChatBenchmark : Benchmark
+sealed class ChatBenchmark : WindowBenchmark
 {
     const int Rows = 1000;
     const int ScrolledFrames = 1500;
@@ -49,8 +49,7 @@ sealed class ChatBenchmark : Benchmark
         var scrolling = window.Scroll(chat.chatContent.chatContentScrollRect, perFrame: 60, ScrolledFrames);
         cpu = Environment.CpuUsage.TotalTime - cpu;
         Report("Scrolling it, processor time of all threads per frame", cpu.TotalMilliseconds / ScrolledFrames, "ms");
-        Report("Scrolling it, median frame", scrolling.Median, "ms");
-        Report("Scrolling it, 99th percentile", scrolling.P99, "ms", under: 8);
+        ReportFrames("Scrolling it", scrolling, under: 8);
 
         var row = Rows;
         var bubble = Timings.Of(

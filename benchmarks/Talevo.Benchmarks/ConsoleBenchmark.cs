@@ -5,7 +5,7 @@ using Talevo.Tools.Terminal.Logs;
 namespace Talevo.Benchmarks;
 
 /// <summary>The console at full size, scrolling through 50,000 log lines.</summary>
-sealed class ConsoleBenchmark : Benchmark
+sealed class ConsoleBenchmark : WindowBenchmark
 {
     public override void Run()
     {
@@ -32,7 +32,6 @@ sealed class ConsoleBenchmark : Benchmark
 
         var frames = window.Scroll(list, perFrame: 120);
         Report("Rows held for 50,000 lines", list.Content.Children.Count, "rows", under: 40);
-        Report("Scrolling the log, median frame", frames.Median, "ms");
-        Report("Scrolling the log, 99th percentile", frames.P99, "ms", under: 8);
+        ReportFrames("Scrolling the log", frames, under: 8);
     }
 }

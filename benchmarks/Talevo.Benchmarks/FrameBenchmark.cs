@@ -1,7 +1,7 @@
 namespace Talevo.Benchmarks;
 
 /// <summary>What a long list of text costs in the window, scrolling and standing still.</summary>
-sealed class FrameBenchmark : Benchmark
+sealed class FrameBenchmark : WindowBenchmark
 {
     const int Rows = 2000;
 
@@ -13,8 +13,7 @@ sealed class FrameBenchmark : Benchmark
             Append(view.Content, row);
 
         var scrolling = window.Scroll(view, perFrame: 60);
-        Report("Scrolling 2,000 text rows, median frame", scrolling.Median, "ms");
-        Report("Scrolling 2,000 text rows, 99th percentile", scrolling.P99, "ms", under: 8);
+        ReportFrames("Scrolling 2,000 text rows", scrolling, under: 8);
 
         Report("Still screen, allocated per frame", AllocatedPerFrame(window), "bytes", under: 1);
         Report("Still screen, share of a core", window.ShareOfCore(), "%", under: 3);

@@ -4,7 +4,7 @@ using Talevo.UI.Lists.Recycling;
 namespace Talevo.Benchmarks;
 
 /// <summary>A recycling grid of 10,000 story cards.</summary>
-sealed class GridBenchmark : Benchmark
+sealed class GridBenchmark : WindowBenchmark
 {
     public override void Run()
     {
@@ -28,8 +28,7 @@ sealed class GridBenchmark : Benchmark
 
         var frames = window.Scroll(view, perFrame: 120);
         Report("Views held for 10,000 items", content.Children.Count, "views", under: 19);
-        Report("Scrolling, median frame", frames.Median, "ms");
-        Report("Scrolling, 99th percentile", frames.P99, "ms", under: 8);
+        ReportFrames("Scrolling", frames, under: 8);
     }
 
     static Node Card() =>

@@ -5,7 +5,7 @@ using Talevo.Story.Novel.Stage;
 namespace Talevo.Benchmarks;
 
 /// <summary>What the visual novel's fullest frame costs.</summary>
-sealed class NovelBenchmark : Benchmark
+sealed class NovelBenchmark : WindowBenchmark
 {
     const int FramesPerSpeaker = 90;
 
@@ -41,8 +41,7 @@ sealed class NovelBenchmark : Benchmark
             },
             warmUp: 3 * FramesPerSpeaker
         );
-        Report("Three characters, blur and typing, median frame", frames.Median, "ms", under: 16);
-        Report("Three characters, blur and typing, 99th percentile", frames.P99, "ms");
+        ReportFrames("Three characters, blur and typing", frames, under: 16);
     }
 
     static Sprite Picture(string file) =>

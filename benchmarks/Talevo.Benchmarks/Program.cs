@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Talevo.Desktop.Windowing;
 using Talevo.Testing.Desktop;
 
 const string Only = "--only";
@@ -24,10 +25,28 @@ using var display = new VirtualDisplay();
 var broken = 0;
 foreach (var type in benchmarks)
 {
-    Console.WriteLine(type.Name.Replace(nameof(Benchmark), ""));
-    using var process = Process.Start(display.Command(Environment.ProcessPath!, Only, type.Name))!;
-    process.WaitForExit();
-    if (process.ExitCode != 0)
-        broken++;
+    var title = type.Name.Replace(nameof(Benchmark), "");
+    if (type.IsSubclassOf(typeof(WindowBenchmark)))
+    {
+        foreach (var (renderer, heading) in WindowBenchmark.Renderers)
+            Run(type, $"{title}, {heading}", renderer);
+    }
+    else
+        Run(type, title, null);
 }
 return broken == 0 ? 0 : 1;
+
+void Run(Type type, string title, string? renderer)
+{
+    Console.WriteLine(title);
+    var command = display.Command(Environment.ProcessPath!, Only, type.Name);
+    command.Environment[RendererChoice.Variable] = renderer;
+    command.RedirectStandardError = true;
+    using var process = Process.Start(command)!;
+    var complaints = process.StandardError.ReadToEnd();
+    process.WaitForExit();
+    if (process.ExitCode == 0)
+        return;
+    Console.Error.Write(complaints);
+    broken++;
+}

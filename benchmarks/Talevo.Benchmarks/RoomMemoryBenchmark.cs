@@ -7,9 +7,6 @@ sealed class RoomMemoryBenchmark : Benchmark
 {
     const int Visits = 50;
 
-    // For about this long the compiler is still optimising, and the memory that takes is no room's doing.
-    const int WarmUpVisits = 20;
-
     public override void Run()
     {
         Measure("Chat", Samples.Chat);
@@ -24,15 +21,12 @@ sealed class RoomMemoryBenchmark : Benchmark
             .Run(reader =>
             {
                 reader.SignInAsGuest();
-                File.WriteAllLines(
-                    file,
-                    [$"{BytesAfter(reader, story, WarmUpVisits)}", $"{BytesAfter(reader, story, Visits)}"]
-                );
+                File.WriteAllLines(file, [$"{BytesAfter(reader, story, 1)}", $"{BytesAfter(reader, story, Visits)}"]);
             })
             .GetAwaiter()
             .GetResult();
         var bytes = Array.ConvertAll(File.ReadAllLines(file), double.Parse);
-        Report($"{form}: memory after the first rooms", bytes[0] / 1e6, "MB");
+        Report($"{form}: memory after the first room", bytes[0] / 1e6, "MB");
         Report(
             $"{form}: growth after entering and leaving {Visits} times",
             100 * (bytes[1] / bytes[0] - 1),

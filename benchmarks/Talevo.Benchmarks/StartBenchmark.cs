@@ -1,9 +1,7 @@
-using Talevo.Testing.Desktop;
-
 namespace Talevo.Benchmarks;
 
 /// <summary>How soon the real executable shows its first frame.</summary>
-sealed class StartBenchmark : Benchmark
+sealed class StartBenchmark : WindowBenchmark
 {
     public override void Run()
     {
@@ -19,7 +17,7 @@ sealed class StartBenchmark : Benchmark
 
     static double FirstFrame(TempFolder profile)
     {
-        using var window = new RealWindow(profile: profile.Path);
-        return window.Logs("[Window] first frame").TotalMilliseconds;
+        using var window = StartApp(profile);
+        return FirstFrame(window);
     }
 }

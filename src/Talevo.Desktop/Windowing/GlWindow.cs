@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -9,6 +10,7 @@ sealed unsafe class GlWindow : Window
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
+    const uint RendererName = 0x1F01;
     const long TextureBudget = 64 << 20;
 
     readonly SDL_GLContextState* context;
@@ -26,10 +28,10 @@ sealed unsafe class GlWindow : Window
 
     public override string Renderer => "OpenGL";
 
-    /// <summary>Gives nothing where OpenGL is missing, or switched off with <c>TALEVO_RENDERER=raster</c>.</summary>
+    /// <summary>Gives nothing where OpenGL is missing or not wanted.</summary>
     public static GlWindow? TryOpen(string title, SKSizeI size)
     {
-        if (Environment.GetEnvironmentVariable("TALEVO_RENDERER") == "raster")
+        if (!RendererChoice.TriesOpenGl)
             return null;
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
@@ -41,7 +43,7 @@ sealed unsafe class GlWindow : Window
         var context = SDL_GL_CreateContext(handle);
         if (context is not null)
         {
-            using var functions = GRGlInterface.Create(FindFunction);
+            using var functions = RendererChoice.Accepts(DriverName()) ? GRGlInterface.Create(FindFunction) : null;
             if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
             {
                 SDL_GL_SetSwapInterval(1);
@@ -81,6 +83,12 @@ sealed unsafe class GlWindow : Window
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
         base.Dispose();
+    }
+
+    static string DriverName()
+    {
+        var getString = (delegate* unmanaged<uint, IntPtr>)FindFunction("glGetString");
+        return Marshal.PtrToStringUTF8(getString(RendererName)) ?? "";
     }
 
     // GLX hands out an address for any name at all, and Skia would call the EGL ones.

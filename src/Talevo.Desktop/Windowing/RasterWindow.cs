@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Talevo.Desktop.Windowing;
 
-/// <summary>A window drawn by the processor, for machines without OpenGL.</summary>
+/// <summary>A window drawn by the processor, for machines without a graphics card.</summary>
 sealed unsafe class RasterWindow : Window
 {
     RasterWindow(SDL_Window* handle)

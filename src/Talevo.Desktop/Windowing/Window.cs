@@ -31,7 +31,7 @@ public abstract unsafe class Window : IDisposable
     /// <summary>Pixels for each of the points in which the window system reports the pointer.</summary>
     public float Density => SDL_GetWindowPixelDensity(Handle);
 
-    /// <summary>Opens a 9:16 window within the screen: on OpenGL where that works, else drawn by the processor.</summary>
+    /// <summary>Opens a 9:16 window within the screen: on OpenGL where a card does it, else drawn by the processor.</summary>
     public static Window Open(string title, SKSizeI? size = null)
     {
         SDL_SetAppMetadata(title, typeof(Window).Assembly.GetName().Version?.ToString(3), "talevo");

@@ -21,10 +21,11 @@ public sealed class RealWindow : IDisposable
     string? id;
 
     /// <param name="profile">A profile that outlives this run; a fresh one when left out.</param>
-    public RealWindow(string[]? arguments = null, string? profile = null, bool raster = false)
-        : this(Artifacts.Executable, arguments ?? [], profile, raster) { }
+    /// <param name="renderer">One of <see cref="RendererChoice"/>'s names; the app's own choice when left out.</param>
+    public RealWindow(string[]? arguments = null, string? profile = null, string? renderer = null)
+        : this(Artifacts.Executable, arguments ?? [], profile, renderer) { }
 
-    RealWindow(string program, string[] arguments, string? profile, bool raster)
+    RealWindow(string program, string[] arguments, string? profile, string? renderer)
     {
         Profile = profile ?? folder.Path;
         if (File.Exists(LogPath))
@@ -33,7 +34,7 @@ public sealed class RealWindow : IDisposable
         // For a letter that the layout lacks xdotool lends a key for an instant, which a busy app misses.
         display.Run("setxkbmap", "th");
         var command = display.Command(program, [.. arguments, "--profile", Profile]);
-        command.Environment["TALEVO_RENDERER"] = raster ? "raster" : null;
+        command.Environment[RendererChoice.Variable] = renderer;
         sinceLaunch.Start();
         Process = Process.Start(command)!;
     }
@@ -57,12 +58,12 @@ public sealed class RealWindow : IDisposable
     }
 
     /// <summary>The app's window around a test's own scene, which runs in another process and can answer through the log.</summary>
-    public static RealWindow Showing(Action scene, bool raster = false) =>
+    public static RealWindow Showing(Action scene, string? renderer = null) =>
         new(
             TestProcess.Program,
             [.. TestProcess.Arguments, JsonSerializer.Serialize(Parcel.Pack(scene))],
             null,
-            raster
+            renderer
         );
 
     /// <summary>The other process's side of <see cref="Showing"/>.</summary>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Talevo.Desktop.Windowing;
 using Talevo.Testing.Desktop;
 
 namespace Talevo.Tests.Desktop;
@@ -12,11 +13,11 @@ public sealed class WindowTests
     const string Sample = "น้ำที่ป่าญี่ปุ่น ผู้ใหญ่ กตัญญู ฟ้าฝั่งนี้ Abc 12? 💖";
 
     [Theory]
-    [InlineData(false, "OpenGL")]
-    [InlineData(true, "raster")]
-    public void The_window_draws_resizes_and_takes_pointer_keys_and_Thai(bool raster, string renderer)
+    [InlineData(RendererChoice.OpenGl, "OpenGL")]
+    [InlineData(RendererChoice.Raster, "raster")]
+    public void The_window_draws_resizes_and_takes_pointer_keys_and_Thai(string choice, string renderer)
     {
-        using var window = RealWindow.Showing(SpawnProbe, raster);
+        using var window = RealWindow.Showing(SpawnProbe, choice);
         window.Logs($"first frame, 540 x 960, {renderer}");
         window.Shows($"{renderer}-start", picture => picture.GetPixel(270, 860) == SKColors.Red);
 
