@@ -72,10 +72,16 @@ public sealed class ChatPlayer(
         return true;
     }
 
+    float CalculateDelay(float baseDelay) => baseDelay / balloonSpeed();
+
     // The count stands still during a pause, and the speed may change in the middle of it.
-    IEnumerator<Wait> Linger(float delay)
+    IEnumerator<Wait> Linger(float delayTarget)
     {
-        for (var waited = 0f; waited < delay / balloonSpeed(); waited += IsPaused ? 0 : Time.Delta)
+        for (
+            var delayCounter = 0f;
+            delayCounter < CalculateDelay(delayTarget);
+            delayCounter += IsPaused ? 0 : Time.Delta
+        )
             yield return Wait.NextFrame;
     }
 }

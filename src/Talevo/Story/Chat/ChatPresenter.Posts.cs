@@ -19,7 +19,8 @@ public sealed partial class ChatPresenter
             c.Style.Aggregate(c.Message, TextHelper.AddTextStyle),
             room.PlayerName
         );
-        chat.AddMessage(BeginPost(c), text, FrameOf(c) with { Decors = side.Decors }, side.Colors, play, chatMode);
+        chat.RemoveTyping(c.Avatar);
+        chat.AddMessage(SenderOf(c), text, FrameOf(c) with { Decors = side.Decors }, side.Colors, play, chatMode);
     }
 
     ChatFrameParam FrameOf(ChatMessageCommand c)
@@ -40,8 +41,11 @@ public sealed partial class ChatPresenter
     {
         var animated = config.IsAnimateSticker(config.GetAnimateSticker(c.Avatar, room.AvatarId), c.Sticker);
         var picture = animated ? null : Picture(AssetGroup.Avatar, c.Sticker);
-        chat.AddSticker(BeginPost(c), cache.Get<Node>(AssetGroup.Sticker, c.Sticker), picture, play, chatMode);
+        chat.AddSticker(SenderOf(c), cache.Get<Node>(AssetGroup.Sticker, c.Sticker), picture, play, chatMode);
     }
+
+    void ExecuteChatImageCommand(ChatImageCommand c, bool play) =>
+        chat.AddImage(SenderOf(c), Picture(AssetGroup.Image, c.Image), play, chatMode);
 
     void ExecuteTypingCommand(ChatTypingCommand c, bool play)
     {
@@ -67,13 +71,6 @@ public sealed partial class ChatPresenter
             overrideAvatar.Remove(key);
         else
             overrideAvatar[key] = Picture(AssetGroup.Avatar, Resolve(c.Avatar));
-    }
-
-    /// <summary>Whatever someone sends ends their typing.</summary>
-    ChatSender BeginPost(IChatPost post)
-    {
-        chat.RemoveTyping(post.Avatar);
-        return SenderOf(post);
     }
 
     ChatSender SenderOf(IChatPost post) =>

@@ -39,7 +39,7 @@ public sealed partial class ChatPresenter(SceneChatState.Param room, ChatThemeDa
                 ExecuteTypingCommand(c, play);
                 break;
             case ChatImageCommand c:
-                chat.AddImage(BeginPost(c), Picture(AssetGroup.Image, c.Image), play, chatMode);
+                ExecuteChatImageCommand(c, play);
                 break;
             case ConclusionImageCommand c:
                 chat.AddImage(Picture(AssetGroup.Image, c.Image), play);
@@ -51,11 +51,10 @@ public sealed partial class ChatPresenter(SceneChatState.Param room, ChatThemeDa
                 chat.AddSystemMessage(Frame(c.Frame), c.Message, play);
                 break;
             case ChatChoiceCommand c:
-                chat.ShowChoice(c.Choice, config.GetChatThemeData(), room.PlayerName);
-                VibrateManager.Vibrate();
+                ExecuteChatChoiceCommand(c);
                 break;
-            case ChatBG { IsEmpty: false, BG: { } name } when Picture(AssetGroup.BG, name) is { } picture:
-                chat.SetBG(picture);
+            case ChatBG c:
+                ExecuteChatBGCommand(c);
                 break;
             case ChatModeCommand c:
                 chatMode = c.chatMode;
@@ -78,6 +77,19 @@ public sealed partial class ChatPresenter(SceneChatState.Param room, ChatThemeDa
                 chat.RoomEnd();
                 break;
         }
+    }
+
+    // The choice box takes its colours from the story's base theme, whatever the room's.
+    void ExecuteChatChoiceCommand(ChatChoiceCommand c)
+    {
+        chat.ShowChoice(c.Choice, config.GetChatThemeData(), room.PlayerName);
+        VibrateManager.Vibrate();
+    }
+
+    void ExecuteChatBGCommand(ChatBG c)
+    {
+        if (c is { IsEmpty: false, BG: { } name } && Picture(AssetGroup.BG, name) is { } picture)
+            chat.SetBG(picture);
     }
 
     void ExecuteMusicCommand(MusicCommand c)

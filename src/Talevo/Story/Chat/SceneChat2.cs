@@ -132,18 +132,18 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
     {
         presenter.Show(command, play);
         if (command is ImageOnExit pictures)
-        {
-            exit.ImageOnExitList =
-            [
-                .. pictures.Image.Select(name => state.StoryResourcePreloader.Get<Sprite>(AssetGroup.Image, name)),
-            ];
-        }
+            SetImageOnExit(pictures);
         else if (command is EndRoomCommand or CheckpointCommand)
         {
             exit.SendEndRoom(atCheckpoint: command is CheckpointCommand);
             StartRoutine(CommandForTest.OnChatEnd());
         }
     }
+
+    void SetImageOnExit(ImageOnExit imageOnExit) =>
+        exit.ImageOnExitList = [
+            .. imageOnExit.Image.Select(name => state.StoryResourcePreloader.Get<Sprite>(AssetGroup.Image, name)),
+        ];
 
     void SendChoice(uint index)
     {

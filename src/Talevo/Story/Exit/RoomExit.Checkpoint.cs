@@ -8,7 +8,7 @@ public sealed partial class RoomExit
 
     void OnRecvCanSaveCheckpointResult(uint can_save)
     {
-        UILoading.Close();
+        StopWaiting();
         if (can_save != 1)
         {
             GiveUpCheckpoint();

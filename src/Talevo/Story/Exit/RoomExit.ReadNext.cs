@@ -16,7 +16,7 @@ public sealed partial class RoomExit
     {
         var cost = (int)ticket_cost;
         services.OfferTopUp(GameType.CurrencyType.Ticket, cost, () => ShowPlayNextDialog(story_id, cost));
-        UILoading.Close();
+        StopWaiting();
     }
 
     void OnUpdateAdsReadToken(uint token, ulong regen)
@@ -31,7 +31,7 @@ public sealed partial class RoomExit
     {
         nextRoomCost = cost;
         var language = RoomServices.LanguageOf(storyId);
-        UILoading.Close();
+        StopWaiting();
         Dialogs.NewEndRoomWithPlayNextDialog(
             new(
                 services.GameState,

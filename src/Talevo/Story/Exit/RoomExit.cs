@@ -8,7 +8,6 @@ namespace Talevo.Story.Exit;
 /// </summary>
 public sealed partial class RoomExit : IDisposable
 {
-    const float DelayImageOnExit = 10;
     const string Notice = "แจ้งเตือน";
 
     readonly RoomServices services;
@@ -17,7 +16,10 @@ public sealed partial class RoomExit : IDisposable
     bool end;
     bool foundCheckpoint;
     bool exitRoomSent;
-    Node? blackBG;
+    ExitBackdrop? blackBG;
+
+    /// <summary>The request whose answer the spinner stands for.</summary>
+    Action? openQuestion;
 
     public RoomExit(RoomServices services, string roomName, ExitManner manner)
     {
@@ -30,6 +32,7 @@ public sealed partial class RoomExit : IDisposable
         receiver.OnRequestReadWithInsufficientTicket += OnRecvRequestReadWithInsufficientTicket;
         receiver.OnUpdateAdsReadToken += OnUpdateAdsReadToken;
         receiver.OnInAppUpdate += OnRecvInAppUpdate;
+        services.LoadSmooth.RoomSentAgain += AskAgain;
     }
 
     /// <summary>The room's story; 0 until the server has answered the scene's request for it.</summary>
@@ -51,33 +54,33 @@ public sealed partial class RoomExit : IDisposable
     /// <summary>Takes the next step of the road that has not been taken yet.</summary>
     public void ExitRoom(bool ignoreImageOnExit = false)
     {
+        // The back key reaches the room through the spinner and between two pictures.
+        if (openQuestion is not null || blackBG is { IsShowingPictures: true })
+            return;
         var showPictures = !ignoreImageOnExit && ImageOnExitList.Count > 0;
         if (showPictures && (manner.PicturesFirst || !foundCheckpoint))
         {
             ShowPictures();
             return;
         }
+        if (manner.StopsTestDriver || ignoreImageOnExit || services.IsPreview)
+            CommandForTest.DisableStoryTest();
         if (services.LeavePreview is { } leave)
         {
             UILoading.Close();
             leave();
         }
         else if (foundCheckpoint)
-        {
-            UILoading.Show();
-            NetworkHelper.SendCheckSaveCheckpoint(StoryId);
-        }
+            Ask(() => NetworkHelper.SendCheckSaveCheckpoint(StoryId));
         else if (!end)
-            NetworkHelper.SendExitRoom();
+            SendExitRoom();
         else if (exitRoomSent)
             ShowPlayNextDialog(StoryId, nextRoomCost);
         else
         {
-            UILoading.Show();
-            NetworkHelper.SendExitRoomCheckReadNext(StoryId);
+            Ask(() => NetworkHelper.SendExitRoomCheckReadNext(StoryId));
             exitRoomSent = true;
         }
-        CommandForTest.DisableStoryTest();
     }
 
     public void Dispose()
@@ -90,6 +93,35 @@ public sealed partial class RoomExit : IDisposable
         receiver.OnRequestReadWithInsufficientTicket -= OnRecvRequestReadWithInsufficientTicket;
         receiver.OnUpdateAdsReadToken -= OnUpdateAdsReadToken;
         receiver.OnInAppUpdate -= OnRecvInAppUpdate;
+        services.LoadSmooth.RoomSentAgain -= AskAgain;
+    }
+
+    static void SendExitRoom()
+    {
+        NetworkHelper.SendExitRoom();
+        CommandForTest.DisableStoryTest();
+    }
+
+    void Ask(Action question)
+    {
+        openQuestion = question;
+        UILoading.Show();
+        question();
+    }
+
+    // A request or its answer may have been lost with the connection. Only those that cost nothing are repeated.
+    void AskAgain()
+    {
+        if (StoryId == 0)
+            NetworkHelper.SendRequestStoryId();
+        if (openQuestion is { } question)
+            Ask(question);
+    }
+
+    void StopWaiting()
+    {
+        openQuestion = null;
+        UILoading.Close();
     }
 
     /// <summary>Goes on after the checkpoint offer.</summary>
@@ -97,25 +129,8 @@ public sealed partial class RoomExit : IDisposable
 
     void ShowPictures()
     {
-        if (!blackBG.Exists())
-        {
-            // The backdrop stays and hides the room's buttons, so a reader who dismisses every dialog taps it to go on.
-            blackBG = Templates.Instantiate(UIChatImage.UIBlackBGPath);
-            blackBG.Attach(new PointerTrigger()).Clicked.Add(_ => ExitRoom(ignoreImageOnExit: true));
-        }
-        var backdrop = blackBG.Require<PointerTrigger>();
-        if (!backdrop.Enabled)
-            return;
-        backdrop.Enabled = false;
-        backdrop.StartRoutine(
-            Utility.PlayImageOnExit(ImageOnExitList, DelayImageOnExit, OnShown, CommandForTest.OnImageOnExit)
-        );
-
-        void OnShown()
-        {
-            backdrop.Enabled = true;
-            ExitRoom(ignoreImageOnExit: true);
-        }
+        blackBG ??= ExitBackdrop.New(goOn: () => ExitRoom(ignoreImageOnExit: true));
+        blackBG.ShowPictures(ImageOnExitList);
     }
 
     void OnRecvStoryId(ulong story_id)
@@ -129,13 +144,13 @@ public sealed partial class RoomExit : IDisposable
 
     void OnRecvInAppUpdate(uint require)
     {
-        UILoading.Close();
+        StopWaiting();
         Dialogs.NewConfirmDialog(
             Notice,
             "ตัวเกมของคุณเก่าเกินไปที่จะเข้าอ่านเนื้อเรื่องตอนต่อไป",
             () => Utility.OpenLink(Utility.GetStoreUrl()),
             require == 0 ? null
-                : manner.OutdatedLeavesAtOnce ? NetworkHelper.SendExitRoom
+                : manner.OutdatedLeavesAtOnce ? SendExitRoom
                 : Continue,
             "อัปเดต",
             "ยังก่อน"

@@ -3,10 +3,7 @@ namespace Talevo.Story.Widgets;
 /// <summary>The full-screen picture viewer; a tap anywhere or the back key closes it.</summary>
 public sealed class UIChatImage : Component
 {
-    public const string TemplatePath = "NewUI/ChatZoomImage";
-
-    /// <summary>The backdrop behind the pictures that are shown on leaving a room.</summary>
-    public const string UIBlackBGPath = "NewUI/BlackBG";
+    const string UIChatZoomImagePath = "NewUI/ChatZoomImage";
 
     public ButtonManager[] buttonClose = [];
     public Image image = null!;
@@ -15,7 +12,7 @@ public sealed class UIChatImage : Component
     int backQueueIndex = AndroidBackButton.None;
     bool closing;
 
-    public static UIChatImage New() => Templates.Instantiate<UIChatImage>(TemplatePath);
+    public static UIChatImage New() => Templates.Instantiate<UIChatImage>(UIChatZoomImagePath);
 
     public void Setup(Sprite? sprite, Action? onCloseCallback = null, Action? onFadeComplete = null) =>
         Setup(sprite, 0, onCloseCallback, onFadeComplete);
@@ -48,7 +45,7 @@ public sealed class UIChatImage : Component
 
     protected override void OnDestroy() => AndroidBackButton.RemoveAction(backQueueIndex);
 
-    [Template(TemplatePath)]
+    [Template(UIChatZoomImagePath)]
     static Node Viewer() =>
         Kit.Panel(
                 "ChatZoomImage",
@@ -58,7 +55,4 @@ public sealed class UIChatImage : Component
             .Backed(Theme.Night)
             .OnLayer(SortingLayer.EndingImage, 1)
             .With(new UIChatImage { image = image, buttonClose = [picture, close] });
-
-    [Template(UIBlackBGPath)]
-    static Node BlackBG() => Kit.Block("BlackBG", Theme.Night).OnLayer(SortingLayer.EndingImage);
 }

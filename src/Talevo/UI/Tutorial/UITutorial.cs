@@ -19,6 +19,8 @@ public sealed class UITutorial : Component
             Node.Destroy();
         };
         closeBtn?.AddAndReplaceListener(Close);
+        var backKey = AndroidBackButton.AddAction(new(Close));
+        Node.Destroyed += () => AndroidBackButton.RemoveAction(backKey);
         if (data is not { tutorialObjects.Length: > 0 })
         {
             Log.Warning("No tutorial objects found in the data.");

@@ -20,7 +20,7 @@ public sealed class ChatRoomTests
             reader.SignInAsGuest(tutorials: true).OpenEpisode(Samples.Chat, 1).Sees("ข้ามไปถึงตัวเลือกถัดไป").Pass(3);
             Assert.Empty(Rows(reader));
 
-            reader.Screenshot("chat/tutorial").TapScreen().Sees("ทักผิดคนหรือเปล่า");
+            reader.Screenshot("chat/tutorial").Back().Sees("ทักผิดคนหรือเปล่า");
             reader.Find<UIChatMessageTyping>();
             reader.Screenshot("chat/typing");
             Assert.True(reader.Find("เอ่อ ทักผิดคนหรือเปล่า").ScreenRect.Center.X > Screen.Width / 2);
@@ -63,12 +63,38 @@ public sealed class ChatRoomTests
         });
 
     [Fact]
+    public Task A_double_click_on_an_option_chooses_once_and_the_story_plays_on() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 30).OpenEpisode(Samples.Chat, 1).SkipChat().Pass(1);
+            var option = reader.Find(Treat).ScreenRect.Center;
+
+            reader.TapAt(option).TapAt(option).Sees(Thanks);
+
+            Assert.Single(reader.Sandbox.Received<ChatChoice>());
+        });
+
+    [Fact]
     public Task A_reader_short_of_diamonds_is_led_to_the_shop() =>
         Journey.Run(reader =>
         {
             reader.SignInAsGuest(diamonds: 0).OpenEpisode(Samples.Chat, 1).SkipChat().Tap(Treat);
 
             reader.Tap("ไปที่ร้านค้า").Reaches("Home").Sees("฿");
+        });
+
+    [Fact]
+    public Task Diamonds_bought_at_a_choice_show_at_once_and_pay_for_it() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 0).OpenEpisode(Samples.Chat, 1).SkipChat().Tap(Treat);
+
+            reader.Tap("Purchase").ConfirmPurchase().Tap("ตกลง");
+
+            var bought = reader.Game.GetGameState().GetWallet().GetTotalDiamond();
+            Assert.Equal($"{bought}", reader.Chat.chatHeader.diamond.cost.Text);
+            reader.Tap(Treat).Sees(Thanks);
+            Assert.Equal(bought - 10, reader.Game.GetGameState().GetWallet().GetTotalDiamond());
         });
 
     [Theory]
@@ -223,12 +249,10 @@ public sealed class ChatRoomTests
             CommandForTest.SetEnableStoryTest(true);
             reader.SignInAsGuest(diamonds: 100).Game.GetGameState().SetChatBalloonSpeed(5);
 
-            reader
-                .OpenEpisode(Samples.Chat, episode)
-                .Until(() => !CommandForTest.enableStoryTest, within: 60)
-                .Sees(ending);
+            reader.OpenEpisode(Samples.Chat, episode).Until(() => reader.CanSee(ending), within: 60);
 
             Assert.Single(reader.Sandbox.Received<EndRoom>());
+            Assert.Equal(episode == 2, CommandForTest.enableStoryTest);
         });
 
     [Fact]

@@ -112,6 +112,68 @@ public sealed class RoomExitTests
         });
 
     [Fact]
+    public Task A_reader_short_of_diamonds_buys_some_and_gets_the_slot() =>
+        Journey.Run(reader =>
+        {
+            reader
+                .SignInAsGuest(diamonds: 0)
+                .WithScript(Samples.Chat, 1, EndsAtCheckpoint)
+                .WithScript(Samples.Chat, 2, EndsAtCheckpoint);
+            reader.OpenEpisode(Samples.Chat, 1).Tap(Finish).Tap("บันทึก").Tap("ตกลง").Sees(PlayNext);
+            reader.OpenEpisode(Samples.Chat, 2).Tap(Finish).Tap("บันทึก").Tap(reader.Find<CheckpointSavedSlot>());
+
+            reader
+                .Tap("ซื้อจุดเช็กพอยต์เพิ่ม")
+                .Tap("ซื้อเลย 20")
+                .Sees("ไม่พอ")
+                .Screenshot("chat/slot-too-dear")
+                .Tap("Purchase")
+                .ConfirmPurchase();
+
+            reader.Sees("บันทึกจุดเช็กพอยต์สำเร็จแล้ว");
+            Assert.Equal(2, reader.Game.GetGameState().GetCheckpoint()!.Data.Count());
+        });
+
+    [Theory]
+    [InlineData(Ends, "อ่านโดยใช้ตั๋ว")]
+    [InlineData(EndsAtCheckpoint, "ถึงจุดเช็กพอยต์แล้ว")]
+    public Task An_offer_lost_with_the_connection_is_asked_for_again(string script, string offer) =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().WithScript(Samples.Chat, 1, script).Sandbox.DropConnectionBefore<RequestStoryId>();
+            reader.OpenEpisode(Samples.Chat, 1).Until(() => reader.Sandbox.Received<PrepareSaveCheckpoint>().Count > 0);
+            if (script == Ends)
+                reader.Sandbox.DropConnectionAfter<ExitRoomCheckReadNext>();
+            else
+                reader.Sandbox.DropConnectionAfter<CheckSaveCheckpoint>();
+
+            reader.Tap(Finish).Sees(offer);
+        });
+
+    [Fact]
+    public Task The_back_key_does_nothing_while_the_offer_is_awaited() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().WithScript(Samples.Chat, 1, Ends).OpenEpisode(Samples.Chat, 1);
+            reader.Sandbox.AnswerNext<ExitRoomCheckReadNext>();
+
+            reader.Tap(Finish).Pass(1).Back().Pass(1);
+
+            Assert.False(reader.CanSee(PlayNext));
+        });
+
+    [Fact]
+    public Task The_black_behind_the_pictures_says_how_to_go_on() =>
+        Journey.Run(reader =>
+        {
+            const string script = "[{ type: image_on_exit, image_on_exit: [shop] }, { type: end_room }]";
+            reader.SignInAsGuest(tickets: 0).WithScript(Samples.Chat, 1, script).OpenEpisode(Samples.Chat, 1);
+            reader.Tap(Finish).Pass(1).TapScreen().Tap("อ่านโดยใช้ตั๋ว").Sees("ไม่พอ").Pass(1).Back();
+
+            reader.Pass(1).Screenshot("chat/backdrop").Sees("แตะเพื่อไปต่อ").TapScreen().Sees(PlayNext);
+        });
+
+    [Fact]
     public Task Declining_a_required_update_leaves_the_room() =>
         Journey.Run(reader =>
         {

@@ -62,12 +62,17 @@ public class UIChatMessage : Component
     protected void SetSender(ChatSender sender)
     {
         imageAvatar?.Sprite = sender.Avatar;
+        SetName(sender.Name, sender.NameColor);
+    }
+
+    void SetName(string name, Color color)
+    {
         if (textName is null)
             return;
-        (textName.Text, textName.Color, textName.Node.Active) = (sender.Name, sender.NameColor, sender.Name != "");
+        (textName.Text, textName.Color, textName.Node.Active) = (name, color, name != "");
 
         // A script may put any background behind the name, so it stands on a plate that contrasts with it.
-        var (red, green, blue, _) = sender.NameColor;
+        var (red, green, blue, _) = color;
         var isLight = 0.3f * red + 0.59f * green + 0.11f * blue > 0.6f;
         textName.Node.Require<Box>().Color = isLight ? Theme.Night.WithAlpha(0.3f) : Theme.Surface.WithAlpha(0.66f);
     }

@@ -129,7 +129,9 @@ public static class ChatTemplates
         Kit.Column(
                 "ChatChoice",
                 Kit.IconText("Title", Icons.ChatFilled, "คุณจะตอบว่าอย่างไร").Bold().Gap(12).Pad(12, 0).Tall(56),
-                Kit.Column("Rect", Kit.Column("Content").Gap(16).As(out view.choiceContainer))
+                Kit.Scroll("Rect", new ScrollView(), Kit.Column("Content").Gap(16).As(out view.choiceContainer))
+                    .AtMost(height: 1080)
+                    .As(out view.choiceRect)
             )
             .Gap(16)
             .Pad(28, 24, 28, 28)

@@ -11,9 +11,11 @@ public sealed partial class UIChat
     /// <summary>The options of the box that is open.</summary>
     ChoiceData[]? choiceData;
 
+    double choiceSentAt = double.NegativeInfinity;
+
     public void ShowChoice(ChoiceData[] choice, AssetsConfig.ChatThemeData themeData, string playerName)
     {
-        DismissChoice();
+        CloseChoice();
         choiceData = choice;
         var (highlight, select) = themeData.ChoiceColor;
         StoryUtility.CreateChoice(
@@ -30,7 +32,13 @@ public sealed partial class UIChat
                 SelectChoiceColor: Color.TryParse(select, out color) ? color : DefaultSelect
             )
         );
-        choiceTransition.SetSize(choiceContainer.Size);
+        OpenChoice();
+    }
+
+    void OpenChoice()
+    {
+        choiceRect.VerticalPosition = 1;
+        choiceTransition.SetSize(choiceRect.Node.Size);
         choiceTransition.DoOpen(
             chatContent.choiceEmptyObjContainer,
             List,
@@ -53,11 +61,12 @@ public sealed partial class UIChat
             services.OfferTopUp(GameType.CurrencyType.Diamond, cost);
             return;
         }
+        choiceSentAt = Time.Real;
         param.OnSendCallback((uint)index);
-        DismissChoice();
+        CloseChoice();
     }
 
-    void DismissChoice()
+    void CloseChoice()
     {
         choiceData = null;
         choiceContainer.DestroyChildren();

@@ -10,12 +10,16 @@ public sealed partial class UIChat : Component
     const float ScrollTolerance = 1e-5f;
 
     const float GlideTime = 0.25f;
+    const float DoubleClickTime = 0.35f;
 
     public ChatContent chatContent = null!;
     public UIChatHeader chatHeader = null!;
     public ChatFooter? chatFooter;
     public BoxChoiceTransition choiceTransition = null!;
     public Node choiceContainer = null!;
+
+    /// <summary>The window on the options, which scroll in it when there are very many.</summary>
+    public ScrollView choiceRect = null!;
 
     Param param = null!;
     RoomServices services = null!;
@@ -36,7 +40,7 @@ public sealed partial class UIChat : Component
         chatHeader.textRoomName.SetMessage(param.RoomName);
         chatHeader.SetActiveFileNotFoundLog(false);
         List.Scrolled.Add(_ => UpdateTopButton());
-        DismissChoice();
+        CloseChoice();
         services.AssetsLoader.LoadSound(chatMsgSound, clip => chatMsgClip = clip);
         services.AssetsLoader.LoadSound(answerSound, clip => answerClip = clip);
         backQueueIndex = AndroidBackButton.AddAction(new(Back, RemoveFromQueue: false));
@@ -107,9 +111,18 @@ public sealed partial class UIChat : Component
         chatHeader.buttonTop.AddListener(ScrollToTop);
         chatHeader.buttonSkip.AddListener(Hold + param.OnSkip);
         chatHeader.buttonSetting.AddListener(Hold + param.OnSetting);
-        chatContent.nextButton.AddListener(param.OnTap + UpdateRoomButton);
-        chatFooter?.buttonNext.AddListener(param.OnTap + UpdateRoomButton);
+        chatContent.nextButton.AddListener(Step);
+        chatFooter?.buttonNext.AddListener(Step);
         chatFooter?.buttonEnd.AddListener(param.OnEndCallback);
+    }
+
+    void Step()
+    {
+        // The second half of a double click on an option lands on the list, and would pause the story it set going.
+        if (Time.Real < choiceSentAt + DoubleClickTime)
+            return;
+        param.OnTap();
+        UpdateRoomButton();
     }
 
     void Back()
@@ -136,7 +149,7 @@ public sealed partial class UIChat : Component
     {
         var position = List.VerticalPosition;
         chatHeader.buttonTop.Node.Active =
-            List.Content.Height > Screen.Height
+            List.Content.Height > (isEnd ? List.Node.Height : Screen.Height)
             && position < 1 - ScrollTolerance
             && (isEnd || (position > ScrollTolerance && scrollTime is null));
     }

@@ -26,32 +26,28 @@ public sealed class UIChatTheme : Component
 
     public void Setup(ChatThemeData theme, AssetsLoader assets, ResourceLoader resources)
     {
-        var (text, back, exit, play, pause, skip) = theme.Header.HeaderButtonComponent;
-        foreach (var graphic in headerText)
-            graphic.Color = ColorOf(text);
-        foreach (
-            var (image, look) in new[]
-            {
-                (playBtn, play),
-                (pauseBtn, pause),
-                (skipBtn, skip),
-                (backBtn, back),
-                (exitBtn, exit),
-            }
-        )
-        {
-            image.Color = ColorOf(look.Color);
-            if (look.Image is not ("" or Default))
-                assets.LoadChatHeader(look.Image, picture => image.Sprite = picture ?? image.Sprite);
-        }
-
         var tint = ColorOf(theme.Header.Color).WithAlpha(theme.Header.Alpha);
         if (theme.Header.ImageName == "")
             header.Color = tint;
         else
             assets.LoadChatHeader(theme.Header.ImageName, picture => SetHeader(picture, tint));
 
+        var (text, back, exit, play, pause, skip) = theme.Header.HeaderButtonComponent;
+        foreach (var graphic in headerText)
+            graphic.Color = ColorOf(text);
+        Paint(playBtn, play);
+        Paint(pauseBtn, pause);
+        Paint(skipBtn, skip);
+        Paint(backBtn, back);
+        Paint(exitBtn, exit);
         background.LoadImage(show => LoadBackground(theme.Background, assets, resources, show));
+
+        void Paint(Image button, ChatThemeData.HeaderButtonData look)
+        {
+            button.Color = ColorOf(look.Color);
+            if (look.Image is not ("" or Default))
+                assets.LoadChatHeader(look.Image, picture => button.Sprite = picture ?? button.Sprite);
+        }
     }
 
     public void SetBG(Sprite sprite)
