@@ -14,6 +14,7 @@ public static class Http
             AutomaticDecompression = DecompressionMethods.All,
             MaxConnectionsPerServer = 8,
             PooledConnectionLifetime = TimeSpan.FromMinutes(5),
+            Proxy = new SystemProxy(),
             UseCookies = false,
         }
     )

@@ -71,7 +71,7 @@ public sealed class WebSocketClient(string url)
 
     async Task Run(ChannelReader<byte[]> outgoing, CancellationToken cancel)
     {
-        using var socket = new ClientWebSocket();
+        using var socket = new ClientWebSocket { Options = { Proxy = new SystemProxy() } };
         try
         {
             using (var connecting = CancellationTokenSource.CreateLinkedTokenSource(cancel))

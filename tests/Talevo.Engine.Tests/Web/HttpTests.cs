@@ -23,6 +23,24 @@ public sealed class HttpTests
     }
 
     [Fact]
+    public async Task This_machine_is_reached_past_the_system_proxy()
+    {
+        using var proxy = new CannedServer("200 OK\r\nContent-Length: 5\r\n\r\nproxy");
+        using var server = new CannedServer("200 OK\r\nContent-Length: 5\r\n\r\nlocal");
+        var usual = HttpClient.DefaultProxy;
+        HttpClient.DefaultProxy = new WebProxy(proxy.Url);
+        try
+        {
+            Assert.Equal("local", (await Http.SendAsync(HttpCall.Get(server.Url))).Text);
+            Assert.Equal("proxy", (await Http.SendAsync(HttpCall.Get("http://far.example/"))).Text);
+        }
+        finally
+        {
+            HttpClient.DefaultProxy = usual;
+        }
+    }
+
+    [Fact]
     public async Task A_silent_server_is_given_up_on()
     {
         using var silent = new TcpListener(IPAddress.Loopback, 0);
