@@ -8,13 +8,7 @@ sealed class PreferenceFile
 {
     bool changed;
 
-    public JsonObject Values =>
-        field ??=
-            AtomicFile.Read(
-                FilePath,
-                content =>
-                    JsonNode.Parse(content, documentOptions: new() { AllowDuplicateProperties = false })!.AsObject()
-            ) ?? [];
+    public JsonObject Values => field ??= AtomicFile.Read(FilePath, Decode) ?? [];
 
     static string FilePath => Path.Combine(World.Current.Host.ProfileFolder, "preferences.json");
 
@@ -42,5 +36,12 @@ sealed class PreferenceFile
         {
             Log.Error($"[Storage] the preferences could not be saved: {e.Message}");
         }
+    }
+
+    static JsonObject Decode(byte[] content)
+    {
+        var values = JsonNode.Parse(content, documentOptions: new() { AllowDuplicateProperties = false })!.AsObject();
+        // The parser reads a text only when it is asked for, so damage inside one would surface at the next save.
+        return JsonNode.Parse(values.ToJsonString())!.AsObject();
     }
 }

@@ -21,11 +21,14 @@ public sealed class PreferencesTests : WorldTest
         Assert.Equal(7, Preferences.GetInt("name", 7));
     }
 
-    [Fact]
-    public void A_damaged_file_is_set_aside()
+    [Theory]
+    [InlineData("""{"count": 3""")]
+    [InlineData("""{"count": 3, "name": "\ud800"}""")]
+    [InlineData("[3]")]
+    public void A_damaged_file_is_set_aside(string content)
     {
         var path = Path.Combine(Host.ProfileFolder, "preferences.json");
-        File.WriteAllText(path, """{"count": 3""");
+        File.WriteAllText(path, content);
 
         Assert.False(Preferences.Has("count"));
         Assert.True(File.Exists(path + ".damaged"));
