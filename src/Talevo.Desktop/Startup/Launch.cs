@@ -11,6 +11,7 @@ public sealed class Launch : IDisposable
 {
     readonly LaunchOptions options;
     readonly AppSettings? settings;
+    readonly FileStream profileLock;
     readonly LogFile log;
     readonly Task<SandboxServer>? sandbox;
 
@@ -25,6 +26,7 @@ public sealed class Launch : IDisposable
             settings = new();
 
         MakeProfile(options.Profile);
+        profileLock = Attempt($"Cannot write to {options.Profile}", () => Claim(options.Profile));
         log = Attempt($"Cannot write to {options.Profile}", () => new LogFile(options.Profile));
         if (settings is null)
             sandbox = Task.Run(() => LocalSandbox.Start(options.Profile, clock, log.Write + sandboxLog));
@@ -65,6 +67,24 @@ public sealed class Launch : IDisposable
         if (sandbox is { IsCompletedSuccessfully: true })
             sandbox.Result.Dispose();
         log.Dispose();
+        profileLock.Dispose();
+    }
+
+    // Two runs would overwrite each other's preferences and credentials. The system frees the lock of a killed one.
+    static FileStream Claim(string profile)
+    {
+        var path = Path.Combine(profile, "lock");
+        try
+        {
+            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (IOException e) when (File.Exists(path))
+        {
+            throw new StartupException(
+                $"Talevo is already running on {profile}. Give a second one another --profile.",
+                e
+            );
+        }
     }
 
     static T Attempt<T>(string complaint, Func<T> act)

@@ -143,8 +143,11 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
             return steady;
 
         // The steady clock stands still in sleep, but the server's countdowns do not.
-        World.SetPaused(true);
-        World.SetPaused(false);
+        if (!minimised)
+        {
+            World.SetPaused(true);
+            World.SetPaused(false);
+        }
         return wall;
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Talevo.Desktop.Services;
+using Talevo.Desktop.Startup;
 using Talevo.Services.Configuration;
 using Talevo.Testing.Desktop;
 
@@ -28,6 +29,16 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.Equal(1, app.ExitCode);
         Assert.Contains(complaint, Assert.Single(told.TrimEnd().Split('\n')));
+    }
+
+    [Fact]
+    public void A_profile_serves_one_run_at_a_time()
+    {
+        using var first = new Launch(new() { Profile = profile.Path, Preview = true }, TimeProvider.System);
+        using var second = StartWithoutDisplay();
+
+        Assert.Contains("already running", second.StandardError.ReadToEnd());
+        Assert.False(File.Exists(profile[$"{LogFile.Name}.old"]));
     }
 
     [Fact]
