@@ -77,6 +77,6 @@ public sealed class Bindings : Topic
     PacketWriter Flags(uint readerId)
     {
         var bound = ProvidersOf(readerId);
-        return Responses.BindAccountDataV2([.. FlagOrder.Select(provider => bound.Contains(provider) ? 1u : 0)]);
+        return Responses.BindAccountDataV2([.. FlagOrder.Select(provider => Flag(bound.Contains(provider)))]);
     }
 }

@@ -14,7 +14,7 @@ static class Cards
             update_at = story.UpdatedAt,
             authors = story.Authors,
             statuses = Statuses(story),
-            is_light_novel = story.IsLightNovel ? 1u : 0,
+            is_light_novel = Flag(story.IsLightNovel),
             languages = story.Languages,
             categories = story.Categories,
         };
@@ -29,7 +29,7 @@ static class Cards
             update_at = story.UpdatedAt,
             authors = story.Authors,
             statuses = Statuses(story),
-            is_light_novel = story.IsLightNovel ? 1u : 0,
+            is_light_novel = Flag(story.IsLightNovel),
         };
 
     public static StoryCategoryV3 Row(string name, IEnumerable<Story> stories) =>
@@ -67,5 +67,5 @@ static class Cards
         };
 
     static uint[] Statuses(Story story) =>
-        [.. new[] { story.IsNew, story.IsHot, story.Update == "update", story.HasEnded }.Select(flag => flag ? 1u : 0)];
+        [.. new[] { story.IsNew, story.IsHot, story.Update == "update", story.HasEnded }.Select(Flag)];
 }

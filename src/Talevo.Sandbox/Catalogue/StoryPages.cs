@@ -136,6 +136,5 @@ public sealed class StoryPages : StoryTopic
             return;
 
         session.Send(Responses.Dialog(0, "ขอบคุณที่สนับสนุน", $"ส่ง {amount} เพชร|ให้|นักเขียน|เรียบร้อยแล้ว"));
-        Raise(new Donated(session.ReaderId, story.Id, amount));
     }
 }

@@ -1,5 +1,3 @@
-using YamlDotNet.RepresentationModel;
-
 namespace Talevo.Sandbox.Content;
 
 /// <summary>The recommendation service: other stories of the thumbnail table, those that share a category first.</summary>
@@ -26,21 +24,8 @@ public sealed class Recommender : Topic
         ];
     }
 
-    List<Card> ReadCards()
-    {
-        using var file = File.OpenText(Path.Combine(Server.Options.Samples, "app/configs/story-thumbnail-2.yaml"));
-        var yaml = new YamlStream();
-        yaml.Load(file);
-        return [.. ((YamlSequenceNode)yaml.Documents[0].RootNode).Cast<YamlMappingNode>().Select(ReadCard)];
-    }
-
-    static Card ReadCard(YamlMappingNode row) =>
-        new(
-            int.Parse(row["story_id"].ToString()),
-            row.Children.TryGetValue("category", out var names)
-                ? [.. ((YamlSequenceNode)names).Select(name => name.ToString())]
-                : []
-        );
+    List<Card> ReadCards() =>
+        [.. Table("story-thumbnail-2").Select(row => new Card((int)row.Number("story_id"), row.Texts("category")))];
 
     sealed record Question(int StoryId, int N);
 

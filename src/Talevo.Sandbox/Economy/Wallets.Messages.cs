@@ -14,7 +14,7 @@ partial class Wallets
             diamond = Amount(readerId, PaidDiamond),
             ads_token = Amount(readerId, AdsToken),
         };
-        return Responses.UserData(readerId, currency, IsLocked(readerId) ? 1u : 0);
+        return Responses.UserData(readerId, currency, Flag(IsLocked(readerId)));
     }
 
     /// <summary>The app keeps the currencies of one story only, so send them ahead of each story page and room.</summary>

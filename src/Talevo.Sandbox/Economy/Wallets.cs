@@ -67,8 +67,6 @@ public sealed partial class Wallets : Topic
         if (price.StoryId != 0)
             PushStory(readerId, price.StoryId);
         Push(readerId, price.Kind);
-        if (canPay)
-            Raise(new CurrencySpent(readerId, price));
         return canPay;
     }
 
@@ -97,7 +95,7 @@ public sealed partial class Wallets : Topic
     public void SetLocked(uint readerId, bool locked)
     {
         Db.Execute($"UPDATE wallets SET locked = {locked} WHERE reader_id = {readerId}");
-        Send(readerId, Responses.UpdateWalletStatus(locked ? 1u : 0));
+        Send(readerId, Responses.UpdateWalletStatus(Flag(locked)));
         // The lock alone redraws nothing in the app.
         Push(readerId, PaidDiamond);
     }

@@ -14,8 +14,6 @@ public sealed class Entry(YamlNode node)
 
     public bool IsChoice => Type is "chat_choice" or "novel_choice";
 
-    public bool EndsRoom => Type is "end_room" or "checkpoint";
-
     public string State => node.Text("state");
 
     public IReadOnlyList<Option> Options => field ??= [.. node.At("choice").Items.Select(ReadOption)];

@@ -13,21 +13,30 @@ public enum StoryForm
 /// <summary>A set of pictures to collect, and the diamonds that open one which the reader has not met.</summary>
 public sealed record Collection(string Label, uint UnlockCost, string[] Pictures);
 
-/// <summary>One story folder; each of its files is read when it is first needed.</summary>
-public sealed class Story(string folder)
+/// <summary>One story folder; its outline and scripts are read when they are first needed.</summary>
+public sealed class Story
 {
     public const string Thai = "th";
 
-    readonly YamlNode info = YamlReading.Load(Path.Combine(folder, "storyinfo.yaml"));
+    readonly string folder;
+    readonly YamlNode info;
     readonly Dictionary<(string Label, string Language), Script> scripts = [];
 
-    public uint Id => info.Number("id");
+    internal Story(string folder)
+    {
+        this.folder = folder;
+        info = YamlReading.Load(Path.Combine(folder, "storyinfo.yaml"));
+        Id = info.Number("id");
+        Form = Enum.Parse<StoryForm>(info.Text("form").Replace("_", ""), ignoreCase: true);
+    }
+
+    public uint Id { get; }
 
     public string Name => info.Text("name");
 
     public string Image => info.Text("image");
 
-    public StoryForm Form => Enum.Parse<StoryForm>(info.Text("form").Replace("_", ""), ignoreCase: true);
+    public StoryForm Form { get; }
 
     public bool IsLightNovel => Form == StoryForm.LightNovel;
 

@@ -1,3 +1,5 @@
+using YamlDotNet.Core;
+
 namespace Talevo.Sandbox.Library;
 
 /// <summary>The sample stories.</summary>
@@ -8,7 +10,8 @@ public sealed class StoryLibrary : Topic
         field ??= [
             .. Directory
                 .EnumerateDirectories(Path.Combine(Server.Options.Samples, "stories"))
-                .Select(folder => new Story(folder))
+                .Select(Read)
+                .OfType<Story>()
                 .OrderBy(story => story.Id),
         ];
 
@@ -23,4 +26,25 @@ public sealed class StoryLibrary : Topic
     public IEnumerable<Story> Like(Story story) =>
         All.Where(other => other != story)
             .OrderByDescending(other => other.Categories.Count(story.Categories.Contains));
+
+    // Every sign-in lists the stories, so one that is still being written must not take the others with it.
+    Story? Read(string folder)
+    {
+        try
+        {
+            return new(folder);
+        }
+        catch (Exception e)
+            when (e
+                    is YamlException
+                        or FormatException
+                        or OverflowException
+                        or ArgumentException
+                        or InvalidOperationException
+            )
+        {
+            Log($"The story in {folder} is left out; see its storyinfo.yaml: {e.Message}");
+            return null;
+        }
+    }
 }

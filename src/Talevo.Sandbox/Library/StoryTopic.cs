@@ -34,6 +34,4 @@ public abstract class StoryTopic : Topic
         Refuse(session, price.Kind == Currency.PaidDiamond ? "เพชรของคุณไม่เพียงพอ" : "ตั๋วของคุณไม่เพียงพอ");
         return false;
     }
-
-    protected static uint Flag(bool value) => value ? 1u : 0;
 }

@@ -62,16 +62,16 @@ public sealed class Admission : StoryTopic
             Use<LightNovels>().Read(session, story, episode, agreedCost: 0);
         else if (mark.IsMidway)
             Use<Rooms>().Enter(session, mark);
-        else if (episode.Cost == 0 || Use<StoryPasses>().IsRunning(session.ReaderId, story))
-            Use<Rooms>().Open(session, mark, episode, Fare.Free);
         else if (Pay(session.ReaderId, story, episode.Cost, offered))
-            Use<Rooms>().Open(session, mark, episode, offered);
+            Use<Rooms>().Open(session, mark, episode);
         else
             session.Send(Responses.RequestReadWithInsufficientTicket(story.Id, episode.Cost, AdsLeft(session)));
     }
 
     bool Pay(uint readerId, Story story, uint cost, Fare offered) =>
-        offered switch
+        cost == 0
+        || Use<StoryPasses>().IsRunning(readerId, story)
+        || offered switch
         {
             Fare.Tickets => Wallets.TrySpend(readerId, Price.Tickets(cost, story.Id)),
             Fare.Ad => Wallets.TrySpend(readerId, Price.AdsReadTokens(cost)),
@@ -96,4 +96,12 @@ public sealed class Admission : StoryTopic
     }
 
     uint AdsLeft(Session session) => Wallets.Amount(session.ReaderId, Currency.AdsReadToken);
+
+    /// <summary>What a reader offers for an episode.</summary>
+    enum Fare
+    {
+        Free,
+        Tickets,
+        Ad,
+    }
 }

@@ -111,7 +111,7 @@ public sealed class Checkpoints : StoryTopic
         if (visits is null || position < 0 || mark.Next is null)
             Refuse(session);
         else if (Charge(session, Price.Tickets((uint)position + 2, story.Id)))
-            Use<Rooms>().Open(session, mark, mark.Next, Fare.Tickets);
+            Use<Rooms>().Open(session, mark, mark.Next);
     }
 
     bool BuySlot(uint readerId) =>

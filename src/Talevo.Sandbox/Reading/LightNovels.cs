@@ -47,7 +47,7 @@ public sealed class LightNovels : StoryTopic
 
         if (cost > 0)
             Own(session.ReaderId, story, episode);
-        Use<Rooms>().Open(session, mark, episode, cost > 0 ? Fare.Diamonds : Fare.Free);
+        Use<Rooms>().Open(session, mark, episode);
     }
 
     /// <summary>The episodes with what each would cost this reader; the app marks the current one itself.</summary>

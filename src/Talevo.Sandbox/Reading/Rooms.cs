@@ -26,11 +26,7 @@ public sealed class Rooms : StoryTopic
     }
 
     /// <summary>Begins an episode that has been paid for.</summary>
-    public void Open(Session session, Bookmark mark, Episode episode, Fare fare)
-    {
-        Enter(session, mark.Opening(episode));
-        Raise(new EpisodeOpened(session.ReaderId, mark.Story.Id, episode.Label, fare));
-    }
+    public void Open(Session session, Bookmark mark, Episode episode) => Enter(session, mark.Opening(episode));
 
     /// <summary>Takes the reader into the episode opened last, at its latest passage.</summary>
     public void Enter(Session session, Bookmark mark)

@@ -46,11 +46,7 @@ public sealed class StoryPasses : StoryTopic
     }
 
     uint CostOf(uint passId) =>
-        YamlReading
-            .Load(Path.Combine(Server.Options.Samples, "app/configs/story-pass.yaml"))
-            .Items.First(pass => pass.Number("id") == passId)
-            .At("price")
-            .Number("amount");
+        Table("story-pass").First(pass => pass.Number("id") == passId).At("price").Number("amount");
 
     DateTimeOffset? Until(uint readerId, Story story) =>
         Db.Find<DateTimeOffset?>(

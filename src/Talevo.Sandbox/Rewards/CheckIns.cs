@@ -31,7 +31,7 @@ public sealed class CheckIns : Topic
                 PRIMARY KEY (reader_id, number))
             """;
 
-    DateTimeOffset NextReset => Use<DailyTally>().NextReset;
+    DateTimeOffset NextReset => Now.NextMidnight();
 
     protected internal override void Register()
     {
@@ -77,7 +77,7 @@ public sealed class CheckIns : Topic
                 days[^1].Index,
                 (ulong)Math.Ceiling((NextReset - Now).TotalMilliseconds),
                 "",
-                Convert.ToUInt32(days[^1].TimesPaid > 0),
+                Flag(days[^1].TimesPaid > 0),
                 [.. days.Where(day => day.TimesPaid == 0).Select(day => (ulong)day.Index)]
             )
         );
@@ -87,7 +87,7 @@ public sealed class CheckIns : Topic
     {
         // A day that is paid already succeeds again, for an app that has missed the first answer.
         var day = DaysOf(session.ReaderId).Find(it => it.Index == index);
-        session.Send(Responses.DailyLoginSuccess(Convert.ToUInt32(day is not null), index));
+        session.Send(Responses.DailyLoginSuccess(Flag(day is not null), index));
         if (day is not { TimesPaid: 0 })
             return;
         Pay(session.ReaderId, day, $"รางวัลเช็กอินวันที่ {index + 1}");

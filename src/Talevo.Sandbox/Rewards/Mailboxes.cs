@@ -131,19 +131,19 @@ public sealed class Mailboxes : Topic
         new()
         {
             id = mail.Id,
-            type = Convert.ToUInt32(mail.Letter.Gifts.Length > 0),
+            type = Flag(mail.Letter.Gifts.Length > 0),
             title = mail.Letter.Title,
             content = mail.Letter.Content,
             sender = "จาก ทีมงานทาเลโว",
             create_time = mail.Sent.Written(),
-            have_limit_time = Convert.ToUInt32(mail.Expires is not null),
+            have_limit_time = Flag(mail.Expires is not null),
             remain_time = SecondsUntil(mail.Expires),
             rewards = Array.ConvertAll(mail.Letter.Gifts, gift => gift.ForMail()),
             state = new()
             {
-                is_claimed = Convert.ToUInt32(mail.Claimed),
-                is_favorite = Convert.ToUInt32(mail.Favourite),
-                is_read = Convert.ToUInt32(mail.Read),
+                is_claimed = Flag(mail.Claimed),
+                is_favorite = Flag(mail.Favourite),
+                is_read = Flag(mail.Read),
             },
         };
 

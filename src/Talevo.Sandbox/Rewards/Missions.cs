@@ -96,8 +96,8 @@ public sealed class Missions : Topic
             category_name = plan.Category,
             mission_id = plan.Id,
             update_amount = change,
-            completed = Convert.ToUInt32(mission.IsComplete),
-            received = Convert.ToUInt32(received),
+            completed = Flag(mission.IsComplete),
+            received = Flag(received),
         };
         Send(readerId, Responses.UpdateMissionProgress([update]));
     }
@@ -108,7 +108,7 @@ public sealed class Missions : Topic
         session.State<Listing>().TrueUntil = missions
             .Where(it => it.Plan.Deed == Deed.Wait && !it.IsComplete)
             .Select(it => Use<Readers>().CreatedAt(session.ReaderId).AddMilliseconds(it.Plan.Goal))
-            .Append(Use<DailyTally>().NextReset)
+            .Append(Now.NextMidnight())
             .Min();
         // An ended category is listed too: without the newcomer's, the app refreshes nothing.
         var categories = missions
@@ -128,7 +128,7 @@ public sealed class Missions : Topic
     Standing StandingOf(uint readerId, MissionPlan plan)
     {
         var joined = Use<Readers>().CreatedAt(readerId);
-        var tomorrow = Use<DailyTally>().NextReset;
+        var tomorrow = Now.NextMidnight();
         var until = plan.Category switch
         {
             MissionPlan.Newbie => joined + NewbiePeriod,
@@ -161,9 +161,9 @@ public sealed class Missions : Topic
                 current_progress = Progress,
                 max_progress = Plan.Goal,
                 reward = Plan.Rewards,
-                is_received = Convert.ToUInt32(Received),
+                is_received = Flag(Received),
                 action = Plan.Action,
-                is_time = Convert.ToUInt32(Plan.Deed == Deed.Wait),
+                is_time = Flag(Plan.Deed == Deed.Wait),
             };
     }
 }

@@ -92,10 +92,10 @@ public sealed class Moments : Topic
                 {
                     id = it.Id,
                     image = it.Image,
-                    unlocked = Convert.ToUInt32(UnlockedAt(readerId, it) is not null),
+                    unlocked = Flag(UnlockedAt(readerId, it) is not null),
                 }
             ),
-            Convert.ToUInt32(Db.Any($"SELECT 1 FROM moments WHERE reader_id = {readerId} AND NOT seen"))
+            Flag(Db.Any($"SELECT 1 FROM moments WHERE reader_id = {readerId} AND NOT seen"))
         );
 
     sealed record Moment(uint Id, string Image, string Title, string Message);

@@ -26,9 +26,8 @@ public sealed class Referrals : Topic
 
     ReferralShop[] Items =>
         field ??= [
-            .. YamlReading
-                .Load(Path.Combine(Server.Options.Samples, "app", "configs", "referral-shop.yaml"))
-                .Items.Select(row => new ReferralShop
+            .. Table("referral-shop")
+                .Select(row => new ReferralShop
                 {
                     id = row.Number("id"),
                     image = row.Text("image"),
@@ -87,11 +86,7 @@ public sealed class Referrals : Topic
         var taken = Db.Query<uint>($"SELECT item_id FROM referral_rewards WHERE reader_id = {session.ReaderId}");
         session.Send(
             Responses.ReferralShop([
-                .. Items.Select(it => new ReferralShopData
-                {
-                    data = it,
-                    is_buy = Convert.ToUInt32(taken.Contains(it.id)),
-                }),
+                .. Items.Select(it => new ReferralShopData { data = it, is_buy = Flag(taken.Contains(it.id)) }),
             ])
         );
     }

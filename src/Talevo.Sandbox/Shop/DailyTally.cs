@@ -3,10 +3,6 @@ namespace Talevo.Sandbox.Shop;
 /// <summary>How often a reader has done each limited thing since midnight in Thailand.</summary>
 public sealed class DailyTally : Topic
 {
-    static readonly TimeSpan Thailand = TimeSpan.FromHours(7);
-
-    public DateTimeOffset NextReset => new(Now.ToOffset(Thailand).Date.AddDays(1), Thailand);
-
     protected internal override string Tables =>
         """
             CREATE TABLE IF NOT EXISTS daily_tally (
@@ -20,7 +16,9 @@ public sealed class DailyTally : Topic
     public uint Left(uint readerId, string name, uint limit) => limit - Math.Min(CountOf(readerId, name), limit);
 
     public void Add(uint readerId, string name) =>
-        Db.Execute($"REPLACE INTO daily_tally VALUES ({readerId}, {name}, {CountOf(readerId, name) + 1}, {NextReset})");
+        Db.Execute(
+            $"REPLACE INTO daily_tally VALUES ({readerId}, {name}, {CountOf(readerId, name) + 1}, {Now.NextMidnight()})"
+        );
 
     uint CountOf(uint readerId, string name) =>
         Db.Find<uint>(

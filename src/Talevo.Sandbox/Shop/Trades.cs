@@ -80,7 +80,7 @@ public sealed class Trades : Topic
             price = trade.Price.Amount,
             obtain = [new() { name = trade.Gives == Currency.Ticket ? "ticket" : "diamond", quantity = trade.Amount }],
         });
-        return Responses.VideoAdsShopData([.. offers], SecondsUntil(Tally.NextReset));
+        return Responses.VideoAdsShopData([.. offers], SecondsUntil(Now.NextMidnight()));
     }
 
     PacketWriter DiamondOffer(uint readerId)
@@ -95,7 +95,7 @@ public sealed class Trades : Topic
             price_type = DiamondType,
             remain = Left(readerId, trade),
         });
-        return Responses.UpdateDiamondToTicketExchangeData(SecondsUntil(Tally.NextReset) * 1000, [.. offers]);
+        return Responses.UpdateDiamondToTicketExchangeData(SecondsUntil(Now.NextMidnight()) * 1000, [.. offers]);
     }
 
     sealed record Trade(byte Id, Price Price, Currency Gives, uint Amount, string Image, uint DailyLimit)

@@ -122,7 +122,5 @@ sealed class Backend(SandboxServer server) : IDisposable
         opened.TrySetCanceled();
         lock (turn)
             Store.Dispose();
-        foreach (var topic in topics.Values.OfType<IDisposable>())
-            topic.Dispose();
     }
 }

@@ -1,4 +1,5 @@
 using System.Net.WebSockets;
+using YamlDotNet.RepresentationModel;
 
 namespace Talevo.Sandbox.Topics;
 
@@ -71,6 +72,10 @@ public abstract class Topic
     /// <summary>A countdown as messages carry it: rounded up, so that it never ends early, and 0 when over.</summary>
     protected ulong SecondsUntil(DateTimeOffset? end) =>
         end > Now ? (ulong)Math.Ceiling((end.Value - Now).TotalSeconds) : 0;
+
+    /// <summary>The rows of one of the app's configuration tables, so that both sides go by the same numbers.</summary>
+    protected IList<YamlNode> Table(string name) =>
+        YamlReading.Load(Path.Combine(Server.Options.Samples, "app", "configs", $"{name}.yaml")).Items;
 
     protected void Log(string note) => Backend.Log(note);
 

@@ -4,6 +4,7 @@ using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox;
 using Talevo.Sandbox.Economy;
+using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Web;
 
 namespace Talevo.Tests.Sandbox;
@@ -15,6 +16,23 @@ public sealed class SandboxServerTests : IDisposable
     SandboxServer Server => sandbox.Server;
 
     public void Dispose() => sandbox.Dispose();
+
+    [Fact]
+    public void A_story_that_cannot_be_read_is_left_out_of_the_library()
+    {
+        using var folder = new TempFolder();
+        string[] infos = ["{ id: 1, form: chat }", "{ id: 2, form: [", "{ id: x, form: chat }", "{ id: 4 }"];
+        foreach (var (index, info) in infos.Index())
+        {
+            Directory.CreateDirectory(folder[$"stories/{index}"]);
+            File.WriteAllText(folder[$"stories/{index}/storyinfo.yaml"], info);
+        }
+        List<string> notes = [];
+        using var server = SandboxServer.Start(new(folder.Path, folder.Path) { Log = notes.Add });
+
+        Assert.Equal(1u, Assert.Single(server.With((StoryLibrary library) => library.All)).Id);
+        Assert.Equal(3, notes.Count);
+    }
 
     [Fact]
     public void Requests_that_cannot_be_served_are_logged_and_the_connection_stays()
