@@ -3,6 +3,7 @@ using Microsoft.CodeAnalysis.CSharp;
 
 namespace Talevo.Protocol.Generator;
 
+/// <summary>The three things that a schema declares.</summary>
 enum Kind
 {
     Record,

@@ -11,9 +11,6 @@ public sealed class Animator : Component
     /// <summary>The clip that starts whenever the animator is enabled.</summary>
     public string? Opening { get; set; }
 
-    /// <summary>Raised with its name when a clip that does not loop reaches its end.</summary>
-    public Signal<string> Finished { get; } = new();
-
     public AnimationClip? Current { get; private set; }
 
     /// <summary>How far the current clip has got, from 0 to 1.</summary>
@@ -48,7 +45,5 @@ public sealed class Animator : Component
             if (cue.At > before && cue.At <= reached)
                 cue.Raise(Node);
         }
-        if (reached >= 1 && !clip.Loop)
-            Finished.Invoke(clip.Name);
     }
 }

@@ -19,6 +19,17 @@ public sealed class Routine
         action();
     }
 
+    /// <summary>Steps that show a progress from 0 to exactly 1, once a frame, over scaled seconds.</summary>
+    public static IEnumerator<Wait> Over(float seconds, Action<float> show)
+    {
+        for (var elapsed = 0f; elapsed < seconds; elapsed += Time.Delta)
+        {
+            show(elapsed / seconds);
+            yield return Wait.NextFrame;
+        }
+        show(1);
+    }
+
     public void Stop()
     {
         IsDone = true;

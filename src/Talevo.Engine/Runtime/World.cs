@@ -27,9 +27,6 @@ public sealed partial class World
         Ambient.Value = latest = this;
     }
 
-    /// <summary>Raised once, after the components heard of the quit and before the preferences are saved.</summary>
-    public event Action? Quitting;
-
     public static World Current => CurrentOrNone ?? throw new InvalidOperationException("No world has been created.");
 
     public IHost Host { get; }
@@ -77,7 +74,6 @@ public sealed partial class World
             return;
         HasQuit = true;
         Tell(Component.Step.Quit);
-        Log.Guard(Quitting);
         Service<PreferenceFile>().Flush();
     }
 

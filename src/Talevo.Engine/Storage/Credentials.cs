@@ -22,10 +22,4 @@ public static class Credentials
         if (File.Values.Remove(key))
             File.Save();
     }
-
-    public static void DeleteAll()
-    {
-        File.Values.Clear();
-        File.Save();
-    }
 }

@@ -17,6 +17,7 @@ public enum TextAlignment
     BottomJustified,
 }
 
+/// <summary>Reads an alignment as shares of the spare room.</summary>
 static class TextAlignments
 {
     const int Columns = 4;

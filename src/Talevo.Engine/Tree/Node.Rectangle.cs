@@ -191,13 +191,6 @@ public sealed partial class Node
         return this;
     }
 
-    /// <summary>Forgets a size that was set, so that layout groups size the node by its content again.</summary>
-    public void ReleaseSize()
-    {
-        FixedWidth = FixedHeight = null;
-        InvalidateLayout();
-    }
-
     /// <summary>Turns a point measured from the pivot into one on the screen.</summary>
     public Vector2 ToScreen(Vector2 local)
     {

@@ -17,8 +17,6 @@ public static class Scenes
     /// <summary>The showing scene's name; empty before the first.</summary>
     public static string Current => State.Name;
 
-    public static IEnumerable<string> Names => Builders<SceneAttribute, Node[]>.Names;
-
     static SceneState State => World.Current.Service<SceneState>();
 
     /// <summary>Loads the scene, which may be the showing one, at the start of the next frame.</summary>

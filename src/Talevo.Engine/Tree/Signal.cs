@@ -11,7 +11,6 @@ public abstract class SignalBase<TListener> : IWired
     private protected TListener? Added;
 
     public bool IsWired => Wired is not null;
-    public bool HasListeners => Wired is not null || Added is not null;
 
     Delegate? IWired.Wiring
     {

@@ -12,22 +12,16 @@ public sealed class ScrollBar : Graphic
     float share = 1;
     float timeLeft;
 
+    // 1 at the top and 0 at the bottom; beyond them while the list is pulled past an end.
+    float place = 1;
+
     public ScrollBar() => IsTarget = false;
-
-    public Signal<float> Changed { get; } = new();
-
-    /// <summary>1 at the top and 0 at the bottom; beyond them while the list is pulled past an end.</summary>
-    public float Value { get; private set; } = 1;
 
     internal void Follow(float position, float visibleShare, bool reveal)
     {
-        share = visibleShare;
+        (place, share) = (position, visibleShare);
         if (reveal)
             timeLeft = LingerTime + FadeTime;
-        if (position == Value)
-            return;
-        Value = position;
-        Changed.Invoke(position);
     }
 
     protected override void OnUpdate()
@@ -44,7 +38,7 @@ public sealed class ScrollBar : Graphic
         if (timeLeft <= 0 || !(share < 1))
             return;
         var length = Math.Max(bounds.Height * share, Math.Min(MinLength, bounds.Height));
-        var top = (bounds.Height - length) * (1 - Math.Clamp(Value, 0, 1));
+        var top = (bounds.Height - length) * (1 - Math.Clamp(place, 0, 1));
         paint.ColorF = Color * tint.WithAlpha(tint.A * Math.Min(1, timeLeft / FadeTime));
         canvas.DrawRoundRect(Corners.Round.Around(SKRect.Create(0, top, bounds.Width, length)), paint);
     }

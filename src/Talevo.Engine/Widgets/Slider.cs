@@ -16,8 +16,6 @@ public sealed class Slider : Control, IDragHandler
     /// <summary>Moves along its parent, which is also the track that the pointer is measured on.</summary>
     public Node? Handle { get; set; }
 
-    public bool WholeNumbers { get; set; }
-
     public float Min
     {
         get;
@@ -36,7 +34,7 @@ public sealed class Slider : Control, IDragHandler
         {
             var before = field;
             var wanted = float.IsNaN(value) ? Min : value;
-            field = Math.Max(Min, Math.Min(WholeNumbers ? MathF.Round(wanted) : wanted, Max));
+            field = Math.Max(Min, Math.Min(wanted, Max));
             ShowValue();
             if (field != before && !silent)
                 Changed.Invoke(field);
@@ -64,7 +62,7 @@ public sealed class Slider : Control, IDragHandler
     {
         if (e.Key is not (Key.Left or Key.Right) || !CanAct || !IsInReach())
             return false;
-        Value += (e.Key == Key.Left ? -1 : 1) * (WholeNumbers ? 1 : (Max - Min) * KeyStepShare);
+        Value += (e.Key == Key.Left ? -1 : 1) * (Max - Min) * KeyStepShare;
         return true;
     }
 

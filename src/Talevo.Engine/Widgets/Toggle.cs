@@ -55,7 +55,7 @@ public class Toggle : Control
 
     void Flip()
     {
-        if (CanAct && (!IsOn || Group is not { AllowNone: false }))
+        if (CanAct && (!IsOn || Group is null))
             IsOn = !IsOn;
     }
 
@@ -69,9 +69,6 @@ public class Toggle : Control
 /// <summary>Lets only one of the toggles below its node be on.</summary>
 public sealed class ToggleGroup : Component
 {
-    /// <summary>Whether a click can turn off the one that is on.</summary>
-    public bool AllowNone { get; set; }
-
     internal void TurnOffAllBut(Toggle chosen)
     {
         foreach (var toggle in Node.AllInChildren<Toggle>(includeInactive: true).Where(it => it != chosen).ToArray())

@@ -99,7 +99,7 @@ public sealed class RealWindow : IDisposable
         Xdotool("click", "1");
     }
 
-    /// <summary>Turns the wheel one notch towards the bottom, where the pointer is.</summary>
+    /// <summary>Turns the wheel one notch towards the top, where the pointer is.</summary>
     public void WheelUp() => Xdotool("click", "4");
 
     public void WheelDown() => Xdotool("click", "5");

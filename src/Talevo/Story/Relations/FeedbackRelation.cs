@@ -73,12 +73,12 @@ public sealed class FeedbackRelation : Component
     {
         _enableMove = false;
         var origin = Node.Y;
-        for (var t = Time.Delta; t <= FADE_OUT_TIME; t += Time.Delta)
-        {
-            Node.Y = origin + FADE_DISTANCE * t / FADE_OUT_TIME;
-            _canvasGroup.Alpha = 1 - t / FADE_OUT_TIME;
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.Run(
+            Routine.Over(
+                FADE_OUT_TIME,
+                share => (Node.Y, _canvasGroup.Alpha) = (origin + FADE_DISTANCE * share, 1 - share)
+            )
+        );
         Node.Destroy();
     }
 

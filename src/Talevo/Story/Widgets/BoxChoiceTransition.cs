@@ -43,11 +43,7 @@ public sealed class BoxChoiceTransition : Component
     static IEnumerator<Wait> Collapse(Node spacer)
     {
         var from = spacer.Height;
-        for (var elapsed = 0f; elapsed < CollapseTime; elapsed += Time.Delta)
-        {
-            spacer.Height = from * (1 - elapsed / CollapseTime);
-            yield return Wait.NextFrame;
-        }
+        yield return Wait.Run(Routine.Over(CollapseTime, share => spacer.Height = from * (1 - share)));
         spacer.Destroy();
     }
 

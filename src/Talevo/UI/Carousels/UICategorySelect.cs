@@ -71,11 +71,8 @@ public sealed class UICategorySelect : Component
     static IEnumerator<Wait> ScrollToTarget(ScrollView scroll, Node tab)
     {
         var (from, to) = (scroll.HorizontalPosition, Centring(scroll, tab));
-        for (var elapsed = 0f; elapsed < ScrollTime; elapsed += Time.Delta)
-        {
-            scroll.HorizontalPosition = float.Lerp(from, to, elapsed / ScrollTime);
-            yield return Wait.NextFrame;
-        }
-        scroll.HorizontalPosition = to;
+        yield return Wait.Run(
+            Routine.Over(ScrollTime, share => scroll.HorizontalPosition = float.Lerp(from, to, share))
+        );
     }
 }

@@ -15,11 +15,7 @@ public sealed class DelayShow : Component
         try
         {
             yield return Wait.Seconds(Delay);
-            for (var elapsed = 0f; elapsed < FadeTime; elapsed += Time.Delta)
-            {
-                group.Alpha = elapsed / FadeTime;
-                yield return Wait.EndOfFrame;
-            }
+            yield return Wait.Run(Routine.Over(FadeTime, share => group.Alpha = share));
         }
         finally
         {

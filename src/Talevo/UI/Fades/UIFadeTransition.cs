@@ -162,11 +162,7 @@ public sealed class UIFadeTransition : Component
     {
         try
         {
-            for (var elapsed = 0f; elapsed < CoverFadeTime; elapsed += Time.Delta)
-            {
-                cover.Alpha = 1 - elapsed / CoverFadeTime;
-                yield return Wait.EndOfFrame;
-            }
+            yield return Wait.Run(Routine.Over(CoverFadeTime, share => cover.Alpha = 1 - share));
         }
         finally
         {

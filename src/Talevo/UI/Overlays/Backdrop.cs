@@ -9,14 +9,4 @@ static class Backdrop
         layer.Index = 0;
         return layer;
     }
-
-    public static IEnumerator<Wait> FadeIn(float duration, Action<float> show)
-    {
-        for (var elapsed = 0f; elapsed < duration; elapsed += Time.Delta)
-        {
-            show(elapsed / duration);
-            yield return Wait.NextFrame;
-        }
-        show(1);
-    }
 }

@@ -14,6 +14,6 @@ public sealed class FreezeGround : Component
             return;
         layer.Alpha = 0;
         if (!_FreezeBlank)
-            StartRoutine(Backdrop.FadeIn(FadeTime, share => layer.Alpha = full * share));
+            StartRoutine(Routine.Over(FadeTime, share => layer.Alpha = full * share));
     }
 }

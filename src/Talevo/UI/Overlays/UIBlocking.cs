@@ -11,6 +11,6 @@ public sealed class UIBlocking : Component
     protected override void OnEnable()
     {
         if (Node.Get<Graphic>() is { } layer)
-            StartRoutine(Backdrop.FadeIn(crossFadeTime, share => layer.Tint = layer.Tint.WithAlpha(share)));
+            StartRoutine(Routine.Over(crossFadeTime, share => layer.Tint = layer.Tint.WithAlpha(share)));
     }
 }

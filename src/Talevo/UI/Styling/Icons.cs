@@ -29,9 +29,6 @@ public static class Icons
         "M5 6H19Q21 6 21 8V9.8A2.2 2.2 0 0 0 21 14.2V16Q21 18 19 18H5Q3 18 3 16V14.2A2.2 2.2 0 0 0 3 9.8V8Q3 6 5 6Z";
     const string TicketTear = "M14.8 9V9.6M14.8 14.4V15";
     const string CrownShape = "M3.4 7.5 8.2 11.6 12 5 15.8 11.6 20.6 7.5 18.8 18.5H5.2Z";
-    const string FlameShape =
-        "M12 3Q12.6 6.4 15.6 8.9 18.6 11.4 18.6 14.6A6.6 6.3 0 0 1 5.4 14.6Q5.4 11.8 7.6 9.6 8.3 11.2 9.5 11.8 9 6.6 12 3Z";
-    const string BoltShape = "M13.6 3 5.2 13.6H11.4L10.4 21 18.8 10.4H12.6Z";
     const string EyeShape = "M2.6 12Q6.2 5.6 12 5.6T21.4 12Q17.8 18.4 12 18.4T2.6 12Z";
     const string Speaker = "M3.6 9.4H7L11.6 5.4V18.6L7 14.6H3.6Z";
     const string Shackle = "M8 10.5V7.6A4 4 0 0 1 16 7.6V10.5";
@@ -53,8 +50,6 @@ public static class Icons
     public static readonly Icon ChevronRight = new("M9.5 6.5 15 12 9.5 17.5");
     public static readonly Icon ChevronUp = new("M6.5 14.5 12 9 17.5 14.5");
     public static readonly Icon ChevronDown = new("M6.5 9.5 12 15 17.5 9.5");
-    public static readonly Icon ArrowLeft = new("M19.5 12H4.5M10.5 6 4.5 12 10.5 18");
-    public static readonly Icon ArrowRight = new("M4.5 12H19.5M13.5 6 19.5 12 13.5 18");
     public static readonly Icon ArrowUp = new("M12 19.5V4.5M6 10.5 12 4.5 18 10.5");
     public static readonly Icon ArrowDown = new("M12 4.5V19.5M6 13.5 12 19.5 18 13.5");
     public static readonly Icon Close = new("M6 6 18 18M18 6 6 18");
@@ -132,16 +127,12 @@ public static class Icons
     );
     public static readonly Icon Heart = new(HeartShape);
     public static readonly Icon HeartFilled = new(solid: HeartShape);
-    public static readonly Icon HeartBroken = new(solid: HeartShape, cut: "M12.4 5.5 10.2 10.6 13.6 12.8 11.8 17");
     public static readonly Icon Star = new(StarShape);
     public static readonly Icon StarFilled = new(solid: StarShape);
     public static readonly Icon Bookmark = new(BookmarkShape);
-    public static readonly Icon BookmarkFilled = new(solid: BookmarkShape);
     public static readonly Icon Flag = new("M5.5 21V4.4Q8.8 2.8 12 4.4T19 4.4V13.8Q15.2 15.4 12 13.8T5.5 13.8");
     public static readonly Icon Eye = new(EyeShape + Circle(12, 12, 2.8));
     public static readonly Icon EyeOff = new(EyeShape + Circle(12, 12, 2.8) + Slash, cut: "M5.8 3.2 20.8 18.2");
-    public static readonly Icon Flame = new(FlameShape);
-    public static readonly Icon FlameFilled = new(solid: FlameShape);
     public static readonly Icon Sparkle = new(
         solid: "M10 6Q11 12 17 13 11 14 10 20 9 14 3 13 9 12 10 6ZM18.4 3.6Q18.7 5.7 20.8 6 18.7 6.3 18.4 8.4 18.1 6.3 16 6 18.1 5.7 18.4 3.6Z"
     );
@@ -184,12 +175,7 @@ public static class Icons
     public static readonly Icon DiamondFilled = new(solid: DiamondShape, cut: "M8 9.6H16");
     public static readonly Icon Ticket = new(TicketShape + TicketTear);
     public static readonly Icon TicketFilled = new(solid: TicketShape, cut: TicketTear);
-    public static readonly Icon Coin = new(Ring + "M12 7.6 15.4 12 12 16.4 8.6 12Z");
-    public static readonly Icon CoinFilled = new(solid: Ring, cut: "M12 7.6 15.4 12 12 16.4 8.6 12Z");
-    public static readonly Icon Crown = new(CrownShape);
     public static readonly Icon CrownFilled = new(solid: CrownShape);
-    public static readonly Icon Bolt = new(BoltShape);
-    public static readonly Icon BoltFilled = new(solid: BoltShape);
     public static readonly Icon Trophy = new(
         "M7.2 4H16.8V9.6A4.8 4.8 0 0 1 7.2 9.6ZM7 5.8H3.6Q3.4 10.8 7.6 11.2M17 5.8H20.4Q20.6 10.8 16.4 11.2M12 14.6V20M8 20H16"
     );
@@ -215,11 +201,9 @@ public static class Icons
 
     // Actions
     public static readonly Icon Check = new("M5 12.6 9.8 17.4 19 7.2");
-    public static readonly Icon CheckCircle = new(Ring + InnerTick);
     public static readonly Icon CheckCircleFilled = new(solid: Ring, cut: InnerTick);
     public static readonly Icon Plus = new("M12 5V19M5 12H19");
     public static readonly Icon PlusCircleFilled = new(solid: Ring, cut: "M12 8V16M8 12H16");
-    public static readonly Icon Minus = new("M5 12H19");
     public static readonly Icon Edit = new(
         "M4 20 4.9 15.4 15.6 4.7Q17 3.3 18.4 4.7L19.3 5.6Q20.7 7 19.3 8.4L8.6 19.1ZM13.8 6.6 17.4 10.2"
     );
@@ -261,14 +245,8 @@ public static class Icons
     );
     public static readonly Icon Info = new(Ring + "M12 11.4V16.4M12 7.9v.1");
     public static readonly Icon Error = new(Ring + "M9 9 15 15M15 9 9 15");
-    public static readonly Icon Help = new(Ring + "M9.4 9.6A2.65 2.65 0 1 1 13.2 11.9Q12 12.5 12 13.5M12 16.7v.1");
     public static readonly Icon Warning = new(
         "M10.4 4.8Q12 2.4 13.6 4.8L20.8 17.2Q22 19.8 19.2 19.8H4.8Q2 19.8 3.2 17.2ZM12 9.2V13.2M12 16.4v.1"
-    );
-    public static readonly Icon Offline = new(
-        "M2.8 9.2Q12 1.6 21.2 9.2M5.8 12.6Q12 7.4 18.2 12.6M8.8 15.8Q12 13.2 15.2 15.8" + Slash,
-        Dot(12, 19.2),
-        "M5.8 3.2 20.8 18.2"
     );
     public static readonly Icon Inbox = new(
         "M3.4 13.2 6 5.8Q6.4 4.6 7.8 4.6H16.2Q17.6 4.6 18 5.8L20.6 13.2V17.2Q20.6 19.4 18.4 19.4H5.6Q3.4 19.4 3.4 17.2ZM3.6 13.2H8.4L9.6 15.6H14.4L15.6 13.2H20.4"

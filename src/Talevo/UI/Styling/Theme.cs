@@ -35,7 +35,6 @@ public static class Theme
     public static readonly Color Success = Color.Rgb(0x1FAE74);
     public static readonly Color SuccessSoft = Color.Rgb(0xE2F6EE);
     public static readonly Color Danger = Color.Rgb(0xE5484D);
-    public static readonly Color DangerSoft = Color.Rgb(0xFDEBEC);
     public static readonly Color Violet = Color.Rgb(0x7658DC);
     public static readonly Color VioletSoft = Color.Rgb(0xEFEBFD);
 

@@ -37,11 +37,7 @@ public sealed class BackgroundManager : Component
 
     IEnumerator<Wait> Fade()
     {
-        for (var elapsed = 0f; elapsed < _MaxTime; elapsed += Time.Delta)
-        {
-            (_BG.Alpha, _OldObj.Alpha) = (elapsed / _MaxTime, 1 - elapsed / _MaxTime);
-            yield return Wait.NextFrame;
-        }
-        (_BG.Alpha, _OldObj.Sprite) = (1, null);
+        yield return Wait.Run(Routine.Over(_MaxTime, share => (_BG.Alpha, _OldObj.Alpha) = (share, 1 - share)));
+        _OldObj.Sprite = null;
     }
 }

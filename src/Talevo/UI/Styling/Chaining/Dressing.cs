@@ -49,8 +49,6 @@ public static class Dressing
         /// <summary>Like the other words for text, it means every text in the node.</summary>
         public Node Bold() => node.Texts(label => label.Font = label.Font with { Bold = true });
 
-        public Node Regular() => node.Texts(label => label.Font = label.Font with { Bold = false });
-
         public Node TextSize(float size) => node.Texts(label => label.FontSize = size);
 
         public Node TextAt(TextAlignment alignment) => node.Texts(label => label.Alignment = alignment);
