@@ -40,7 +40,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
             session.StopSending();
     }
 
-    /// <summary>Stands in for the handler of the next such request.</summary>
+    /// <summary>Stands in for the handler of the next such request; <see cref="IRequest"/> means any.</summary>
     public void Intercept<T>(Action<Session, IRequest> interceptor) => interceptors[typeof(T)] = interceptor;
 
     public void Freeze()
@@ -111,7 +111,11 @@ sealed class GameServer(Backend backend, int port) : IDisposable
 
     void Dispatch(Session session, IRequest request)
     {
-        var handle = interceptors.TryRemove(request.GetType(), out var interceptor) ? interceptor : backend.Handle;
+        if (
+            !interceptors.TryRemove(request.GetType(), out var handle)
+            && !interceptors.TryRemove(typeof(IRequest), out handle)
+        )
+            handle = backend.Handle;
         handle(session, request);
     }
 

@@ -8,6 +8,9 @@ namespace Talevo.Testing.Isolation;
 /// <summary>The part of a journey that one process runs: from a start of the app to the end, or to the next restart.</summary>
 sealed record Leg(string Name, string Profile, JourneyOptions Options, bool StartsApp, Parcel Body)
 {
+    const string ClockFile = "journey-clock";
+    const string LastWord = "killed";
+
     static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
     /// <summary>The process's side: reads its leg from the standard input and walks it.</summary>
@@ -40,15 +43,26 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
 
         if (deadline.IsCancellationRequested)
             throw new JourneyException($"The journey hung for {Patience.TotalMinutes} minutes.");
-        if (process.ExitCode != 0)
+        if (process.ExitCode != 0 && await complaint != LastWord)
             throw new JourneyException(
                 await complaint is [_, ..] text ? text : $"The journey ended with code {process.ExitCode}."
             );
     }
 
+    /// <summary>Ends this process with a signal that lets nothing of the app run, and the leg as passed.</summary>
+    public static void Kill(Reader reader)
+    {
+        SaveClock(reader);
+        Console.Error.Write(LastWord);
+        Process.GetCurrentProcess().Kill();
+    }
+
+    static void SaveClock(Reader reader) =>
+        File.WriteAllText(Path.Combine(reader.Profile, ClockFile), reader.Host.Clock.GetUtcNow().ToString("o"));
+
     string? Walk()
     {
-        var clockFile = Path.Combine(Profile, "journey-clock");
+        var clockFile = Path.Combine(Profile, ClockFile);
         var clock = new VirtualClock(
             File.Exists(clockFile) ? DateTimeOffset.Parse(File.ReadAllText(clockFile)) : Options.Start
         );
@@ -68,7 +82,7 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
             launch.StartApp();
 
         var failure = reader.Walk(Name, (Action<Reader>)Body.Unpack()!);
-        File.WriteAllText(clockFile, clock.GetUtcNow().ToString("o"));
+        SaveClock(reader);
         return failure;
     }
 

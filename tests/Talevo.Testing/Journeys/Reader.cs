@@ -68,6 +68,9 @@ public sealed partial class Reader
         return this;
     }
 
+    /// <summary>Kills the process on the spot; the journey goes on with its next walk.</summary>
+    public void Kill() => Isolation.Leg.Kill(this);
+
     internal void Connect(Launch launch) =>
         (services, sandbox) = (launch.Connect(Browsed.Add, Pictures), launch.Sandbox);
 

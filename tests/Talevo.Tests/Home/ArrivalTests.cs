@@ -63,6 +63,18 @@ public sealed class ArrivalTests
         });
 
     [Fact]
+    public Task A_recommended_story_can_be_picked_again_when_the_request_was_lost() =>
+        Journey.Run(reader =>
+        {
+            var id = reader.StoreGuest(tutorials: true);
+            reader.Sandbox.With<Profiles>(profiles => profiles.Rename(id, "มะลิ"));
+            var card = reader.Reaches("Home").Pass(1).Find<UIStoryRecommend>().cardParent.Children[0];
+
+            reader.Sandbox.DropConnectionBefore<Protocol.Server.RequestStory>();
+            reader.Tap(card).GetsSignedIn().Tap(card).ShowsPage(Pages.Story);
+        });
+
+    [Fact]
     public Task A_link_at_the_start_opens_its_story_in_place_of_the_catalogue() =>
         Journey.Run(
             reader =>

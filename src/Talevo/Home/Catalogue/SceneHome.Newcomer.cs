@@ -37,8 +37,12 @@ public sealed partial class SceneHome
     /// <param name="onFinished">Runs behind the pop-up, or at once when nothing is recommended.</param>
     void ShowNewbieRecommendStory(Action? onFinished)
     {
-        if (Scenes.Find<UIStoryRecommend>() is { IsClosing: false })
+        if (Scenes.Find<UIStoryRecommend>() is { IsClosing: false } showing)
+        {
+            // The catalogue comes again after a reconnect, which the request for a picked story did not survive.
+            showing.SetActiveLoading(false);
             return;
+        }
         if (gameState.GetRecommendStories() is not [_, ..] stories)
         {
             onFinished?.Invoke();

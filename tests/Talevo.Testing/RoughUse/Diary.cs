@@ -1,0 +1,34 @@
+using Talevo.Sandbox;
+
+namespace Talevo.Testing.RoughUse;
+
+/// <summary>What a <see cref="Monkey"/> did last, and everywhere it has been.</summary>
+sealed class Diary(SandboxServer sandbox)
+{
+    const int Remembered = 40;
+
+    readonly Queue<string> latest = [];
+    string scene = "";
+
+    /// <summary>"scene Home", "window NoticeDialog", and "sent Novel/EndRoom" for a request by the scene that sent it.</summary>
+    public SortedSet<string> Reached { get; } = new(StringComparer.Ordinal);
+
+    public string Latest => string.Join('\n', latest);
+
+    public void Note(string deed)
+    {
+        latest.Enqueue($"  {Time.Real:0.0} s, {Scenes.Current}: {deed}");
+        if (latest.Count > Remembered)
+            latest.Dequeue();
+    }
+
+    public void LookAround()
+    {
+        Reached.UnionWith(sandbox.Requests.Select(request => $"sent {scene}/{request.GetType().Name}"));
+        sandbox.ClearHistory();
+        if (scene != Scenes.Current)
+            Reached.Add($"scene {scene = Scenes.Current}");
+    }
+
+    public void Touched(Node node) => Reached.Add($"window {node.Path.Split('/')[0].Replace(Node.CloneSuffix, "")}");
+}

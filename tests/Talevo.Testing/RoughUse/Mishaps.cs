@@ -1,0 +1,64 @@
+using Talevo.Protocol.Server;
+using Talevo.Sandbox;
+
+namespace Talevo.Testing.RoughUse;
+
+/// <summary>What goes wrong between the app and its servers during rough use, and the errors that this excuses.</summary>
+sealed class Mishaps(SandboxServer sandbox, Random random)
+{
+    /// <summary>What the app rightly logs when a web service is down.</summary>
+    public static readonly string[] ExcusedErrors =
+    [
+        "Bundle ",
+        "CATALOG(",
+        "FCM ",
+        "Activity Collecter request error",
+        "PurchaseFailedType",
+        "IAP ready failed",
+        "Auto load ads failed",
+        "Google Sign In Error",
+    ];
+
+    static readonly string[] WebServices = ["/", "/rvn", "/rvn/data", "/recommend", "/v1", "/stand-in", "/quillon"];
+
+    Action? mend;
+    double mendAt;
+
+    /// <summary>Starts a mishap in place of the present one, and says which.</summary>
+    public string Cause()
+    {
+        End();
+        var service = random.Pick(WebServices);
+        return random.Next(12) switch
+        {
+            0 => Once("drop the connection", sandbox.DropConnection),
+            1 or 2 => Once("lose the next request", sandbox.DropConnectionBefore<IRequest>),
+            3 or 4 or 5 => Once("lose the next answer", sandbox.DropConnectionAfter<IRequest>),
+            6 or 7 => Lasting("slow the game server", 4, sandbox.Freeze, sandbox.Thaw),
+            8 => Lasting("freeze the game server", 40, sandbox.Freeze, sandbox.Thaw),
+            9 => Lasting("stop the game server", 30, sandbox.StopGame, sandbox.StartGame),
+            _ => Lasting($"fail {service}", 20, () => sandbox.FailWeb(service), sandbox.RestoreWeb),
+        };
+    }
+
+    public void EndIfDue()
+    {
+        if (Time.Real >= mendAt)
+            End();
+    }
+
+    public void End() => Interlocked.Exchange(ref mend, null)?.Invoke();
+
+    static string Once(string name, Action cause)
+    {
+        cause();
+        return name;
+    }
+
+    string Lasting(string name, int longest, Action cause, Action end)
+    {
+        var seconds = random.Next(longest) + 1;
+        (mend, mendAt) = (end, Time.Real + seconds);
+        return Once($"{name} for {seconds} s", cause);
+    }
+}
