@@ -20,7 +20,7 @@ public sealed class LocalNotifications(string path, Func<LocalNotification, Node
     {
         if (channels.Count == 0)
         {
-            Remove(notification => Time.UtcNow - notification.FireTime > Stale);
+            Remove(notification => notification is null || Time.UtcNow - notification.FireTime > Stale);
             RoutineRunner.Run(Watch());
         }
         channels.Add(channel.Id);

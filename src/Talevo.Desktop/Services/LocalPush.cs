@@ -54,6 +54,10 @@ public sealed class LocalPush(string path) : IPushMessaging
     sealed class Subscriber
     {
         public string? Token { get; set; }
-        public SortedSet<string> Topics { get; init; } = [];
+        public SortedSet<string> Topics
+        {
+            get;
+            init => field = value ?? [];
+        } = [];
     }
 }
