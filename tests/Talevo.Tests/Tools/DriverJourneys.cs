@@ -1,6 +1,7 @@
 using Talevo.Core.Startup;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Catalogue;
+using Talevo.Services.Notices;
 using static Talevo.Tools.Driver.CommandForTest;
 
 namespace Talevo.Tests.Tools;
@@ -68,6 +69,17 @@ public sealed class DriverJourneys
 
             reader.Until(() => skip.IsDone).Until(() => Scenes.Find("RootContent/CagetoryContent") is not null);
             Assert.Equal(4, reader.Sandbox.Received<NovelChoice>().Count);
+        });
+
+    [Fact]
+    public Task The_driver_closes_a_notice() =>
+        Journey.Bare(reader =>
+        {
+            Notice.Setup($"{reader.Sandbox.WebAddress}/notices/{{0}}/version.json");
+            Notice.Show("th", _ => { });
+            reader.Until(() => Scenes.Find("UINotice") is not null);
+
+            Run(reader, WaitForNews(timeOut: 5)).Until(() => Scenes.Find("UINotice") is null);
         });
 
     [Fact]

@@ -53,7 +53,8 @@ public sealed class Window : Component
     {
         var header = Kit.Row(
             "header",
-            ConsoleKit.Label("title").Styled(StyleSheet.Title),
+            // At full size the floating button lies on the bar's corner.
+            ConsoleKit.Label("title").Styled(StyleSheet.Title).Centered(),
             Kit.Row("header-buttons").Styled(StyleSheet.HeaderButtons)
         );
         var window = Kit.Column(

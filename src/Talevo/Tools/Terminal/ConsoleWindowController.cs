@@ -33,12 +33,12 @@ public sealed class ConsoleWindowController : Component
 
     protected override void OnEnable()
     {
-        collector.LogUpdated += OnLogUpdated;
+        collector.LogUpdated += UpdateList;
         list.Refresh();
         ScrollToEnd();
     }
 
-    protected override void OnDisable() => collector.LogUpdated -= OnLogUpdated;
+    protected override void OnDisable() => collector.LogUpdated -= UpdateList;
 
     void SetUpHeader()
     {
@@ -46,6 +46,7 @@ public sealed class ConsoleWindowController : Component
         window.AddHeaderButton(fullSize);
         window.AddHeaderButton(ConsoleKit.IconButton("option-button", Icons.Settings));
         window.SizeChanged += ShowSize;
+        window.SizeChanged += UpdateList;
         Node.OnClick("full-size-button", SwitchSize);
         OpenInsteadBy("option-button", back => ConsoleButton.Instance.AutoOpen.ShowOption(Node, back));
 
@@ -59,6 +60,7 @@ public sealed class ConsoleWindowController : Component
             else
                 window.SetFullSize();
             ShowSize();
+            UpdateList();
         }
     }
 
@@ -147,7 +149,7 @@ public sealed class ConsoleWindowController : Component
             Clipboard.SetText(selected.GetMessage(stackTrace));
     }
 
-    void OnLogUpdated()
+    void UpdateList()
     {
         list.Refresh();
         if (autoScroll)

@@ -41,7 +41,7 @@ public sealed class PreviewJourneys
                     Assert.Equal("office", reader.Find<UIZoomImage>().image!.GetImage().Sprite!.Name);
                     reader.Screenshot("preview/zoom").Back().Pass(0.5).Back().Sees("ทดลองเล่นเรื่อง", "ของที่ระลึก");
                     reader.Screenshot("preview/home-end");
-                    AssertNoWarnings(reader);
+                    AssertConsoleStayedShut(reader);
                 },
                 reader =>
                 {
@@ -89,7 +89,7 @@ public sealed class PreviewJourneys
     [InlineData(4u, 1, "Chat2")]
     [InlineData(Samples.Novel, 2, "Novel")]
     [InlineData(5u, 1, "Novel")]
-    public Task The_driver_plays_a_sample_room_back_to_the_home_without_a_warning(
+    public Task The_driver_plays_a_sample_room_back_to_the_home_without_opening_the_console(
         uint story,
         int episode,
         string scene
@@ -102,7 +102,7 @@ public sealed class PreviewJourneys
                 Time.Scale = 5;
                 reader.Screenshot($"preview/room-{story}-{episode}", after: 4);
                 reader.Until(() => Scenes.Current == "Editor", within: 120);
-                AssertNoWarnings(reader);
+                AssertConsoleStayedShut(reader);
             },
             Sample(story)
         );
@@ -114,7 +114,7 @@ public sealed class PreviewJourneys
             {
                 Play(Named(reader), "ตอนที่ 2").Reaches("Chat2").Tap("Top/Setting").Pass(1).Back().Pass(1);
                 reader.FinishChat().Screenshot("preview/chat-end").Tap("Pages/End").Reaches("Editor");
-                AssertNoWarnings(reader);
+                AssertConsoleStayedShut(reader);
             },
             Sample(Samples.Chat)
         );
@@ -224,9 +224,9 @@ public sealed class PreviewJourneys
         return reader;
     }
 
-    static void AssertNoWarnings(Reader reader) =>
-        Assert.Equal(
-            "",
+    static void AssertConsoleStayedShut(Reader reader) =>
+        Assert.False(
+            ConsoleWindow.Active,
             string.Join('\n', reader.Logged.Where(it => it.Kind == LogKind.Warning).Select(it => it.Text))
         );
 }

@@ -1,8 +1,10 @@
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Economy;
 using Talevo.Tools.Controls;
+using Talevo.Tools.Driver;
 using Talevo.Tools.Terminal;
 using Talevo.Tools.Terminal.Logs;
+using Talevo.UI.Dialogs;
 using Console = Talevo.Tools.Terminal.Console;
 
 namespace Talevo.Tests.Tools.Terminal;
@@ -82,6 +84,35 @@ public sealed class ConsoleJourneys
             Assert.Equal(new(Vector2.Zero, Screen.Size), window.ScreenRect);
             reader.Tap("full-size-button").Screenshot("console/half");
             Assert.Equal(new(Screen.Size / 4, Screen.Size / 2), window.ScreenRect);
+        });
+
+    [Fact]
+    public Task The_back_key_closes_the_console_layer_by_layer_before_it_reaches_the_app() =>
+        Journey.Run(reader =>
+        {
+            AtHome(reader).OpenConsole().Tap("command-button").Tap("add_mail").Sees("Type(Int)");
+            reader.Back().DoesNotSee("Type(Int)").Sees("Commands").Back().Sees("Follow");
+            reader.Command("version").Tap("server: 3").Sees("Detail").Back().Sees("Follow").Back().Pass(1);
+            Assert.False(ConsoleWindow.Active);
+            Assert.Null(Scenes.Find<UIDialogBase>());
+            Assert.NotNull(reader.Back().Find<UIDialogBase>());
+        });
+
+    [Fact]
+    public Task The_window_and_the_button_stay_within_reach_when_the_screen_shrinks() =>
+        Journey.Bare(reader =>
+        {
+            var tall = GameViewSizeSetter.AddAndSetResolution(540, 1200);
+            Console.Setup(new() { DefaultOpen = true });
+            var button = reader.Drag("console-button", by: new(-300, -2300)).Find("console-button");
+            var window = reader.Tap(button).Tap("full-size-button").Find("window");
+            Assert.Equal(2400, window.Height);
+            Assert.InRange(button.ScreenRect.Min.Y, 0, 400);
+
+            GameViewSizeSetter.RemoveResolution(tall);
+
+            Assert.Equal(new(Vector2.Zero, Screen.ReferenceSize), window.ScreenRect);
+            Assert.Equal(0, button.ScreenRect.Min.Y, tolerance: 0.1);
         });
 
     [Fact]

@@ -44,6 +44,9 @@ public sealed class DevConsoleJourneys
             Assert.True(DevConsole.IsDevMode && DebugLog.IsEnableLog());
             Assert.DoesNotContain(reader.Logged, entry => entry.Text.Contains("devmode 2580"));
 
+            var typo = Assert.ThrowsAny<Exception>(() => Run("devmode \"2580"));
+            Assert.DoesNotContain("2580", typo.Message);
+
             Run("devmode 0");
             Assert.False(DevConsole.IsDevMode || DebugLog.IsEnableLog());
             Assert.Single(reader.Logged, entry => entry.Text == "dev mode off");

@@ -15,8 +15,6 @@ public sealed class LocalDataLoader : IDataLoader
 
     public static void WarnMissing(string path) => Log.Warning($"File from path => {path} not found");
 
-    public bool Has(string path) => folder.Find(path) is not null;
-
     public void LoadSprite(string fileName, string path, Action<Sprite?> callback)
     {
         var file = Read(path + ".png", File.ReadAllBytes) ?? Read(path + ".jpg", File.ReadAllBytes);

@@ -77,20 +77,8 @@ public sealed partial class ToolAssetsLoader
     public void LoadChatHeader(string name, Action<Sprite?>? callback) =>
         LoadSprite(name, $"{A}chat/header/{name}", ImageType.ChatHeader, callback);
 
-    public void LoadChatBubbleDecor(string name, Action<Sprite?>? callback)
-    {
-        var path = $"{A}chat/bubble-decoration/{name}";
-
-        // A theme gives this name to every corner that it leaves bare, so its stand-in has to be invisible.
-        if (name == Default)
-            dataLoader.LoadSprite(
-                name,
-                path,
-                picture => callback?.Invoke(picture ?? BuiltIn.Load<Sprite>("Tool/DefaultSprite/bare_corner"))
-            );
-        else
-            LoadSprite(name, path, ImageType.ChatBubbleDecor, callback);
-    }
+    public void LoadChatBubbleDecor(string name, Action<Sprite?>? callback) =>
+        LoadSprite(name, $"{A}chat/bubble-decoration/{name}", ImageType.ChatBubbleDecor, callback);
 
     public void LoadRelationIcon(string name, Action<Sprite?>? callback) =>
         LoadSprite(name, $"{A}relation-icon/{name}", ImageType.RelationIcon, callback);
@@ -110,8 +98,11 @@ public sealed partial class ToolAssetsLoader
             path,
             picture =>
             {
-                if (picture is null && fileName != Default)
-                    Log.Warning($"not found {fileName} at path {path}. load {type} default image");
+                if (picture is null)
+                    Warn(
+                        $"not found {fileName} at path {path}. load {type} default image",
+                        isUsual: fileName == Default
+                    );
                 callback?.Invoke(picture ?? LoadDefaultSprite(type));
             }
         );

@@ -1,4 +1,5 @@
 using Talevo.Engine.Data;
+using Talevo.Tools.Terminal;
 
 namespace Talevo.Tools.Preview.Files;
 
@@ -7,10 +8,11 @@ public sealed partial class ToolAssetsLoader
 {
     public void LoadConfigs(string name, Action<string?>? callback)
     {
-        // Most stories do without these two, which is no reason to open the console with a warning.
-        var path = DataFolder.Config(name);
-        var leftOut = name is "chat-theme" or "chat-frame-object" && !dataLoader.Has(path);
-        callback?.Invoke(leftOut ? null : ReadFilled(path));
+        // Most stories do without these two, which is no reason to open the console.
+        var isOptional = name is "chat-theme" or "chat-frame-object";
+        string? text = null;
+        ConsoleWindowAutoOpen.Unless(isOptional, () => text = ReadFilled(DataFolder.Config(name)));
+        callback?.Invoke(text);
     }
 
     public void LoadEpisodeData(string fileName, Action<string> callback) =>

@@ -1,3 +1,5 @@
+using Talevo.Tools.Terminal;
+
 namespace Talevo.Tools.Preview.Files;
 
 /// <summary>Loads a story's assets from the preview's data folder, with built-in stand-ins for what is missing.</summary>
@@ -14,8 +16,7 @@ public sealed partial class ToolAssetsLoader(LocalDataLoader dataLoader, Compone
             onFallback: () =>
             {
                 // Every chat asks for this piece, and is content with the default.
-                if (name != "bgm-chat")
-                    Log.Warning($"File {name} not found");
+                Warn($"File {name} not found", isUsual: name == "bgm-chat");
                 callback?.Invoke(BuiltIn.Load<SoundClip>("BGMs/default"));
             }
         );
@@ -26,8 +27,7 @@ public sealed partial class ToolAssetsLoader(LocalDataLoader dataLoader, Compone
             callback,
             onFallback: () =>
             {
-                // Stories are meant to use the app's sounds, and a warning would open the console in every room.
-                Log.Info($"Fallback => {name}");
+                Warn($"Fallback => {name}", isUsual: true);
                 var clip = BuiltIn.Load<SoundClip>("Sounds/" + name);
                 if (clip is null)
                     Log.Warning($"File {name} not found");
@@ -50,6 +50,9 @@ public sealed partial class ToolAssetsLoader(LocalDataLoader dataLoader, Compone
 
     [Template("Tool/StickerTemplate")]
     static Node StickerTemplate() => Templates.Build(ObjectDescriptor.BuilderFolder + "sticker")!;
+
+    /// <param name="isUsual">Faultless stories cause it too, so it is no reason to put the console over the room.</param>
+    static void Warn(string text, bool isUsual) => ConsoleWindowAutoOpen.Unless(isUsual, () => Log.Warning(text));
 
     void LoadAudio(string path, Action<SoundClip?>? callback, Action onFallback) =>
         game.StartRoutine(dataLoader.GetAudioClip(path, clip => callback?.Invoke(clip), onFallback));

@@ -69,12 +69,14 @@ public sealed class UIVariableEditor : UIDialogBase
                 Kit.Column("Variables", UIStoryVariable.Row().Hidden().As(out view._storyVariableDisplayTemplate))
                     .Gap(16)
                     .As(out view._storyVariableDisplayParent),
-                Kit.Row(
-                        "New",
-                        Kit.Field("NewName", "ชื่อตัวแปรใหม่").Flex().As(out view._addVariableNameInput),
-                        Kit.PrimaryButton("Add", "เพิ่ม", Icons.Plus).As(out view._addVariableButton)
-                    )
-                    .Gap(16)
+                Kit.ButtonColumn(
+                    Kit.Row(
+                            "New",
+                            Kit.Field("NewName", "ชื่อตัวแปรใหม่").Flex().As(out view._addVariableNameInput),
+                            Kit.PrimaryButton("Add", "เพิ่ม", Icons.Plus).As(out view._addVariableButton)
+                        )
+                        .Gap(16)
+                )
             )
             .Titled("ตัวแปรของเรื่อง")
             .Closable();
