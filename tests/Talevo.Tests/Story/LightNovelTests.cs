@@ -122,6 +122,16 @@ public sealed class LightNovelTests
         });
 
     [Fact]
+    public Task A_recommended_story_opens_even_after_a_lost_request() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.LightNovel, 45).Pass(1).Scroll(40).Pass(1);
+            var card = reader.Find<UILightNovel>().recommendStories.Node.AllInChildren<ButtonManager>().First();
+            reader.Sandbox.DropConnectionBefore<RequestStory>();
+            reader.Tap(card).GetsSignedIn().Pass(3).Tap(card).Reaches("Home");
+        });
+
+    [Fact]
     public Task The_offer_to_unlock_everything_comes_back_after_a_top_up() =>
         Journey.Run(reader =>
         {

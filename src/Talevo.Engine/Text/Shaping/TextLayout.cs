@@ -27,6 +27,9 @@ sealed class TextLayout
     /// <summary>How far below the middle of a line the baseline lies, in ems: room for two stacked Thai marks.</summary>
     const float BaselineDrop = 0.33f;
 
+    /// <summary>The most that justifying adds to a space, in its own widths.</summary>
+    const float SpaceStretch = 2;
+
     readonly ShapedText text;
     readonly TextFrame frame;
 
@@ -121,9 +124,11 @@ sealed class TextLayout
         var first = clusters.FindIndex(cluster => !cluster.IsSpace);
         if (spare > 0 && clusters.FindLastIndex(cluster => !cluster.IsSpace) - first is > 0 and var letters)
         {
-            var words = clusters.Skip(first + 1).Take(letters).Count(cluster => cluster.StartsWord);
-            letterGap = spare * frame.LetterShare / letters;
-            wordGap = words == 0 ? 0 : spare * (1 - frame.LetterShare) / words;
+            // Only spaces widen: a gap at a Thai break mark would read as the end of a phrase.
+            var spaces = clusters.Skip(first).Take(letters).Where(cluster => cluster.IsSpace).ToList();
+            if (spaces.Count > 0)
+                wordGap = Math.Min(spare * (1 - frame.LetterShare) / spaces.Count, SpaceStretch * spaces[0].Width);
+            letterGap = (spare - wordGap * spaces.Count) / letters;
         }
         var cells = new Cell[clusters.Count];
         for (var i = 0; i < cells.Length; i++)
@@ -131,7 +136,7 @@ sealed class TextLayout
             if (i > 0)
                 x += clusters[i - 1].Width;
             if (i > first)
-                x += letterGap + (clusters[i].StartsWord ? wordGap : 0);
+                x += letterGap + (clusters[i - 1].IsSpace ? wordGap : 0);
             cells[i] = new(clusters[i], x);
         }
         return cells;

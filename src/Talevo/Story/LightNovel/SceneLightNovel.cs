@@ -54,14 +54,7 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
         if (end)
             DoExitRoom();
         else
-            Services.DialogBuilder.NewConfirmDialog(
-                "ออกจากตอน",
-                "คุณต้องการออกจากตอนนี้หรือไม่?",
-                DoExitRoom,
-                null,
-                "ตกลง",
-                "ยกเลิก"
-            );
+            Services.AskToLeave(DoExitRoom);
     }
 
     protected override void OnCreate() => sceneFadeUp = Utility.NewSceneFadeUp();
@@ -80,12 +73,17 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
     {
         receiver.OnUpdateDiamond += OnUpdateDiamond;
         receiver.OnBuyStoryAllEpisodeCost += OnRecvBuyStoryAllEpisodeCost;
+        Services.LoadSmooth.RoomSentAgain += OnReconnected;
         unsubscribe = () =>
         {
             receiver.OnUpdateDiamond -= OnUpdateDiamond;
             receiver.OnBuyStoryAllEpisodeCost -= OnRecvBuyStoryAllEpisodeCost;
+            Services.LoadSmooth.RoomSentAgain -= OnReconnected;
         };
     }
+
+    // A request for a story that was lost with the connection must not hold back the next one.
+    void OnReconnected() => Services.GameState.SetIsRequestStory(false);
 
     void PlayMusic(SoundClip? clip)
     {

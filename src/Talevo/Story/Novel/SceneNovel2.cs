@@ -29,9 +29,6 @@ public sealed class SceneNovel2 : Component, ISceneStateReceiver<SceneNovelState
     [Scene(SceneName)]
     static Node[] Build() => [SceneLoader.MainCamera(new SceneNovel2(), Theme.Night)];
 
-    static void AskToLeave(DialogBuilder dialogs, Action leave) =>
-        dialogs.NewConfirmDialog("ออกจากตอน", "คุณต้องการออกจากตอนนี้หรือไม่?", leave, null, "ตกลง", "ยกเลิก");
-
     static void StartAfterTutorial(SceneNovelState state)
     {
         var key = Const.VN_TUTORIAL_KEY + state.Services.GameState.GetUserId();
@@ -69,7 +66,7 @@ public sealed class SceneNovel2 : Component, ISceneStateReceiver<SceneNovelState
         );
         state.SetupNovelComponent(views, this);
         state.OnLog += (log, close) => Templates.Instantiate<UINovelLog>(UINovelLog.TemplatePath).Setup(log, close);
-        state.OnBack += leave => AskToLeave(state.Services.DialogBuilder, leave);
+        state.OnBack += state.Services.AskToLeave;
         StartAfterTutorial(state);
     }
 }

@@ -33,6 +33,10 @@ public sealed class SceneNovelState : ISceneState
         novelController.OnExit += () => exit.ExitRoom();
         novelController.OnOpenLog += (log, close) => OnLog?.Invoke(log, close);
         novelController.OnEnd += EndRoom;
+
+        // A video's reward can open this room before the spinner that waits for it has come up.
+        Services.RoomResourcePreloader.OnLoaded += UILoading.Close;
+        Services.LoadSmooth.RoomSentAgain += AskForHistoryAgain;
         Subscribe(Services.Receiver);
     }
 
@@ -72,6 +76,7 @@ public sealed class SceneNovelState : ISceneState
     {
         novelController.Cleanup();
         exit.Dispose();
+        Services.LoadSmooth.RoomSentAgain -= AskForHistoryAgain;
         Unsubscribe(Services.Receiver);
         foreach (var plugin in param.Plugins)
             plugin.Cleanup();
@@ -112,6 +117,15 @@ public sealed class SceneNovelState : ISceneState
         novelController.AddHistoryCommand(whole);
         AddEarlyDialogue();
         StartPlayback();
+    }
+
+    // The acknowledgement is what makes the server send the pieces; those that came already are ignored.
+    void AskForHistoryAgain()
+    {
+        if (early is null)
+            return;
+        early.Clear();
+        NetworkHelper.SendSceneNovelAck();
     }
 
     void AddEarlyDialogue()

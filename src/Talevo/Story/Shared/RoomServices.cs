@@ -62,6 +62,10 @@ public sealed record RoomServices(
         );
     }
 
+    /// <summary>Asks a reader who has not finished the episode whether to leave it.</summary>
+    public void AskToLeave(Action leave) =>
+        DialogBuilder.NewConfirmDialog("ออกจากตอน", "คุณต้องการออกจากตอนนี้หรือไม่?", leave, null, "ตกลง", "ยกเลิก");
+
     /// <summary>Runs a step that decodes a script. A broken script ends in a dialog that leads back out of the room.</summary>
     public void GuardScript(Action decode)
     {

@@ -157,7 +157,7 @@ public sealed class NovelPlaybackTests
         });
 
     [Fact]
-    public Task A_history_too_long_for_one_message_arrives_in_pieces() =>
+    public Task A_history_too_long_for_one_message_arrives_in_pieces_even_after_a_lost_request() =>
         Journey.Run(reader =>
         {
             var lines = Enumerable.Range(0, 80).Select(n => Say("", $"{n} {new string('ก', 150)}")).ToArray();
@@ -167,6 +167,7 @@ public sealed class NovelPlaybackTests
                 1,
                 Script([.. lines, Choice, .. lines, Choice.Replace("fork", "again"), Say("", "ล่าสุด")])
             );
+            reader.Sandbox.DropConnectionBefore<SceneNovelAck>();
             reader.OpenEpisode(Samples.Novel, 1, "th", 0, 0).ReadsLine("ล่าสุด").Tap("ย้อนอ่าน").Step();
             var log = Scenes.All<NovelLogLine>().Select(line => line.words.Label.Characters.Split(' ')[0]);
             Assert.Equal([.. Enumerable.Range(0, 160).Select(n => $"{n % 80}"), "ล่าสุด"], log);

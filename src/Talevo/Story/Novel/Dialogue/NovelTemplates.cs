@@ -138,6 +138,7 @@ static class NovelTemplates
             .Pad(40, 0)
             .Tall(NameHeight)
             .AtLeast(width: 200)
+            .AtMost(width: 720)
             .Backed(Theme.Primary, Theme.Pill)
             .Outlined(Theme.Surface)
             .As(out view.nameplate);

@@ -7,6 +7,8 @@ public interface INovelCallback
     void RemoveBGCallback();
     void SetFGCallback(string key, string name);
     void RemoveFGCallback();
+    void SetFGMiniCallback(string key, string name);
+    void RemoveFGMiniCallback();
     void SetCGCallback(string key, string name, bool fade, string sound);
     void RemoveCGCallback(bool fade);
     void SetImageCallback(string key, string name, Action onComplete);

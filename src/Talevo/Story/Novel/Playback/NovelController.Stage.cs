@@ -18,27 +18,31 @@ public sealed partial class NovelController : INovelCallback
 
     RoomResourcePreloader Assets => Services.RoomResourcePreloader;
 
-    void INovelCallback.SetBGCallback(string key, string name) => views.BG.SetBackground(Picture(key, name));
+    void INovelCallback.SetBGCallback(string key, string name) => uiNovelBG.SetBackground(Picture(key, name));
 
-    void INovelCallback.RemoveBGCallback() => views.BG.RemoveBackground();
+    void INovelCallback.RemoveBGCallback() => uiNovelBG.RemoveBackground();
 
-    void INovelCallback.SetFGCallback(string key, string name) => views.FG?.SetBackground(Picture(key, name));
+    void INovelCallback.SetFGCallback(string key, string name) => uiNovelFG?.SetBackground(Picture(key, name));
 
-    void INovelCallback.RemoveFGCallback() => views.FG?.RemoveBackground();
+    void INovelCallback.RemoveFGCallback() => uiNovelFG?.RemoveBackground();
+
+    void INovelCallback.SetFGMiniCallback(string key, string name) => uiNovelFG?.SetBackground(Picture(key, name));
+
+    void INovelCallback.RemoveFGMiniCallback() => uiNovelFG?.RemoveBackground();
 
     void INovelCallback.SetCGCallback(string key, string name, bool fade, string sound)
     {
-        views.CG.SetCG(Picture(key, name), fade, blockRaycast: true);
+        uiNovelCG.SetCG(Picture(key, name), fade, blockRaycast: true);
         if (sound != "" && !IsSilence(sound))
             PlaySound(AssetGroup.Sound, sound);
     }
 
-    void INovelCallback.RemoveCGCallback(bool fade) => views.CG.RemoveCG(fade);
+    void INovelCallback.RemoveCGCallback(bool fade) => uiNovelCG.RemoveCG(fade);
 
     void INovelCallback.SetImageCallback(string key, string name, Action onComplete) =>
-        views.Novel.ShowImage(Picture(key, name), onComplete);
+        uiNovel.ShowImage(Picture(key, name), onComplete);
 
-    void INovelCallback.RemoveImageCallback(Action onComplete) => views.Novel.RemoveImage(onComplete);
+    void INovelCallback.RemoveImageCallback(Action onComplete) => uiNovel.RemoveImage(onComplete);
 
     void INovelCallback.SetCharacterCallback(int slot, string name, string act, string? transition)
     {
@@ -49,22 +53,22 @@ public sealed partial class NovelController : INovelCallback
             !data.HaveAnimation && data.Action.Contains(act)
                 ? Assets.Get<Sprite>(AssetGroup.Act, $"{data.Model}-{act}")
                 : null;
-        views.Character.SetCharacter(slot, template, pose, act, data.HaveAnimation, null, transition);
+        uiNovelCharacter.SetCharacter(slot, template, pose, act, data.HaveAnimation, null, transition);
         if (pose?.Name == StandIn)
-            views.Novel.AddFileNotFoundLog(name);
+            uiNovel.AddFileNotFoundLog(name);
     }
 
     void INovelCallback.RemoveCharacterCallback(int slot)
     {
         characterSlot[slot] = "";
-        views.Character.RemoveCharacter(slot, SharpenEmptyStage);
+        uiNovelCharacter.RemoveCharacter(slot, SharpenEmptyStage);
     }
 
     void INovelCallback.ShowMessageCallback(string name, string message, string overrideName)
     {
         var data = QueryCharacterData(name);
         var text = Utility.ExcuteFunctionInMessage(message, Or(overrideName, param.PlayerName));
-        views.Novel.ShowMessage(
+        uiNovel.ShowMessage(
             Or(overrideName, data.Name),
             data.NameBGColor,
             Utility.AddColorToText(text, data.MessageColor),
@@ -73,20 +77,20 @@ public sealed partial class NovelController : INovelCallback
         lastMessageCharacter = name;
 
         // Narration, whose character is "", turns to a slot that somebody has left.
-        if (Array.IndexOf(characterSlot, name) is >= 0 and var slot)
+        if (FindCharacterSlot(name, out var slot))
         {
-            views.BG.FocusSlot(slot);
-            views.Character.FocusSlot(slot);
+            uiNovelBG.FocusSlot(slot);
+            uiNovelCharacter.FocusSlot(slot);
             SharpenEmptyStage();
         }
     }
 
-    void INovelCallback.HideMessageCallback() => views.Novel.HideDialogBox();
+    void INovelCallback.HideMessageCallback() => uiNovel.HideDialogBox();
 
     void INovelCallback.ShowChoiceCallback(string name, ChoiceData[] choice)
     {
         StopSkip();
-        views.Novel.ShowChoice(choice, param.PlayerName);
+        uiNovel.ShowChoice(choice, param.PlayerName);
         VibrateManager.Vibrate();
     }
 
@@ -103,7 +107,7 @@ public sealed partial class NovelController : INovelCallback
             PlaySound(key, name);
     }
 
-    void INovelCallback.ShakeCallback(int slot) => views.Character.DoActionSlot(slot, Shake);
+    void INovelCallback.ShakeCallback(int slot) => uiNovelCharacter.DoActionSlot(slot, Shake);
 
     void INovelCallback.ShakeMeCallback() => Shake(Camera.Main!.Node);
 
@@ -114,7 +118,7 @@ public sealed partial class NovelController : INovelCallback
     {
         StopSkip();
         OnEnd?.Invoke();
-        views.Novel.EndRoom(inner => (param.Config.AutoExit ? OnExit : inner)?.Invoke());
+        uiNovel.EndRoom(inner => (param.Config.AutoExit ? OnExit : inner)?.Invoke());
     }
 
     void INovelCallback.ShowSaveCheckpoint() => param.SaveCheckpoint();
@@ -139,10 +143,12 @@ public sealed partial class NovelController : INovelCallback
         }
     }
 
+    bool FindCharacterSlot(string character, out int slot) => (slot = Array.IndexOf(characterSlot, character)) >= 0;
+
     void SharpenEmptyStage()
     {
-        if (!Enumerable.Range(0, characterSlot.Length).Any(views.Character.IsHaveCharacter))
-            views.BG.RemoveBlurBackground();
+        if (!Enumerable.Range(0, characterSlot.Length).Any(uiNovelCharacter.IsHaveCharacter))
+            uiNovelBG.RemoveBlurBackground();
     }
 
     void Shake(Node node)
@@ -161,7 +167,7 @@ public sealed partial class NovelController : INovelCallback
     {
         var sprite = Assets.Get<Sprite>(key, name);
         if (sprite is null || (sprite.Name == StandIn && name != StandIn))
-            views.Novel.AddFileNotFoundLog(name);
+            uiNovel.AddFileNotFoundLog(name);
         return sprite;
     }
 }

@@ -11,7 +11,12 @@ public sealed partial class NovelController
     readonly CoreParam param;
     readonly NovelPlayer player;
     readonly List<string> novelLog = [];
-    NovelViews views = null!;
+    UINovel uiNovel = null!;
+    UINovelBG uiNovelBG = null!;
+    UINovelBG? uiNovelFG;
+    UINovelCG uiNovelCG = null!;
+    UINovelCharacter uiNovelCharacter = null!;
+    UIFeedbackRelation? feedbackRelation;
     Component runner = null!;
     bool isSkip;
 
@@ -49,9 +54,10 @@ public sealed partial class NovelController
 
     public void SetupComponent(NovelViews views, Component runner, IReadOnlyList<StoryPlayerPlugin> plugins)
     {
-        (this.views, this.runner) = (views, runner);
+        (uiNovel, uiNovelBG, uiNovelCG, uiNovelCharacter, feedbackRelation, uiNovelFG) = views;
+        this.runner = runner;
         var config = param.Config;
-        views.Novel.Setup(
+        uiNovel.Setup(
             new()
             {
                 OnOpenLog = restore => OnOpenLog?.Invoke(novelLog, restore),
@@ -93,10 +99,10 @@ public sealed partial class NovelController
     }
 
     // The server may speak before the scene has its views.
-    public void UpdateDiamondUI() => views?.Novel.UpdateDiamond(Wallet.GetTotalDiamond());
+    public void UpdateDiamondUI() => uiNovel?.UpdateDiamond(Wallet.GetTotalDiamond());
 
     public void ShowFeedbackRelation(FeedbackRelationData[] datas) =>
-        views?.FeedbackRelation.Show(datas, Services.AssetsLoader);
+        feedbackRelation?.Show(datas, Services.AssetsLoader);
 
     /// <summary>Puts back everything that would otherwise outlive the room.</summary>
     public void Cleanup()
@@ -136,22 +142,22 @@ public sealed partial class NovelController
     void StartSkip()
     {
         // The story went on behind the question; nothing would end a skip that began at a choice or after the end.
-        if (IsEnd || views.Novel.IsChoosing)
+        if (IsEnd || uiNovel.IsChoosing)
         {
             CancelSkip();
             return;
         }
         NovelAuto.IsAuto = isSkip = true;
         Utility.SetGameSpeed(SkipSpeed);
-        views.Novel.SetActiveBlocking(true);
-        views.Novel.AutoPlay(null);
+        uiNovel.SetActiveBlocking(true);
+        uiNovel.AutoPlay(null);
         GameFirebase.Skip("novel");
     }
 
     void CancelSkip()
     {
         NovelAuto.IsAuto = tempAuto && !IsEnd;
-        views.Novel.ResumeAuto();
+        uiNovel.ResumeAuto();
     }
 
     void StopSkip()
@@ -159,7 +165,7 @@ public sealed partial class NovelController
         if (!isSkip)
             return;
         (NovelAuto.IsAuto, isSkip) = (tempAuto && !IsEnd, false);
-        views.Novel.SetActiveBlocking(false);
+        uiNovel.SetActiveBlocking(false);
         Utility.SetGameSpeed(1);
     }
 

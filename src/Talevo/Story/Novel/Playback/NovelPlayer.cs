@@ -145,7 +145,7 @@ public sealed class NovelPlayer
                 callback.SetFGCallback(AssetGroup.FG, it.FG);
                 break;
             case FGMiniCommand it:
-                callback.SetFGCallback(AssetGroup.FGMini, it.FGMini);
+                callback.SetFGMiniCallback(AssetGroup.FGMini, it.FGMini);
                 break;
             case CGCommand it:
                 callback.SetCGCallback(AssetGroup.CG, it.CG, it.Fade, it.Sound);
@@ -169,8 +169,11 @@ public sealed class NovelPlayer
             case BGCommand:
                 callback.RemoveBGCallback();
                 break;
-            case FGCommand or FGMiniCommand:
+            case FGCommand:
                 callback.RemoveFGCallback();
+                break;
+            case FGMiniCommand:
+                callback.RemoveFGMiniCallback();
                 break;
             case CGCommand it:
                 callback.RemoveCGCallback(it.Fade);

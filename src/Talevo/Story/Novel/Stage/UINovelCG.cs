@@ -13,6 +13,9 @@ public sealed class UINovelCG : Component
     public Image[] buffer = [];
     public Graphic blocker = null!;
 
+    /// <summary>Hides the room beside a picture that does not have the screen's shape.</summary>
+    public Graphic matte = null!;
+
     readonly Dictionary<Graphic, Routine> fades = [];
     int currentBuffer;
 
@@ -40,16 +43,34 @@ public sealed class UINovelCG : Component
 
     public void SetActiveBlocker(bool active) => blocker.Node.Active = active;
 
+    protected override void OnLateUpdate()
+    {
+        matte.Alpha = buffer.Max(image => LeavesBars(image) ? image.Alpha : 0);
+        matte.Node.Active = matte.Alpha > 0;
+    }
+
     [Template(TemplatePath)]
     static Node Build() =>
         Kit.Panel(
                 "NovelScreenCG",
+                Kit.Block("Matte", Theme.Night).Set<Box>(it => it.IsTarget = false).Hidden().As(out Box matte),
                 Kit.Image("0").As(out Image first),
                 Kit.Image("1").As(out Image second),
                 Kit.Panel("Blocker").Blocking().Hidden().As(out Box blocker)
             )
             .OnLayer(SortingLayer.NovelForeground)
-            .With(new UINovelCG { buffer = [first, second], blocker = blocker });
+            .With(
+                new UINovelCG
+                {
+                    buffer = [first, second],
+                    blocker = blocker,
+                    matte = matte,
+                }
+            );
+
+    static bool LeavesBars(Image image) =>
+        image is { Fit: ImageFit.Contain, Sprite: { } sprite }
+        && Math.Abs(Screen.Size.X * sprite.Height / sprite.Width - Screen.Height) > 2;
 
     // An image's earlier fade must not go on, or it would take away the picture that the image shows now.
     void Change(Graphic image, bool show, bool fade, Action done)
