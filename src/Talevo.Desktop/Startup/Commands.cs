@@ -13,6 +13,7 @@ static class Commands
         if (options.Link is { } link && LinkRelay.TryHandOver(options.Profile, link))
             return;
 
+        WarmStart.CompileAhead(options.Profile);
         using var stop = new StopSignal();
         using var launch = new Launch(options, TimeProvider.System);
         var window = Window.Open("Talevo");
@@ -27,7 +28,10 @@ static class Commands
             };
         window.SetIcon(BuiltIn.Load<Sprite>("logo")!.Pixels!);
         if (launch.Sandbox is { } sandbox)
+        {
             AnnounceMailbox(sandbox);
+            host.Started += () => WarmStart.Prepare(sandbox);
+        }
         launch.StartApp();
         host.Run(stop.Token);
     }

@@ -8,6 +8,8 @@ namespace Talevo.Desktop.Windowing;
 /// <summary>A window drawn by the processor, for machines without a graphics card.</summary>
 sealed unsafe class RasterWindow : Window
 {
+    readonly BandPainter painter = new();
+
     RasterWindow(SDL_Window* handle)
         : base(handle) { }
 
@@ -42,10 +44,11 @@ sealed unsafe class RasterWindow : Window
         SDL_UpdateWindowSurface(Handle);
     }
 
-    static void DrawOn(SDL_Surface* target, Action<SKCanvas> draw)
-    {
-        var format = new SKImageInfo(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(format, target->pixels, target->pitch);
-        draw(surface.Canvas);
-    }
+    void DrawOn(SDL_Surface* target, Action<SKCanvas> draw) =>
+        painter.Paint(
+            new(target->w, target->h, SKColorType.Bgra8888, SKAlphaType.Premul),
+            target->pixels,
+            target->pitch,
+            draw
+        );
 }

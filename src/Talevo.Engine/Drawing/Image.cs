@@ -22,10 +22,14 @@ public enum ImageFill
 /// <summary>Shows a sprite, multiplied by the colour. Without a sprite it draws nothing.</summary>
 public class Image : Graphic
 {
-    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+    // Between these limits, in pixels, a picture is drawn from a copy at its size on the screen.
+    const int SmallestCopySide = 32;
+    const int LargestCopyArea = 4_000_000;
+
+    internal static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     (Color Color, SKColorFilter Filter)? shade;
-    RestingPicture? resting;
+    Vector2? lastScreenSize;
 
     public Sprite? Sprite
     {
@@ -99,8 +103,6 @@ public class Image : Graphic
         canvas.Restore();
     }
 
-    protected override void OnDisable() => resting?.Dispose();
-
     SKRect Target(Sprite sprite, SKRect bounds)
     {
         if (Fit is ImageFit.Stretch or ImageFit.Sliced)
@@ -149,19 +151,45 @@ public class Image : Graphic
             return;
         }
 
+        var toScreen = canvas.TotalMatrix;
+        var size = CopySize(toScreen, target);
+
         // One of the two is always opaque, so a figure does not turn see-through while it goes out of focus.
         if (Blur > 0)
-            Layer(sprite.Blurred, Math.Min(1, 2 * Blur), Smooth);
-        if (Blur >= 1)
-            return;
-        var fitted = (resting ??= new()).For(sprite.Pixels!, target, canvas.TotalMatrix, Smooth);
-        Layer(fitted ?? sprite.Pixels!, Math.Min(1, 2 - 2 * Blur), fitted is null ? Smooth : SKSamplingOptions.Default);
+            Layer(sprite.Blurred, Math.Min(1, 2 * Blur));
+        if (Blur < 1)
+            Layer(sprite, Math.Min(1, 2 - 2 * Blur));
 
-        void Layer(SKImage pixels, float opacity, SKSamplingOptions sampling)
+        void Layer(Sprite picture, float opacity)
         {
             paint.ColorF = color.WithAlpha(color.A * opacity);
-            canvas.DrawImage(pixels, target, sampling, paint);
+            if (!size.IsEmpty && picture.AtSize(size) is { } copy)
+                DrawUnscaled(canvas, paint, copy, toScreen, target);
+            else
+                canvas.DrawImage(picture.Pixels!, target, Smooth, paint);
         }
+    }
+
+    /// <summary>The whole pixels that cover the target; empty when it is changing its size, turned, tiny or huge.</summary>
+    SKSizeI CopySize(SKMatrix toScreen, SKRect target)
+    {
+        const float Noise = 0.001f;
+        var onScreen = Vector2.Abs(new(target.Width * toScreen.ScaleX, target.Height * toScreen.ScaleY));
+        var isSteady = Vector2.Distance(onScreen, lastScreenSize ?? onScreen) < Noise;
+        lastScreenSize = onScreen;
+
+        var (width, height) = ((int)MathF.Ceiling(onScreen.X - Noise), (int)MathF.Ceiling(onScreen.Y - Noise));
+        var fits = Math.Min(width, height) >= SmallestCopySide && (long)width * height <= LargestCopyArea;
+        return isSteady && fits && Math.Abs(toScreen.SkewX) < 1e-5 ? new(width, height) : default;
+    }
+
+    static void DrawUnscaled(SKCanvas canvas, SKPaint paint, SKImage copy, SKMatrix toScreen, SKRect target)
+    {
+        var corner = SKPointI.Round(toScreen.MapPoint(target.Location));
+        var (flipX, flipY) = (Math.Sign(toScreen.ScaleX), Math.Sign(toScreen.ScaleY));
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(flipX, flipY, corner.X, corner.Y));
+        canvas.DrawImage(copy, 0, 0, SKSamplingOptions.Default, paint);
+        canvas.SetMatrix(toScreen);
     }
 
     SKColorFilter? Shade(Color color)

@@ -9,7 +9,8 @@ public sealed class Sprite : IDisposable
     const int BlurShrink = 4;
     const float BlurShare = 0.004f;
 
-    SKImage? blurred;
+    Sprite? blurred;
+    ScaledCopies? copies;
 
     static Sprite() => PixelMemory.Configure();
 
@@ -39,7 +40,7 @@ public sealed class Sprite : IDisposable
     public SKPath? Shape { get; }
 
     /// <summary>A small out-of-focus twin, made once: blurring in every frame is too slow without a graphics card.</summary>
-    internal SKImage Blurred => blurred ??= Blur(Pixels!);
+    internal Sprite Blurred => blurred ??= new(Name, Blur(Pixels!));
 
     long Bytes => 4L * (long)Width * (long)Height;
 
@@ -69,11 +70,13 @@ public sealed class Sprite : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    internal SKImage? AtSize(SKSizeI size) => (copies ??= new()).Find(Pixels!, size);
+
     void Release()
     {
         if (Pixels is not null)
             GC.RemoveMemoryPressure(Bytes);
-        Pixels = blurred = null;
+        (Pixels, blurred, copies) = (null, null, null);
     }
 
     static SKImage Blur(SKImage sharp)
