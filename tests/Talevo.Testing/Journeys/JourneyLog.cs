@@ -7,7 +7,7 @@ sealed class JourneyLog
 {
     readonly ConcurrentQueue<LogEntry> entries = [];
     readonly ConcurrentQueue<LogEntry> unjudged = [];
-    readonly List<string> allowed = [];
+    readonly List<Predicate<LogEntry>> allowed = [];
     readonly List<string> awaited = [];
 
     public IReadOnlyList<LogEntry> Entries => [.. entries];
@@ -19,9 +19,11 @@ sealed class JourneyLog
             unjudged.Enqueue(entry);
     }
 
+    public void Allow(Predicate<LogEntry> allows) => allowed.Add(allows);
+
     public void Allow(string text, bool required)
     {
-        allowed.Add(text);
+        Allow(entry => entry.Text.Contains(text));
         if (required)
             awaited.Add(text);
     }
@@ -30,7 +32,7 @@ sealed class JourneyLog
     {
         while (unjudged.TryDequeue(out var entry))
         {
-            if (!allowed.Exists(entry.Text.Contains))
+            if (!allowed.Exists(allows => allows(entry)))
                 throw new JourneyException($"An error was logged: {entry.Text}\n{entry.StackTrace}");
         }
     }

@@ -56,6 +56,13 @@ public sealed partial class Reader
         return this;
     }
 
+    /// <summary>From now on such errors do not fail the journey.</summary>
+    public Reader AllowError(Predicate<LogEntry> allows)
+    {
+        log.Allow(allows);
+        return this;
+    }
+
     /// <summary>Waits for a log entry, earlier ones included, that holds the text.</summary>
     public Reader Logs(string text) =>
         Until(() => Logged.Any(entry => entry.Text.Contains(text)), what: $"\"{text}\" in the log");
@@ -98,7 +105,10 @@ public sealed partial class Reader
     {
         var picture = Artifacts.Screen($"failed/{name}");
         Host.SavePng(picture);
-        var tail = Logged.TakeLast(LogTail).Select(entry => $"  {entry.Kind}: {entry.Text.ReplaceLineEndings(" ")}");
+        var tail = Logged
+            .Where(entry => entry.Text != "RecvPong()")
+            .TakeLast(LogTail)
+            .Select(entry => $"  {entry.Kind}: {entry.Text.ReplaceLineEndings(" ")}");
         return $"""
             {failure}
 

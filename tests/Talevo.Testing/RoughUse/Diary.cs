@@ -5,7 +5,8 @@ namespace Talevo.Testing.RoughUse;
 /// <summary>What a <see cref="Monkey"/> did last, and everywhere it has been.</summary>
 sealed class Diary(SandboxServer sandbox)
 {
-    const int Remembered = 40;
+    const int Remembered = 60;
+    const int Repeats = 5;
 
     readonly Queue<string> latest = [];
     string scene = "";
@@ -17,6 +18,10 @@ sealed class Diary(SandboxServer sandbox)
 
     public void Note(string deed)
     {
+        // On a blocked screen the same few actions would push out those that led there.
+        if (latest.TakeLast(Repeats).Any(it => it.EndsWith($": {deed}")))
+            return;
+
         latest.Enqueue($"  {Time.Real:0.0} s, {Scenes.Current}: {deed}");
         if (latest.Count > Remembered)
             latest.Dequeue();

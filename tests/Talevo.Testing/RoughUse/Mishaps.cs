@@ -6,13 +6,12 @@ namespace Talevo.Testing.RoughUse;
 /// <summary>What goes wrong between the app and its servers during rough use, and the errors that this excuses.</summary>
 sealed class Mishaps(SandboxServer sandbox, Random random)
 {
-    /// <summary>What the app rightly logs when a web service is down.</summary>
-    public static readonly string[] ExcusedErrors =
+    static readonly string[] ExcusedErrors =
     [
         "Bundle ",
+        ": File not found",
         "CATALOG(",
         "FCM ",
-        "Activity Collecter request error",
         "PurchaseFailedType",
         "IAP ready failed",
         "Auto load ads failed",
@@ -23,6 +22,12 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
 
     Action? mend;
     double mendAt;
+
+    /// <summary>Whether the app rightly logs this when a web service is down.</summary>
+    public static bool Excuse(LogEntry error) =>
+        error.Kind == LogKind.Error
+            ? ExcusedErrors.Any(error.Text.Contains) || error.StackTrace.Contains("RoomResourcePreloader.Get")
+            : error.Text.Contains("Activity Collecter request error");
 
     /// <summary>Starts a mishap in place of the present one, and says which.</summary>
     public string Cause()

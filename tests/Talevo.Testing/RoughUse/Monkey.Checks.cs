@@ -3,6 +3,7 @@ using Talevo.Home.Header;
 using Talevo.Home.Menu;
 using Talevo.Net;
 using Talevo.Sandbox.Economy;
+using Talevo.Sandbox.Reading;
 
 namespace Talevo.Testing.RoughUse;
 
@@ -32,6 +33,8 @@ public sealed partial class Monkey
         CheckWallet();
         if (random.OneIn(2))
             TopUp();
+        if (IsHome && random.OneIn(2))
+            EnterRoom();
     }
 
     void GoHome()
@@ -65,6 +68,14 @@ public sealed partial class Monkey
             (Wallets wallets) => $"{wallets.Diamonds(id)} diamonds and {wallets.Amount(id, Currency.Ticket)} tickets"
         );
         return shown == held ? null : $"The header shows {shown}, but the wallet holds {held}.";
+    }
+
+    // Chance seldom gets past a story's page to the light novels, of which there are few.
+    void EnterRoom()
+    {
+        var story = random.Pick([Samples.Chat, Samples.Novel, Samples.LightNovel, Samples.LightNovel]);
+        diary.Note($"(the server opens story {story})");
+        reader.Sandbox.With<Admission>(admission => admission.Jump(reader.Id, story, 1, "th", []));
     }
 
     void TopUp()

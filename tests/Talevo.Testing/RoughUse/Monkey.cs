@@ -30,8 +30,7 @@ public sealed partial class Monkey
             (1, GoAway),
         ];
         habits = [.. table.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
-        foreach (var error in Mishaps.ExcusedErrors)
-            reader.AllowError(error);
+        reader.AllowError(Mishaps.Excuse);
     }
 
     public int Actions { get; private set; }
@@ -74,6 +73,8 @@ public sealed partial class Monkey
     /// <summary>Does the deed, unless the app is asking something that could make it quit.</summary>
     void Act(Action deed)
     {
+        if (Labels("PolicyDialog", "ยอมรับ").Any())
+            deed = () => TapControl(times: 1);
         if (!TapFirst(AnswersThatStay()))
             deed();
         Actions++;

@@ -2,6 +2,7 @@ using Talevo.Home;
 using Talevo.Home.Cards;
 using Talevo.Home.Catalogue;
 using Talevo.Home.Recommending;
+using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
@@ -72,6 +73,20 @@ public sealed class ArrivalTests
 
             reader.Sandbox.DropConnectionBefore<Protocol.Server.RequestStory>();
             reader.Tap(card).GetsSignedIn().Tap(card).ShowsPage(Pages.Story);
+        });
+
+    [Fact]
+    public Task Going_back_while_a_room_fades_in_ends_at_the_catalogue() =>
+        Journey.Run(reader =>
+        {
+            reader
+                .SignInAsGuest()
+                .Pass(1)
+                .Sandbox.With<Talevo.Sandbox.Reading.Admission>(it => it.Jump(reader.Id, Samples.Chat, 1));
+            reader.Find<SceneFadeDown>();
+            NetworkHelper.SendEnterHome();
+
+            reader.Reaches("Loading").Reaches("Home").ShowsPage(Pages.Category);
         });
 
     [Fact]

@@ -46,6 +46,9 @@ public sealed class SceneLogin : Component, ISceneStateReceiver<SceneLoginState>
     void SetupScene()
     {
         GameFirebase.LoginView();
+
+        // Whatever the last scene was waiting for will not be answered now.
+        UILoading.Close();
         sceneFadeUp.StartFade();
         Utility.SetQuitGameAction(state.DialogBuilder);
         SoundCache.GetBGM("bgm-login", BGMPlayerHelper.PlayBGM);

@@ -10,6 +10,10 @@ public sealed partial class Game
     int latestStep;
 
     static bool IsAtHome => Scenes.Current == SceneHome.SceneName;
+
+    /// <summary>A Home that is being covered for a room must be loaded anew, or that room would still open.</summary>
+    static bool StaysAtHome => IsAtHome && Scenes.Find<SceneFadeDown>() is null;
+
     static bool IsInGameplay => Const.GAMEPLAY_SCENE_NAME.Contains(Scenes.Current);
 
     /// <summary>Takes the story of an address whose path is "read/" and an id.</summary>
@@ -114,7 +118,7 @@ public sealed partial class Game
             DynamicLinks.SendToServer();
             return;
         }
-        if (IsAtHome)
+        if (StaysAtHome)
         {
             SceneHome.SetSceneHomeData(novelData);
             return;

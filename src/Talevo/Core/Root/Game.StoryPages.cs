@@ -16,7 +16,7 @@ public sealed partial class Game
         var (bundle, loader, config) = ReplaceStoryAssets(page.Content.asset_id);
         VideoAdsUtility.PreloadAds(RewardAds.AdsChannel.EnterStory);
         gameState.SetIsRequestStory(false);
-        if (IsAtHome)
+        if (StaysAtHome)
         {
             SceneHome.SetSceneStoryData(loader, config, page, complete => LoadBundle(bundle, complete));
             return;
@@ -33,7 +33,7 @@ public sealed partial class Game
     void OnRecvSceneSuggestStory(SceneSuggestStoryState.StateParam suggestion)
     {
         var (_, loader, config) = ReplaceStoryAssets(suggestion.AssetId);
-        if (IsAtHome)
+        if (StaysAtHome)
         {
             SceneHome.SetSceneSuggestStoryData(loader, config, suggestion);
             return;

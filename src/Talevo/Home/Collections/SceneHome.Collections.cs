@@ -72,20 +72,20 @@ public sealed partial class SceneHome
     void OnRecvGalleryData(string label, ulong[] unlocked, uint unlockable, ulong[] unlockCosts, ulong[] premium)
     {
         UILoading.Close();
-        if (storyState is null)
+
+        // A page that has arrived since the question was asked has other tables, or none yet.
+        if (storyState is null || !assetsConfig.TryGetGallery(label, out var set))
             return;
-        var pictures = assetsConfig
-            .GetGallery(label)
-            .Collection.Select(
-                (picture, index) =>
-                    new UIGallery2.GalleryParam(
-                        Unlock: unlocked.Contains((ulong)index),
-                        Premium: premium.Contains((ulong)index),
-                        show => LoadGalleryThumbnail(picture, show),
-                        () => UIZoomImage.New(picture.Image, picture.Type, assetsLoader),
-                        () => OfferPicture(label, index, (int)unlockCosts[Math.Min(index, unlockCosts.Length - 1)])
-                    )
-            );
+        var pictures = set.Collection.Select(
+            (picture, index) =>
+                new UIGallery2.GalleryParam(
+                    Unlock: unlocked.Contains((ulong)index),
+                    Premium: premium.Contains((ulong)index),
+                    show => LoadGalleryThumbnail(picture, show),
+                    () => UIZoomImage.New(picture.Image, picture.Type, assetsLoader),
+                    () => OfferPicture(label, index, (int)unlockCosts[Math.Min(index, unlockCosts.Length - 1)])
+                )
+        );
         var forSale = unlockable != 0 && unlockCosts.Length > 0;
         gallery.Setup(new([.. pictures], collectionName, unlocked.Length + maxCollectionCount, forSale));
         if (homeScreen.GetCurrentPage() != UIHomeScreen.Pages.Gallery)
