@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Talevo.Desktop.Windowing;
 
 /// <summary>Draws frames into memory: light ones directly, heavy ones in horizontal bands on several cores.</summary>
-sealed class BandPainter
+public sealed class BandPainter
 {
     // Waking other threads does not pay for less work than this.
     static readonly TimeSpan Heavy = TimeSpan.FromMilliseconds(4);

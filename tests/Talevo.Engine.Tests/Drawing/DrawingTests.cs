@@ -58,6 +58,29 @@ public sealed class DrawingTests : WorldTest
         }
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(-1)]
+    public void A_picture_between_pixels_leaves_no_gap_and_can_be_mirrored(int facing)
+    {
+        using var pixels = new SKBitmap(400, 400);
+        pixels.Erase(SKColors.Red);
+        pixels.Erase(SKColors.Blue, SKRectI.Create(200, 400));
+        var image = new Image { Sprite = new("halves", SKImage.FromBitmap(pixels)) };
+        var node = new Node("picture") { Size = new(200.8f, 200), Scale = new(facing, 1) }
+            .With(image)
+            .Spawn();
+        using var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+
+        // From 220.4 to 320.8 on the screen.
+        node.X = 1.2f;
+        Host.World.Draw(canvas);
+
+        var (left, right) = facing > 0 ? (SKColors.Blue, SKColors.Red) : (SKColors.Red, SKColors.Blue);
+        Assert.Equal((left, right), (bitmap.GetPixel(220, 480), bitmap.GetPixel(320, 480)));
+    }
+
     [Fact]
     public void A_picture_that_is_cut_off_or_no_picture_does_not_decode() =>
         Assert.All(
