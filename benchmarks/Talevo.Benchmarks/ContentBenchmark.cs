@@ -1,7 +1,6 @@
 using Talevo.Content.Bundles;
 using Talevo.Content.Tables;
 using Talevo.Engine.Assets;
-using Talevo.Engine.Drawing;
 using Talevo.Engine.Hosting;
 
 namespace Talevo.Benchmarks;

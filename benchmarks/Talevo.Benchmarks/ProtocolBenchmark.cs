@@ -1,4 +1,3 @@
-using Talevo.Benchmarks.Running;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 

@@ -1,4 +1,3 @@
-using Talevo.Benchmarks.Running;
 using Talevo.Sandbox;
 
 namespace Talevo.Benchmarks;

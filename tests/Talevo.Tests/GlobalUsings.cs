@@ -1,5 +1,4 @@
 global using System.Numerics;
-global using Talevo.Content;
 global using Talevo.Content.Bundles;
 global using Talevo.Content.Resources;
 global using Talevo.Content.Sound;

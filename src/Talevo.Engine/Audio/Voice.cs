@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Talevo.Engine.Audio;
 
 /// <summary>One playing of a clip, resampled to the mixer's rate on the device's thread.</summary>

@@ -1,5 +1,4 @@
 using System.Net;
-using Talevo.Sandbox.Web;
 
 namespace Talevo.Sandbox.Services;
 

@@ -1,5 +1,3 @@
-using Talevo.Sandbox.Web;
-
 namespace Talevo.Sandbox.Services;
 
 /// <summary>The version file that the app compares itself with.</summary>

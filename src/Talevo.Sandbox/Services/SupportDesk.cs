@@ -2,7 +2,6 @@ using System.Net;
 using System.Net.WebSockets;
 using System.Text.Json;
 using System.Threading.Channels;
-using Talevo.Sandbox.Web;
 
 namespace Talevo.Sandbox.Services;
 

@@ -1,5 +1,3 @@
-using Talevo.Sandbox.Web;
-
 namespace Talevo.Sandbox.Services;
 
 /// <summary>The tracking, report and push-registration services. What they were sent is in the sandbox's web history.</summary>

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Talevo.Sandbox.Web;
 
 namespace Talevo.Sandbox.Services;
 

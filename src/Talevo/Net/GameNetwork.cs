@@ -1,5 +1,4 @@
 using Talevo.Net.Transports;
-using Talevo.Services;
 
 namespace Talevo.Net;
 

@@ -1,5 +1,3 @@
-using Talevo.Services.Analytics;
-
 namespace Talevo.Net;
 
 /// <summary>Chooses the login server by the stored group and channel, in front of <see cref="GameNetwork"/>.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Shop.Ads;
+
 namespace Talevo.Net;
 
 /// <summary>The heartbeat of one frontend connection: it pings a quiet server and declares a silent one dead.</summary>

@@ -1,4 +1,5 @@
 using Talevo.Shop.Ads.Adapters;
+using Talevo.Shop.Purchases;
 
 namespace Talevo.Services;
 

@@ -1,4 +1,3 @@
-using Talevo.Services.Devices;
 using Talevo.Services.Pages;
 using Talevo.Services.Store;
 

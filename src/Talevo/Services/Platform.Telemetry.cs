@@ -1,4 +1,3 @@
-using Talevo.Services.Analytics;
 using Talevo.Services.Attribution;
 using Talevo.Services.Experiments;
 using Talevo.Services.Notifications;

@@ -1,6 +1,5 @@
 using Talevo.Engine.Audio;
 using Talevo.Engine.Hosting;
-using Talevo.Engine.Tree;
 
 namespace Talevo.Engine.Tests.Audio;
 

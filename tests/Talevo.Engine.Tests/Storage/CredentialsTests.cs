@@ -1,7 +1,5 @@
 using System.Text;
 using Talevo.Engine.Hosting;
-using Talevo.Engine.Runtime;
-using Talevo.Engine.Storage;
 
 namespace Talevo.Engine.Tests.Storage;
 

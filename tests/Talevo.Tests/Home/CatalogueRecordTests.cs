@@ -1,7 +1,6 @@
 using System.Globalization;
 using Talevo.Home;
 using Talevo.Home.Catalogue;
-using Talevo.Protocol;
 using static Talevo.Home.Catalogue.CategoryContent;
 using static Talevo.Home.Menu.UIHomeMenu;
 

@@ -1,7 +1,5 @@
-using Talevo.Home;
 using Talevo.Home.Cards;
 using Talevo.Home.Catalogue;
-using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using static Talevo.Home.Switcher.UIHomeScreen;
 using static Talevo.Tests.Home.Catalogues;

@@ -1,4 +1,3 @@
-using Talevo.Home;
 using Talevo.Protocol;
 using Talevo.Tests.Services;
 

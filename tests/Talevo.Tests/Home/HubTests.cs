@@ -1,6 +1,4 @@
-using Talevo.Home;
 using Talevo.Home.Cards;
-using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Reading;
 using static Talevo.Home.Menu.UIHomeMenu;

@@ -1,4 +1,3 @@
-using Talevo.Core.Flow;
 using Talevo.Net;
 
 namespace Talevo.Tests.Net;

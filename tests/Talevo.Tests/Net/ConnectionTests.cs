@@ -1,7 +1,6 @@
 using Talevo.Net;
 using Talevo.Protocol.Server;
 using Talevo.Services.Reports;
-using Talevo.Shop.Ads;
 
 namespace Talevo.Tests.Net;
 

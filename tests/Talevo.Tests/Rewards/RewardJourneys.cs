@@ -1,4 +1,3 @@
-using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Shop;

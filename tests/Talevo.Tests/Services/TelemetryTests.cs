@@ -1,4 +1,3 @@
-using Talevo.Core.Config;
 using Talevo.Sandbox.Services;
 using Talevo.Sandbox.Web;
 using Talevo.Services;

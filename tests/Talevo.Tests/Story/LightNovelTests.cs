@@ -1,6 +1,5 @@
 using Talevo.Home.Episodes;
 using Talevo.Protocol.Server;
-using Talevo.Shop.Storefront;
 using Talevo.Story.LightNovel;
 using Talevo.Story.Script;
 using Talevo.Story.Widgets;

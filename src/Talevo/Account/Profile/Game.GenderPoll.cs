@@ -1,3 +1,4 @@
+using Talevo.Home;
 using Talevo.Services.Reports;
 
 namespace Talevo.Core.Root;

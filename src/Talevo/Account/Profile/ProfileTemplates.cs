@@ -1,4 +1,9 @@
 using Talevo.Account.Binding;
+using Talevo.Account.Settings;
+using Talevo.Home.Cards;
+using Talevo.Home.Catalogue;
+using Talevo.Home.Inbox;
+using Talevo.Story.Checkpoints;
 
 namespace Talevo.Account.Profile;
 

@@ -1,4 +1,7 @@
 using Talevo.Account.Profile;
+using Talevo.Home.Header;
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
 using Talevo.Services.Pages;
 
 namespace Talevo.Home;

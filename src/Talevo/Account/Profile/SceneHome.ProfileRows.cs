@@ -1,4 +1,6 @@
 using Talevo.Account.Profile;
+using Talevo.Home.Cards;
+using Talevo.Home.Catalogue;
 using static Talevo.Home.Catalogue.CategoryContent;
 
 namespace Talevo.Home;

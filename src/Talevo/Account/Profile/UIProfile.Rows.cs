@@ -1,3 +1,6 @@
+using Talevo.Home.Catalogue;
+using Talevo.Story.Checkpoints;
+
 namespace Talevo.Account.Profile;
 
 // The reader's stories: those being read, the checkpoints, the favourites and the finished ones.

@@ -1,4 +1,6 @@
 using Talevo.Account.Binding;
+using Talevo.Account.Settings;
+using Talevo.Home.Inbox;
 
 namespace Talevo.Account.Profile;
 

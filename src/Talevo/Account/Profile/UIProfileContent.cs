@@ -1,3 +1,7 @@
+using Talevo.Home.Inbox;
+using Talevo.Home.Switcher;
+using Talevo.Story.Checkpoints;
+
 namespace Talevo.Account.Profile;
 
 /// <summary>Home's profile page, which slides between the profile and its editor.</summary>

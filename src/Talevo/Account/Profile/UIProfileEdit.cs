@@ -1,3 +1,5 @@
+using Talevo.Home.Menu;
+
 namespace Talevo.Account.Profile;
 
 /// <summary>The editor of the reader's name, introduction and picture.</summary>

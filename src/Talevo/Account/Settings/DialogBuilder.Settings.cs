@@ -1,3 +1,5 @@
+using Talevo.Account.Settings;
+
 namespace Talevo.UI.Dialogs;
 
 /// <summary>Where the reader is when a dialog is asked for.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Account.Settings;
+
 namespace Talevo.Home;
 
 public sealed partial class SceneHome

@@ -1,5 +1,6 @@
 using System.Text;
 using Talevo.Story.Chat;
+using Talevo.Story.Loading;
 using Decoder = Talevo.Story.Script.Decoder;
 
 namespace Talevo.Core.Root;

@@ -1,4 +1,7 @@
 using Talevo.Story.LightNovel;
+using Talevo.Story.Loading;
+using Talevo.Story.Novel;
+using Talevo.Story.Shared;
 
 namespace Talevo.Core.Root;
 

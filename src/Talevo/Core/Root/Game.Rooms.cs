@@ -1,4 +1,6 @@
 using Talevo.Services.Push;
+using Talevo.Story.Loading;
+using Talevo.Story.Shared;
 
 namespace Talevo.Core.Root;
 

@@ -1,5 +1,9 @@
 using Talevo.Core.Startup;
+using Talevo.Home;
+using Talevo.Home.Catalogue;
+using Talevo.Home.Switcher;
 using Talevo.Services.Attribution;
+using Talevo.Shop.Ads;
 
 namespace Talevo.Core.Root;
 

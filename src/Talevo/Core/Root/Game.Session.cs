@@ -4,6 +4,7 @@ using Talevo.Account.Login;
 using Talevo.Account.Quillon;
 using Talevo.Services.Push;
 using Talevo.Services.Reports;
+using Talevo.Shop.Ads;
 using Helper = Talevo.Services.Devices.Helper;
 
 namespace Talevo.Core.Root;

@@ -1,3 +1,7 @@
+using Talevo.Home.Search;
+using Talevo.Home.StoryPage;
+using Talevo.Story.Checkpoints;
+
 namespace Talevo.Core.Root;
 
 // Story passes, checkpoints, and what the search offers before anything is typed.

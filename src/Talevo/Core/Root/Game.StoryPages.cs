@@ -1,3 +1,7 @@
+using Talevo.Home;
+using Talevo.Home.StoryPage;
+using Talevo.Shop.Ads;
+
 namespace Talevo.Core.Root;
 
 // A story's page and a newcomer's suggested story, which Home shows with that story's assets.

@@ -1,5 +1,3 @@
-using Talevo.Services.Notifications;
-
 namespace Talevo.Core.Shared;
 
 public static partial class Utility

@@ -1,3 +1,5 @@
+using Talevo.Story.Widgets;
+
 namespace Talevo.Core.Shared;
 
 public static partial class Utility

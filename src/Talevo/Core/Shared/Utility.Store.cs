@@ -1,4 +1,5 @@
 using Talevo.Services.Attribution;
+using Talevo.Shop.Purchases;
 using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Core.Shared;

@@ -1,3 +1,5 @@
+using Talevo.Story.Checkpoints;
+
 namespace Talevo.Core.State;
 
 public sealed partial class GameState

@@ -1,3 +1,6 @@
+using Talevo.Home.Recommending;
+using Talevo.Home.Search;
+
 namespace Talevo.Core.State;
 
 // What helps the reader to find the next story.

@@ -1,3 +1,4 @@
+using Talevo.Home.StoryPage;
 using Cooldown = Talevo.Home.StoryPage.StoryContent.StoryPassCooldownTimerData;
 using StoryPasses = System.Collections.Generic.IReadOnlyDictionary<
     int,

@@ -1,3 +1,6 @@
+using Talevo.Home.Cards;
+using Talevo.Home.Catalogue;
+
 namespace Talevo.Home;
 
 public sealed partial class SceneHome

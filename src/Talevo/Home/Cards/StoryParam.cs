@@ -1,3 +1,6 @@
+using Talevo.Home.Catalogue;
+using Talevo.Home.StoryPage;
+
 namespace Talevo.Home.Cards;
 
 /// <summary>What a story's card shows and does, in whichever row or list it stands.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Home.Catalogue;
+
 namespace Talevo.Home.Cards;
 
 /// <summary>The badge of a card whose story or episode is new.</summary>

@@ -1,3 +1,6 @@
+using Talevo.Home.Catalogue;
+using Talevo.Home.StoryPage;
+
 namespace Talevo.Home.Cards;
 
 /// <summary>A story's card. Each kind of card has only some of the optional parts.</summary>

@@ -1,3 +1,7 @@
+using Talevo.Home.Cards;
+using Talevo.Home.Lazy;
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
 using Talevo.UI.Lists.Recycling;
 
 namespace Talevo.Home.Catalogue;

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Talevo.Home.Catalogue;
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
 
 namespace Talevo.Home;
 

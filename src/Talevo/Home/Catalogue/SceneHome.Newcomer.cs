@@ -1,3 +1,6 @@
+using Talevo.Home.Recommending;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home;
 
 // What lies over a newcomer's catalogue: a few recommended stories, and then the tutorial.

@@ -1,3 +1,5 @@
+using Talevo.Home.Cards;
+using Talevo.Home.Lazy;
 using Talevo.UI.Lists.Recycling;
 
 namespace Talevo.Home.Catalogue;

@@ -1,3 +1,5 @@
+using Talevo.Home.Cards;
+
 namespace Talevo.Home.Catalogue;
 
 /// <summary>The catalogue page. It makes its own rows, and the shelves of the profile and the story page.</summary>

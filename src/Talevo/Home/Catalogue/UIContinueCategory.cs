@@ -1,3 +1,4 @@
+using Talevo.Home.Cards;
 using Talevo.UI.Lists.Recycling;
 
 namespace Talevo.Home.Catalogue;

@@ -1,3 +1,5 @@
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home.Collections;
 
 /// <summary>The looks of a story's picture sets and of the gallery page.</summary>

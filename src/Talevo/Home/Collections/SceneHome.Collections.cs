@@ -1,3 +1,7 @@
+using Talevo.Home.Collections;
+using Talevo.Home.Menu;
+using Talevo.Home.StoryPage;
+using Talevo.Home.Switcher;
 using static Talevo.Content.Stories.AssetsConfig;
 using static Talevo.Content.Stories.AssetsConfig.ImageWithThumb;
 

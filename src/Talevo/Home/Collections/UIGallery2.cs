@@ -1,3 +1,5 @@
+using Talevo.Home.Lazy;
+
 namespace Talevo.Home.Collections;
 
 /// <summary>The page of one set of pictures, as a grid of thumbnails.</summary>

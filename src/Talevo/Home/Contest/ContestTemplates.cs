@@ -1,3 +1,5 @@
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home.Contest;
 
 /// <summary>The looks of the contest's page, banner and vote dialog.</summary>

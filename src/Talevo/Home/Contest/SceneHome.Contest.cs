@@ -1,3 +1,6 @@
+using Talevo.Home.Contest;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home;
 
 // The contest's page is built once for each Home scene.

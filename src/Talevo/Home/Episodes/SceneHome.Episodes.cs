@@ -1,3 +1,6 @@
+using Talevo.Home.Episodes;
+using Talevo.Home.StoryPage;
+
 namespace Talevo.Home;
 
 // The episode index on a light novel's page.

@@ -1,3 +1,4 @@
+using Talevo.Home.StoryPage;
 using Status = Talevo.Home.Episodes.StoryEpisodeDisplay.Status;
 
 namespace Talevo.Home.Episodes;

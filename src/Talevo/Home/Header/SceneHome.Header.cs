@@ -1,3 +1,5 @@
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home;
 
 public sealed partial class SceneHome

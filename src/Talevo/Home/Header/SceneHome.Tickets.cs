@@ -1,3 +1,5 @@
+using Talevo.Home.Header;
+using Talevo.Home.Switcher;
 using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Home;

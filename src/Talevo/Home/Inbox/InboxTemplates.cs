@@ -1,3 +1,5 @@
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home.Inbox;
 
 /// <summary>The looks of the inbox page and of its preview.</summary>

@@ -1,3 +1,7 @@
+using Talevo.Home.Inbox;
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home;
 
 // One answer serves both the profile page, with its preview of the inbox, and the inbox's own page.

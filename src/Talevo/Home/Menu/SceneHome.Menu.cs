@@ -1,4 +1,6 @@
 using System.Globalization;
+using Talevo.Home.Switcher;
+using Talevo.Shop.Ads;
 
 namespace Talevo.Home;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Talevo.Home.StoryPage;
 
 namespace Talevo.Home.Menu;
 

@@ -1,3 +1,5 @@
+using Talevo.Shop.Referrals;
+
 namespace Talevo.Home.Menu;
 
 public sealed partial class UIHomeMenu

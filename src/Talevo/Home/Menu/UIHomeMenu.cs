@@ -1,3 +1,5 @@
+using Talevo.Shop.Referrals;
+
 namespace Talevo.Home.Menu;
 
 /// <summary>The bar at the bottom of Home: the hub's tabs, or the actions of the story whose page shows.</summary>

@@ -1,3 +1,7 @@
+using Talevo.Home.Contest;
+using Talevo.Home.Recommending;
+using Talevo.Home.Search;
+
 namespace Talevo.UI.Dialogs;
 
 public sealed partial class DialogBuilder

@@ -1,3 +1,5 @@
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home.Recommending;
 
 /// <summary>The looks of the pop-up and the pages that suggest stories.</summary>

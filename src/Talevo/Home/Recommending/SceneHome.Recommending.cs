@@ -1,3 +1,10 @@
+using Talevo.Home.Catalogue;
+using Talevo.Home.Header;
+using Talevo.Home.Menu;
+using Talevo.Home.Recommending;
+using Talevo.Home.StoryPage;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home;
 
 // Other stories to read: from the recommendation service, under a finished story, and for a newcomer.

@@ -1,3 +1,4 @@
+using Talevo.Home.Switcher;
 using Talevo.Services.Notifications;
 
 namespace Talevo.Home;

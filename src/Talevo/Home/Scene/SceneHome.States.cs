@@ -1,3 +1,5 @@
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home;
 
 // A state either arrives with a fresh load, which is acknowledged, or replaces the live scene's in place.

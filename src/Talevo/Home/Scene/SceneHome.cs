@@ -1,5 +1,9 @@
+using Talevo.Home.Header;
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
 using Talevo.Services.Store;
 using Talevo.Services.Support;
+using Talevo.Shop.Purchases;
 
 namespace Talevo.Home;
 

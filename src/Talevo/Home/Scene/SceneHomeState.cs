@@ -1,3 +1,4 @@
+using Talevo.Home.Catalogue;
 using static Talevo.Home.Catalogue.CategoryContent;
 
 namespace Talevo.Home;

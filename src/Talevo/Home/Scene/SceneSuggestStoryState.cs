@@ -1,3 +1,5 @@
+using Talevo.Home.Catalogue;
+
 namespace Talevo.Home;
 
 /// <summary>Home showing a newcomer the story to start with.</summary>

@@ -1,3 +1,6 @@
+using Talevo.Home.Search;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home;
 
 // The search pop-up; the server does the searching.

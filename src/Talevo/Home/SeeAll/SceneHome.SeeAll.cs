@@ -1,3 +1,9 @@
+using Talevo.Home.Cards;
+using Talevo.Home.Catalogue;
+using Talevo.Home.Menu;
+using Talevo.Home.SeeAll;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home;
 
 // The lists that the server sends on request: a whole one for a see-all page, or the next page of a row.

@@ -1,3 +1,5 @@
+using Talevo.Home.Cards;
+using Talevo.Home.Switcher;
 using Talevo.UI.Lists.Recycling;
 
 namespace Talevo.Home.SeeAll;

@@ -1,3 +1,6 @@
+using Talevo.Home.Catalogue;
+using Talevo.Shop.ReaderPass;
+
 namespace Talevo.Home;
 
 // The track of rewards on a novel's page. Its widget comes from the app-wide bundle, perhaps after the page has.

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Talevo.Home.Catalogue;
+using Talevo.Home.StoryPage;
 using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Home;

@@ -1,3 +1,6 @@
+using Talevo.Home.Menu;
+using Talevo.Home.StoryPage;
+using Talevo.Shop.Ads;
 using static Talevo.Home.StoryPage.SceneStoryState;
 
 namespace Talevo.Home;

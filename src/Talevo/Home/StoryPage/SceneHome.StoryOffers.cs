@@ -1,3 +1,4 @@
+using Talevo.Home.Catalogue;
 using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Home;

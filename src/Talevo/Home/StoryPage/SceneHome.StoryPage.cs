@@ -1,3 +1,5 @@
+using Talevo.Home.Catalogue;
+using Talevo.Home.Recommending;
 using static Talevo.Core.Config.GameType;
 using static Talevo.Home.StoryPage.SceneStoryState;
 using static Talevo.Home.StoryPage.StoryContent;

@@ -1,3 +1,7 @@
+using Talevo.Home.Menu;
+using Talevo.Home.Recommending;
+using Talevo.Home.StoryPage;
+using Talevo.Home.Switcher;
 using static Talevo.Home.StoryPage.SceneStoryState;
 
 namespace Talevo.Home;

@@ -1,3 +1,6 @@
+using Talevo.Home.Catalogue;
+using Talevo.Story.Checkpoints;
+
 namespace Talevo.Home.StoryPage;
 
 /// <summary>Home showing one story's page. A story type that is not known fails the construction.</summary>

@@ -1,3 +1,10 @@
+using Talevo.Home.Catalogue;
+using Talevo.Home.Collections;
+using Talevo.Home.Episodes;
+using Talevo.Home.Recommending;
+using Talevo.Home.StoryPage.Widgets;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Home.StoryPage;
 
 /// <summary>The story page: the cover, and a sheet with everything else that slides up over it.</summary>

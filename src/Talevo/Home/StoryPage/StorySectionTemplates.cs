@@ -1,3 +1,5 @@
+using Talevo.Home.StoryPage.Widgets;
+
 namespace Talevo.Home.StoryPage;
 
 /// <summary>The cards of the story page.</summary>

@@ -1,3 +1,8 @@
+using Talevo.Home.Catalogue;
+using Talevo.Home.Collections;
+using Talevo.Home.Episodes;
+using Talevo.Home.Header;
+using Talevo.Home.StoryPage.Widgets;
 using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Home.StoryPage;

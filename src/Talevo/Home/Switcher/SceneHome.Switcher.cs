@@ -1,3 +1,4 @@
+using Talevo.Home.Switcher;
 using static Talevo.Home.Header.UIHomeHeader;
 
 namespace Talevo.Home;

@@ -1,3 +1,7 @@
+using Talevo.Home.Contest;
+using Talevo.Home.Header;
+using Talevo.Home.Menu;
+using Talevo.Home.SeeAll;
 using static Talevo.Core.State.GameState;
 
 namespace Talevo.Home.Switcher;

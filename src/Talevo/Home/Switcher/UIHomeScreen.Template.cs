@@ -1,3 +1,6 @@
+using Talevo.Home.Header;
+using Talevo.Home.Menu;
+
 namespace Talevo.Home.Switcher;
 
 public sealed partial class UIHomeScreen

@@ -1,3 +1,7 @@
+using Talevo.Home.Catalogue;
+using Talevo.Home.Header;
+using Talevo.Home.Menu;
+
 namespace Talevo.Home.Switcher;
 
 /// <summary>The root of the Home scene's views: it holds the pages, the header and the menu, and switches between the pages.</summary>

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Talevo.Protocol;
 
 namespace Talevo.Services.Analytics;
 

@@ -1,5 +1,3 @@
-using Talevo.Services.Devices;
-
 namespace Talevo.Services.Capture;
 
 /// <summary>Saves a picture of the screen to the gallery, with a white flash.</summary>

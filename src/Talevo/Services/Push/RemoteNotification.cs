@@ -1,5 +1,3 @@
-using Talevo.Services.Devices;
-
 namespace Talevo.Services.Push;
 
 /// <summary>Receives the device token and push messages, and keeps the signed-in user registered for them.</summary>

@@ -1,5 +1,4 @@
 using Talevo.Engine.Web;
-using Talevo.Services.Devices;
 
 namespace Talevo.Services.Reports;
 

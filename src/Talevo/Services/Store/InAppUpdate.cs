@@ -1,6 +1,5 @@
 using System.Globalization;
 using Talevo.Engine.Web;
-using Talevo.Services.Devices;
 using Talevo.Tools.Commands;
 
 namespace Talevo.Services.Store;

@@ -1,4 +1,5 @@
 using Talevo.Services.Attribution;
+using Talevo.Shop.Ads;
 using Talevo.Shop.Ads.Adapters;
 using static Talevo.Shop.Ads.RewardAds;
 

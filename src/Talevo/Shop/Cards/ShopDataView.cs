@@ -1,3 +1,4 @@
+using Talevo.Shop.Purchases;
 using Talevo.UI.Lists.Models;
 
 namespace Talevo.Shop.Cards;

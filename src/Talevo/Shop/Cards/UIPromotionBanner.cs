@@ -1,4 +1,5 @@
 using Talevo.Home.Banners;
+using Talevo.Shop.Promotions;
 
 namespace Talevo.Shop.Cards;
 

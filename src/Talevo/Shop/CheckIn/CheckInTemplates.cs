@@ -1,3 +1,5 @@
+using Talevo.Shop.Rewards;
+
 namespace Talevo.Shop.CheckIn;
 
 /// <summary>The seven-day calendar, as a card and as a pop-up.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Shop.Ads;
+using Talevo.Shop.Rewards;
 using static Talevo.Shop.CheckIn.UIDailyLogin;
 
 namespace Talevo.Core.Root;

@@ -1,3 +1,5 @@
+using Talevo.Shop.Dialogs;
+
 namespace Talevo.UI.Dialogs;
 
 public sealed partial class DialogBuilder

@@ -1,3 +1,5 @@
+using Talevo.Shop.Ads;
+using Talevo.Shop.Dialogs;
 using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Home;

@@ -1,5 +1,10 @@
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
 using Talevo.Services.Attribution;
+using Talevo.Shop.Ads;
 using Talevo.Shop.Ads.Adapters;
+using Talevo.Shop.Cards;
+using Talevo.Shop.Storefront;
 using static Talevo.Content.Tables.Database;
 using static Talevo.Core.Config.GameType;
 

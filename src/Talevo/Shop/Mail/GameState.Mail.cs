@@ -1,3 +1,7 @@
+using Talevo.Shop.Ads;
+using Talevo.Shop.Dialogs;
+using Talevo.Shop.Mail;
+
 namespace Talevo.Core.State;
 
 // The mailbox, and what a mail's card can do with it.

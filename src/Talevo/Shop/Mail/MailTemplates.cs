@@ -1,3 +1,7 @@
+using Talevo.Home.Switcher;
+using Talevo.Shop.Dialogs;
+using Talevo.Shop.Rewards;
+
 namespace Talevo.Shop.Mail;
 
 /// <summary>The mail page and its cards.</summary>

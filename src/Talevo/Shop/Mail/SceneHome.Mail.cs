@@ -1,3 +1,6 @@
+using Talevo.Home.Switcher;
+using Talevo.Shop.Mail;
+
 namespace Talevo.Home;
 
 // The mail tab and its badge.

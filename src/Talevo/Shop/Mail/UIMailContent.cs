@@ -1,3 +1,5 @@
+using Talevo.Shop.Dialogs;
+
 namespace Talevo.Shop.Mail;
 
 /// <summary>The card of one mail, folded to its first entry until the reader expands it.</summary>

@@ -1,3 +1,4 @@
+using Talevo.Shop.Rewards;
 using static Talevo.Shop.Missions.Mission.MissionReward;
 
 namespace Talevo.Shop.Missions;

@@ -1,3 +1,10 @@
+using Talevo.Home.Collections;
+using Talevo.Home.Header;
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
+using Talevo.Shop.Mail;
+using Talevo.Shop.Moments;
+
 namespace Talevo.Home;
 
 // The special pictures and their letters.

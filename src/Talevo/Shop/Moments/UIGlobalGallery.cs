@@ -1,3 +1,6 @@
+using Talevo.Home.Collections;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Shop.Moments;
 
 /// <summary>The grid of the reader's special pictures, where a locked one cannot be bought.</summary>

@@ -1,3 +1,6 @@
+using Talevo.Home.Switcher;
+using Talevo.Shop.Mail;
+
 namespace Talevo.Shop.Moments;
 
 /// <summary>The letter that came with a special picture.</summary>

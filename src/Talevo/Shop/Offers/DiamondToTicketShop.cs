@@ -1,3 +1,5 @@
+using Talevo.Shop.Cards;
+
 namespace Talevo.Shop.Offers;
 
 /// <summary>The server's timed offer of tickets for diamonds, which redraws the category that shows it.</summary>

@@ -1,3 +1,6 @@
+using Talevo.Shop.Cards;
+using Talevo.Shop.Offers;
+using Talevo.Shop.Purchases;
 using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Core.Root;

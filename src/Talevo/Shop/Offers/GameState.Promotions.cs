@@ -1,4 +1,5 @@
 using System.Globalization;
+using Talevo.Shop.Offers;
 
 namespace Talevo.Core.State;
 

@@ -1,3 +1,4 @@
+using Talevo.Shop.Offers;
 using Trade = Talevo.Shop.Cards.VideoAdsShopDataView.VideoAdsShopData;
 
 namespace Talevo.Core.State;

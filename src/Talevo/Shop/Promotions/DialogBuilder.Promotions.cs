@@ -1,3 +1,6 @@
+using Talevo.Shop.Promotions;
+using Talevo.Shop.Purchases;
+
 namespace Talevo.UI.Dialogs;
 
 public sealed partial class DialogBuilder

@@ -1,3 +1,5 @@
+using Talevo.Shop.Purchases;
+
 namespace Talevo.Shop.Promotions;
 
 /// <summary>The pop-up that offers a new reader the packs of one promotion.</summary>

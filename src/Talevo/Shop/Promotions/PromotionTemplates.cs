@@ -1,3 +1,5 @@
+using Talevo.Shop.Cards;
+
 namespace Talevo.Shop.Promotions;
 
 /// <summary>The promotion pop-ups: a coloured head over a column of packs.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Shop.Cards;
+
 namespace Talevo.Shop.Promotions;
 
 /// <summary>A pop-up with packs that are on offer until a set time, at which it closes.</summary>

@@ -1,3 +1,6 @@
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
+
 namespace Talevo.Shop.Referrals;
 
 /// <summary>The two referral pages and the entries that lead to them.</summary>

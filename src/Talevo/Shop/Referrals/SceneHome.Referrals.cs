@@ -1,3 +1,7 @@
+using Talevo.Home.Menu;
+using Talevo.Home.Switcher;
+using Talevo.Shop.Referrals;
+
 namespace Talevo.Home;
 
 // The referral gift and the referral shop.

@@ -1,3 +1,5 @@
+using Talevo.Shop.Rewards;
+
 namespace Talevo.UI.Dialogs;
 
 public sealed partial class DialogBuilder

@@ -1,3 +1,6 @@
+using Talevo.Shop.Mail;
+using Talevo.Shop.Rewards;
+
 namespace Talevo.Core.Root;
 
 // Missions, mail, special pictures and the rewards given while the reader was away.

@@ -1,3 +1,7 @@
+using Talevo.Shop.CheckIn;
+using Talevo.Shop.Missions;
+using Talevo.Shop.Moments;
+
 namespace Talevo.Core.State;
 
 // The check-in calendar, the missions and the special pictures.

@@ -1,3 +1,7 @@
+using Talevo.Home.Switcher;
+using Talevo.Shop.Ads;
+using Talevo.Shop.Missions;
+using Talevo.Shop.Rewards.Page;
 using static Talevo.Shop.Ads.RewardAds;
 
 namespace Talevo.Home;

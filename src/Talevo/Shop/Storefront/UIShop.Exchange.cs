@@ -1,4 +1,6 @@
 using System.Collections.ObjectModel;
+using Talevo.Shop.Cards;
+using Talevo.Shop.Offers;
 using Talevo.UI.Lists.Models;
 using Trade = Talevo.Shop.Cards.VideoAdsShopDataView.VideoAdsShopData;
 

@@ -1,3 +1,5 @@
+using Talevo.Shop.Cards;
+using Talevo.Shop.Purchases;
 using static Talevo.Content.Tables.Database;
 
 namespace Talevo.Shop.Storefront;

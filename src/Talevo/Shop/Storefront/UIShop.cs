@@ -1,3 +1,6 @@
+using Talevo.Home.Switcher;
+using Talevo.Shop.Cards;
+using Talevo.Shop.Purchases;
 using Talevo.UI.Lists.Models;
 using static Talevo.Content.Tables.Database;
 

@@ -1,3 +1,5 @@
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Chat;
 
 /// <summary>Paces a chat room: the history at once, then each new command followed by its delay. It knows no view.</summary>

@@ -1,5 +1,7 @@
-using Talevo.Story.Chat.Rows;
 using Talevo.Story.Chat.View;
+using Talevo.Story.Loading;
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Script;
 using static Talevo.Content.Stories.AssetsConfig;
 
 namespace Talevo.Story.Chat;

@@ -1,5 +1,11 @@
 using Talevo.Story.Chat.View;
 using Talevo.Story.Exit;
+using Talevo.Story.Loading;
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Relations;
+using Talevo.Story.Script;
+using Talevo.Story.Shared;
+using Talevo.Story.Widgets;
 using Talevo.Tools.Diagnostics;
 using Talevo.Tools.Driver;
 

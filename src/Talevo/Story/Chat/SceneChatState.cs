@@ -1,3 +1,7 @@
+using Talevo.Story.Loading;
+using Talevo.Story.Script;
+using Talevo.Story.Shared;
+
 namespace Talevo.Story.Chat;
 
 /// <summary>A chat room's commands: the history to replay, and a buffer that the server's dialogue parts fill.</summary>

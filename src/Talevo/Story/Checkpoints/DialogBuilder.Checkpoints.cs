@@ -1,3 +1,5 @@
+using Talevo.Story.Checkpoints;
+
 namespace Talevo.UI.Dialogs;
 
 public sealed partial class DialogBuilder

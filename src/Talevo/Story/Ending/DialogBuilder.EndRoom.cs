@@ -1,3 +1,5 @@
+using Talevo.Story.Ending;
+
 namespace Talevo.UI.Dialogs;
 
 public sealed partial class DialogBuilder

@@ -1,3 +1,5 @@
+using Talevo.Story.Checkpoints;
+
 namespace Talevo.Story.Exit;
 
 public sealed partial class RoomExit

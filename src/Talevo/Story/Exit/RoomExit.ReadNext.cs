@@ -1,3 +1,7 @@
+using Talevo.Shop.Ads;
+using Talevo.Story.Ending;
+using Talevo.Story.Shared;
+
 namespace Talevo.Story.Exit;
 
 public sealed partial class RoomExit

@@ -1,3 +1,4 @@
+using Talevo.Story.Shared;
 using Talevo.Tools.Driver;
 
 namespace Talevo.Story.Exit;

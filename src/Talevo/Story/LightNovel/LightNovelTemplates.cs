@@ -1,3 +1,7 @@
+using Talevo.Home.Catalogue;
+using Talevo.Home.Episodes;
+using Talevo.Story.Widgets;
+
 namespace Talevo.Story.LightNovel;
 
 /// <summary>The light-novel reader's scene and screen.</summary>

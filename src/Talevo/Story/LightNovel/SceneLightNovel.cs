@@ -1,3 +1,7 @@
+using Talevo.Story.Loading;
+using Talevo.Story.Script;
+using Talevo.Story.Shared;
+using Talevo.Story.Widgets;
 using Talevo.Tools.Driver;
 
 namespace Talevo.Story.LightNovel;

@@ -1,3 +1,6 @@
+using Talevo.Story.Script;
+using Talevo.Story.Shared;
+
 namespace Talevo.Story.LightNovel;
 
 /// <summary>What a light-novel room is entered with.</summary>

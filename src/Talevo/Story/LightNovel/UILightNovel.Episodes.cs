@@ -1,3 +1,7 @@
+using Talevo.Home.Cards;
+using Talevo.Home.Catalogue;
+using Talevo.Home.Episodes;
+
 namespace Talevo.Story.LightNovel;
 
 // The ways on from an episode: the index page, and the card below the text.

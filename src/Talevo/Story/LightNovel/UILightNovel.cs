@@ -1,4 +1,5 @@
 using Talevo.Services.Reports;
+using Talevo.Story.Widgets;
 
 namespace Talevo.Story.LightNovel;
 

@@ -1,3 +1,5 @@
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Loading;
 
 /// <summary>Preloads the parts of a dialogue side by side and hands them on in story order.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Loading;
 
 /// <summary>Remembers where the reader is, so that a room sent again after a reconnect is not reloaded.</summary>

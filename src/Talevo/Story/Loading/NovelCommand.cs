@@ -1,3 +1,5 @@
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Loading;
 
 /// <summary>Folds a visual novel's commands to the last one of each layer: what is on stage after them.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Loading;
 
 /// <summary>Preloads what scripts name, given in story order. A broken script throws before anything is requested.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Loading;
 
 public sealed partial class RoomResourcePreloader

@@ -1,3 +1,5 @@
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Loading;
 
 /// <summary>A room's asset cache: filled ahead of the commands, so that the readers never wait while they play.</summary>

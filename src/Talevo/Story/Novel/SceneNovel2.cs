@@ -1,3 +1,8 @@
+using Talevo.Story.Novel.Dialogue;
+using Talevo.Story.Novel.Playback;
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Relations;
+
 namespace Talevo.Story.Novel;
 
 /// <summary>The visual-novel scene: it puts up the views, and asks before the reader leaves.</summary>

@@ -1,4 +1,6 @@
 using Talevo.Story.Exit;
+using Talevo.Story.Novel.Playback;
+using Talevo.Story.Shared;
 
 namespace Talevo.Story.Novel;
 

@@ -1,3 +1,8 @@
+using Talevo.Shop.Ads;
+using Talevo.Shop.Purchases;
+using Talevo.Shop.Storefront;
+using Talevo.Story.Loading;
+
 namespace Talevo.Story.Shared;
 
 /// <summary>What every reading scene is given. The story preview has no server, tables or store, and nobody signed in.</summary>

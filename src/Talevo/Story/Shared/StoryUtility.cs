@@ -1,3 +1,6 @@
+using Talevo.Story.Script;
+using Talevo.Story.Widgets;
+
 namespace Talevo.Story.Shared;
 
 /// <summary>What the chat and the visual novel share: choice boxes, and the slide and blur of a stage.</summary>

@@ -1,4 +1,5 @@
 using Talevo.Services.Notifications;
+using Talevo.Shop.Ads;
 using Talevo.Tools.Diagnostics;
 using static Talevo.Shop.Ads.RewardAds;
 

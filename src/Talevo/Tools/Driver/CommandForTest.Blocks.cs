@@ -1,4 +1,6 @@
 using Talevo.Core.Startup;
+using Talevo.Shop.Ads;
+using Talevo.Story.Ending;
 
 namespace Talevo.Tools.Driver;
 

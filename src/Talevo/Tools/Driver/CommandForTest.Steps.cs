@@ -1,3 +1,7 @@
+using Talevo.Home.Cards;
+using Talevo.Home.Catalogue;
+using Talevo.Story.Novel;
+
 namespace Talevo.Tools.Driver;
 
 // The scripted steps, each a routine for a harness to run.

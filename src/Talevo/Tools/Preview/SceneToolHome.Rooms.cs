@@ -1,4 +1,7 @@
 using Talevo.Story.Chat;
+using Talevo.Story.Novel;
+using Talevo.Story.Script;
+using Talevo.Story.Shared;
 using Talevo.Tools.Preview.Branching;
 using Talevo.Tools.Preview.Files;
 using Talevo.Tools.Preview.Plugins;

@@ -1,3 +1,4 @@
+using Talevo.Home.Collections;
 using Talevo.Tools.Preview.Branching;
 using Talevo.Tools.Preview.Files;
 using Talevo.Tools.Preview.Views;

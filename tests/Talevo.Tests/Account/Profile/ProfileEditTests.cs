@@ -1,6 +1,4 @@
 using Talevo.Account.Profile;
-using Talevo.Home;
-using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Tests.Home;
 

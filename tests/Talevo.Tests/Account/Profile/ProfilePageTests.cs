@@ -1,7 +1,5 @@
-using Talevo.Home;
 using Talevo.Home.Catalogue;
 using Talevo.Net;
-using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Catalogue;
 using Talevo.Sandbox.Economy;

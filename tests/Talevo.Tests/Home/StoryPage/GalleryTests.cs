@@ -1,6 +1,4 @@
-using Talevo.Home;
 using Talevo.Home.Collections;
-using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.UI.Dialogs.Bodies;
 

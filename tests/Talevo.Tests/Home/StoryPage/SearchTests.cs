@@ -1,4 +1,3 @@
-using Talevo.Home;
 using Talevo.Home.Search;
 using Talevo.Protocol.Server;
 

@@ -1,4 +1,3 @@
-using Talevo.Home;
 using Talevo.Home.StoryPage;
 using Talevo.Home.StoryPage.Widgets;
 using Talevo.Protocol;

@@ -1,4 +1,3 @@
-using Talevo.Home;
 using Talevo.Home.Cards;
 using Talevo.Home.Contest;
 using Talevo.Home.Recommending;

@@ -1,5 +1,4 @@
 using Talevo.Net;
-using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Content;
 using Talevo.Story.Chat.Rows;

@@ -1,4 +1,3 @@
-using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Story.Checkpoints;
 using Talevo.Story.Widgets;

@@ -1,8 +1,5 @@
-using Talevo.Content.Resources;
-using Talevo.Core.Flow;
 using Talevo.UI.Dialogs;
 using Talevo.UI.Overlays;
-using Talevo.UI.Styling;
 
 namespace Talevo.Tests.UI.Dialogs;
 

@@ -1,6 +1,3 @@
-using Talevo.Content.Resources;
-using Talevo.Content.Tables;
-using Talevo.Engine.Assets;
 using Talevo.UI.Dialogs.Bodies;
 using static Talevo.Tests.UI.Dialogs.DialogStage;
 

@@ -1,5 +1,3 @@
-using Talevo.Content.Resources;
-using Talevo.UI.Styling;
 using Talevo.UI.Tutorial;
 using static Talevo.Tests.UI.Dialogs.DialogStage;
 

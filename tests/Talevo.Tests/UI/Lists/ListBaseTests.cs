@@ -1,4 +1,3 @@
-using Talevo.UI.Controls;
 using Talevo.UI.Lists;
 using Talevo.UI.Lists.Models;
 

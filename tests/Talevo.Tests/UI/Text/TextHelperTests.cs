@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Talevo.UI.Text;
 
 namespace Talevo.Tests.UI.Text;
 

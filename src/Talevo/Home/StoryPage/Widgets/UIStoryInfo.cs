@@ -1,3 +1,5 @@
+using Talevo.Home.Recommending;
+
 namespace Talevo.Home.StoryPage.Widgets;
 
 /// <summary>Who made a story, what kind it is and what it is about.</summary>

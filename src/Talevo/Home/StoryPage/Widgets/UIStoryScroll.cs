@@ -1,3 +1,5 @@
+using Talevo.Home.Header;
+
 namespace Talevo.Home.StoryPage.Widgets;
 
 /// <summary>Lets the cover drift away and the header turn solid as the story page scrolls.</summary>

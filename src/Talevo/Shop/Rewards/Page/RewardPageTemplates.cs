@@ -1,3 +1,8 @@
+using Talevo.Home.Header;
+using Talevo.Home.Switcher;
+using Talevo.Shop.CheckIn;
+using Talevo.Shop.Referrals;
+
 namespace Talevo.Shop.Rewards.Page;
 
 /// <summary>The reward page, its blocks and its mission rows.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Shop.Ads;
+using Talevo.Shop.Missions;
 using static Talevo.Shop.Missions.Mission.MissionReward;
 
 namespace Talevo.Shop.Rewards.Page;

@@ -1,3 +1,7 @@
+using Talevo.Home.Header;
+using Talevo.Shop.CheckIn;
+using Talevo.Shop.Missions;
+
 namespace Talevo.Shop.Rewards.Page;
 
 /// <summary>The reward tab: the check-in calendar, videos for tokens, and the missions.</summary>

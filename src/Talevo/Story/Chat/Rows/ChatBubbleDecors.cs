@@ -1,3 +1,5 @@
+using Talevo.Story.Loading;
+
 namespace Talevo.Story.Chat.Rows;
 
 /// <summary>The pictures at the corners of one side's bubbles.</summary>

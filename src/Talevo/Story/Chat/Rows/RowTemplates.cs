@@ -1,3 +1,5 @@
+using Talevo.Story.Widgets;
+
 namespace Talevo.Story.Chat.Rows;
 
 /// <summary>The rows of the chat list and of its choice box.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Story.Widgets;
+
 namespace Talevo.Story.Chat.Rows;
 
 /// <summary>Who sent a row: the name and its colour, the picture, and whether it is the reader.</summary>

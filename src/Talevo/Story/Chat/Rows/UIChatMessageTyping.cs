@@ -1,3 +1,5 @@
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Chat.Rows;
 
 /// <summary>The row that says someone is typing.</summary>

@@ -1,5 +1,5 @@
+using Talevo.Story.Widgets;
 using Talevo.Tools.Diagnostics;
-using Talevo.UI.Tutorial;
 
 namespace Talevo.Story.Chat.View;
 

@@ -1,4 +1,6 @@
 using Talevo.Story.Chat.Rows;
+using Talevo.Story.Script;
+using Talevo.Story.Shared;
 using Talevo.Tools.Driver;
 
 namespace Talevo.Story.Chat.View;

@@ -1,4 +1,5 @@
 using Talevo.Story.Chat.Rows;
+using Talevo.Story.Script;
 
 namespace Talevo.Story.Chat.View;
 

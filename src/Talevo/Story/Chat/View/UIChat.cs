@@ -1,3 +1,6 @@
+using Talevo.Story.Shared;
+using Talevo.Story.Widgets;
+
 namespace Talevo.Story.Chat.View;
 
 /// <summary>The view of a chat room: its header buttons, its list of rows and its choice box.</summary>

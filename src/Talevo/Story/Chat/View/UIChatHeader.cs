@@ -1,3 +1,4 @@
+using Talevo.Story.Widgets;
 using Talevo.Tools.Diagnostics;
 
 namespace Talevo.Story.Chat.View;

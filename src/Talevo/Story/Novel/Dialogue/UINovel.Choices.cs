@@ -1,3 +1,6 @@
+using Talevo.Story.Script;
+using Talevo.Story.Shared;
+using Talevo.Story.Widgets;
 using Talevo.Tools.Driver;
 
 namespace Talevo.Story.Novel.Dialogue;

@@ -1,3 +1,4 @@
+using Talevo.Story.Widgets;
 using Talevo.Tools.Driver;
 
 namespace Talevo.Story.Novel.Dialogue;

@@ -1,3 +1,5 @@
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Shared;
 using Talevo.Tools.Diagnostics;
 using Talevo.Tools.Driver;
 

@@ -1,3 +1,6 @@
+using Talevo.Story.Loading;
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Novel.Playback;
 
 /// <summary>All that a <see cref="NovelPlayer"/> does to the screen. A key is the <see cref="AssetGroup"/> of the named asset.</summary>

@@ -1,3 +1,7 @@
+using Talevo.Story.Loading;
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Novel.Playback;
 
 // What the player's commands do to the views and to the sound.

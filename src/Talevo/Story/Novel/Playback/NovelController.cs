@@ -1,3 +1,9 @@
+using Talevo.Story.Novel.Dialogue;
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Relations;
+using Talevo.Story.Script;
+using Talevo.Story.Shared;
+
 namespace Talevo.Story.Novel.Playback;
 
 /// <summary>

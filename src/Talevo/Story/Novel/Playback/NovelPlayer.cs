@@ -1,3 +1,7 @@
+using Talevo.Story.Loading;
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Script;
+
 namespace Talevo.Story.Novel.Playback;
 
 /// <summary>Plays a visual novel's commands in story order, at most one in a frame. It knows no view and no server.</summary>

@@ -1,3 +1,7 @@
+using Talevo.Story.Novel.Dialogue;
+using Talevo.Story.Novel.Stage;
+using Talevo.Story.Relations;
+
 namespace Talevo.Story.Novel.Playback;
 
 /// <summary>The views on which a visual novel plays. Foregrounds show only where there is a view for them.</summary>

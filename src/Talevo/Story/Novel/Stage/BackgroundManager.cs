@@ -1,3 +1,5 @@
+using Talevo.Story.Shared;
+
 namespace Talevo.Story.Novel.Stage;
 
 /// <summary>Shows one background at a time and cross-fades to the next.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Story.Shared;
+
 namespace Talevo.Story.Novel.Stage;
 
 /// <summary>Brings the speaker to the middle and to the front, and blurs the other characters.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Story.Shared;
+
 namespace Talevo.Story.Novel.Stage;
 
 /// <summary>The visual novel's background, which slides and goes out of focus behind whoever speaks.</summary>

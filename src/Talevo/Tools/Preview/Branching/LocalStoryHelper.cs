@@ -1,4 +1,5 @@
 using System.Globalization;
+using Talevo.Story.Script;
 
 namespace Talevo.Tools.Preview.Branching;
 

@@ -1,4 +1,5 @@
 using Talevo.Engine.Data;
+using Talevo.Story.Shared;
 using Talevo.Tools.Preview.Files;
 
 namespace Talevo.Tools.Preview.Branching;

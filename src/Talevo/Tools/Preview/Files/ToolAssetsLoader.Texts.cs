@@ -1,4 +1,5 @@
 using Talevo.Engine.Data;
+using Talevo.Story.Script;
 using Talevo.Tools.Terminal;
 
 namespace Talevo.Tools.Preview.Files;

@@ -1,3 +1,5 @@
+using Talevo.Story.Shared;
+
 namespace Talevo.Tools.Preview.Plugins;
 
 /// <summary>A button that fast-forwards the whole app while a room is previewed.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Story.Shared;
+
 namespace Talevo.Tools.Preview.Plugins;
 
 /// <summary>A button that opens the variable editor while a room is previewed.</summary>

@@ -1,3 +1,5 @@
+using Talevo.Home.Collections;
+
 namespace Talevo.Tools.Preview.Views;
 
 public sealed partial class UIEditorHome

@@ -1,3 +1,5 @@
+using Talevo.Home.Collections;
+
 namespace Talevo.Tools.Preview.Views;
 
 /// <summary>The preview's home screen: a story's cover, episodes and collections, and the next-room controls.</summary>
