@@ -121,7 +121,7 @@ sealed class TextLayout
     {
         var (wordGap, letterGap) = (0f, 0f);
         // An indent keeps its width, so that paragraphs start in line with each other.
-        var first = clusters.FindIndex(cluster => !cluster.IsSpace);
+        var first = Math.Max(0, clusters.FindIndex(cluster => !cluster.IsSpace));
         if (spare > 0 && clusters.FindLastIndex(cluster => !cluster.IsSpace) - first is > 0 and var letters)
         {
             // Only spaces widen: a gap at a Thai break mark would read as the end of a phrase.
