@@ -66,7 +66,10 @@ public sealed class CommandManager : IGroupCommandRegister
             case ICommandNode entry:
                 entry.Command.Execute(tokens[..depth], tokens[depth..]);
                 break;
-            case HelpCommand help:
+            case HelpCommandBase help:
+                help.Exclude();
+                break;
+            case HelpAllCommand help:
                 help.Exclude();
                 break;
             case var other:

@@ -27,7 +27,7 @@ public static class CommandNodeUtility
         lines.Add("Available Command :");
         lines.AddRange(
             group
-                .Commands.Values.Where(entry => entry is not HelpCommand)
+                .Commands.Values.Where(entry => entry is not (HelpCommandBase or HelpAllCommand))
                 .Select(entry => $"  {PrintCommand(entry)}{Described(entry, "  : ")}")
         );
         Log.Info(string.Join('\n', lines));

@@ -8,10 +8,10 @@ sealed class GroupCommandNode : IGroupCommandNode
     public GroupCommandNode(INode? parent, string name, string description)
     {
         (Parent, Name, Description) = (parent, name, description);
-        Add(new HelpCommand(this, "help"));
-        Add(new HelpCommand(this, "?"));
+        Add(new HelpCommand(this));
+        Add(new HelpAliasCommand(this));
         if (parent is null)
-            Add(new HelpCommand(this, "helpall"));
+            Add(new HelpAllCommand(this));
     }
 
     public INode? Parent { get; }
