@@ -20,7 +20,7 @@ public sealed class PushTests
             Assert.Equal(["user|1|s3", "user|1|s3", "user|2|s3"], Registered());
 
             RemoteNotification.Logout();
-            Assert.Equal("user|2|s3", Assert.Single(reader.Pass(0.1).Posted("/v1/unregister/16/android")).Text("u"));
+            Assert.Equal("user|2|s3", reader.PostedOnce("/v1/unregister/16/android").Text("u"));
             Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
 
             IEnumerable<string> Registered() => reader.Posted("/v1/register/16/android").Select(body => body.Text("u"));

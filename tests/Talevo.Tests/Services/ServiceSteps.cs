@@ -14,6 +14,13 @@ static class ServiceSteps
                 .Select(call => call.Json()),
         ];
 
+    /// <summary>The one body posted below a path; it is waited for, since a request may be on its way while no frame runs.</summary>
+    public static JsonNode PostedOnce(this Reader reader, string path)
+    {
+        reader.Until(() => reader.Posted(path).Count > 0);
+        return Assert.Single(reader.Pass(0.1).Posted(path));
+    }
+
     /// <summary>The data of a journal's lines of one kind.</summary>
     public static List<JsonNode> Lines(this ServiceJournal journal, string call) =>
         [

@@ -74,7 +74,7 @@ public sealed class TelemetryTests
             GameFirebase.SetUserID(42);
             GameFirebase.SetUserID(42);
 
-            var report = Assert.Single(reader.Pass(0.1).Posted(Activity));
+            var report = reader.PostedOnce(Activity);
             Assert.Equal("gt@42", report.Text("user_name"));
             Assert.Equal(
                 """{"user_id":42,"entrypoint":"live","catelog_path":"path","cache_hash":"cached","remote_hash":"remote"}""",
@@ -135,7 +135,7 @@ public sealed class TelemetryTests
                 Log.Error("broken");
             Log.Warning("only a warning");
 
-            var report = Assert.Single(reader.Pass(0.1).Posted("/submit/34"));
+            var report = reader.PostedOnce("/submit/34");
             Assert.StartsWith("broken\n", report.Text("message"));
             Assert.StartsWith("Device\nType: Desktop\nOS\n", report.Text("device"));
             Assert.Equal(("user|7", Helper.GetClientID()), (report.Text("username"), report.Text("clientId")));
