@@ -98,9 +98,11 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
             uncover();
     }
 
+    // A provider's screen may have raised the input blocker, whichever cover this binder uses.
     void LoginErrorDialog(string text)
     {
         uncover();
         MessageDialog(text);
+        UIBlockingScreen.Close();
     }
 }

@@ -112,29 +112,46 @@ public static class ProfileTemplates
         Kit.ListCard(
             "Panels",
             Folding(
-                    "Binding",
-                    Icons.Link,
-                    "ผูกบัญชี",
-                    BindTemplates.Panel().As(out view.bindAccountUI),
-                    Kit.Dot("Notice").As(out view.bindAccountNotice)
-                )
-                .As(out view.bindAccountPanel),
-            Folding("Preferences", Icons.Settings, "ตั้งค่า", SettingTemplates.Panel().As(out view.settingUI))
-                .As(out view.settingPanel)
+                "Binding",
+                Icons.Link,
+                "ผูกบัญชี",
+                BindTemplates.Panel().As(out view.bindAccountUI),
+                out view.bindAccountBtn,
+                out view.bindAccountDropdownSelecter,
+                out view.bindAccountExpandContent,
+                Kit.Dot("Notice").As(out view.bindAccountNotice)
+            ),
+            Folding(
+                "Preferences",
+                Icons.Settings,
+                "ตั้งค่า",
+                SettingTemplates.Panel().As(out view.settingUI),
+                out view.settingBtn,
+                out view.settingDropdownSelecter,
+                out view.settingExpandContent
+            )
         );
 
-    static Node Folding(string name, Icon icon, string title, Node body, params Node[] marks)
+    static Node Folding(
+        string name,
+        Icon icon,
+        string title,
+        Node content,
+        out ButtonManager button,
+        out PageSelecter arrow,
+        out Node body,
+        params Node[] marks
+    )
     {
-        var view = new FoldOut { body = body.Pad(32, 16, 32, 32).Hidden() };
-        var arrow = Kit.Pages("Arrow", Kit.Icon(Icons.ChevronDown, 44), Kit.Icon(Icons.ChevronUp, 44))
+        body = content.Pad(32, 16, 32, 32).Hidden();
+        var arrows = Kit.Pages("Arrow", Kit.Icon(Icons.ChevronDown, 44), Kit.Icon(Icons.ChevronUp, 44))
             .Colored(Theme.Hint)
-            .As(out view.arrow);
+            .As(out arrow);
         return Kit.Column(
-                name,
-                Kit.ListRow("FoldButton", icon, title, [.. marks, arrow]).Tappable().As(out view.button),
-                body
-            )
-            .With(view);
+            name,
+            Kit.ListRow("FoldButton", icon, title, [.. marks, arrows]).Tappable().As(out button),
+            body
+        );
     }
 
     static Node Links(UIProfile view) =>

@@ -26,10 +26,15 @@ public sealed partial class UIProfile : Component
     public ButtonManager specialMomentGalleryBanner = null!;
     public Node specialMomentBannerNotice = null!;
 
-    public FoldOut bindAccountPanel = null!;
+    // Each fold-out panel has a header button, an arrow whose page 1 is open, and a body.
+    public ButtonManager bindAccountBtn = null!;
+    public PageSelecter bindAccountDropdownSelecter = null!;
+    public Node bindAccountExpandContent = null!;
     public UIBindAccount bindAccountUI = null!;
     public Node bindAccountNotice = null!;
-    public FoldOut settingPanel = null!;
+    public ButtonManager settingBtn = null!;
+    public PageSelecter settingDropdownSelecter = null!;
+    public Node settingExpandContent = null!;
     public UISetting settingUI = null!;
 
     public ButtonManager news = null!;
@@ -48,6 +53,8 @@ public sealed partial class UIProfile : Component
 
     DialogBuilder _dialogBuilder = null!;
     Routine? delaySendUpdateRoutine;
+    bool isExpandBindAccount;
+    bool isExpandSetting;
 
     public void SetupProfile(ProfileParam param)
     {
@@ -63,12 +70,37 @@ public sealed partial class UIProfile : Component
         bindAccountNotice.Active = param.ShowBindAccountNotice;
         specialMomentBannerNotice.Active = param.ShowNoticeSpecialMomentBanner;
         copyMark.SetSelectPage(0);
+        // The arrows follow the panels, which stay as they are while the page is rebuilt under the reader.
+        bindAccountDropdownSelecter.SetSelectPage(isExpandBindAccount ? 1 : 0);
+        settingDropdownSelecter.SetSelectPage(isExpandSetting ? 1 : 0);
         SetupButtons(param);
         SetupBindAccountExpandContent(param.GameState);
         SetupSettingExpandContent(param.GameState);
     }
 
     public void SetupInbox(UIInbox.Param param) => inbox.Setup(param);
+
+    public void ToggleExpandBindAccount() =>
+        Expand(ref isExpandBindAccount, bindAccountDropdownSelecter, bindAccountExpandContent);
+
+    public void ToggleExpandSetting() => Expand(ref isExpandSetting, settingDropdownSelecter, settingExpandContent);
+
+    /// <summary>The page comes up with both panels folded in.</summary>
+    protected override void OnEnable()
+    {
+        if (isExpandBindAccount)
+            ToggleExpandBindAccount();
+        if (isExpandSetting)
+            ToggleExpandSetting();
+    }
+
+    // The layout follows the body by itself, so nothing waits for a frame here.
+    static void Expand(ref bool expanded, PageSelecter arrow, Node body)
+    {
+        expanded = !expanded;
+        arrow.SetSelectPage(expanded ? 1 : 0);
+        body.Active = expanded;
+    }
 
     public void SetupSettingExpandContent(GameState gameState) =>
         settingUI.Setup(UISetting.Param.Of(gameState, onChanged: () => SendUpdateSetting(gameState)));
@@ -80,8 +112,8 @@ public sealed partial class UIProfile : Component
             (edit, param.OnEdit),
             (copyUIDbtn, param.OnCopyUID + (() => StartRoutine(ShowCopied()))),
             (specialMomentGalleryBanner, param.OnSpecialMomentBannerPress),
-            (bindAccountPanel.button, bindAccountPanel.Toggle),
-            (settingPanel.button, settingPanel.Toggle),
+            (bindAccountBtn, ToggleExpandBindAccount),
+            (settingBtn, ToggleExpandSetting),
             (news, param.OnNews),
             (term, param.OnTerm),
             (policy, param.OnPolicy),

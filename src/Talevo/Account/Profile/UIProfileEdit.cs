@@ -53,8 +53,8 @@ public sealed class UIProfileEdit : Component
     public void Setup(Param param)
     {
         onDisable = param.OnDisable;
-        SetupField(username, usernameCount, param.Username, UsernameLimit);
-        SetupField(introduce, introduceCount, param.Introduce, IntroduceLimit);
+        SetupField(username, param.Username, UsernameLimit, UpdateUsernameCount);
+        SetupField(introduce, param.Introduce, IntroduceLimit, UpdateIntroduceCount);
         SetupAvatars(param.LoadAvatars, param.AvatarIndex);
         UpdateApplyStatus(false);
         apply.AddAndReplaceListener(() => param.OnApply(username.Text, introduce.Text, currentAvatarIndex));
@@ -62,19 +62,22 @@ public sealed class UIProfileEdit : Component
 
     public void ClearAndroidBack() => onDisable?.Invoke();
 
-    void UpdateApplyStatus(bool changed) => apply.Interatable(changed);
+    /// <summary>Dims the button until there is something to apply.</summary>
+    public void UpdateApplyStatus(bool changed) => apply.Interatable(changed);
 
-    void SetupField(TextField field, UIText counter, string text, int limit)
+    public void UpdateUsernameCount() => usernameCount.Text = $"{username.Text.Length}/{UsernameLimit}";
+
+    public void UpdateIntroduceCount() => introduceCount.Text = $"{introduce.Text.Length}/{IntroduceLimit}";
+
+    void SetupField(TextField field, string text, int limit, Action count)
     {
         field.Changed.Set(_ =>
         {
-            Count();
+            count();
             UpdateApplyStatus(true);
         });
         (field.Text, field.CharacterLimit) = (text, limit);
-        Count();
-
-        void Count() => counter.Text = $"{field.Text.Length}/{limit}";
+        count();
     }
 
     void SetupAvatars(Action<Action<Sprite?>>[] loaders, int selected)

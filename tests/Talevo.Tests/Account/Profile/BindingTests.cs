@@ -32,6 +32,9 @@ public sealed class BindingTests
             Assert.False(QUILLONID.IsLoggedIn());
             reader.Tap($"Bind{provider}").Sees($"คุณได้ผูกบัญชีกับ {name} แล้ว").Tap("ตกลง");
 
+            // The provider's screens are gone, and must have taken their back-key entries with them.
+            OpenPanel(reader.Pass(1).Back().DoesNotSee("UID"));
+
             reader.Tap("Logout").Tap("ตกลง").Reaches("Login").Tap($"{provider}Button");
             var wallet = SignIn().GetsSignedIn().Game.GetGameState().GetWallet();
             Assert.Equal((id, 77, 9), (reader.Id, wallet.GetDiamond(), wallet.GetTicket()));

@@ -84,7 +84,13 @@ public sealed class ProfileEditTests
             reader.SignInAsGuest().Sandbox.Push(Responses.ShowGenderPoll());
             reader.Pass(1).DoesNotSee(answer, within: 0).Sandbox.Push(Responses.ShowNewbieRecommendStory([]));
             reader.Sandbox.Push(Responses.ShowGenderPoll());
-            reader.Tap(answer).DoesNotSee(answer).Sandbox.Push(Responses.ShowGenderPoll());
+            reader
+                .Sees(answer)
+                .Pass(0.5)
+                .Screenshot("profile/gender-poll")
+                .Tap(answer)
+                .DoesNotSee(answer)
+                .Sandbox.Push(Responses.ShowGenderPoll());
             reader.Pass(1).DoesNotSee(answer, within: 0);
             Assert.Equal(vote, Assert.Single(reader.Sandbox.Received<VoteGenderPoll>()).choose);
         });

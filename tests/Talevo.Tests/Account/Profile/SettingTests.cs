@@ -12,7 +12,7 @@ public sealed class SettingTests
             {
                 var page = reader.SignInAsGuest().OpenProfile().ProfilePage;
                 // A second build must not double the listeners.
-                reader.Back().Pass(1).OpenProfile().Tap(page.settingPanel.button).Pass(2);
+                reader.Back().Pass(1).OpenProfile().Tap(page.settingBtn).Pass(2);
                 var (view, sent, vibrations) = (page.settingUI, Sent(reader).Count, 0);
                 reader.Services.Device.Vibrated += () => vibrations++;
 
@@ -42,7 +42,7 @@ public sealed class SettingTests
                         setting.chat_balloon_speed
                     )
                 );
-                Assert.False(reader.OpenProfile().ProfilePage.settingPanel.body.Active);
+                Assert.False(reader.OpenProfile().ProfilePage.settingExpandContent.Active);
 
                 reader.Tap("Setting").Tap("Settings/Music/Mute").Back().Pass(0.5);
                 Assert.True(view.musicToggle.IsOn);
