@@ -1,3 +1,4 @@
+using Talevo.Account.Profile;
 using Talevo.Home.Catalogue;
 using Talevo.Net;
 using Talevo.Protocol.Server;
@@ -139,6 +140,20 @@ public sealed class ProfilePageTests
 
             reader.Tap(reader.ProfilePage.edit).Pass(1).Tap(reader.Find<UIHomeHeader>().searchButton);
             reader.Tap("UISearch/Header/Close").Sees("แก้ไขโปรไฟล์").Pass(1).Back().Sees($"UID : {reader.Id}");
+        });
+
+    // The reader's slots come in a message of their own, which may not have arrived when the page is built.
+    [Theory]
+    [InlineData(null, 0)]
+    [InlineData(0, 0)]
+    [InlineData(2, 1)]
+    public void A_checkpoint_row_needs_the_readers_slots(int? slots, int rows) =>
+        Journey.InProcess(_ =>
+        {
+            var view = ProfileTemplates.Profile().Spawn().Require<UIProfile>();
+            var checkpoint = slots is { } count ? new Checkpoint([], count, 20) : null;
+            view.SetupCategory(new(new("อ่านต่อ", []), checkpoint, () => { }, (_, _) => { }, (_, _) => { }));
+            Assert.Equal(rows, view.categoryParent.AllInChildren<CheckpointCategory>().Count());
         });
 
     static UICategory[] Shelves(Reader reader) => [.. reader.ProfilePage.categoryParent.AllInChildren<UICategory>()];
