@@ -51,8 +51,7 @@ public sealed partial class SceneHome
                 [.. reading.Select(ProfileContinueCard)],
                 () => SeeAllFromProfile(ContinueName, NetworkHelper.SendRequestStoryRecentReadMore)
             ),
-            gameState.GetCheckpoint(),
-            OfferCheckpointSlot,
+            new(gameState.GetCheckpoint(), OfferCheckpointSlot),
             (parent, template) => SetupProfileStoryCategoryContent(favorite, FavoriteOf, parent, template),
             (parent, template) => SetupProfileStoryCategoryContent(ended, FinishedOf, parent, template)
         );

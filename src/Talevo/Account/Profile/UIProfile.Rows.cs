@@ -23,8 +23,8 @@ public sealed partial class UIProfile
         categoryParent.DestroyChildren();
         if (param.ContinueParam.StoryData.Length > 0)
             continueCategoryTemplate.Instantiate(categoryParent).Setup(param.ContinueParam);
-        if (param.Checkpoint is { SlotCount: > 0 } checkpoint)
-            AddCheckpointRow(checkpoint, param.OnAddCheckpoint);
+        if (param.CheckpointParam is { Checkpoint.SlotCount: > 0 } slots)
+            AddCheckpointRow(slots.Checkpoint, slots.onAddClick);
         param.OnCreateFavoriteCategory(categoryParent, favoriteCategoryTemplate);
         param.OnCreateEndedCategory(categoryParent, endedStoryCategoryTemplate);
     }
@@ -82,12 +82,14 @@ public sealed partial class UIProfile
     }
 
     /// <summary>The rows' stories. The scene makes the two shelves itself, from the parent and template it is handed.</summary>
-    /// <param name="Checkpoint">Null until the server has sent the reader's slots.</param>
     public sealed record CategoryParam(
         UICategoryContent.CategoryParam ContinueParam,
-        Checkpoint? Checkpoint,
-        Action OnAddCheckpoint,
+        CheckpointCategoryParam CheckpointParam,
         Action<Node, UICategory> OnCreateFavoriteCategory,
         Action<Node, UICategory> OnCreateEndedCategory
     );
+
+    /// <summary>The reader's slots, and what buying one more does.</summary>
+    /// <param name="Checkpoint">Null until the server has sent the reader's slots.</param>
+    public sealed record CheckpointCategoryParam(Checkpoint? Checkpoint, Action onAddClick);
 }

@@ -152,7 +152,7 @@ public sealed class ProfilePageTests
         {
             var view = ProfileTemplates.Profile().Spawn().Require<UIProfile>();
             var checkpoint = slots is { } count ? new Checkpoint([], count, 20) : null;
-            view.SetupCategory(new(new("อ่านต่อ", []), checkpoint, () => { }, (_, _) => { }, (_, _) => { }));
+            view.SetupCategory(new(new("อ่านต่อ", []), new(checkpoint, () => { }), (_, _) => { }, (_, _) => { }));
             Assert.Equal(rows, view.categoryParent.AllInChildren<CheckpointCategory>().Count());
         });
 
