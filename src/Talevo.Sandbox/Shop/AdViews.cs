@@ -22,6 +22,8 @@ public sealed class AdViews : Topic
         When<AdWatched>(PayTokens);
         When<SignedIn>(e => e.Session.Send(Badge(e.ReaderId), Cooldown));
         On<UpdateVideoAdsCooldown>((session, _) => session.Send(Cooldown));
+        // The app says which badges it has seen; the counter of bonus videos stays the server's own.
+        On<UpdateShopNotification>((_, _) => { });
         On<Recalculate>(
             (session, _) =>
             {

@@ -6,7 +6,8 @@ sealed record Pinged(uint ReaderId) : IEvent;
 /// <summary>Gives the sign of life that the app asks for on a quiet connection.</summary>
 sealed class Heartbeat : Topic
 {
-    protected internal override void Register() =>
+    protected internal override void Register()
+    {
         OnAnonymous<Ping>(
             (session, _) =>
             {
@@ -15,4 +16,7 @@ sealed class Heartbeat : Topic
                     Raise(new Pinged(session.ReaderId));
             }
         );
+        // The app's answer to a Ping that a test pushed: it is recorded, and wants nothing back.
+        OnAnonymous<Pong>((_, _) => { });
+    }
 }

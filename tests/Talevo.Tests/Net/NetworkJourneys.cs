@@ -29,7 +29,7 @@ public sealed class NetworkJourneys
         ]);
 
     [Fact]
-    public Task Home_outlives_a_quiet_minute_bad_messages_a_frozen_server_and_a_restarted_one() =>
+    public Task Home_outlives_a_quiet_minute_pings_bad_messages_a_frozen_server_and_a_restarted_one() =>
         Journey.Run(reader =>
         {
             var sandbox = reader.SignInAsGuest(tickets: 10).Pass(60).Sandbox;
@@ -40,6 +40,11 @@ public sealed class NetworkJourneys
             sandbox.PushBytes([0, 0, 0xFF, 0xFF, 1, 0, 0xF5, 0x03, 7]);
             sandbox.Push(Responses.UpdateTicket(777));
             reader.Sees("777");
+
+            sandbox.Push(Responses.Ping());
+            sandbox.Push(Responses.Ping());
+            reader.Until(() => sandbox.Received<Pong>().Count == 2).Pass(1);
+            Assert.Equal(2, sandbox.Received<Pong>().Count);
 
             sandbox.Freeze();
             Assert.Null(Connecting.UI);
