@@ -9,6 +9,9 @@ sealed class SchemaParser(string path, SourceText text)
 {
     static readonly Regex Token = new(@"\G(?:\s|#.*)*(\w+|\[\]|\S|$)");
 
+    // The generated builders and parsers hold their reader, receiver and writer under these names.
+    static readonly string[] Reserved = ["reader", "receiver", "writer"];
+
     Match token = Token.Match(text.ToString());
 
     string Current => token.Groups[1].Value;
@@ -48,6 +51,8 @@ sealed class SchemaParser(string path, SourceText text)
     Field ParseField()
     {
         var (location, name) = (Here, ParseName());
+        if (Reserved.Contains(name))
+            throw new SchemaException($"The field name '{name}' is taken by the generated code", location);
         Expect(":");
         var isSecret = Accept("secret");
         var typeName = ParseName();

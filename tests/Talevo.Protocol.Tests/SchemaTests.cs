@@ -14,6 +14,7 @@ public class SchemaTests
     [InlineData("response 1 B(x: u8, x: u8)", "Field x is declared twice")]
     [InlineData("response 1 B(x: Missing[])", "Unknown type 'Missing'")]
     [InlineData("record B(children: B[])", "Record B contains itself")]
+    [InlineData("response 2 B(reader: u8)", "The field name 'reader' is taken by the generated code")]
     public void A_mistake_is_a_compile_error_on_its_line(string thirdLine, string message)
     {
         var cancellation = TestContext.Current.CancellationToken;
