@@ -18,6 +18,9 @@ public sealed class DriverJourneys
             Run(reader, WaitForCreateName()).Until(() => intro.IsDone);
             reader.Until(() => reader.Sandbox.Received<EndSuggestStoryNew>().Count == 1);
             SkipTutorial();
+            var id = reader.Game.GetGameState().GetUserId();
+            string[] tutorials = [Const.HOME_TUTORIAL_KEY, Const.CHAT_TUTORIAL_KEY, Const.VN_TUTORIAL_KEY];
+            Assert.All(tutorials, key => Assert.Equal(1, Preferences.GetInt(key + id)));
             SetupBanner("first");
             SetupBanner("driver");
 

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Talevo.Tools.Commands.Values;
-using Talevo.Tools.Controls;
 
 namespace Talevo.Tools.Developer;
 
@@ -54,11 +53,11 @@ public sealed partial class UIAdminRewardConsole : UICloseable
             foreach (var user in users)
                 NetworkHelper.SendGmCmd($"{commands[commandDropdown.Value]} {story} {amount} {user}");
             ClearUserIdInput();
-            ShowNotice("ส่งข้อมูลให้ Server เรียบร้อย", ConsoleTheme.Green);
+            ShowNotice("ส่งข้อมูลให้ Server เรียบร้อย", Theme.Success);
         }
     }
 
-    void Fail(string reason) => ShowNotice(reason, ConsoleTheme.Yellow);
+    void Fail(string reason) => ShowNotice(reason, Theme.Text);
 
     void ShowNotice(string text, Color color)
     {
@@ -87,10 +86,10 @@ public sealed partial class UIAdminRewardConsole : UICloseable
                     "รหัสผู้ใช้",
                     Kit.TextArea("UserIds", "คั่นด้วย|จุลภาค เว้นวรรค หรือ|ขึ้นบรรทัดใหม่").As(out view.userIdsInput)
                 ),
-                // Pure green cannot be read on the dialog's white.
-                Kit.Column("Notice", Kit.Caption("Text").Centered().As(out view.noticeText))
+                // The note is black or green, so it lies on a light ground of its own within the white.
+                Kit.Column("Notice", Kit.Caption("Text").Bold().Centered().As(out view.noticeText))
                     .Pad(24, 16)
-                    .Backed(Theme.Night, Theme.CardRadius)
+                    .Backed(Theme.Ground, Theme.CardRadius)
                     .Hidden(),
                 Kit.ButtonRow(Kit.CancelButton("ปิด"), Kit.PrimaryButton("Submit", "ส่งรางวัล", out view.submitBtn))
             )

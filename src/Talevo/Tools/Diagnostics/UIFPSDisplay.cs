@@ -14,7 +14,9 @@ public sealed class UIFPSDisplay : Component
 
     public static UIFPSDisplay? instance { get; private set; }
 
-    public void Show(bool value) => readout.Active = value;
+    public bool isShowed { get; private set; }
+
+    public void Show(bool value) => readout.Active = isShowed = value;
 
     protected override void OnCreate()
     {
@@ -38,7 +40,7 @@ public sealed class UIFPSDisplay : Component
     protected override void OnUpdate()
     {
         deltaTime += (Time.RealDelta - deltaTime) * Smoothing;
-        if (readout.Active && Time.RealDelta > 0)
+        if (isShowed && Time.RealDelta > 0)
             label.Text = $"{deltaTime * 1000:0.0} ms ({(int)(1 / Time.RealDelta):0} fps)";
     }
 }

@@ -12,12 +12,16 @@ public sealed partial class CommandForTest
 
     public static void DisableStoryTest() => enableStoryTest = false;
 
-    public static IEnumerator<Wait> OnNovelMessage() =>
-        Hook(
-            1,
-            () =>
-                Required(Scenes.Find(NovelBox + "Next"), "Next button").Require<PointerTrigger>().Pressed.Invoke(new())
-        );
+    /// <summary>Waits across the end of a frame, by which the message has begun to type itself out.</summary>
+    public static IEnumerator<Wait> OnNovelMessage()
+    {
+        if (!enableStoryTest)
+            yield break;
+        yield return Wait.Seconds(0.5);
+        yield return Wait.EndOfFrame;
+        yield return Wait.Seconds(0.5);
+        Required(Scenes.Find(NovelBox + "Next"), "Next button").Require<PointerTrigger>().Pressed.Invoke(new());
+    }
 
     public static IEnumerator<Wait> OnNovelChoice() =>
         Hook(0.5f, () => PressFirstChoice(Scenes.Find(NovelBox + "Choice/ChatChoice/Rect/Content")));

@@ -200,9 +200,31 @@ public sealed class PreviewJourneys
             {
                 Named(reader).Sees("ไม่มีตอนให้เล่น").Tap("NextRoomSwitch").Reaches("Loading");
                 reader.Sees("ไม่มีตอนให้เล่น").Screenshot("preview/empty");
+                reader.Tap("NextRoomSwitch").Reaches("Loading").Reaches("Editor").Sees("ไม่มีตอนให้เล่น");
+                Assert.Equal(0, Preferences.GetInt("activeCheckNextRoom"));
             },
             Sample(Samples.LightNovel)
         );
+
+    [Fact]
+    public async Task A_chat_without_its_chat_file_names_the_file_and_leads_home()
+    {
+        using var story = new StoryFolder()
+            .With(DataFolder.Episode("talk"), "[{ type: sys, sys: สวัสดี }, { type: end_room }]")
+            .WithSample(DataFolder.Assets + "cover/cover.png", "app/shop/default.png")
+            .WithSample(DataFolder.Config("avatar"), $"stories/4/{DataFolder.Config("avatar")}")
+            .WithSample(DataFolder.Config("sticker"), $"stories/4/{DataFolder.Config("sticker")}")
+            .With(DataFolder.RoomList, "[{ label: a, title: ห้องแชต, chat: talk }]");
+        await Journey.Run(
+            reader =>
+            {
+                reader.ExpectError("Could not load configs/chat: File not found: configs/chat");
+                Play(reader.Reaches("Editor"), "ห้องแชต").Sees("อ่านไฟล์ไม่สำเร็จ", "configs/chat.yaml");
+                reader.Tap("กลับหน้าแรก").Reaches("Editor").Sees("ห้องแชต");
+            },
+            story.Options
+        );
+    }
 
     static JourneyOptions Sample(uint story) =>
         new() { Preview = Path.Combine(SampleFolder.Find(), "stories", $"{story}") };

@@ -5,7 +5,17 @@ public sealed partial class ToolAssetsLoader
     /// <summary>The name by which a story asks for the app's own picture.</summary>
     const string Default = "default";
 
-    readonly Dictionary<(ImageType Type, string Name), Sprite?> cache = [];
+    // One cache for each kind of picture that a room asks for again and again; a stand-in is kept like a find.
+    readonly Dictionary<string, Sprite?> characterCache = [];
+    readonly Dictionary<string, Sprite?> avatarCache = [];
+    readonly Dictionary<string, Sprite?> stickerCache = [];
+    readonly Dictionary<string, Sprite?> cgCache = [];
+    readonly Dictionary<string, Sprite?> miniCGCache = [];
+    readonly Dictionary<string, Sprite?> backgroundCache = [];
+    readonly Dictionary<string, Sprite?> coverCache = [];
+
+    /// <summary>Frames apart from covers, so that a cover is never taken for the frame of the same name.</summary>
+    readonly Dictionary<string, Sprite?> chatFrameCache = [];
 
     /// <summary>The kinds of picture.</summary>
     public enum ImageType
@@ -45,25 +55,27 @@ public sealed partial class ToolAssetsLoader
     }
 
     public void LoadAvatar(string name, Action<Sprite?>? callback) =>
-        Cached("avatar/", name, ImageType.Avatar, callback);
+        Cached(avatarCache, "avatar/", name, ImageType.Avatar, callback);
 
-    public void LoadBG(string name, Action<Sprite?>? callback) => Cached("bg/", name, ImageType.Background, callback);
+    public void LoadBG(string name, Action<Sprite?>? callback) =>
+        Cached(backgroundCache, "bg/", name, ImageType.Background, callback);
 
-    public void LoadCG(string name, Action<Sprite?>? callback) => Cached("cg/", name, ImageType.CG, callback);
+    public void LoadCG(string name, Action<Sprite?>? callback) => Cached(cgCache, "cg/", name, ImageType.CG, callback);
 
     public void LoadMiniCG(string name, Action<Sprite?>? callback) =>
-        Cached("minicg/", name, ImageType.MiniCG, callback);
+        Cached(miniCGCache, "minicg/", name, ImageType.MiniCG, callback);
 
     public void LoadCharacterSprite(string name, Action<Sprite?>? callback) =>
-        Cached("character/", name, ImageType.Character, callback);
+        Cached(characterCache, "character/", name, ImageType.Character, callback);
 
     public void LoadStickerSprite(string name, Action<Sprite?>? callback) =>
-        Cached("sticker/", name, ImageType.Sticker, callback);
+        Cached(stickerCache, "sticker/", name, ImageType.Sticker, callback);
 
-    public void LoadCover(string name, Action<Sprite?>? callback) => Cached("cover/", name, ImageType.Cover, callback);
+    public void LoadCover(string name, Action<Sprite?>? callback) =>
+        Cached(coverCache, "cover/", name, ImageType.Cover, callback);
 
     public void LoadChatFrameSprite(string name, Action<Sprite?>? callback) =>
-        Cached("chat/", name, ImageType.ChatFrame, callback);
+        Cached(chatFrameCache, "chat/", name, ImageType.ChatFrame, callback);
 
     public void LoadGallery(string name, Action<Sprite?>? callback) =>
         LoadSprite(name, $"{A}gallery/{name}", ImageType.Gallery, callback);
@@ -85,11 +97,55 @@ public sealed partial class ToolAssetsLoader
 
     public void LoadStoryCurrency(string name, Action<Sprite?>? callback) => callback?.Invoke(null);
 
-    void Cached(string folder, string name, ImageType type, Action<Sprite?>? callback)
+    /// <summary>Answers from the cache when it holds the name.</summary>
+    public static bool LookupImageCache(Dictionary<string, Sprite?> cache, string name, Action<Sprite?>? callback)
     {
-        if (!cache.ContainsKey((type, name)))
-            LoadSprite(name, A + folder + name, type, picture => cache[(type, name)] = picture);
-        callback?.Invoke(cache[(type, name)]);
+        if (!cache.TryGetValue(name, out var picture))
+            return false;
+        callback?.Invoke(picture);
+        return true;
+    }
+
+    public bool LookupCharacterCache(string name, Action<Sprite?>? callback) =>
+        LookupImageCache(characterCache, name, callback);
+
+    public bool LookupAvatarCache(string name, Action<Sprite?>? callback) =>
+        LookupImageCache(avatarCache, name, callback);
+
+    public bool LookupStickerCache(string name, Action<Sprite?>? callback) =>
+        LookupImageCache(stickerCache, name, callback);
+
+    public bool LookupCGCache(string name, Action<Sprite?>? callback) => LookupImageCache(cgCache, name, callback);
+
+    public bool LookupMiniCGCache(string name, Action<Sprite?>? callback) =>
+        LookupImageCache(miniCGCache, name, callback);
+
+    public bool LookupBackgroundCache(string name, Action<Sprite?>? callback) =>
+        LookupImageCache(backgroundCache, name, callback);
+
+    public bool LookupCoverCache(string name, Action<Sprite?>? callback) =>
+        LookupImageCache(coverCache, name, callback);
+
+    void Cached(
+        Dictionary<string, Sprite?> cache,
+        string folder,
+        string name,
+        ImageType type,
+        Action<Sprite?>? callback
+    )
+    {
+        if (LookupImageCache(cache, name, callback))
+            return;
+        LoadSprite(
+            name,
+            A + folder + name,
+            type,
+            picture =>
+            {
+                callback?.Invoke(picture);
+                cache.TryAdd(name, picture);
+            }
+        );
     }
 
     void LoadSprite(string fileName, string path, ImageType type, Action<Sprite?>? callback) =>

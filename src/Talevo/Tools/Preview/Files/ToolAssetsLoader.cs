@@ -43,7 +43,8 @@ public sealed partial class ToolAssetsLoader(LocalDataLoader dataLoader, Compone
     public void LoadChatFrame(string name, Action<Node?>? callback) =>
         callback?.Invoke(Templates.Build("NewUI/Template/Chat/" + name));
 
-    public void Dispose() => cache.Clear();
+    /// <summary>Does nothing: the caches serve the home and the room played from it, and go with the loader.</summary>
+    public void Dispose() { }
 
     [Template("Tool/CharacterTemplate")]
     static Node CharacterTemplate() => Templates.Build(ObjectDescriptor.BuilderFolder + "character")!;

@@ -48,10 +48,10 @@ public sealed class UIVariableEditor : UIDialogBase
     /// <summary>Shows a change that was made elsewhere.</summary>
     public void OnUpdateVariable(string name, int value, bool isNew)
     {
-        if (_displayDict.TryGetValue(name, out var row))
-            row.SetVariableValueText(value);
-        else if (isNew)
-            InstantiateVariableDisplay(name, value);
+        if (isNew && !_displayDict.ContainsKey(name))
+            AddDisplayDict(name, RowParam(name, value));
+        else
+            UpdateDisplayDict(name, value);
     }
 
     [Template(TemplatePath)]
@@ -96,28 +96,51 @@ public sealed class UIVariableEditor : UIDialogBase
     void SetupStoryVariableDisplay()
     {
         foreach (var (name, value) in LocalStoryVariable.GetAllVariables())
-            InstantiateVariableDisplay(name, value);
+            AddDisplayDict(name, RowParam(name, value));
     }
 
-    void InstantiateVariableDisplay(string name, int value)
+    void AddDisplayDict(string name, UIStoryVariable.CreateParam param)
     {
-        var row = _displayDict[name] = _storyVariableDisplayTemplate.Instantiate(_storyVariableDisplayParent);
-        row.Setup(new(name, value) { onSetValue = Store, onDelete = Delete }, showDelete: true);
+        if (!_displayDict.ContainsKey(name) && InstantiateVariableDisplay(param) is { } row)
+            _displayDict[name] = row;
+    }
+
+    void UpdateDisplayDict(string name, int value)
+    {
+        if (_displayDict.TryGetValue(name, out var row))
+            row.SetVariableValueText(value);
+    }
+
+    /// <summary>A deleted row takes its entry along, so that the name can be added again.</summary>
+    UIStoryVariable.CreateParam RowParam(string name, int value) =>
+        new(name, value)
+        {
+            onSetValue = typed =>
+            {
+                LocalStoryVariable.SetVariableValue(name, typed);
+                UpdateDisplayDict(name, LocalStoryVariable.Get(name)!.value);
+            },
+            onDelete = () =>
+            {
+                LocalStoryVariable.Remove(name);
+                _displayDict.Remove(name);
+            },
+        };
+
+    UIStoryVariable? InstantiateVariableDisplay(UIStoryVariable.CreateParam param)
+    {
+        if (!_storyVariableDisplayParent.Exists())
+            return null;
+        var row = _storyVariableDisplayTemplate.Instantiate(_storyVariableDisplayParent);
+        row.Setup(param with { onDelete = param.onDelete + (() => Destroy(row)) }, showDelete: true);
         _emptyHint.Active = false;
+        return row;
+    }
 
-        void Store(int typed)
-        {
-            LocalStoryVariable.SetVariableValue(name, typed);
-            row.SetVariableValueText(LocalStoryVariable.Get(name)!.value);
-        }
-
-        void Delete()
-        {
-            LocalStoryVariable.Remove(name);
-            _displayDict.Remove(name);
-            row.Node.Destroy();
-            _emptyHint.Active = _displayDict.Count == 0;
-        }
+    void Destroy(UIStoryVariable row)
+    {
+        row.Node.Destroy();
+        _emptyHint.Active = _displayDict.Count == 0;
     }
 
     /// <summary>Whether the reader's name can be edited too, and who hears of changes.</summary>
