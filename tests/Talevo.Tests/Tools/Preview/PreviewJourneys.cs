@@ -47,7 +47,8 @@ public sealed class PreviewJourneys
                 {
                     reader.Reaches("Editor").Tap("Variables");
                     Assert.Null(Scenes.Find<UICreateNameNew>());
-                    reader.Sees("ใบเตย").Tap("Edit").Type("มะนาว", into: "Value").Tap("Save");
+                    reader.Sees("ใบเตย").Screenshot("preview/variables-home");
+                    reader.Tap("Edit").Type("มะนาว", into: "Value").Tap("Save");
                     Assert.Equal("มะนาว", Preferences.GetString("tool_avatar_name"));
                 },
             ],
