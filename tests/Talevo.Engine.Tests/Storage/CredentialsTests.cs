@@ -23,6 +23,11 @@ public sealed class CredentialsTests : IDisposable
         Start();
 
         Assert.Equal((Secret, false), (Credentials.Get("token"), Credentials.Has("old")));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute,
+                profile.GetDirectories().Single().UnixFileMode
+            );
         foreach (var file in profile.GetFiles("*", SearchOption.AllDirectories))
         {
             Assert.DoesNotContain(Secret, Encoding.Latin1.GetString(File.ReadAllBytes(file.FullName)));
