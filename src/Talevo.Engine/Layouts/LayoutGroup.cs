@@ -4,6 +4,8 @@ namespace Talevo.Engine.Layouts;
 public abstract class LayoutGroup : Component, IMeasurable
 {
     readonly List<Node> items = [];
+    bool itemsKnown;
+    int busy;
 
     public Edges Padding
     {
@@ -11,12 +13,44 @@ public abstract class LayoutGroup : Component, IMeasurable
         set => SetLayout(ref field, value);
     }
 
-    float IMeasurable.MeasureWidth() => ContentWidth(Items()) + Padding.Total.X;
+    float IMeasurable.MeasureWidth()
+    {
+        busy++;
+        try
+        {
+            return ContentWidth(Items()) + Padding.Total.X;
+        }
+        finally
+        {
+            busy--;
+        }
+    }
 
-    float IMeasurable.MeasureHeight(float width) =>
-        ContentHeight(Items(), Math.Max(0, width - Padding.Total.X)) + Padding.Total.Y;
+    float IMeasurable.MeasureHeight(float width)
+    {
+        busy++;
+        try
+        {
+            return ContentHeight(Items(), Math.Max(0, width - Padding.Total.X)) + Padding.Total.Y;
+        }
+        finally
+        {
+            busy--;
+        }
+    }
 
-    internal void Arrange() => Arrange(Items(), Vector2.Max(Node.Size - Padding.Total, Vector2.Zero));
+    internal void Arrange()
+    {
+        busy++;
+        try
+        {
+            Arrange(Items(), Vector2.Max(Node.Size - Padding.Total, Vector2.Zero));
+        }
+        finally
+        {
+            busy--;
+        }
+    }
 
     protected abstract float ContentWidth(List<Node> children);
 
@@ -65,14 +99,64 @@ public abstract class LayoutGroup : Component, IMeasurable
         return widest;
     }
 
+    /// <summary>Says that what is kept of the children is all out of date.</summary>
+    internal void Forget()
+    {
+        itemsKnown = false;
+        Forgotten();
+    }
+
+    /// <summary>A child came, went, moved or was shown or hidden.</summary>
+    internal void Placed(Node child)
+    {
+        // The usual case, a child added at the end, keeps what is known of the others. The list is not
+        // touched while a pass goes through it.
+        if (busy == 0 && itemsKnown && child.IsArranged && Node.ChildList[^1] == child && Position(child) < 0)
+            items.Add(child);
+        else
+            Forget();
+    }
+
+    /// <summary>A child's size or its wishes changed.</summary>
+    internal void Remeasured(Node child)
+    {
+        if (!itemsKnown)
+            return;
+        var at = Position(child);
+        if (at < 0 == child.IsArranged)
+            Forget();
+        else if (at >= 0)
+            Remeasured(at);
+    }
+
+    /// <summary>What a subclass keeps of its children's sizes is out of date.</summary>
+    protected virtual void Forgotten() { }
+
+    /// <summary>What a subclass keeps of the size of the child at this place in its list is out of date.</summary>
+    protected virtual void Remeasured(int index) { }
+
+    // Changes come mostly at the end, so the search starts there.
+    int Position(Node child)
+    {
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            if (items[i] == child)
+                return i;
+        }
+        return -1;
+    }
+
     List<Node> Items()
     {
+        if (itemsKnown)
+            return items;
         items.Clear();
         foreach (var child in Node.ChildList)
         {
             if (child.IsArranged)
                 items.Add(child);
         }
+        itemsKnown = true;
         return items;
     }
 }

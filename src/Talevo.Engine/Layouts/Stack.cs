@@ -3,7 +3,13 @@ namespace Talevo.Engine.Layouts;
 /// <summary>Puts children in a column or a row.</summary>
 public sealed class Stack : LayoutGroup
 {
+    // What is known of the children between passes, so that a long list that grows at its end is not measured again.
     float[] lengths = [];
+    float[] totals = [0];
+    int knownLengths;
+    float knownWidth;
+    int placed;
+    float placedWidth;
 
     public Axis Axis
     {
@@ -58,10 +64,23 @@ public sealed class Stack : LayoutGroup
         return height;
     }
 
+    protected override void Forgotten() => knownLengths = placed = 0;
+
+    protected override void Remeasured(int index)
+    {
+        knownLengths = Math.Min(knownLengths, index);
+        placed = Math.Min(placed, index);
+    }
+
     protected override void Arrange(List<Node> children, Vector2 room)
     {
         var along = Offset(Share(children, room), Justify);
-        for (var n = 0; n < children.Count; n++)
+        // Children before the first that changed are where they were, if all that came before them is the same.
+        var first = !IsRow && !Reverse && Justify == Align.Start && room.X == placedWidth ? placed : 0;
+        (placed, placedWidth) = (IsRow || Reverse ? 0 : children.Count, room.X);
+        if (first > 0)
+            along += totals[first] + first * Spacing;
+        for (var n = first; n < children.Count; n++)
         {
             var i = Reverse ? children.Count - 1 - n : n;
             var (child, length) = (children[i], lengths[i]);
@@ -84,14 +103,20 @@ public sealed class Stack : LayoutGroup
     float TakePreferredLengths(List<Node> children, float width)
     {
         if (lengths.Length < children.Count)
-            lengths = new float[children.Count * 2];
-        var total = 0f;
-        for (var i = 0; i < children.Count; i++)
+        {
+            Array.Resize(ref lengths, children.Count * 2);
+            Array.Resize(ref totals, children.Count * 2 + 1);
+        }
+        if (width != knownWidth)
+            (knownLengths, knownWidth) = (0, width);
+        for (var i = knownLengths; i < children.Count; i++)
         {
             var child = children[i];
-            total += lengths[i] = IsRow ? child.PreferredWidth : child.PreferredHeightAt(WidthIn(child, width, Align));
+            lengths[i] = IsRow ? child.PreferredWidth : child.PreferredHeightAt(WidthIn(child, width, Align));
+            totals[i + 1] = totals[i] + lengths[i];
         }
-        return total;
+        knownLengths = children.Count;
+        return totals[children.Count];
     }
 
     /// <summary>Decides each child's length and returns the room that is left over.</summary>
@@ -99,6 +124,11 @@ public sealed class Stack : LayoutGroup
     {
         var available = (IsRow ? room.X : room.Y) - Gaps(children);
         var spare = available - TakePreferredLengths(children, room.X);
+        // A column that is as long as its children, as in a scroll view, keeps their lengths; the sum may be off by a hair.
+        if (!IsRow && Justify != Align.Stretch && Math.Abs(spare) < 0.01f)
+            return spare;
+        // Lengths that are shared out are no longer the children's own.
+        knownLengths = placed = 0;
         if (Justify == Align.Stretch)
         {
             lengths.AsSpan(0, children.Count).Fill(Math.Max(available, 0) / children.Count);

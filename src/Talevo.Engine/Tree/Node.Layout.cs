@@ -43,17 +43,23 @@ public sealed partial class Node
     }
 
     /// <summary>Says that the size this node would like, or the way it arranges its children, has changed.</summary>
-    public void InvalidateLayout()
+    public void InvalidateLayout() => InvalidateLayout(placed: null);
+
+    /// <param name="placed">The child that came, went or moved, if that is the change; else the node itself changed.</param>
+    void InvalidateLayout(Node? placed)
     {
         (group, fitter, Hints) = (Enabled<LayoutGroup>(), Enabled<Fitter>(), Enabled<LayoutSize>());
-        for (
-            var node = this;
-            node is not null;
-            node = node.active && node.Parent?.group is not null ? node.Parent : null
-        )
+        if (placed is null)
+            group?.Forget();
+        else
+            group?.Placed(placed);
+        for (var node = this; ; node = node.Parent)
         {
             (node.measuredWidth, node.measuredHeight) = (null, null);
             node.RequestArrange();
+            if (!node.active || node.Parent?.group is not { } around)
+                break;
+            around.Remeasured(node);
         }
     }
 
@@ -61,7 +67,7 @@ public sealed partial class Node
     {
         RequestArrange();
         if (Parent?.group is not null)
-            Parent.InvalidateLayout();
+            Parent.InvalidateLayout(placed: this);
     }
 
     void RequestArrange()

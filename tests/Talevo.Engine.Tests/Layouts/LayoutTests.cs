@@ -1,3 +1,5 @@
+using Talevo.Engine.Widgets;
+
 namespace Talevo.Engine.Tests.Layouts;
 
 public sealed class LayoutTests : WorldTest
@@ -70,17 +72,64 @@ public sealed class LayoutTests : WorldTest
         );
     }
 
-    /// <summary>Stands for a text of this length, in lines 50 high.</summary>
-    sealed class Words(float length) : Component, IMeasurable
+    [Fact]
+    public void A_column_that_changes_anywhere_puts_its_rows_where_a_fresh_layout_would()
     {
+        var list = new Node("list").With(new Stack { Spacing = 10, Padding = 5 });
+        var view = new Node("view", list).With(new ScrollLayout()).Spawn();
+        var rows = Enumerable.Range(1, 30).Select(i => Row(i * 70)).ToList();
+        foreach (var row in rows)
+            list.Add(row).LayOut();
+
+        Action[] changes =
+        [
+            () => rows[10].Require<Words>().Length = 2500,
+            () => rows[5].Active = false,
+            () => rows[20].Index = 2,
+            () => rows[0].DestroyNow(),
+            () => rows[7].Ensure<LayoutSize>().Ignore = true,
+            () => list.Add(Row(300)),
+            () => rows[5].Active = true,
+            () => rows[29].Require<Words>().Length = 10,
+            () => rows[7].Require<LayoutSize>().Ignore = false,
+            () => list.Require<Stack>().Spacing = 20,
+            () => rows[12].Index = 40,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            list.LayOut();
+            var fresh = view.Copy().Spawn();
+            fresh.LayOut();
+            Assert.Equal(Rows(fresh.Children[0]), Rows(list));
+            fresh.DestroyNow();
+        }
+
+        static Node Row(float length) => new Node("row").With(new Words(length));
+        static Rect[] Rows(Node list) => [.. list.Children.Select(row => row.ScreenRect)];
+    }
+
+    /// <summary>Stands for a text of this length, in lines 50 high.</summary>
+    sealed class Words : Component, IMeasurable
+    {
+        public Words() { }
+
+        public Words(float length) => Length = length;
+
         public int Measured { get; private set; }
 
-        public float MeasureWidth() => length;
+        public float Length
+        {
+            get;
+            set => SetLayout(ref field, value);
+        }
+
+        public float MeasureWidth() => Length;
 
         public float MeasureHeight(float width)
         {
             Measured++;
-            return MathF.Ceiling(length / width) * 50;
+            return MathF.Ceiling(Length / width) * 50;
         }
     }
 }
