@@ -36,4 +36,20 @@ public sealed class TextEditorTests
         );
         Assert.Equal(new TextEditor("one AB three", 6, 6), editor);
     }
+
+    [Fact]
+    public void Hostile_texts_are_edited_without_an_error()
+    {
+        foreach (var text in new[] { "\uD83D", "\uDE00a", "a\uD83D", "่้ั", "<b></", new('ก', 60_000) })
+        {
+            for (var at = 0; at <= Math.Min(text.Length, 3); at++)
+            {
+                var editor = new TextEditor(text).MoveTo(at);
+                _ = editor.MoveLeft(extend: true, byWord: true).MoveRight(extend: false, byWord: false);
+                _ = editor.MoveRight(extend: true, byWord: true).Backspace(byWord: true);
+                _ = editor.SelectWord().Delete().Insert("\uDE00\uD83D", limit: 2);
+                _ = editor.Backspace().Delete(byWord: true);
+            }
+        }
+    }
 }
