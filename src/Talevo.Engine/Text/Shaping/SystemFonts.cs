@@ -34,8 +34,11 @@ static class SystemFonts
             asEmoji ? Emoji
             : ThaiScript.IsThai(codePoint) ? thai
             : latin;
+        // A family that is not installed gives way to the plain one: the emoji face has digits and blanks, but
+        // drawn in its own way.
         return Covering(first)
             ?? Covering(latin)
+            ?? Covering(Families[FontFamily.Sans].Latin)
             ?? Covering(Emoji)
             ?? Covering(SKFontManager.Default.MatchCharacter(codePoint)?.FamilyName)
             ?? Open(latin, bold)
