@@ -6,6 +6,7 @@ namespace Talevo.Tools.Terminal;
 public sealed class Console
 {
     static Console? instance;
+    static bool isSetUp;
 
     Console() => ServiceHost.Add("ConsoleActivator", new ConsoleActivatorController());
 
@@ -27,8 +28,10 @@ public sealed class Console
     /// <summary>Only the first call applies its options.</summary>
     public static Console Setup(ConsoleOption option)
     {
-        if (instance is not null)
-            return instance;
+        // The facade may have been used before, which applied nothing.
+        if (isSetUp)
+            return Instance;
+        isSetUp = true;
         if (option.DefaultOpen)
             Instance.Active = true;
         Instance.SaveState = option.SaveState;

@@ -75,6 +75,19 @@ public sealed class ConsoleJourneys
         });
 
     [Fact]
+    public Task Only_the_first_set_up_applies_its_options_even_after_the_button_was_asked_about() =>
+        Journey.Bare(reader =>
+        {
+            Kit.Screen("Backdrop").Spawn();
+            Assert.False(Console.Instance.Active);
+            Console.Setup(new() { DefaultOpen = true, StartPosition = new(1, 0) });
+            Console.Setup(new() { StartPosition = new(0, 1) });
+            var button = reader.Pass(1).Find("console-button");
+            Assert.True(Console.Instance.Active);
+            Assert.Equal(Screen.Size, button.ScreenRect.Max);
+        });
+
+    [Fact]
     public Task The_window_switches_between_full_and_half_size() =>
         Journey.Bare(reader =>
         {
