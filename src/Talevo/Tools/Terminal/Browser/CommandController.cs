@@ -8,6 +8,9 @@ namespace Talevo.Tools.Terminal.Browser;
 public sealed partial class CommandController(ConsoleInputHistory history, Action? onClose) : Component
 {
     readonly List<INode> currentGroupCommands = [];
+
+    // Taken when the browser opens, like the rest of what it shows.
+    readonly INode[] flatGroupCommands = [.. CommandListing.Flatten(Root)];
     IGroupCommandNode currentGroup = Root;
     VirtualList list = null!;
     ScrollView breadcrumb = null!;
@@ -68,7 +71,7 @@ public sealed partial class CommandController(ConsoleInputHistory history, Actio
     {
         GoBack(step: 0, Root);
         if (query != "")
-            Show(CommandListing.Search(Root, query));
+            Show(CommandListing.Search(flatGroupCommands, query));
     }
 
     void Show(IEnumerable<INode> entries)

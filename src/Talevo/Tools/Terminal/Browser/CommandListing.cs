@@ -9,18 +9,19 @@ public static class CommandListing
 
     public static IEnumerable<INode> Of(IGroupCommandNode group) => Listed(group.Commands.Values);
 
-    /// <summary>The commands of which each word is part of their own name or of a group's above them.</summary>
-    public static IEnumerable<INode> Search(IGroupCommandNode root, string query)
+    /// <summary>The entries of <paramref name="flat"/> of which each word is part of their own name or of a group's above them.</summary>
+    public static IEnumerable<INode> Search(IEnumerable<INode> flat, string query)
     {
         var words = query.Split(' ');
-        return Listed(Flatten(root).Where(entry => words.All(word => Matches(entry, word))));
+        return Listed(flat.Where(entry => words.All(word => Matches(entry, word))));
     }
+
+    /// <summary>Every entry below the group that is not a group itself.</summary>
+    public static IEnumerable<INode> Flatten(INode entry) =>
+        entry is IGroupCommandNode group ? group.Commands.Values.Reverse().SelectMany(Flatten) : [entry];
 
     static bool Matches(INode entry, string word) =>
         CommandNodeUtility.GetCommand(entry).Any(name => name.Contains(word, StringComparison.OrdinalIgnoreCase));
-
-    static IEnumerable<INode> Flatten(INode entry) =>
-        entry is IGroupCommandNode group ? group.Commands.Values.Reverse().SelectMany(Flatten) : [entry];
 
     static IEnumerable<INode> Listed(IEnumerable<INode> entries) =>
         entries
