@@ -1,3 +1,4 @@
+using Talevo.Home.Cards;
 using Talevo.Sandbox.Content;
 
 namespace Talevo.Tests.Content;
@@ -45,6 +46,20 @@ public sealed class AssetHostJourneys
         {
             LoseTheHostOnTheWayHome(reader).Sandbox.RestoreWeb();
             reader.OpenEpisode(Samples.Chat, 1).DoesNotSee(Failure).Until(() => HasCover(reader));
+        });
+
+    [Fact]
+    public Task A_story_without_a_cover_on_the_host_shows_the_default_one() =>
+        Journey.Run(reader =>
+        {
+            reader.Sandbox.With<AssetHost>(host =>
+                host.Republish(AssetHost.App, "story-thumbnail/milk-tea.webp", null)
+            );
+            reader.SignInAsGuest().Logs("resource story-thumbnail/milk-tea(Sprite) not found");
+            reader.Until(() => Cover(1) == "default" && Cover(2) == "moon-post").Screenshot("content/default-cover");
+
+            string? Cover(int story) =>
+                reader.Find<UIStory>(card => card.GetStoryId() == story).thumbnailImage.image?.Sprite?.Name;
         });
 
     static Reader LoseTheHostOnTheWayHome(Reader reader)
