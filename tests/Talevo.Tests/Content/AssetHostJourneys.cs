@@ -1,5 +1,7 @@
 using Talevo.Home.Cards;
 using Talevo.Sandbox.Content;
+using Talevo.UI.Carousels;
+using Talevo.UI.Pictures;
 
 namespace Talevo.Tests.Content;
 
@@ -62,6 +64,22 @@ public sealed class AssetHostJourneys
                 reader.Find<UIStory>(card => card.GetStoryId() == story).thumbnailImage.image?.Sprite?.Name;
         });
 
+    [Fact]
+    public Task A_banner_changed_on_the_host_shows_after_a_restart() =>
+        Journey.Run([
+            reader => reader.SignInAsGuest().Until(() => Banner(reader) is { Width: > Flag }),
+            reader =>
+            {
+                reader.Sandbox.With<AssetHost>(host =>
+                {
+                    host.Republish(AssetHost.App, "banner/milk-tea.webp", null);
+                    host.Republish(AssetHost.App, "banner/milk-tea.png", ContentRig.Sample("flag/th.png"));
+                });
+                reader.WithoutOnboarding().Logs("Diff detected").Reaches("Home");
+                reader.Until(() => Banner(reader) is { Width: Flag });
+            },
+        ]);
+
     static Reader LoseTheHostOnTheWayHome(Reader reader)
     {
         reader.WithoutOnboarding().StoreGuest();
@@ -71,6 +89,16 @@ public sealed class AssetHostJourneys
         reader.Until(() => hasMusic).Sandbox.FailWeb("/rvn");
         return reader.Reaches("Home").Sees(Failure).Pass(1);
     }
+
+    // The flag is far narrower than any banner.
+    const float Flag = 144;
+
+    static Sprite? Banner(Reader reader) =>
+        reader
+            .Find<SwipeMenu>()
+            .Node.AllInChildren<UIAssetLoading>()
+            .Select(picture => picture.image?.Sprite)
+            .FirstOrDefault(sprite => sprite?.Name == "milk-tea");
 
     static bool HasCover(Reader reader)
     {
