@@ -2,6 +2,7 @@ using Talevo.Net;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Content;
 using Talevo.Story.Chat.Rows;
+using Talevo.Story.Chat.View;
 using Talevo.Story.Widgets;
 using Talevo.Tools.Driver;
 
@@ -184,6 +185,28 @@ public sealed class ChatRoomTests
 
             reader.Until(() => reader.CanSee(Treat), within: 10);
         });
+
+    [Fact]
+    public Task A_story_without_a_theme_of_its_own_is_read_in_the_blue_default() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1);
+            Assert.Equal(UIChatTheme.ColorOf("#FFD9E2"), MyBubble(reader).Color);
+            Assert.Equal(
+                "milk-tea",
+                reader.Screenshot("chat/own-theme").Find<UIChatTheme>().headerPicture.Sprite?.Name
+            );
+
+            reader.Sandbox.With<AssetHost>(host => host.Republish($"{Samples.Chat}", "configs/chat.yaml", null));
+            reader.OpenEpisode(Samples.Chat, 2);
+            Assert.Equal(UIChatTheme.ColorOf("#D9FFFF"), MyBubble(reader).Color);
+            var theme = reader.Screenshot("chat/default-theme").Find<UIChatTheme>();
+            Assert.Equal((UIChatTheme.ColorOf("#0194BC"), null), (theme.header.Color, theme.headerPicture.Sprite));
+        });
+
+    // The reader's own bubbles are mirrored.
+    static Box MyBubble(Reader reader) =>
+        reader.Find<TextBalloon>(balloon => balloon.Node.IsAlive && balloon.picture.Node.Scale.X < 0).frame;
 
     [Fact]
     public Task Missing_assets_fall_back_and_reading_goes_on() =>
