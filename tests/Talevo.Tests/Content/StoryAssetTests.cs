@@ -28,6 +28,40 @@ public sealed class StoryAssetTests : IDisposable
     }
 
     [Fact]
+    public void A_frame_is_kept_apart_from_its_picture_and_a_load_that_outlives_the_room_is_let_go()
+    {
+        rig.Publish(Story, "chat/paper.png", ContentRig.Sample("flag/th.png"));
+        rig.PublishText(Story, "chat/paper.object", "{ builder: chat_frame, pictures: { frame: chat/paper } }");
+        rig.Publish(Story, "bg/night.png", ContentRig.Sample("flag/th.png"));
+        var loader = rig.StoryLoader(Story);
+
+        Assert.Equal("paper", rig.Answer<Sprite?>(done => loader.LoadChatFrameSprite("paper", done))?.Name);
+        Assert.NotNull(rig.Answer<Node?>(done => loader.LoadChatFrame("paper", done)));
+
+        var late = new List<Sprite?>();
+        loader.LoadBG("night", late.Add);
+        loader.Dispose();
+        rig.Settle();
+        loader.LoadBG("night", late.Add);
+
+        Assert.Equal(["night"], late.Select(sprite => sprite?.Name));
+    }
+
+    [Fact]
+    public void Without_an_app_wide_bundle_a_story_that_lacks_its_base_theme_reports_the_missing_file()
+    {
+        rig.PublishText(Story, "configs/avatar.yaml", "[]");
+        rig.PublishText(Story, "configs/sticker.yaml", "[]");
+        var config = new AssetsConfig(rig.StoryLoader(Story), null, rig.OnFailed);
+
+        config.LoadChatConfig("th", () => Assert.Fail("It completed without a theme."));
+        rig.Settle();
+
+        Assert.Equal("configs/chat", Assert.Single(rig.Failures).Name);
+        Assert.Equal("Could not load configs/chat: File not found: configs/chat", Assert.Single(rig.Errors));
+    }
+
+    [Fact]
     public void Only_shared_types_try_the_app_wide_bundle_before_the_default()
     {
         rig.PublishText(Story, "configs/gallery.yaml", "[]");
