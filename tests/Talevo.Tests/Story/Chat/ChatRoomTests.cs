@@ -1,6 +1,7 @@
 using Talevo.Net;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Content;
+using Talevo.Sandbox.Reading;
 using Talevo.Story.Chat.Rows;
 using Talevo.Story.Chat.View;
 using Talevo.Story.Widgets;
@@ -202,6 +203,22 @@ public sealed class ChatRoomTests
             Assert.Equal(UIChatTheme.ColorOf("#D9FFFF"), MyBubble(reader).Color);
             var theme = reader.Screenshot("chat/default-theme").Find<UIChatTheme>();
             Assert.Equal((UIChatTheme.ColorOf("#0194BC"), null), (theme.header.Color, theme.headerPicture.Sprite));
+        });
+
+    [Fact]
+    public Task A_broken_story_table_offers_a_retry_that_opens_the_room_once_the_table_is_mended() =>
+        Journey.Run(reader =>
+        {
+            const string twice = "[{ avatar: a, image: i, name: n }, { avatar: a, image: i, name: n }]";
+            reader.Sandbox.With<AssetHost>(host => host.RepublishText($"{Samples.Chat}", "configs/avatar.yaml", twice));
+            reader.SignInAsGuest().ExpectError("Could not load avatar").ExpectError("CATALOG(avatar)");
+            reader.Sandbox.With<Admission>(admission =>
+                admission.Jump(reader.Sandbox.SignedInReader!.Value, Samples.Chat, 1, "th", [])
+            );
+            reader.Sees("โหลดทรัพยากรล้มเหลว").Screenshot("chat/table-retry");
+
+            reader.Sandbox.With<AssetHost>(host => host.Republish());
+            reader.Tap("ลองใหม่").Reaches("Chat2").Sees("เฮียครับ");
         });
 
     // The reader's own bubbles are mirrored.
