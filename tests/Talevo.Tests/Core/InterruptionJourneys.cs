@@ -105,13 +105,21 @@ public sealed class InterruptionJourneys
             reader.Sandbox.Push(Responses.UpdateStoryCurrencies(Samples.Chat, new() { diamond = 7, ticket = 2 }));
             reader.Sandbox.Push(Responses.BindAccountDataV2([1, 0, 0, 0]));
             reader.Sandbox.Push(Responses.UserNoAdsTimer(3600));
+            reader.Sandbox.Push(Responses.UpdateVideoAdsCooldownTime(600));
+            reader.Sandbox.Push(Responses.VideoAdsShopData([], 900));
             reader.Sandbox.Push(Responses.VoteStoryDialogData("เรื่อง", 8, "image"));
             reader.Sandbox.Push(Responses.WaitForReadyAtHomeSceneForStoryMore("5"));
+            reader.Until(() =>
+                state is { HasNoAdsTime: true }
+                && state.GetVideoAdsCooldownTimer() is not null
+                && state.GetVideoAdsShopTimer() is not null
+            );
             reader.Pass(0.5).Game.ClearDataAndSendToLogin();
             reader.Reaches("Login");
 
             Assert.Equal((0, 0), (state.GetWallet().GetTotalDiamond(), state.GetWallet().GetTotalTicket()));
             Assert.False(state.BoundAccount() || state.HasNoAdsTime);
+            Assert.Equal((null, null), (state.GetVideoAdsCooldownTimer(), state.GetVideoAdsShopTimer()));
             Assert.Equal(("", null), (state.GetWaitRequestStoryMoreId(), GameState.voteStoryDialogData));
 
             reader.Sandbox.AnswerNext<UserEnterGameNew>();

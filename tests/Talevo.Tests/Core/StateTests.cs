@@ -77,4 +77,17 @@ public sealed class StateTests
             state.SetUserId(2);
             Assert.Empty(state.GetAcceptedPrecariousStories());
         });
+
+    [Fact]
+    public void The_recommendation_client_speaks_for_the_reader_who_is_signed_in_now() =>
+        Journey.InProcess(_ =>
+        {
+            var state = new GameState();
+            state.SetUserId(1);
+            var first = state.GetStoryRecommendation();
+
+            Assert.Same(first, state.GetStoryRecommendation());
+            state.SetUserId(2);
+            Assert.Equal(2, state.GetStoryRecommendation().userId);
+        });
 }

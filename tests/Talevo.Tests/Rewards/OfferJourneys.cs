@@ -1,3 +1,4 @@
+using System.Text;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Catalogue;
@@ -78,9 +79,20 @@ public sealed class OfferJourneys
             Assert.True(reader.Find<UIReferralGift>().getGiftBlocking.Active);
 
             reader.Tap("ชวนเพื่อน รับรางวัล").Sees("ชวนสำเร็จ 0 คน").Tap("คัดลอกรหัส").Agree();
+            var code = reader.Host.Clipboard;
+            reader.Tap(reader.Find<UIShareReferralCode>().inviteButton);
+            var shared = reader.Host.Clipboard;
+            var (message, link) = (shared[..shared.LastIndexOf('\n')], shared[(shared.LastIndexOf('\n') + 1)..]);
+            var payload = link[(link.LastIndexOf("/invite/") + "/invite/".Length)..];
+            Assert.Equal(($"Talevo มาเล่นกันเถอะ !!\nรหัส {code}", true), (message, link.Contains("/l.php/")));
+            Assert.DoesNotContain(payload, c => c is '+' or '/' or '=');
+            Assert.Equal(
+                $$"""{"referral_code":"{{code}}"}""",
+                Encoding.UTF8.GetString(Convert.FromBase64String(Uri.UnescapeDataString(payload)))
+            );
             var first = reader.Find<UIReferralProduct>();
             reader.Tap(first.button).Sees("ไม่เพียงพอ").Agree();
-            reader.Sandbox.With<Referrals>(it => it.Redeem(friend, reader.Host.Clipboard));
+            reader.Sandbox.With<Referrals>(it => it.Redeem(friend, code));
             reader
                 .DoesNotSee("ชวนสำเร็จ 0 คน")
                 .Tap(first.button)
