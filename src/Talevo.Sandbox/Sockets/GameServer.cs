@@ -68,6 +68,9 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     Socket Bind()
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        // Connections that the server itself closed linger on the port for a while; they must not keep it from
+        // being bound again when the server comes back.
+        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
         socket.Bind(new IPEndPoint(IPAddress.Loopback, Port));
         Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
         return socket;
