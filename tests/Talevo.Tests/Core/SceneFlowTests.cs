@@ -49,6 +49,25 @@ public sealed class SceneFlowTests
         });
 
     [Fact]
+    public Task A_pass_without_tasks_shows_itself_complete() =>
+        Journey.Bare(reader =>
+        {
+            var done = false;
+            SceneLoading.LoadScene(new(() => done = true, FadeDown: false), Array.Empty<ILoadingTask>());
+            reader.Until(() => done).Sees("100.00%", "Load completed");
+        });
+
+    [Fact]
+    public Task Back_on_home_asks_to_quit_again_after_a_cancel_and_quitting_ends_the_app() =>
+        Journey.Run(reader =>
+        {
+            const string question = "ต้องการออกจากเกมหรือไม่";
+            reader.SignInAsGuest().Back().Sees(question).Screenshot("core/quit").Tap("ยกเลิก").DoesNotSee(question);
+            reader.Back().Sees(question).Tap("ตกลง");
+            Assert.True(reader.World.HasQuit);
+        });
+
+    [Fact]
     public Task Start_up_offers_a_retry_while_the_asset_host_is_down() =>
         Journey.Run(reader =>
         {

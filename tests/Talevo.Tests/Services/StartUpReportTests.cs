@@ -26,11 +26,17 @@ public sealed class StartUpReportTests
                 reader.Posted("/api/v1/entrypoint/activity").Select(report => report.Text("event_name"));
         });
 
-    [Fact]
-    public Task A_start_goes_on_when_the_web_services_are_down() =>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_start_goes_on_when_the_tracker_refuses_or_stays_silent(bool silent) =>
         Journey.Run(reader =>
         {
-            reader.Sandbox.StopWeb();
-            reader.Logs("CampaignTracker error: ConnectionError: ").Reaches("Loading");
+            if (silent)
+                reader.Sandbox.SilenceWeb("/utm");
+            else
+                reader.Sandbox.StopWeb();
+            reader.Logs(silent ? "CampaignTracker error: " : "CampaignTracker error: ConnectionError: ");
+            reader.Reaches("Loading");
         });
 }

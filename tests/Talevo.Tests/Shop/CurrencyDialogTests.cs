@@ -45,8 +45,12 @@ public sealed class CurrencyDialogTests
             foreach (var (currency, cost, offer) in cases)
             {
                 home.InsufficientCurrency(currency, cost);
-                reader.Sees(offer).Back().DoesNotSee(offer);
+                reader.Sees(offer).Screenshot($"shop/short-{currency}-{cost}").Back().DoesNotSee(offer);
             }
+
+            // With nothing on offer the button starts no purchase, which would first warn the guest.
+            home.InsufficientCurrency(GameType.CurrencyType.Ticket, 5000);
+            reader.Tap("ไม่พร้อมใช้งาน").Pass(1).Sees("ไม่พร้อมใช้งาน").DoesNotSee("ผูกบัญชีก่อน", within: 0);
         });
 
     [Fact]

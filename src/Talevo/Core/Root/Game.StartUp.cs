@@ -77,8 +77,8 @@ public sealed partial class Game
         GameFirebase.LogMessage(loaded);
         ActivityCollector.SendUserActivity(loaded);
         GameFirebase.IgnoreTrackLoadBundleStartGameFailed();
-        SoundCache.Setup(resourceLoader);
-        SoundFxPlayerEx.Setup();
+        setupAfterBundle.ForEach(action => action());
+        setupAfterBundle.Clear();
         complete();
     }
 

@@ -23,6 +23,9 @@ public sealed partial class Game : Component
 
     readonly GameState gameState = new();
     readonly DevConsole commandLine = new();
+
+    /// <summary>What needs the configuration tables, run once when they have loaded.</summary>
+    readonly List<Action> setupAfterBundle = [];
     BundleInternal internalBundle = null!;
     Database database = null!;
     ResourceLoader resourceLoader = null!;
@@ -147,6 +150,8 @@ public sealed partial class Game : Component
         database = new(internalBundle, (_, retry) => AskToRetryStartUp(retry));
         ResourceLoaderHelper.ResourceLoader = resourceLoader = new(internalBundle, bundleLoadFailHandle, database);
         dialogBuilder = new(resourceLoader);
+        setupAfterBundle.Add(() => SoundCache.Setup(resourceLoader));
+        setupAfterBundle.Add(SoundFxPlayerEx.Setup);
     }
 
     void CreateNetworkController()
