@@ -1,3 +1,6 @@
+using Talevo.Core.Labels;
+using Talevo.Net;
+
 namespace Talevo.Tests.Core;
 
 public sealed class SceneFlowTests
@@ -65,6 +68,35 @@ public sealed class SceneFlowTests
             reader.SignInAsGuest().Back().Sees(question).Screenshot("core/quit").Tap("ยกเลิก").DoesNotSee(question);
             reader.Back().Sees(question).Tap("ตกลง");
             Assert.True(reader.World.HasQuit);
+        });
+
+    [Theory]
+    [InlineData(2, true, false)]
+    [InlineData(3, false, false)]
+    [InlineData(4, false, true)]
+    public Task The_server_channel_decides_the_console_the_overlay_and_the_bundles_to_come(
+        int channel,
+        bool console,
+        bool alpha
+    ) =>
+        Journey.Run(reader =>
+        {
+            Preferences.SetInt(GameNetworkController.SERVER_CHANNEL, channel);
+            reader.Reaches("Login");
+            Assert.Equal(
+                (
+                    console,
+                    alpha ? EntryPoint.Alpha : BundleInfo.EntryPoint,
+                    alpha ? EntryPoint.Alpha : BundleInfo.ExternalEntryPoint
+                ),
+                (
+                    Preferences.Has("DEVELOPMENT_CONSOLE"),
+                    BundleEntryPoint.entryPoint.GetEntryPoint(),
+                    ExternalBundleEntryPoint.entryPoint.GetEntryPoint()
+                )
+            );
+            var overlay = TextGameServer.Instance.serverText.Text;
+            Assert.Equal(channel == 3 ? "" : $"Server: Sandbox Channel : {channel}", overlay.Split('\n')[0]);
         });
 
     [Fact]

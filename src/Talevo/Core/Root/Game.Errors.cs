@@ -19,6 +19,7 @@ public sealed partial class Game
         receiver.OnInvalidProtocolVersion += OnRecvInvalidProtocolVersion;
         receiver.OnDialogCode += OnRecvDialogCode;
         receiver.OnDialog += OnRecvDialog;
+        receiver.OnCurrencyDialog += OnCurrencyDialog;
         receiver.OnDebug += Log.Info;
         receiver.OnDebugError += Log.Error;
         receiver.OnPing += NetworkHelper.SendPong;
@@ -51,6 +52,9 @@ public sealed partial class Game
 
     void OnRecvDialog(uint theme, string title, string content) =>
         ShowServerMessage(title, content, "ตกลง", ClearUIState);
+
+    // The server may name a currency dialog; this app has none to show.
+    static void OnCurrencyDialog(uint dialogType, uint currencyTypeParam) { }
 
     void SetupError(string code, string content, uint reconnectTo) =>
         NewErrorDialog(code, content, () => Recover(reconnectTo));
