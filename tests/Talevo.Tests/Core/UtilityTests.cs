@@ -52,6 +52,14 @@ public sealed class UtilityTests
     }
 
     [Theory]
+    [InlineData("Ticket", Database.ShopCategory.Ticket)]
+    [InlineData("ticket", default(Database.ShopCategory))]
+    [InlineData("7", default(Database.ShopCategory))]
+    [InlineData(" Ticket", default(Database.ShopCategory))]
+    public void An_enum_is_read_by_its_exact_name_alone(string name, Database.ShopCategory member) =>
+        Assert.Equal(member, Utility.ConvertStringToEnum<Database.ShopCategory>(name));
+
+    [Theory]
     [InlineData("a)b)c)d)", "a)b)c)")]
     [InlineData("plain", "plain)")]
     public void An_error_shows_at_most_three_details(string content, string detail) =>

@@ -20,8 +20,9 @@ public static partial class Utility
     public static T ConvertStringToEnum<T>(string value)
         where T : struct, Enum
     {
-        if (Enum.TryParse<T>(value, out var member))
-            return member;
+        // Only a name counts: a number would give a member that may not exist.
+        if (Enum.GetNames<T>().Contains(value))
+            return Enum.Parse<T>(value);
         Log.Error($"Requested value '{value}' was not found in {typeof(T).Name}.");
         return default;
     }
