@@ -55,7 +55,12 @@ public class ConnectionTests
             var lostAt = Time.Game;
             reader.Sandbox.StopGame();
             reader.Until(() => app.Dialogs.Count > 0);
-            Assert.Equal([0, 5, 15], app.Attempts.Select(at => Math.Round(at - lostAt)));
+            // Each wait starts once the attempt before it has failed, which may take a moment of the app's time.
+            var at = app.Attempts.Select(time => time - lostAt).ToArray();
+            Assert.Equal(3, at.Length);
+            Assert.InRange(at[0], 0, 0.5);
+            Assert.InRange(at[1] - at[0], 5, 6);
+            Assert.InRange(at[2] - at[1], 10, 11);
             Assert.Equal(["connection_lost"], app.Dialogs);
             Assert.False(app.IsConnecting);
         });
