@@ -40,6 +40,19 @@ public sealed class SessionJourneys
         });
 
     [Theory]
+    [InlineData("ลองใหม่")]
+    [InlineData("กลับหน้า login")]
+    public Task A_token_revoked_at_the_retry_leaves_both_choices_leading_to_the_login_scene(string choice) =>
+        Journey.Run(reader =>
+        {
+            var id = reader.StoreGuest();
+            reader.Sandbox.AnswerNext<LoginToken>(Responses.ErrorLogin("invalid_token", ""));
+            reader.Sees("โทเคนของคุณไม่ถูกต้อง").Sandbox.With<LoginServer>(it => it.RevokeGameTokens(id));
+            reader.Tap(Kit.MainButton).Sees("กลับหน้า login").Tap(choice).Reaches("Login");
+            Assert.False(Credentials.Has(LoginCore.GAME_TOKEN));
+        });
+
+    [Theory]
     [InlineData("stopped")]
     [InlineData("silent login server")]
     [InlineData("silent frontend")]

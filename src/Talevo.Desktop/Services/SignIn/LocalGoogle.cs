@@ -12,16 +12,17 @@ sealed class LocalGoogle : IGoogleAccounts, IAuthentication
 
     public void Setup(IGoogleAccounts.IListener listener) => this.listener = listener;
 
+    /// <summary>Answers from another thread, as the phone's chooser does.</summary>
     public void SignIn() =>
         AccountChooser.Show(
             ProviderMark.Google,
             (account, token) =>
             {
                 session = (account, token);
-                listener?.OnSignInCompleted(token, token);
+                Answer(it => it.OnSignInCompleted(token, token));
             },
-            () => listener?.OnSignInCanceled(),
-            error => listener?.OnSignInFailed(error)
+            () => Answer(it => it.OnSignInCanceled()),
+            error => Answer(it => it.OnSignInFailed(error))
         );
 
     public void SignIn(
@@ -38,4 +39,10 @@ sealed class LocalGoogle : IGoogleAccounts, IAuthentication
         done(session is var (account, token) && account.Id == user.Id ? new(Value: token) : new(Failure: "signed out"));
 
     public void SignOut() => session = null;
+
+    void Answer(Action<IGoogleAccounts.IListener> call)
+    {
+        if (listener is { } heard)
+            Task.Run(() => call(heard));
+    }
 }

@@ -61,8 +61,11 @@ public sealed class SceneLogin : Component, ISceneStateReceiver<SceneLoginState>
         state.InAppUpdate.CheckVersionWithUI();
     }
 
+    static int PushBack(Action step) => AndroidBackButton.AddAction(new(step, RemoveFromQueue: true));
+
     void SetupPages()
     {
+        loginScreen.Setup(new(OnBackToLoginSelection: PushBack, OnBackToOtherWayLogin: PushBack));
         loginScreen.SetupLoginSelection(
             new(
                 AppleId.IsSupport(),

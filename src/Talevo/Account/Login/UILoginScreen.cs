@@ -10,7 +10,11 @@ public sealed class UILoginScreen : Component
     public ButtonManager back = null!;
     public PageSelecter pageContentSelecter = null!;
 
-    int backKey = AndroidBackButton.None;
+    public Param param = new(null, null);
+
+    // Each is None once its entry has been removed or has run.
+    int queueBackToLoginSelectionIndex = AndroidBackButton.None;
+    int queueBackToOtherWayLoginIndex = AndroidBackButton.None;
 
     /// <summary>The pages, in the order of the page switcher.</summary>
     public enum Pages
@@ -35,17 +39,48 @@ public sealed class UILoginScreen : Component
         SetPage(Pages.CreateGuestID);
     }
 
+    public void Setup(Param screen) => param = screen;
+
+    /// <summary>The back button and the back key lead from the guest page to the other ways, and from there to the start.</summary>
     public void SetPage(Pages page)
     {
         pageContentSelecter.SetSelectPage((int)page);
-        AndroidBackButton.RemoveAction(backKey);
-        back.Node.Active = page is Pages.OtherWayLogin or Pages.GuestLogin;
-        if (!back.Node.Active)
-            return;
+        switch ((Pages)pageContentSelecter.GetSelectPage())
+        {
+            case Pages.OtherWayLogin:
+                RemoveBackActions();
+                queueBackToLoginSelectionIndex = Push(param.OnBackToLoginSelection, Pages.LoginSelection);
+                ShowBack(Pages.LoginSelection);
+                break;
+            case Pages.GuestLogin:
+                // The way back to the start stays underneath.
+                AndroidBackButton.RemoveAction(queueBackToOtherWayLoginIndex);
+                queueBackToOtherWayLoginIndex = Push(param.OnBackToOtherWayLogin, Pages.OtherWayLogin);
+                ShowBack(Pages.OtherWayLogin);
+                break;
+            default:
+                RemoveBackActions();
+                back.Node.Active = false;
+                break;
+        }
+    }
 
-        var goBack = () => SetPage(page == Pages.GuestLogin ? Pages.OtherWayLogin : Pages.LoginSelection);
-        backKey = AndroidBackButton.AddAction(new(goBack));
-        back.AddAndReplaceListener(goBack);
+    int Push(Func<Action, int>? push, Pages to) => push?.Invoke(() => SetPage(to)) ?? AndroidBackButton.None;
+
+    void ShowBack(Pages to)
+    {
+        back.Node.Active = true;
+        back.AddAndReplaceListener(() => SetPage(to));
+    }
+
+    void RemoveBackActions()
+    {
+        AndroidBackButton.RemoveAction(queueBackToLoginSelectionIndex);
+        AndroidBackButton.RemoveAction(queueBackToOtherWayLoginIndex);
+        (queueBackToLoginSelectionIndex, queueBackToOtherWayLoginIndex) = (
+            AndroidBackButton.None,
+            AndroidBackButton.None
+        );
     }
 
     internal static Node Build(UILoginScreen it)
@@ -93,5 +128,8 @@ public sealed class UILoginScreen : Component
     internal static Node Page(string name, Component view, string title, params ReadOnlySpan<Node> rows) =>
         Kit.Layers(name, Kit.Column("Content", [Kit.Heading("Title", title).Centered(), .. rows]).Gap(24)).With(view);
 
-    protected override void OnDestroy() => AndroidBackButton.RemoveAction(backKey);
+    protected override void OnDestroy() => RemoveBackActions();
+
+    /// <summary>Each pushes a back-key entry that runs the given step once, and returns the entry's handle.</summary>
+    public sealed record Param(Func<Action, int>? OnBackToLoginSelection, Func<Action, int>? OnBackToOtherWayLogin);
 }

@@ -43,12 +43,16 @@ static class AccountKit
         return Kit.Row("Code", code, request).Gap(16);
     }
 
-    public static Node Password(string name, Func<Message, string> placeholder, out TextField field)
+    public static Node Password(string name, Func<Message, string> placeholder, out TextField field) =>
+        Password(name, placeholder, out field, out _);
+
+    /// <param name="toggle">Masks the text while it is on, as it is at first.</param>
+    public static Node Password(string name, Func<Message, string> placeholder, out TextField field, out Toggle toggle)
     {
         var eye = Kit.TwoLooks("ShowPwToggle", Kit.Icon(Icons.Eye, 52), Kit.Icon(Icons.EyeOff, 52), Theme.Pill)
             .Sized(88)
             .Colored(Theme.SecondaryText);
-        var row = Field(name, Icons.Lock, placeholder).Add(eye.As(out Toggle toggle)).Pad(32, 0, 16, 0).As(out field);
+        var row = Field(name, Icons.Lock, placeholder).Add(eye.As(out toggle)).Pad(32, 0, 16, 0).As(out field);
         toggle.IsOn = field.Masked = true;
         return row.With(new PasswordInput { ShowPwToggle = toggle });
     }

@@ -9,9 +9,12 @@ public abstract class CodeConfirmScreen : AccountScreen
     public TextField PasswordField = null!;
     public TextField ConfirmPasswordField = null!;
     public UIText EmailText = null!;
-    public UIText CodeStatus = null!;
-    public UIText PasswordStatus = null!;
-    public UIText ConfirmationStatus = null!;
+
+    /// <summary>The lines under the code, the password and the confirmation.</summary>
+    public UIText[] StatusText = new UIText[3];
+
+    public Toggle PasswordToggle = null!;
+    public Toggle PasswordConfirmToggle = null!;
     public CodeButton GetOTPButton = null!;
     public Button ConfirmButton = null!;
     public Button BackButton = null!;
@@ -39,11 +42,16 @@ public abstract class CodeConfirmScreen : AccountScreen
             Title(title),
             CodeSent(out it.EmailText),
             Code(out it.OTPField, out it.GetOTPButton),
-            Status(out it.CodeStatus),
-            Password("PasswordField", m => m.PasswordPlaceHolder, out it.PasswordField),
-            Status(out it.PasswordStatus),
-            Password("ConfirmPasswordField", m => m.ConfirmPWPlaceHolder, out it.ConfirmPasswordField),
-            Status(out it.ConfirmationStatus),
+            Status(out it.StatusText[0]),
+            Password("PasswordField", m => m.PasswordPlaceHolder, out it.PasswordField, out it.PasswordToggle),
+            Status(out it.StatusText[1]),
+            Password(
+                "ConfirmPasswordField",
+                m => m.ConfirmPWPlaceHolder,
+                out it.ConfirmPasswordField,
+                out it.PasswordConfirmToggle
+            ),
+            Status(out it.StatusText[2]),
             Main("ConfirmButton", confirm, out it.ConfirmButton),
             Link("BackButton", m => m.CancelText, out it.BackButton)
         );
@@ -79,12 +87,12 @@ public abstract class CodeConfirmScreen : AccountScreen
         OTPField.Changed.Add(_ => CheckingInputField());
         PasswordField.Changed.Add(password =>
         {
-            Show(PasswordStatus, Helper.IsValidatedPassword(password) ? "" : Texts.SimplePassword);
+            Show(StatusText[1], Helper.IsValidatedPassword(password) ? "" : Texts.SimplePassword);
             CheckingInputField();
         });
         ConfirmPasswordField.Changed.Add(_ =>
         {
-            Show(ConfirmationStatus, PasswordsMatch ? "" : Texts.PasswordNotthesame);
+            Show(StatusText[2], PasswordsMatch ? "" : Texts.PasswordNotthesame);
             CheckingInputField();
         });
     }
@@ -143,11 +151,11 @@ public abstract class CodeConfirmScreen : AccountScreen
     (UIText Line, string Text)? Complaint(string status) =>
         status switch
         {
-            API.StatusIncorrectOtp => (CodeStatus, Texts.IncorrectOTP),
-            API.StatusOtpRequired => (CodeStatus, Texts.OTPRequired),
-            API.StatusPasswordRequired => (PasswordStatus, Texts.PasswordRequired),
-            API.StatusSimplePassword => (PasswordStatus, Texts.SimplePassword),
-            API.StatusShortPassword => (PasswordStatus, Texts.ShortPassword),
+            API.StatusIncorrectOtp => (StatusText[0], Texts.IncorrectOTP),
+            API.StatusOtpRequired => (StatusText[0], Texts.OTPRequired),
+            API.StatusPasswordRequired => (StatusText[1], Texts.PasswordRequired),
+            API.StatusSimplePassword => (StatusText[1], Texts.SimplePassword),
+            API.StatusShortPassword => (StatusText[1], Texts.ShortPassword),
             _ => null,
         };
 }
