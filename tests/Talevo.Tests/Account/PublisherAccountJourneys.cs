@@ -83,6 +83,16 @@ public sealed class PublisherAccountJourneys
         });
 
     [Fact]
+    public Task With_the_account_service_down_the_alert_closes_and_leaves_the_login_screen_usable() =>
+        Journey.Run(reader =>
+        {
+            reader.OpenLogin().Sandbox.StopWeb();
+            reader.Tap("QuillonIDButton").Type(Email, into: "EmailField").Tap("RequestOTPButton");
+            reader.Sees("ไม่สามารถเชื่อมต่อได้").Tap("กรุณาลองใหม่").DoesNotSee("ไม่สามารถเชื่อมต่อได้");
+            reader.Tap("OtherWayLoginButton").Sees("สร้างบัญชีขาจรใหม่");
+        });
+
+    [Fact]
     public Task Each_opening_reports_once_and_a_login_is_stored_before_it_is_reported() =>
         Journey.Bare(reader =>
         {
