@@ -45,6 +45,10 @@ public sealed class PublisherAccountJourneys
             reader.Sees("OTP ไม่ถูกต้อง").Screenshot("quillon/5-wrong-code").Pass(30).DoesNotSee("วินาที", within: 0);
             reader.Type(Code(reader), into: "OTPField").Press(Key.Enter).GetsSignedIn().KeepsSecret(Password);
             Assert.True(QUILLONID.IsLoggedIn());
+
+            // A log-in in its last day is no longer offered, yet it must not outlive the logout either.
+            Helper.SaveLoginData(QUILLONID.LoginResult.Ok("token", (long)TimeSpan.FromHours(24).TotalSeconds, Email));
+            Assert.False(QUILLONID.IsLoggedIn());
             reader.LogOut();
             Assert.False(Credentials.Has(QUILLONID.USER_LOGIN));
         });
