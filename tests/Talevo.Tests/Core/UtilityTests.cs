@@ -57,7 +57,13 @@ public sealed class UtilityTests
     [InlineData("7", default(Database.ShopCategory))]
     [InlineData(" Ticket", default(Database.ShopCategory))]
     public void An_enum_is_read_by_its_exact_name_alone(string name, Database.ShopCategory member) =>
-        Assert.Equal(member, Utility.ConvertStringToEnum<Database.ShopCategory>(name));
+        // In a world of its own, so that the error it logs for a wrong name reaches no other test.
+        Journey.InProcess(reader =>
+        {
+            if (member.ToString() != name)
+                reader.ExpectError($"Requested value '{name}' was not found in ShopCategory.");
+            Assert.Equal(member, Utility.ConvertStringToEnum<Database.ShopCategory>(name));
+        });
 
     [Theory]
     [InlineData("a)b)c)d)", "a)b)c)")]
