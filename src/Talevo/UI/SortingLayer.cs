@@ -16,10 +16,17 @@ public static class SortingLayer
     public const int NovelForeground = 10;
     public const int EndingImage = 11;
     public const int Blocking = 12;
-    public const int Dialog = 13;
-    public const int FadeScene = 14;
-    public const int ServerMessage = 15;
+
+    /// <summary>
+    /// A guide over the screen, such as a tutorial. It lies under every dialog, whichever opened first, so that a
+    /// dialog's dim covers it with the rest of the screen.
+    /// </summary>
+    public const int Guide = 13;
+
+    public const int Dialog = 14;
+    public const int FadeScene = 15;
+    public const int ServerMessage = 16;
 
     /// <summary>Above all of the app's own screens: account and service panels, the console.</summary>
-    public const int Overlay = 16;
+    public const int Overlay = 17;
 }

@@ -39,7 +39,7 @@ public static class TutorialTemplates
                     .With(new AlphaGroup { BlocksInput = false })
                     .Pinned(Anchor.Bottom, insetY: 520)
             )
-            .OnLayer(SortingLayer.Dialog)
+            .OnLayer(SortingLayer.Guide)
             .With(new UITutorial { swipeTemplate = swipe, closeBtn = close });
 
     static Node SwipeHint() =>

@@ -49,6 +49,21 @@ public sealed class TutorialTests
             }
         );
 
+    [Fact]
+    public void A_dialog_dims_the_tutorial_even_when_the_tutorial_came_later() =>
+        Run(
+            (reader, _, _) =>
+            {
+                var dialog = Popup("กำลังเชื่อมต่อ");
+                var tutorial = Open();
+                tutorial.Setup(Data(TutorialObject.Swipe("เลื่อน|เพื่อ|ดู|เรื่อง|อื่น")), null);
+                reader.Step();
+
+                var hint = reader.Find("เลื่อนเพื่อดูเรื่องอื่น");
+                Assert.True(Pointer.HitAt(hint.ScreenRect.Center)?.IsWithin(dialog.Node));
+            }
+        );
+
     [Theory]
     [InlineData(SetPositionType.Add, null, 110, -35)]
     [InlineData(SetPositionType.Add, NotchPosition.Top, 110, 1885)]
