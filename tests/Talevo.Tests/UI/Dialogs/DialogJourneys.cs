@@ -42,6 +42,29 @@ public sealed class DialogJourneys
         });
 
     [Fact]
+    public Task A_warning_put_off_at_a_checkpoint_is_skipped_at_the_next_exit_that_day() =>
+        Journey.Run(reader =>
+        {
+            const string Warning = "ไม่บันทึก";
+            reader
+                .SignInAsGuest()
+                .WithScript(Samples.Chat, 2, "[{ type: sys, sys: จบ }, { type: checkpoint }]")
+                .OpenEpisode(Samples.Chat, 2);
+            reader
+                .Tap("Bar/Finish")
+                .Tap("ยังก่อน")
+                .Tap("บันทึกทุกครั้ง และไม่แสดงอีกวันนี้")
+                .Screenshot("dialogs/checkpoint-put-off")
+                .Tap(Warning)
+                .Tap("กลับหน้าเรื่อง")
+                .Reaches("Home");
+            Assert.Empty(reader.Sandbox.Received<SaveCheckpoint>());
+
+            reader.OpenEpisode(Samples.Chat, 2).Tap("Bar/Finish").Tap("ยังก่อน");
+            reader.Until(() => reader.Sandbox.Received<SaveCheckpoint>().Count == 1).DoesNotSee(Warning, within: 0);
+        });
+
+    [Fact]
     public Task The_back_key_acknowledges_a_notice_and_does_not_reach_past_a_fatal_error() =>
         Journey.Run(reader =>
         {
