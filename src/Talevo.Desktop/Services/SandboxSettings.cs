@@ -33,8 +33,8 @@ public static class SandboxSettings
             },
             Pages = new()
             {
-                TermsOfService = $"{web}/pages/terms",
-                PrivacyPolicy = $"{web}/pages/privacy",
+                TermsOfService = $"{web}/legal/terms-of-service/",
+                PrivacyPolicy = $"{web}/legal/privacy-policy/",
                 Facebook = $"{web}/pages/facebook",
                 FacebookGroup = $"{web}/pages/facebook-group",
                 Youtube = $"{web}/pages/youtube",

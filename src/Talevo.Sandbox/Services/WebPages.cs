@@ -5,6 +5,12 @@ namespace Talevo.Sandbox.Services;
 /// <summary>The news, store, legal and social pages and the notice set, from the samples' "web" folder.</summary>
 public sealed partial class WebPages : Topic
 {
+    static readonly Dictionary<string, string> LegalPages = new()
+    {
+        ["terms-of-service"] = "terms",
+        ["privacy-policy"] = "privacy",
+    };
+
     string Folder => Path.Combine(Server.Options.Samples, "web");
 
     protected internal override void Register()
@@ -12,6 +18,10 @@ public sealed partial class WebPages : Topic
         Serve("/{locale}/{game}/news", _ => Page("news"));
         Serve("/store/apps/details", _ => Page("store"));
         Serve("/pages/{name}", call => Page(call["name"]));
+        Serve(
+            "/legal/{name}",
+            call => LegalPages.TryGetValue(call["name"], out var page) ? Page(page) : WebReply.NotFound
+        );
         Serve(
             "/notices/{locale}/version.json",
             _ => WebReply.Json(new { Android = $"{Server.WebAddress}/notice-set" })

@@ -12,7 +12,10 @@ public sealed class GuestJourneys
             reader =>
             {
                 reader.Sees("ยินดีต้อนรับสู่ Talevo").Screenshot("login/terms", after: 1).Tap("Terms").Tap("Policy");
-                Assert.Equal(["/pages/terms", "/pages/privacy"], reader.Browsed.Select(it => it.AbsolutePath));
+                Assert.Equal(
+                    ["/legal/terms-of-service/", "/legal/privacy-policy/"],
+                    reader.Browsed.Select(it => it.AbsolutePath)
+                );
                 Assert.True(reader.Back().World.HasQuit);
             },
             reader => Assert.False(reader.Tap(Kit.MainButton).DoesNotSee("ยินดีต้อนรับ").World.HasQuit),
