@@ -1,3 +1,4 @@
+using Talevo.Protocol;
 using Talevo.Story.Loading;
 
 namespace Talevo.Tests.Story.Rooms;
@@ -43,6 +44,35 @@ public sealed class LoadSmoothTests
         Enter("ep2", "s1");
 
         Assert.False(Enter("ep2", "s1"));
+        Assert.Single(sent);
+    }
+
+    public static TheoryData<string, Action<DelegateReceiver>> Leaving =>
+        new()
+        {
+            { "home", receiver => receiver.OnSceneHomeV2!(new()) },
+            { "older home", receiver => receiver.OnSceneHomeNewLobby!(new()) },
+            {
+                "story page",
+                receiver => receiver.OnSceneStoryWithRecommendV5!(new(), "", new(), "", new(), new(), [], new())
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Leaving))]
+    public void The_same_room_opened_again_from_elsewhere_loads_and_repeats_no_choice(
+        string _,
+        Action<DelegateReceiver> leave
+    )
+    {
+        var receiver = new DelegateReceiver();
+        guard.setup(receiver);
+        Enter("ep1", "s1");
+        guard.OnSelectChoice(1, sent.Add);
+
+        leave(receiver);
+
+        Assert.True(Enter("ep1", "s1"));
         Assert.Single(sent);
     }
 
