@@ -10,6 +10,9 @@ public sealed class LightNovelTests
 {
     const string ExitQuestion = "คุณต้องการออกจากตอนนี้หรือไม่?";
 
+    // A picture that the story lacks gives way to the default one, and the page goes on.
+    const string MissingPicture = "picture";
+
     [Theory]
     [InlineData("", 700, 350)]
     [InlineData(", width: 1200", 960, 480)]
@@ -88,12 +91,13 @@ public sealed class LightNovelTests
         });
 
     [Fact]
-    public Task A_short_last_episode_is_set_as_written_counts_as_read_and_leads_to_other_stories() =>
+    public Task A_short_last_episode_is_set_as_written_past_a_missing_picture_counts_as_read_and_leads_to_other_stories() =>
         Journey.Run(reader =>
         {
             const string script = """
                 - { type: light_novel_msg, msg: "หนึ่ง\n สอง" }
                 - { type: checkpoint }
+                - { type: image, image: nowhere, width: 120, height: 80 }
                 - { type: light_novel_msg, align: left, msg: "สาม\nสี่" }
                 - { type: light_novel_msg, align: CENTER, msg: "{me}" }
                 """;
@@ -104,13 +108,16 @@ public sealed class LightNovelTests
                 [
                     ("    หนึ่ง", TextAlignment.TopJustified),
                     ("    สอง", TextAlignment.TopJustified),
+                    (MissingPicture, default),
                     ("สาม\nสี่", TextAlignment.TopJustified),
                     ("{me}", TextAlignment.Center),
                 ],
                 reader
                     .Find<UILightNovel>()
-                    .contentContainer.Children.Select(item => item.Require<UILightNovelContent>().text)
-                    .Select(text => (text.text, text.alignment))
+                    .contentContainer.Children.Select(item => item.Require<UILightNovelContent>())
+                    .Select(item =>
+                        item.imageObj.Active ? (MissingPicture, default) : (item.text.text, item.text.alignment)
+                    )
             );
             Assert.Single(reader.Sandbox.Received<EndRoom>());
 
