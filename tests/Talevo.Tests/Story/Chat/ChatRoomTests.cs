@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Talevo.Net;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Content;
@@ -316,6 +317,56 @@ public sealed class ChatRoomTests
                 reader.Back().Tap("ตกลง").Reaches("Home").Until(() => !SceneLoader.IsBusy);
                 return parts;
             }
+        });
+
+    [Fact]
+    public Task A_long_message_breaks_between_its_words_and_keeps_its_colour_and_bold_on_every_line() =>
+        Journey.Run(reader =>
+        {
+            const string message =
+                "วันนี้|ฉัน|แวะ|ร้าน|ขนม|ปัง|หัว|มุม|ถนน แล้ว|ก็|เจอ|<color=#F0628F>แมว|สี|ส้ม|ตัว|หนึ่ง|นั่ง|รอ|อยู่|หน้า|ร้าน "
+                + "<b>มัน|มอง|ฉัน|ด้วย|ตา|กลม|โต|เหมือน|จะ|ขอ|ขนม|สัก|ชิ้น|หนึ่ง</b> ฉัน|เลย|แบ่ง|ครัว|ซอง|ให้|มัน|ครึ่ง|หนึ่ง</color> "
+                + "แล้ว|เรา|ก็|นั่ง|กิน|ด้วย|กัน|ที่|ม้า|นั่ง|หน้า|ร้าน|จน|ฝน|หยุด|ตก";
+            reader
+                .SignInAsGuest()
+                .WithScript(
+                    Samples.Chat,
+                    1,
+                    $"- {{ type: chat_msg, avatar: me, msg: \"{message}\" }}\n- type: end_room"
+                )
+                .OpenEpisode(Samples.Chat, 1)
+                .Sees("ครัวซอง");
+            var label = reader.Find<TextBalloon>(it => it.rich_Text.Text.Contains("ครัว")).rich_Text;
+            reader.Screenshot("chat/long-message");
+
+            var lines = label.Text.Split('\n');
+            Assert.DoesNotContain('|', label.Text);
+            Assert.Equal(lines.Length, label.LineCount);
+            Assert.Equal(Clean(message.Replace("|", "")), Clean(label.Text.Replace("\n", "")));
+
+            // Each line ends where the message allows a break: at a mark or beside a space.
+            var breaks = new HashSet<int>();
+            var plain = Clean(message);
+            for (int i = 0, at = 0; i < plain.Length; i++)
+                if (plain[i] == '|')
+                    breaks.Add(at);
+                else if (plain[i] == ' ')
+                    breaks.UnionWith([at, ++at]);
+                else
+                    at++;
+            var ends = lines.Select(line => Clean(line).Length).ToArray();
+            for (var i = 1; i < ends.Length; i++)
+                ends[i] += ends[i - 1];
+            Assert.All(ends[..^1], end => Assert.Contains(end, breaks));
+
+            // Words after a break still carry the tags that were open before it.
+            var coloured = lines.Where(line => line.Contains("<color=#F0628F>")).ToList();
+            var bold = lines.Where(line => line.Contains("<b>")).ToList();
+            Assert.True(coloured.Count >= 3 && bold.Count >= 2, label.Text);
+            Assert.All(coloured.Skip(1), line => Assert.StartsWith("<color=#F0628F>", line));
+            Assert.All(bold.Skip(1), line => Assert.StartsWith("<color=#F0628F><b>", line));
+
+            static string Clean(string text) => Regex.Replace(text, "<[^<>]+>", "");
         });
 
     static IReadOnlyList<Node> Rows(Reader reader) => reader.Chat.chatContent.chatMessageContainer.Children;
