@@ -1,5 +1,6 @@
 using Talevo.Home.Cards;
 using Talevo.Home.Catalogue;
+using Talevo.Home.SeeAll;
 using Talevo.Protocol.Server;
 using static Talevo.Home.Switcher.UIHomeScreen;
 using static Talevo.Tests.Home.Catalogues;
@@ -93,6 +94,14 @@ public sealed class CatalogueTests
             reader.Back().ShowsPage(Pages.More).Sees("12 เรื่อง");
             reader.Back().ShowsPage(Pages.Category);
             Assert.Equal("โรแมนติก", reader.Find<UICategory>().CategoryName);
+
+            // The same list, set up a second time, shows the other category whole.
+            reader.Tap(TabOf(reader, "แฟนตาซี")).Pass(0.5).Tap("ดูทั้งหมด").ShowsPage(Pages.More).Sees("8 เรื่อง");
+            reader.Until(() => SeeAllCards(reader).Count() == 8).Screenshot("home/see-all-again");
+            Assert.Equal([2, 3, 5, 10, 11, 12, 13, 18], SeeAllCards(reader).Select(it => it.GetStoryId()).Order());
+            Assert.Equal("วาฬเหนือเมฆ", SeeAllCards(reader).Single(it => it.GetStoryId() == 13).storyNameText.Text);
+            reader.Back().ShowsPage(Pages.Category);
+
             reader.Back().Sees("ต้องการออกจากเกมหรือไม่");
             Assert.Single(reader.Sandbox.Received<RequestStoryWithLanguage>());
         });
@@ -119,6 +128,9 @@ public sealed class CatalogueTests
             Assert.Contains("open_banner_url_contest", reader.Events());
             Assert.Empty(reader.Sandbox.Received<RequestStoryWithLanguage>());
         });
+
+    static IEnumerable<UIStory> SeeAllCards(Reader reader) =>
+        reader.Find<UIMore>().Node.AllInChildren<UIStory>().Where(it => it.Node.IsLive);
 
     static Node TabOf(Reader reader, string name) =>
         reader.Find(Tabs).AllInChildren<UIText>().First(it => it.Text == name).Node;
