@@ -164,22 +164,22 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
         if (player.IsEnded)
             exit.ExitRoom();
         else
-            Ask("ออกจากตอน", "คุณต้องการออกจากตอนนี้หรือไม่?", () => exit.ExitRoom());
+            Services.AskToLeave(() => exit.ExitRoom());
     }
 
     void AskToSkip() =>
-        Ask(
+        Services.DialogBuilder.NewConfirmDialog(
             "ข้ามเนื้อเรื่อง",
             "คุณต้องการข้ามเนื้อเรื่องหรือไม่?",
             () =>
             {
                 player.PlayAllCurrentCommand();
                 GameFirebase.Skip("chat");
-            }
+            },
+            null,
+            "ตกลง",
+            "ยกเลิก"
         );
-
-    void Ask(string title, string question, Action confirmed) =>
-        Services.DialogBuilder.NewConfirmDialog(title, question, confirmed, null, "ตกลง", "ยกเลิก");
 
     void OnUpdateDiamond(uint diamond) => Wallet.SetDiamond((int)diamond);
 

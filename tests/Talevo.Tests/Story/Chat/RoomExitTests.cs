@@ -59,6 +59,41 @@ public sealed class RoomExitTests
                 .Sees("ตอนที่ 2");
         });
 
+    [Theory]
+    [InlineData(
+        "Unable to obtain a JavascriptEngine.",
+        "โหลดวิดีโอไม่สำเร็จ\r\nอาจมีบางอย่างบล็อกไว้ ตรวจสอบ และลองใหม่อีกครั้ง หรืออ่านโดยใช้ตั๋ว"
+    )]
+    [InlineData("No fill", "ดูวิดีโอไม่สำเร็จ\nโปรดลองใหม่ภายหลัง หรืออ่านโดยใช้ตั๋ว")]
+    public Task A_video_that_does_not_load_says_why_and_offers_tickets(string error, string excuse) =>
+        Journey.Run(reader =>
+        {
+            reader.Services.Ads.LoadError = error;
+            reader.AllowError("Auto load ads failed");
+            reader.SignInAsGuest(tickets: 1).WithScript(Samples.Chat, 1, Ends).OpenEpisode(Samples.Chat, 1).Tap(Finish);
+
+            reader.Tap("อ่านฟรี").Sees("อ่านโดยใช้ตั๋ว 1").Screenshot($"chat/video-{error.Length}");
+            Assert.Contains(excuse.ReplaceLineEndings(" "), reader.Texts);
+            reader.Tap("อ่านโดยใช้ตั๋ว 1").Sees("ตอนที่ 2");
+        });
+
+    [Fact]
+    public Task A_reader_short_of_diamonds_for_a_slot_is_taken_to_the_diamonds() =>
+        Journey.Run(reader =>
+        {
+            reader
+                .SignInAsGuest(diamonds: 0)
+                .WithScript(Samples.Chat, 1, EndsAtCheckpoint)
+                .OpenEpisode(Samples.Chat, 1);
+            reader.Sandbox.AnswerNext<SaveCheckpoint>(Responses.SaveCheckpointResult(0, "not_enough_cost"));
+
+            reader.Tap(Finish).Tap("บันทึก").Tap("ไปที่ร้านค้า").Reaches("Home").Sees("ร้านค้าเพชร");
+            Assert.Contains(
+                """{ "UIName": "Shop", "Category": "Diamond" }""",
+                Assert.Single(reader.Sandbox.Received<GotoSceneWithParams>()).ToString()
+            );
+        });
+
     [Fact]
     public Task Full_slots_are_replaced_or_added_to() =>
         Journey.Run(reader =>
