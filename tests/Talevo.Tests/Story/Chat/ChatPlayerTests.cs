@@ -1,5 +1,6 @@
 using Talevo.Story.Chat;
 using Talevo.Story.Script;
+using Talevo.Story.Shared;
 
 namespace Talevo.Tests.Story.Chat;
 
@@ -74,6 +75,25 @@ public sealed class ChatPlayerTests
 
         Assert.Equal("A.", room.Shown);
     }
+
+    [Fact]
+    public void The_chat_music_gives_way_to_the_music_that_the_script_chose() =>
+        Journey.InProcess(reader =>
+        {
+            var resources = new ResourceLoader();
+            var services = new RoomServices(new(), resources, new(resources), null!, null!, new());
+            var presenter = new ChatPresenter(new(services, "", "", null, ""), null!, null!, null!);
+            var file = Path.Combine(
+                Artifacts.Repository,
+                "samples/stories/4/assets/Assets/VaultAsset/bgm/bgm-chat.ogg"
+            );
+
+            presenter.Show(new MusicCommand(LayerCommand.Empty), play: true);
+            presenter.PlayDefaultMusic(SoundClip.Decode("bgm-chat", File.ReadAllBytes(file)));
+            reader.Pass(2);
+
+            Assert.DoesNotContain(Scenes.All<SoundSource>(), source => source.Clip is not null);
+        });
 
     static ChatSystemMessageCommand Note(string text) => new(text, "system", Delay: 2);
 
