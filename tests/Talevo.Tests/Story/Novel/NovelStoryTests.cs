@@ -97,10 +97,7 @@ public sealed class NovelStoryTests
         Journey.Run(reader =>
         {
             reader.SignInAsGuest(diamonds: 25);
-            var chat = reader.Sandbox.With((StoryLibrary library) => library[Samples.Chat]);
-            reader.Sandbox.With<Checkpoints>(it =>
-                it.Keep(reader.Id, new(chat, "th", [new("ep2", [], Finished: true)]))
-            );
+            FillTheOnlySlot(reader);
             reader.OpenEpisode(Samples.Novel, 2, "th", 0, 1).ReadOn().Tap("จบตอน");
             reader.Tap("ยังก่อน").Sees("หากคุณไม่บันทึกเช็กพอยต์นี้").Tap("บันทึกเช็กพอยต์");
             reader.Sees("เพิ่มช่องบันทึก").Screenshot("novel/slots");
@@ -117,6 +114,43 @@ public sealed class NovelStoryTests
             var saved = reader.Game.GetGameState().GetCheckpoint()!.Data.Select(it => it.storyId).Order();
             Assert.Equal(replace ? [2] : [1, 2], saved);
             Assert.Equal(replace ? 25 : 5, Diamonds(reader));
+        });
+
+    [Fact]
+    public Task A_reader_short_of_diamonds_for_a_slot_is_shown_the_diamond_shop() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 10);
+            FillTheOnlySlot(reader);
+            reader.OpenEpisode(Samples.Novel, 2, "th", 0, 1).ReadOn().Tap("จบตอน").Tap("บันทึก");
+            reader.Tap("เพิ่มช่องบันทึก").Sees("ไม่พอ").Screenshot("novel/slot-too-dear").Tap("ไปที่ร้านค้า");
+            reader.Until(() => reader.Sandbox.Received<GotoSceneWithParams>().Count > 0);
+            Assert.Contains(
+                """{ "UIName": "Shop", "Category": "Diamond" }""",
+                Assert.Single(reader.Sandbox.Received<GotoSceneWithParams>()).ToString()
+            );
+        });
+
+    [Theory]
+    [InlineData("show", "ดูวิดีโอไม่สำเร็จ\nโปรดลองใหม่ภายหลัง หรืออ่านโดยใช้ตั๋ว")]
+    [InlineData("load", "โหลดวิดีโอไม่สำเร็จ\r\nอาจมีบางอย่างบล็อกไว้ ตรวจสอบ และลองใหม่อีกครั้ง หรืออ่านโดยใช้ตั๋ว")]
+    public Task A_video_that_cannot_play_offers_tickets_in_its_place(string failing, string notice) =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(tickets: 1);
+            var ads = reader.Services.Ads;
+            if (failing == "load")
+                ads.LoadError = "Unable to obtain a JavascriptEngine.";
+            else
+                ads.ShowError = "broken";
+            var before = reader.OpenEpisode(Samples.Novel, 1, "th", 0, 1).ReadOn().Tap("จบตอน").Novel;
+            reader.Tap(reader.Find<UIChatImage>().image).Tap("อ่านฟรี");
+
+            reader.Until(() => Scenes.All<Label>().Any(label => label.Text == notice), what: notice);
+            reader.Screenshot($"novel/video-{failing}").Tap("อ่านโดยใช้ตั๋ว 1");
+            reader.Until(() => !before.IsAlive).Reaches("Novel");
+            Assert.Single(reader.Sandbox.Received<RequestReadCheckCurrency>());
+            Assert.Equal(0, reader.Game.GetGameState().GetWallet().GetTicket());
         });
 
     [Fact]
@@ -151,6 +185,12 @@ public sealed class NovelStoryTests
             reader.Tap("รีเซ็ต").Tap("ย้อนไปจุดเช็กพอยต์").Tap(reader.Find<UIResetCheckpoint>()).Tap("เข้าเลย");
             Assert.Equal(opening, reader.Reaches("Novel").ReadsLine("").Novel.textMessage.Text);
         });
+
+    static void FillTheOnlySlot(Reader reader)
+    {
+        var chat = reader.Sandbox.With((StoryLibrary library) => library[Samples.Chat]);
+        reader.Sandbox.With<Checkpoints>(it => it.Keep(reader.Id, new(chat, "th", [new("ep2", [], Finished: true)])));
+    }
 
     // In a method of its own, so that no slot of the caller's stack keeps the box alive.
     [MethodImpl(MethodImplOptions.NoInlining)]
