@@ -81,6 +81,24 @@ public sealed class CatalogueTests
         });
 
     [Fact]
+    public Task An_empty_catalogue_and_an_empty_list_say_so() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Sees("ดูทั้งหมด").DoesNotSee("ยังไม่มีเรื่องให้อ่าน");
+            reader.Sandbox.Push(Responses.SceneHomeV2(Of()));
+            reader.Sees("ยังไม่มีเรื่องให้อ่าน").DoesNotSee("ดูทั้งหมด").Screenshot("home/empty");
+            Assert.False(reader.Find<UICategoryContent>().categorySelect.Node.Active);
+
+            reader.Sandbox.Push(Responses.StoryMoreNewUIV2(Row("ว่างเปล่า")));
+            reader.ShowsPage(Pages.More).Sees("ยังไม่มีเรื่องในรายการนี้", "0 เรื่อง").Screenshot("home/see-all-empty");
+            reader.Back().ShowsPage(Pages.Category);
+
+            reader.Sandbox.Push(Responses.SceneHomeV2(Of(Row("รัก", Card(1)))));
+            reader.Sees("เรื่องที่ 1").DoesNotSee("ยังไม่มีเรื่องให้อ่าน");
+            Assert.True(reader.Find<UICategoryContent>().categorySelect.Node.Active);
+        });
+
+    [Fact]
     public Task Back_leads_from_a_story_to_its_list_to_the_catalogue_and_to_the_quit_question() =>
         Journey.Run(reader =>
         {

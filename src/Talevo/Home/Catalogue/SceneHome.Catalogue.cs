@@ -77,7 +77,7 @@ public sealed partial class SceneHome
         var rows = categories.DistinctBy(it => it.Name).ToArray();
         foreach (var (index, row) in rows.Index())
             AddTab(index, row.Name);
-        categoryContent.SetupCategoryContent(rows.Select(row => RowOf(row, storyType)));
+        categoryContent.SetupCategoryContent([.. rows.Select(row => RowOf(row, storyType))]);
     }
 
     UICategoryContent.CategoryParam RowOf(CategoryContent.CategoryData category, StoryCategoryType storyType)

@@ -36,9 +36,12 @@ public sealed class UICategoryContent : Component
         categoryParent.Setup(param.OnCategoryIndexChanged, param.SafeAreaHeight);
     }
 
-    public void SetupCategoryContent(IEnumerable<CategoryParam> categories)
+    public void SetupCategoryContent(IReadOnlyCollection<CategoryParam> categories)
     {
         placeholderCategory.Active = continueCategory is null;
+
+        // Without rows the strip would stand empty over the placeholder.
+        categorySelect.Node.Active = categories.Count > 0;
         foreach (var category in categories)
         {
             RemovePlaceHolderCategory();
