@@ -1,4 +1,5 @@
 using Talevo.Home.Episodes;
+using Talevo.Home.Menu;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 
@@ -58,6 +59,21 @@ public sealed class EpisodeIndexTests
         });
 
     [Fact]
+    public Task The_play_button_of_an_index_page_follows_the_episodes_of_that_story() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenStoryPage(Samples.LightNovel);
+            var play = reader.Find<UIHomeMenu>().playStory.Node;
+            foreach (var (id, readAll) in ((uint, bool)[])[(Samples.Ticketed, true), (Samples.Novel, false)])
+            {
+                var name = $"เรื่องที่ {id}";
+                reader.Sandbox.Push(IndexPage(id, name, readAll));
+                reader.Sees(name);
+                Assert.Equal(!readAll, play.Active);
+            }
+        });
+
+    [Fact]
     public void An_end_card_that_is_set_up_again_reports_each_toggle_once() =>
         Journey.InProcess(reader =>
         {
@@ -69,6 +85,61 @@ public sealed class EpisodeIndexTests
             reader.Sees("ดูเรื่องแนะนำ").DoesNotSee("อ่านตอนถัดไป").Tap(card.favoriteToggle).Tap(card.favoriteToggle);
             Assert.Equal([false, true], sent);
         });
+
+    /// <summary>A page in the index view with two episodes, both read or neither.</summary>
+    static PacketWriter IndexPage(uint id, string name, bool readAll)
+    {
+        var content = new StoryViewContentNewLobby
+        {
+            story_id = id,
+            asset_id = id,
+            name = name,
+            image = "missing",
+            episode_title = "",
+            to_be_continue_title = "",
+            summary = new()
+            {
+                progress = [],
+                ending_title = "",
+                ending_subtitle = "",
+            },
+            info = new()
+            {
+                author = [],
+                story_line = [],
+                image_line = [],
+                mini_story = "",
+            },
+            gallery = [],
+            recommend_next_story = new()
+            {
+                category_id = "",
+                name = "",
+                story = [],
+            },
+        };
+        var episodes = new[] { "ต้น", "ปลาย" }.Select(title => new StoryEpisodeData
+        {
+            title = title,
+            label = title,
+            status = readAll ? 2u : 0,
+        });
+        return Responses.SceneStoryWithRecommendV5(
+            content,
+            "index",
+            new() { episode_datas = [.. episodes] },
+            "light_novel",
+            new() { languages = [] },
+            new()
+            {
+                title = "",
+                banner = "",
+                rewards = [],
+            },
+            [],
+            new() { story_checkpoint = [], user_checkpoint = [] }
+        );
+    }
 
     /// <summary>Forty-five episodes at seventy diamonds, of which the first three have been read.</summary>
     static UIStoryEpisodeIndex Show(UIStoryEpisodeIndex.SetupParam param)
