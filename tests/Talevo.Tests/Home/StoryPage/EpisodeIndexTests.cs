@@ -87,7 +87,7 @@ public sealed class EpisodeIndexTests
         });
 
     /// <summary>A page in the index view with two episodes, both read or neither.</summary>
-    static PacketWriter IndexPage(uint id, string name, bool readAll)
+    internal static PacketWriter IndexPage(uint id, string name, bool readAll, string[]? languages = null)
     {
         var content = new StoryViewContentNewLobby
         {
@@ -129,7 +129,7 @@ public sealed class EpisodeIndexTests
             "index",
             new() { episode_datas = [.. episodes] },
             "light_novel",
-            new() { languages = [] },
+            new() { languages = languages ?? [] },
             new()
             {
                 title = "",

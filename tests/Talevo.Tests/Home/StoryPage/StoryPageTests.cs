@@ -5,6 +5,7 @@ using Talevo.Protocol.Server;
 using Talevo.Sandbox.Economy;
 using Talevo.Services.Notifications;
 using Talevo.Story.Checkpoints;
+using Talevo.UI.Dialogs.Bodies;
 
 namespace Talevo.Tests.Home.StoryPage;
 
@@ -170,6 +171,18 @@ public sealed class StoryPageTests
                 reader.Until(() => reader.Sandbox.Received<RequestFreeReadWithLanguage>() is [{ language: "en" }]);
             },
         ]);
+
+    [Fact]
+    public Task The_language_dialog_marks_the_chosen_language_in_the_story_s_own_order() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenStoryPage(Samples.Chat).Tap("ภาษาอังกฤษ").Tap(Kit.MainButton);
+            reader.Until(() => reader.Sandbox.Received<RequestStoryWithLanguage>() is [{ language: "en" }]).Pass(2);
+            reader.Sandbox.Push(EpisodeIndexTests.IndexPage(Samples.Chat, "สองภาษา", false, ["en", "th"]));
+            reader.Sees("สองภาษา").Tap(reader.Find<UIStoryContent>().languageButton);
+            reader.Until(() => Scenes.Find<UIDialogSelectLanguage>() is not null).Screenshot("story/languages");
+            Assert.Equal(0, reader.Find<UIDialogSelectLanguage>()._singleSelect!.GetSelectTab());
+        });
 
     [Fact]
     public Task A_video_pays_for_an_episode_and_tickets_stand_in_when_it_fails() =>
