@@ -34,6 +34,7 @@ public sealed class ArrivalTests
                     .Tap(offer.closeButton)
                     .Sees(Tutorial)
                     .Screenshot("home/tutorial");
+                Assert.True(reader.IsInSight(reader.Find<Talevo.UI.Tutorial.UITutorial>().Node));
                 reader.TapScreen().DoesNotSee(Tutorial).Step();
                 Assert.False(offer.IsAlive);
                 Assert.Single(reader.Sandbox.Received<CloseTutorial>());
@@ -60,6 +61,9 @@ public sealed class ArrivalTests
                 .Pass(1);
 
             reader.Back().Tap(reader.Find<UIStoryRecommend>().closeButton).ShowsPage(Pages.Category).Sees(Tutorial);
+            var tutorial = reader.Find<Talevo.UI.Tutorial.UITutorial>();
+            Assert.True(reader.IsInSight(tutorial.Node), "The tutorial waits hidden.");
+            reader.Back().Until(() => !tutorial.IsAlive, what: "the tutorial closed by the back key");
         });
 
     [Fact]

@@ -19,7 +19,8 @@ public sealed class UITutorial : Component
             Node.Destroy();
         };
         closeBtn?.AddAndReplaceListener(Close);
-        var backKey = AndroidBackButton.AddAction(new(Close));
+        // While it waits its turn behind another pop-up, a press is that pop-up's.
+        var backKey = AndroidBackButton.AddAction(new(Close, Owner: Node));
         Node.Destroyed += () => AndroidBackButton.RemoveAction(backKey);
         if (data is not { tutorialObjects.Length: > 0 })
         {

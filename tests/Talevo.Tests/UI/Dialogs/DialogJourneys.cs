@@ -28,6 +28,29 @@ public sealed class DialogJourneys
         );
 
     [Fact]
+    public Task A_tutorial_that_waits_behind_a_pop_up_leaves_the_back_key_to_the_pop_up() =>
+        Journey.Run(reader =>
+        {
+            var state = reader.SignInAsGuest().Game.GetGameState();
+            var builder = new DialogBuilder(new());
+            builder.NewBindAccountDialog(state);
+            reader.Sees("LINE");
+            builder.NewTutorial(TutorialType.Lobby, onClose: null);
+            UITutorial? tutorial = null;
+            reader
+                .Until(
+                    () => (tutorial = Scenes.Find<UITutorial>(includeInactive: true)) is not null,
+                    what: "a tutorial"
+                )
+                .Pass(0.5);
+            Assert.False(reader.IsInSight(tutorial!.Node));
+
+            reader.Back().Until(() => reader.IsInSight(tutorial.Node), what: "the tutorial after the pop-up");
+            Assert.False(reader.CanSee("LINE"));
+            reader.Back().Until(() => !tutorial.IsAlive, what: "the tutorial closed by the back key");
+        });
+
+    [Fact]
     public Task A_binding_that_was_lost_with_the_connection_is_not_called_a_success() =>
         Journey.Run(reader =>
         {
