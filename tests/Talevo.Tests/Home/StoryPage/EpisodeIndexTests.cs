@@ -89,35 +89,7 @@ public sealed class EpisodeIndexTests
     /// <summary>A page in the index view with two episodes, both read or neither.</summary>
     internal static PacketWriter IndexPage(uint id, string name, bool readAll, string[]? languages = null)
     {
-        var content = new StoryViewContentNewLobby
-        {
-            story_id = id,
-            asset_id = id,
-            name = name,
-            image = "missing",
-            episode_title = "",
-            to_be_continue_title = "",
-            summary = new()
-            {
-                progress = [],
-                ending_title = "",
-                ending_subtitle = "",
-            },
-            info = new()
-            {
-                author = [],
-                story_line = [],
-                image_line = [],
-                mini_story = "",
-            },
-            gallery = [],
-            recommend_next_story = new()
-            {
-                category_id = "",
-                name = "",
-                story = [],
-            },
-        };
+        var content = StoryPages.Bare(id, name);
         var episodes = new[] { "ต้น", "ปลาย" }.Select(title => new StoryEpisodeData
         {
             title = title,

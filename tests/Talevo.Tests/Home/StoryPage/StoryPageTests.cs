@@ -48,36 +48,11 @@ public sealed class StoryPageTests
         Journey.Run(reader =>
         {
             reader.SignInAsGuest().OpenStoryPage(Samples.Novel).Sees("แฟนตาซี", "อัลบั้มภาพ");
-            var content = new StoryViewContentNewLobby
-            {
-                story_id = Samples.Ticketed,
-                asset_id = Samples.Ticketed,
-                name = "เรื่องเปล่า",
-                image = "missing",
-                episode_title = "บทนำ",
-                to_be_continue_title = "",
-                require_ending = 2,
-                summary = new()
-                {
-                    progress = [],
-                    ending_title = "",
-                    ending_subtitle = "",
-                },
-                info = new()
-                {
-                    author = [],
-                    story_line = [],
-                    image_line = [],
-                    mini_story = "สั้น",
-                },
-                gallery = [new() { label = "unknown" }],
-                recommend_next_story = new()
-                {
-                    category_id = "",
-                    name = "",
-                    story = [],
-                },
-            };
+            var content = StoryPages.Bare(Samples.Ticketed, "เรื่องเปล่า");
+            content.episode_title = "บทนำ";
+            content.require_ending = 2;
+            content.info.mini_story = "สั้น";
+            content.gallery = [new() { label = "unknown" }];
             reader.Sandbox.Push(
                 Responses.SceneStoryWithRecommendV5(
                     content,
