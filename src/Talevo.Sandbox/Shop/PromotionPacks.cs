@@ -1,3 +1,4 @@
+using System.Globalization;
 using Talevo.Sandbox.Accounts;
 
 namespace Talevo.Sandbox.Shop;
@@ -21,7 +22,7 @@ public sealed class PromotionPacks : Topic
 
     protected internal override void Register()
     {
-        When<SignedIn>(e => e.Session.Send(Statuses(e.ReaderId)));
+        When<SignedIn>(e => e.Session.Send(Statuses(e.ReaderId), EndTimes(e.ReaderId)));
         On<RequestUpdatePromotionPurchasedStatus>((session, _) => session.Send(Statuses(session.ReaderId)));
         // The sales say what has been bought; the app's own flags are not taken on trust.
         On<UpdatePromotionPurchased>(
@@ -35,10 +36,23 @@ public sealed class PromotionPacks : Topic
 
     long RoundOf(uint readerId) => (long)((Now - Use<Readers>().CreatedAt(readerId)) / RoundLength);
 
+    DateTimeOffset EndOfRound(uint readerId) =>
+        Use<Readers>().CreatedAt(readerId) + RoundLength * (RoundOf(readerId) + 1);
+
+    /// <summary>When this round of each promotion ends, in Thailand's time.</summary>
+    PacketWriter EndTimes(uint readerId)
+    {
+        var end = EndOfRound(readerId).InThailand().ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+        var promotions = Product.All.Select(pack => pack.Promotion).OfType<string>().Distinct();
+        return Responses.PromotionEndTime([
+            .. promotions.Select(name => new PromotionEndTime { promotion_name = name, end_time = end }),
+        ]);
+    }
+
     PacketWriter Statuses(uint readerId)
     {
         var round = RoundOf(readerId);
-        var left = SecondsUntil(Use<Readers>().CreatedAt(readerId) + RoundLength * (round + 1));
+        var left = SecondsUntil(EndOfRound(readerId));
         var bought = Db.Query<string>(
             $"SELECT product_id FROM promotion_packs WHERE reader_id = {readerId} AND round = {round}"
         );

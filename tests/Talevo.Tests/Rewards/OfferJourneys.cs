@@ -48,6 +48,30 @@ public sealed class OfferJourneys
         });
 
     [Fact]
+    public Task A_promotion_whose_status_is_unknown_opens_no_popup_and_the_known_ones_have_an_end() =>
+        Journey.Run(reader =>
+        {
+            var game = reader.SignInAsRegular().Game;
+            var packs = game.GetDatabase().GetPromotionShop("newbie");
+            game.GetDialogBuilder()
+                .NewNewbiePromotionPopup(
+                    "NewbieDiamondPromotion",
+                    "summer",
+                    reader.State,
+                    game.GetIAP(),
+                    packs,
+                    true,
+                    new()
+                );
+            reader.Pass(1).DoesNotSee(Diamonds);
+            Assert.Null(Scenes.Find<NewbiePromotionUI>());
+
+            // The known promotions end with the week that began when the reader joined.
+            var week = Utility.GetCurrentTime().AddDays(7);
+            Assert.Equal(week, reader.State.GetPromotionEndTime("newbie_ticket"), TimeSpan.FromMinutes(1));
+        });
+
+    [Fact]
     public Task A_holiday_offer_counts_down_and_closes_itself() =>
         Journey.Run(reader =>
         {
@@ -89,6 +113,20 @@ public sealed class OfferJourneys
             Assert.Equal(
                 $$"""{"referral_code":"{{code}}"}""",
                 Encoding.UTF8.GetString(Convert.FromBase64String(Uri.UnescapeDataString(payload)))
+            );
+            var cards = reader
+                .Find<UIReferralShop>()
+                .Node.AllInChildren<UIReferralProduct>()
+                .Where(it => it.Node.Active);
+            // A reward of one currency leaves its second slot empty, and hides it.
+            Assert.Equal(
+                [
+                    [true, false],
+                    [true, false],
+                    [true, false],
+                    [true, true],
+                ],
+                cards.Select(card => card.currencies.Select(icon => icon.Node.Active))
             );
             var first = reader.Find<UIReferralProduct>();
             reader.Tap(first.button).Sees("ไม่เพียงพอ").Agree();

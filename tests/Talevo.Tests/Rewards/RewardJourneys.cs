@@ -1,3 +1,4 @@
+using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Shop;
@@ -102,6 +103,49 @@ public sealed class RewardJourneys
                 Assert.Equal((70u, 11u), (reader.Holds(Currency.AdsToken), reader.Holds(Currency.Ticket)));
             },
         ]);
+
+    [Fact]
+    public Task A_mission_whose_rewards_are_missing_is_claimed_without_an_amount() =>
+        Journey.Run(reader =>
+        {
+            const string None = "ภารกิจไม่มีรางวัล";
+            const string Half = "ภารกิจรางวัลครึ่งเดียว";
+            ClientMissionCategoryV3 daily = new()
+            {
+                name = "daily",
+                remain_time = 3_600,
+                mission_datas =
+                [
+                    Wire.Mission(91, 1, 1, None, rewarded: false),
+                    Wire.Mission(92, 1, 1, Half, rewards: [new() { reward_id = 2, quantity = 5 }]),
+                ],
+            };
+            reader.SignInAsRegular().Pass(1).Sandbox.Push(Responses.MissionDataV3([daily]));
+            reader.OpenRewards();
+            foreach (var mission in (string[])[None, Half])
+            {
+                reader.Tap(Row(reader, mission).button).Sees("ได้รับรางวัลจากภารกิจ");
+                Assert.Equal("", reader.Find<UIRewardReceive>()._amountText.text);
+                reader.Agree().Pass(0.5);
+                Assert.Equal("รับแล้ว", Row(reader, mission).buttonText.Text);
+            }
+
+            reader.Game.GetResourceLoader().LoadAndNewUI(UIMissionDialog.TemplateName, null);
+            var dialog = reader.Find<UIMissionDialog>();
+            dialog.Setup(
+                new(
+                    reader.State.GetMissionContainer()!.GetMissionCategory("daily")!,
+                    null,
+                    reader.Game.GetDialogBuilder()
+                )
+            );
+            var rows = dialog.Node.AllInChildren<UIMissionDetail>().Where(row => row.Node.Active).ToArray();
+            Assert.Equal(
+                [(91, false, false), (92, true, false)],
+                rows.Select(row => (row.MissionId, row._diamondAmountObj.Active, row._ticketAmountObj.Active)).Order()
+            );
+            reader.Pass(0.5).Screenshot("rewards/mission-dialog-missing");
+        });
 
     [Fact]
     public Task A_time_mission_completes_by_itself_and_a_claimed_one_stays_claimed() =>

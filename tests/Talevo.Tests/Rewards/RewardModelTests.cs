@@ -58,6 +58,8 @@ public sealed class RewardModelTests
     [InlineData("ads_here", MissionAction.Ads_Here)]
     [InlineData("", MissionAction.None)]
     [InlineData("dance", MissionAction.None)]
+    [InlineData("1", MissionAction.None)]
+    [InlineData("story, shop", MissionAction.None)]
     public void An_unknown_action_leads_nowhere(string text, MissionAction action) =>
         Assert.Equal(action, new Mission(Wire.Mission(1, 0, 1, action: text)).Action);
 
@@ -81,4 +83,28 @@ public sealed class RewardModelTests
         Assert.Equal("1 ชั่วโมง 0 นาที 0 วินาที", UIDailyLogin.TimeLeftText(3_600_000));
         Assert.Equal("1 วัน 2 ชั่วโมง 3 นาที", UILimitedTimePromotionPopup.TimeLeftText(new(1, 2, 3, 4)));
     }
+
+    [Fact]
+    public void The_time_to_the_daily_reset_runs_while_no_calendar_shows() =>
+        Journey.InProcess(reader =>
+        {
+            var calendar = new DailyLogin(new([], 0, _ => { }, false, 60_000, [], () => { }, []));
+            reader.Pass(10);
+            Assert.InRange(calendar.GetUIParam().dailyTimeLeft, 49_000, 50_000);
+            Assert.InRange(calendar.dailyTimeLeft, 49_000, 50_000);
+        });
+
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(0, 5)]
+    public void A_known_promotion_takes_a_new_reset_time_once_its_own_has_passed(int hoursLeft, int hoursAfter) =>
+        Journey.InProcess(_ =>
+        {
+            var state = new GameState();
+            state.UpdatePromotionPurchaseData("newbie", [false, false], new() { hour = (ulong)hoursLeft });
+            state.UpdatePromotionPurchaseData("newbie", [true, false], new() { hour = 5 });
+            var promotion = state.GetPromotionPurchaseData("newbie")!;
+            Assert.Equal([true, false], promotion.PurchaseStatuses);
+            Assert.Equal(Time.LocalNow.AddHours(hoursAfter), promotion.ResetTime, TimeSpan.FromSeconds(1));
+        });
 }

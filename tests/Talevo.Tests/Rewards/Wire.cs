@@ -13,7 +13,8 @@ static class Wire
         string action = "story",
         bool timed = false,
         bool received = false,
-        bool rewarded = true
+        bool rewarded = true,
+        RewardData[]? rewards = null
     ) =>
         new()
         {
@@ -21,7 +22,7 @@ static class Wire
             description = description,
             current_progress = current,
             max_progress = max,
-            reward = rewarded ? [new() { quantity = 5 }] : [],
+            reward = rewards ?? (rewarded ? [new() { quantity = 5 }] : []),
             action = action,
             is_time = timed ? 1u : 0,
             is_received = received ? 1u : 0,

@@ -17,9 +17,7 @@ public sealed class Mission
         (Id, Description, IsTimeProgress) = ((int)data.id, data.description, data.is_time != 0);
         Progression = new(IsTimeProgress ? max - current : current, max);
         Reward = Array.ConvertAll(data.reward, it => new MissionReward((int)it.reward_id, (int)it.quantity));
-        Action = Enum.TryParse<MissionAction>(data.action, ignoreCase: true, out var action)
-            ? action
-            : MissionAction.None;
+        Action = ActionNamed(data.action);
         EstimateCompleteTime = IsTimeProgress ? Time.LocalNow.AddMilliseconds(Progression.Progress) : null;
         UpdateStatus(completed: current >= max, received: data.is_received != 0);
     }
@@ -60,6 +58,13 @@ public sealed class Mission
     }
 
     public void UpdateStatus(bool completed, bool received) => (Completed, Received) = (completed, received);
+
+    // Only a member's name counts: a number, a list or a text that names nothing (the empty one too) leads nowhere.
+    static MissionAction ActionNamed(string text) =>
+        Enum.GetNames<MissionAction>().FirstOrDefault(name => name.Equals(text, StringComparison.OrdinalIgnoreCase))
+            is { } name
+            ? Enum.Parse<MissionAction>(name)
+            : MissionAction.None;
 
     public void AddOnUpdateProgress(Action<int> handler) => _onUpdate += handler;
 
