@@ -125,8 +125,13 @@ public sealed class RewardJourneys
             foreach (var mission in (string[])[None, Half])
             {
                 reader.Tap(Row(reader, mission).button).Sees("ได้รับรางวัลจากภารกิจ");
-                Assert.Equal("", reader.Find<UIRewardReceive>()._amountText.text);
-                reader.Agree().Pass(0.5);
+                var popup = reader.Find<UIRewardReceive>();
+                // A reward that is not told shows a gift.
+                Assert.Equal(
+                    ("", mission == None ? 7 : 2),
+                    (popup._amountText.text, popup._rewardImageSelecter.GetSelectPage())
+                );
+                reader.Pass(0.5).Screenshot($"rewards/claim-without-amount-{mission.Length}").Agree().Pass(0.5);
                 Assert.Equal("รับแล้ว", Row(reader, mission).buttonText.Text);
             }
 

@@ -15,6 +15,9 @@ static class RewardPieces
             .Tappable(Theme.Pill)
             .NeverDimmed();
 
+    /// <summary>The page of <see cref="RewardPictures"/> for a mission whose reward is not told.</summary>
+    public const int GiftPicture = 3;
+
     /// <summary>One picture for each reward id of a mission.</summary>
     public static Node RewardPictures(float size) =>
         Pictures("Reward", size, "diamond", "ticket", "reward-both", "gift", "token");

@@ -6,6 +6,9 @@ public sealed class UIRewardReceive : CloseUIEvent
     /// <summary>How far the picture of a doubled reward lies behind the plain one.</summary>
     const int DoubledPages = 3;
 
+    /// <summary>Stands for a reward that has no picture of its own.</summary>
+    const int GiftPage = 7;
+
     public PageSelecter _rewardImageSelecter = null!;
     public ButtonManager _closeButton = null!;
     public ButtonManager _doubleButton = null!;
@@ -23,7 +26,9 @@ public sealed class UIRewardReceive : CloseUIEvent
     /// <param name="onClose">Runs only for the close button.</param>
     public void Setup(int selectPage, Action? onClose, Config config)
     {
-        _rewardImageSelecter.SetSelectPage(_selectingPage = selectPage);
+        _selectingPage = selectPage;
+        var known = selectPage >= 0 && selectPage < _rewardImageSelecter.pageList.Count;
+        _rewardImageSelecter.SetSelectPage(known ? selectPage : GiftPage);
         _closeButton.AddAndReplaceListener(() => CloseAfter(onClose));
         (_diamondDetail.Active, _ticketDetail.Active) = (config.showDiamondDetail, config.showTicketDetail);
         _doubleButton.Node.Active = config.canDouble;
@@ -55,7 +60,7 @@ public sealed class UIRewardReceive : CloseUIEvent
         var pictures = RewardPieces.Pictures(
             "Reward",
             400,
-            [.. plain, .. plain.Select(it => it + "-double"), "reward-token"]
+            [.. plain, .. plain.Select(it => it + "-double"), "reward-token", "gift"]
         );
         var doubling = Kit.Pages(
             "Double",

@@ -33,7 +33,7 @@ public sealed class UIRewardPageMissionDetail : Component
         mission = param;
         descText.SetMessage(param.desc);
         descScrollRect.Restart();
-        reward.SetSelectPage(param.rewardPage);
+        reward.SetSelectPage(param.rewardPage < 0 ? RewardPieces.GiftPicture : param.rewardPage);
         ShowProgress();
         ShowAmounts();
         ShowButton(
