@@ -58,6 +58,19 @@ public sealed class RewardJourneys
         });
 
     [Fact]
+    public Task A_check_in_whose_answer_is_lost_leaves_no_spinner_and_pays_once() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsRegular().OpenRewards().Sandbox.DropConnectionAfter<CheckinV2>();
+            reader.Tap("วันที่ 1").Until(() => !UILoading.IsShown).Reaches("Home").Pass(1);
+            // The day is paid already, and asking again only brings the answer that was lost.
+            reader.OpenRewards().Tap("วันที่ 1").Sees("ล็อคอินเรียบร้อยแล้ว").Agree();
+            Assert.True(reader.Showing<UIDailyLoginRewardSlot>("วันที่ 1").isStamped);
+            reader.OpenMail();
+            Assert.Single(reader.Texts, text => text == "รางวัลเช็กอินวันที่ 1");
+        });
+
+    [Fact]
     public Task A_doubling_that_overtakes_its_ad_leaves_no_spinner() =>
         Journey.Run(reader =>
         {
