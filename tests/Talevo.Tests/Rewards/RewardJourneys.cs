@@ -5,6 +5,8 @@ using Talevo.Sandbox.Shop;
 using Talevo.Sandbox.Topics;
 using Talevo.Sandbox.Web;
 using Talevo.Shop.CheckIn;
+using Talevo.Shop.Dialogs;
+using Talevo.Shop.Mail;
 using Talevo.Shop.Missions;
 using Talevo.Shop.Rewards;
 using Talevo.Shop.Rewards.Page;
@@ -176,6 +178,25 @@ public sealed class RewardJourneys
 
             var asked = reader.Sandbox.Received<UpdateMissionTimeProgress>().Count;
             Assert.Equal(asked, reader.Pass(3).Sandbox.Received<UpdateMissionTimeProgress>().Count);
+        });
+
+    [Fact]
+    public Task A_mission_reward_without_room_waits_in_the_mail_until_an_ad_makes_room() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsRegular(id => reader.Sandbox.With<Wallets>(it => it.Set(id, Currency.FreeDiamond, 298)));
+            var row = Row(reader.OpenRewards(), "อยู่ด้วยกันครบ 15 นาที");
+            reader.ComeBackAfter(TimeSpan.FromMinutes(15)).Tap(row.button).Sees("+ 5").Agree();
+            Assert.Equal(298u, reader.Holds(Currency.FreeDiamond));
+
+            var claim = reader.OpenMail().Showing<UIMailContent>("รางวัลภารกิจ").claimRewardBtn;
+            reader.Tap(claim).Sees("ขยายจำนวนเพชรจากระบบ").Screenshot("rewards/limit");
+            reader.Tap(reader.Find<UIFreeDiamondReachLimit>().extendBtn).WatchAd();
+            reader.Until(() => reader.State.GetWallet().GetFreeDiamond()!.Capacity == 350).Pass(1);
+            while (reader.CanSee("ตกลง"))
+                reader.Agree();
+            reader.Tap(claim).Sees("รับแล้ว");
+            Assert.Equal(303u, reader.Holds(Currency.FreeDiamond));
         });
 
     [Fact]
