@@ -138,6 +138,9 @@ public sealed class OfferJourneys
                 .Pass(0.5)
                 .Screenshot("referrals/shop");
             Assert.Equal(10u + 3 + 2, reader.Holds(Currency.Ticket));
+            // A taken reward cannot be asked for again.
+            Assert.False(first.button.Button.Interactable);
+            Assert.Single(reader.Sandbox.Received<GetReferralItem>());
 
             reader.Back().Pass(1).Sees("หน้าแรก");
             Assert.Null(Scenes.Find<UIReferralGiftMenu>());

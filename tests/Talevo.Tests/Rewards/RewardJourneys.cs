@@ -173,7 +173,12 @@ public sealed class RewardJourneys
         {
             var row = Row(reader.SignInAsRegular().OpenRewards(), "อยู่ด้วยกันครบ 15 นาที");
             Assert.False(row.button.Node.Active);
-            reader.ComeBackAfter(TimeSpan.FromMinutes(15)).Sees("สำเร็จแล้ว").Tap(row.button).Agree().Pass(1);
+            // Each update sets the rows up again, and must not leave another countdown behind.
+            for (var i = 0; i < 3; i++)
+                reader.Sandbox.Push(Responses.UpdateMissionProgress([]));
+            reader.Pass(1).ComeBackAfter(TimeSpan.FromMinutes(15)).Sees("สำเร็จแล้ว").Pass(1);
+            Assert.Equal(2, reader.Sandbox.Received<UpdateMissionTimeProgress>().Count);
+            reader.Tap(row.button).Agree().Pass(1);
             Assert.Equal(("รับแล้ว", 55u), (row.buttonText.Text, reader.Holds(Currency.FreeDiamond)));
 
             var asked = reader.Sandbox.Received<UpdateMissionTimeProgress>().Count;
