@@ -92,6 +92,20 @@ public sealed class OfferJourneys
         });
 
     [Fact]
+    public Task A_lost_answer_to_the_referral_list_or_the_offer_checkbox_leaves_no_spinner() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsRegular().Sandbox.DropConnectionAfter<RequestReferralShop>();
+            reader.Tap("Shortcuts/ReferralGift").Tap("ชวนเพื่อน รับรางวัล").Until(() => !UILoading.IsShown);
+            reader.Reaches("Home").Pass(1).Tap("Shortcuts/ReferralGift").Tap("ชวนเพื่อน รับรางวัล");
+            reader.Sees("รายการรางวัล").Until(() => !UILoading.IsShown);
+
+            reader.Sandbox.DropConnectionAfter<UpdateNotShowPromotion>();
+            reader.Sandbox.Push(Responses.OpenNewbiePromotionPopup(""));
+            reader.Sees(Diamonds).Tap("ไม่ต้องแสดงอีก").Until(() => !UILoading.IsShown).Reaches("Home");
+        });
+
+    [Fact]
     public Task A_friends_code_brings_a_gift_and_ones_own_brings_rewards() =>
         Journey.Run(reader =>
         {
