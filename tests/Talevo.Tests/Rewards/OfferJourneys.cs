@@ -1,4 +1,5 @@
 using System.Text;
+using Talevo.Account.Providers;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Catalogue;
@@ -159,6 +160,45 @@ public sealed class OfferJourneys
             reader.Back().Pass(1).Sees("หน้าแรก");
             Assert.Null(Scenes.Find<UIReferralGiftMenu>());
         });
+
+    [Fact]
+    public Task A_code_entered_on_a_second_account_brings_a_gift_there_and_a_reward_here() =>
+        Journey.Run([
+            reader =>
+            {
+                var inviter = reader.SignInAsGuest().Id;
+                reader.Tap("Shortcuts/ReferralGift").Tap("ชวนเพื่อน รับรางวัล").Sees("ชวนสำเร็จ 0 คน");
+                var code = reader.Tap("คัดลอกรหัส").Agree().Host.Clipboard;
+                reader.Back().Pass(1).LogOut();
+
+                reader.Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Tap("StartGame").GetsSignedIn();
+                // With the onboarding off, the new reader meets only the tutorial.
+                reader.Reaches("Home").Sees("แตะที่ใดก็ได้เพื่อปิด").Pass(1).TapScreen();
+                reader.DoesNotSee("แตะที่ใดก็ได้เพื่อปิด").Pass(0.5);
+                Assert.NotEqual(inviter, reader.Id);
+                var tickets = reader.Holds(Currency.Ticket);
+                reader.Tap("Shortcuts/ReferralGift").Type(code, into: "CodeField").Tap("รับของขวัญ");
+                reader.Sees("ได้รับตั๋ว 3 ใบ").Agree();
+                Assert.Equal(tickets + 3, reader.Holds(Currency.Ticket));
+
+                // The next start signs the inviter in again.
+                reader.Back().Pass(1).LogOut();
+                Credentials.Set(
+                    LoginCore.GAME_TOKEN,
+                    reader.Sandbox.With((LoginServer it) => it.IssueGameToken(inviter))
+                );
+            },
+            reader =>
+            {
+                reader.WithoutOnboarding().GetsSignedIn().Reaches("Home").Pass(1);
+                var tickets = reader.Holds(Currency.Ticket);
+                reader.Tap("Shortcuts/ReferralGift").Tap("ชวนเพื่อน รับรางวัล").Sees("ชวนสำเร็จ 1 คน");
+                var first = reader.Find<UIReferralProduct>();
+                reader.Tap(first.button).Sees("รับแล้ว").Pass(1);
+                Assert.False(first.button.Button.Interactable);
+                Assert.Equal(tickets + 2, reader.Holds(Currency.Ticket));
+            },
+        ]);
 
     [Fact]
     public Task The_reader_pass_marks_and_pays_each_episode_read() =>
