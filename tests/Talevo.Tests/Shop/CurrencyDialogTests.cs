@@ -13,8 +13,10 @@ public sealed class CurrencyDialogTests
             reader.Tap("+10").Tap("+10").Tap("+10").Screenshot("shop/donate");
             Assert.Equal("25", view._amountInputField.Text);
 
-            reader.Tap(view._amountInputField).Press(Key.End).Press(Key.Backspace).Press(Key.Backspace);
-            view._confirmBtn.Button.Press();
+            // An emptied field holds nothing, and nothing is given even where its confirm button is not hidden.
+            reader.Tap(view._amountInputField).Press(Key.End).Press(Key.Backspace).Press(Key.Backspace).Type("x");
+            Assert.Equal("", view._amountInputField.Text);
+            view._confirmBtn.Button.Clicked.Invoke();
             Assert.Empty(calls);
 
             reader.Type("1").Type("x").Type("2").Tap(view._confirmBtn).DoesNotSee("เพชรที่ใช้ได้");

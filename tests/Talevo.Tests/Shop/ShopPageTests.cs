@@ -1,5 +1,6 @@
 using Talevo.Home;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Shop;
 
 namespace Talevo.Tests.Shop;
@@ -27,8 +28,32 @@ public sealed class ShopPageTests
             reader.Find<SceneHome>().ShortcutToShop(Database.ShopCategory.NoAds);
             reader.Pass(1).Screenshot($"shop/page-{(regular ? "regular" : "new")}");
             var scroll = reader.Find<UIShop>().scroll;
-            var section = scroll.Content.Find(regular ? "NoAds" : "VideoAds")!;
-            Assert.InRange(scroll.Viewport.ScreenRect.Max.Y - section.ScreenRect.Max.Y, 0, 40);
+            Assert.InRange(Below(regular ? "NoAds" : "VideoAds"), 0, 40);
+
+            // Where sections are missing, a place in the order of them names some other one.
+            reader.Find<SceneHome>().ShortcutToShop(Database.ShopCategory.VideoAds);
+            reader.Pass(1);
+            Assert.InRange(Below("VideoAds"), 0, 40);
+
+            float Below(string section) =>
+                scroll.Viewport.ScreenRect.Max.Y - scroll.Content.Find(section)!.ScreenRect.Max.Y;
+        });
+
+    [Fact]
+    public Task The_offers_come_with_the_end_of_a_first_episode() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenShop().DoesNotSee("ต้อนรับนักอ่านใหม่", within: 0);
+            Preferences.SetInt($"chat_tutorial{reader.Id}", 1);
+            reader.OpenEpisode(Samples.Chat, 1).FinishChat().Tap(reader.Chat.chatHeader.buttonEnd);
+            reader.Until(() => reader.Sandbox.Received<EndRoom>() is not []).Pass(1);
+            Talevo.Net.NetworkHelper.SendExitRoom();
+
+            // The room is left for its story's page, which asks for a language first.
+            reader.Reaches("Home").Tap("ตกลง").Pass(1).Back().Pass(1).OpenShop();
+            reader.Sees("ต้อนรับนักอ่านใหม่", "ไม่มีโฆษณาคั่น");
+            reader.Tap(reader.Find<UIHomeHeader>().ticketButton).Tap("ซื้อตั๋วเพิ่ม").Pass(1);
+            Assert.True(reader.IsInSight(reader.Find("ร้านค้าตั๋ว")));
         });
 
     [Fact]
@@ -109,6 +134,18 @@ public sealed class ShopPageTests
             reader.Sees("50/350", "ขยายจำนวนเพชรจากระบบ 1/2", "(เหลือ 2 วัน)").Screenshot("shop/diamond-info");
 
             reader.Tap("ขยายจำนวนเพชรจากระบบ 1/2").Sees("กรุณารอโฆษณา").IsNotKeptWaiting();
+        });
+
+    [Fact]
+    public Task A_wallet_locked_under_the_diamond_breakdown_reads_nothing() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenShop().Tap(reader.Find<UIHomeHeader>().diamondButton).Sees("50/300");
+            reader.Sandbox.With<Wallets>(it => it.SetLocked(reader.Id, true));
+            reader.Sees("เพชรจากระบบ 0 เม็ด", "เพชรจากการเติมเงิน 0 เม็ด").Screenshot("shop/diamond-info-locked");
+            Assert.False(
+                reader.Find<UIDiamondInfo>().extendCapacityBtn.Node.Require<ButtonManager>().Button.Interactable
+            );
         });
 
     [Fact]
