@@ -6,6 +6,8 @@ static class ProductTemplates
     // Fixed, so that the page keeps its length while the store's prices come in.
     const float CardHeight = 456;
     const float CardWidth = 296;
+    const float PictureTop = 48;
+    const float PictureSize = 160;
 
     public static Node StoreCard() => Card(new UIProduct(), ButtonLook.Primary, "ซื้อแล้ว");
 
@@ -142,8 +144,9 @@ static class ProductTemplates
             .Add(Small("Value").Bold().Colored(Theme.OnColor).As(out view.savingValueText))
             .Pinned(Anchor.TopLeft, 12, 12)
             .As(out view.savingNoticeObj);
+        // The tag lies on the picture, so that it hides none of the texts.
         var blocker = Kit.Column("Blocker", Kit.Tag("SoldOut", soldOut, Theme.SecondaryText).At(x: Align.Center))
-            .Justified(Align.Center)
+            .Pad(0, PictureTop + PictureSize / 2 - 24, 0, 0)
             .Backed(Theme.Surface.WithAlpha(0.72f), Theme.CardRadius)
             .Stretched()
             .Hidden();
@@ -151,7 +154,7 @@ static class ProductTemplates
         return Kit.Column(
                 "Product",
                 Bare(Kit.Picture("Background")).Stretched().As(out view.background),
-                Bare(Kit.Picture("Picture")).Sized(160).As(out view.product),
+                Bare(Kit.Picture("Picture")).Sized(PictureSize).As(out view.product),
                 Kit.BodyText("Quantity").Bold().Centered().Lines(1).As(out view.quantity),
                 Small("Desc").Centered().As(out view.desc),
                 Small("OldPrice")
@@ -164,7 +167,7 @@ static class ProductTemplates
                 saving,
                 blocker
             )
-            .Pad(20, 48, 20, 20)
+            .Pad(20, PictureTop, 20, 20)
             .Sized(CardWidth, CardHeight)
             .Backed(Theme.Surface, Theme.CardRadius)
             .Outlined(Theme.Line)
