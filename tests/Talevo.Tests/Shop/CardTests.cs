@@ -1,3 +1,5 @@
+using Talevo.Protocol.Server;
+
 namespace Talevo.Tests.Shop;
 
 public sealed class CardTests
@@ -34,4 +36,29 @@ public sealed class CardTests
         badges.SetData([new("key", param)]);
         Assert.Equal(shows, badges.HasBadge);
     }
+
+    [Fact]
+    public Task Badges_changed_here_go_up_once_with_their_last_values() =>
+        Journey.Run(reader =>
+        {
+            var badges = reader.SignInAsGuest().Game.GetGameState().GetShopNotification();
+            badges.UpdateData(new("seen", """{"remain":2,"max":5}"""));
+            badges.UpdateData(new("seen", """{"remain":1,"max":5}"""));
+            badges.UpdateData(new("cleared", ""));
+            badges.SendUpdatePacket();
+            badges.SendUpdatePacket();
+
+            reader.Until(() => reader.Sandbox.Received<UpdateShopNotification>().Count == 2);
+            var (first, second) = (
+                reader.Sandbox.Received<UpdateShopNotification>()[0],
+                reader.Sandbox.Received<UpdateShopNotification>()[1]
+            );
+            Assert.Equal(
+                ["seen {\"remain\":1,\"max\":5}", "cleared "],
+                first.update_list.Select(it => $"{it.key} {it.param}")
+            );
+            Assert.Empty(second.update_list);
+            Assert.Null(badges.GetData("cleared"));
+            Assert.Equal(1, badges.GetData("seen")!.GetParam<ShopNoticeValueLeftData>().remain);
+        });
 }
