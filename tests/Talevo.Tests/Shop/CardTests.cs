@@ -1,4 +1,5 @@
 using Talevo.Protocol.Server;
+using Talevo.Tests.Services;
 
 namespace Talevo.Tests.Shop;
 
@@ -60,5 +61,26 @@ public sealed class CardTests
             Assert.Empty(second.update_list);
             Assert.Null(badges.GetData("cleared"));
             Assert.Equal(1, badges.GetData("seen")!.GetParam<ShopNoticeValueLeftData>().remain);
+        });
+
+    [Fact]
+    public Task A_store_row_reports_how_far_it_is_slid_each_time_a_mark_is_passed() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenShop();
+            var row = reader.Find<UIProductCategory>(it => it.title.Text == "ร้านค้าตั๋ว").scroll;
+            foreach (var position in (float[])[0.6f, 0.1f, 0.6f, 1])
+            {
+                row.HorizontalPosition = position;
+                reader.Pass(0.2);
+            }
+            Assert.Equal(
+                ["20", "50", "20", "50", "100"],
+                reader
+                    .Services.AnalyticsJournal.Lines("event")
+                    .Select(e => e.Text("name"))
+                    .Where(name => name.StartsWith("slide_left_ร้านค้าตั๋ว_", StringComparison.Ordinal))
+                    .Select(name => name.Split('_')[^1].TrimEnd('%'))
+            );
         });
 }
