@@ -126,6 +126,17 @@ public sealed class PurchaseTests
         ]);
 
     [Fact]
+    public Task A_guest_short_in_a_chat_buys_there_and_is_not_sent_to_bind_the_account() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 9).OpenEpisode(Samples.Chat, 1).SkipChat().Tap("เลี้ยงชานม");
+            reader.Tap("ซื้อ ฿35.00").Tap("ซื้อต่อ").Tap("StoreBuy").Sees("ซื้อสินค้าสำเร็จ").Tap("ตกลง");
+            reader.DoesNotSee("ผูกบัญชี").IsNotKeptWaiting();
+            Assert.Equal(("Chat2", 59), (Scenes.Current, reader.Wallet.GetDiamond()));
+            reader.Tap("เลี้ยงชานม").Until(() => reader.Sandbox.Received<ChatChoice>().Count == 1);
+        });
+
+    [Fact]
     public Task An_episode_refused_for_tickets_opens_after_the_cheapest_pack_is_bought() =>
         Journey.Run(reader =>
         {
