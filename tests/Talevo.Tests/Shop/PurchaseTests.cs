@@ -76,12 +76,17 @@ public sealed class PurchaseTests
             Assert.Equal(20, reader.Wallet.GetTicket());
         });
 
-    [Fact]
-    public Task A_store_that_failed_to_set_up_counts_as_ready_and_sells_nothing() =>
+    [Theory]
+    [InlineData("")]
+    [InlineData("Google Play In-app Billing API version is less than 3")]
+    public Task A_store_that_failed_to_set_up_counts_as_ready_and_sells_nothing(string failure) =>
         Journey.Bare(reader =>
         {
-            reader.ExpectError("IAP ready failed: ").ExpectError("IAP is not setup yet.");
-            reader.Services.Billing.SetupError = "";
+            // Only a store too old for billing fails without an error in the log.
+            if (failure == "")
+                reader.ExpectError("IAP ready failed: ");
+            reader.ExpectError("IAP is not setup yet.");
+            reader.Services.Billing.SetupError = failure;
             var iap = new RemoteIAP();
             reader.Until(() => iap.IsReady);
 
