@@ -1,4 +1,5 @@
 using Talevo.Protocol.Server;
+using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Web;
 using Talevo.Tests.Services;
 
@@ -129,6 +130,28 @@ public sealed class PurchaseTests
                 reader.Sees("6วัน 11ชั่วโมง");
             },
         ]);
+
+    [Fact]
+    public Task A_purchase_after_another_sign_in_is_credited_to_the_new_reader() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenShop().Tap(reader.Card("Ticket", "5 ตั๋ว")).ConfirmPurchase().Tap("ตกลง");
+            var first = reader.Back().Pass(1).Id;
+            reader.LogOut().Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Tap("StartGame").GetsSignedIn();
+            var second = reader.Reaches("Home").Sees("แตะที่ใดก็ได้เพื่อปิด").Pass(1).TapScreen().Id;
+            reader.OpenShop().Tap(reader.Card("Ticket", "5 ตั๋ว")).ConfirmPurchase();
+
+            Assert.Equal(
+                (15u, 15u),
+                reader.Sandbox.With(
+                    (Wallets it) => (it.Amount(first, Currency.Ticket), it.Amount(second, Currency.Ticket))
+                )
+            );
+            Assert.Equal(
+                [$"/v1/uuid/34/3/{first}", $"/v1/uuid/34/3/{second}"],
+                reader.Sandbox.WebCalls.Select(call => call.Path).Where(path => path.StartsWith("/v1/uuid/"))
+            );
+        });
 
     [Fact]
     public Task A_guest_short_in_a_chat_buys_there_and_is_not_sent_to_bind_the_account() =>
