@@ -97,6 +97,23 @@ public sealed class PurchaseTests
         });
 
     [Fact]
+    public Task A_purchase_asked_for_while_one_is_under_way_is_turned_away_and_the_next_one_is_taken() =>
+        Journey.Bare(reader =>
+        {
+            // Nobody is signed in, so the payment server knows no reader to credit.
+            reader.ExpectError("unknown user");
+            var iap = new RemoteIAP();
+            reader.Until(() => iap.IsReady);
+            List<IapPurchaseResult> results = [];
+            iap.Purchase("talevo.ticket_1", (it, _, _) => results.Add(it));
+            iap.Purchase("talevo.ticket_1", (it, _, _) => results.Add(it));
+            reader.Logs("IAP purchase pending").Until(() => results.Count == 2);
+            iap.Purchase("talevo.ticket_1", (it, _, _) => results.Add(it));
+            reader.Until(() => results.Count == 3);
+            Assert.Equal([IapPurchaseResult.Pending, IapPurchaseResult.Error, IapPurchaseResult.Error], results);
+        });
+
+    [Fact]
     public Task A_bought_pack_is_flagged_by_its_table_row_and_stays_blocked() =>
         Journey.Run([
             reader =>
