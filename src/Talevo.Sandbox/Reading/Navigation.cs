@@ -62,10 +62,11 @@ public sealed class Navigation : StoryTopic
         errand.WantsHome = false;
     }
 
+    // The service on the web picks the stories: Home comes back on the catalogue and is then told to ask it.
     void LeaveForAnother(Session session, Story story)
     {
-        var completed = Use<Bookmarks>().Completed(session.ReaderId);
-        Use<StoryPages>().Show(session, Stories.Like(story).Except(completed).FirstOrDefault() ?? story);
+        session.State<Errand>().RecommendFor = story.Id;
+        Use<Lobby>().Show(session);
     }
 
     // The app answers the second message by leaving the room, and asks for the list again on Home.
@@ -93,7 +94,9 @@ public sealed class Navigation : StoryTopic
         var errand = session.State<Errand>();
         if (errand.ShopParams is not null)
             session.Send(Responses.GotoSceneWithParams(errand.ShopParams));
-        errand.ShopParams = null;
+        if (errand.RecommendFor is { } storyId)
+            session.Send(Responses.ShowRecommendStory(storyId));
+        (errand.ShopParams, errand.RecommendFor) = (null, null);
     }
 
     /// <summary>What the reader is leaving a room for.</summary>
@@ -101,5 +104,6 @@ public sealed class Navigation : StoryTopic
     {
         public bool WantsHome;
         public string? ShopParams;
+        public uint? RecommendFor;
     }
 }

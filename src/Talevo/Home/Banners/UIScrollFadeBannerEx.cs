@@ -9,18 +9,33 @@ public sealed class UIScrollFadeBannerEx : UIScrollFadeBanner
     public Node? shadow;
     public Node? header;
 
+    /// <summary>What scrolls; the scroll view's own content when the template names none.</summary>
+    public Node? content;
+
+    Node? bannerRect;
+    float bannerHeight;
+    float headerHeight;
     bool isScroll;
 
     public override void Setup()
     {
         shadow?.Active = false;
+        bannerRect = banner?.Node;
+        content ??= scrollRect?.Content;
         base.Setup();
     }
 
     /// <summary>Until this is set, or the reader drags the page, scrolling changes nothing.</summary>
     public void IsScroll(bool value) => isScroll = value;
 
-    public bool IsCollapse() => scrollRect?.Content.Y >= banner?.Node.Height - header?.Height;
+    /// <summary>The page has scrolled the banner up under the header.</summary>
+    public bool IsCollapse()
+    {
+        if (content is null || bannerRect is null || header is null)
+            return false;
+        (bannerHeight, headerHeight) = (bannerRect.Height, header.Height);
+        return content.Y >= bannerHeight - headerHeight;
+    }
 
     public override void Fade(float alpha)
     {

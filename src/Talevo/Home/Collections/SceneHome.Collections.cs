@@ -47,8 +47,18 @@ public sealed partial class SceneHome
 
     void SetCollectionData()
     {
+        if (storyState is null)
+        {
+            Log.Error("storyState is null");
+            return;
+        }
+        if (assetsConfig is null)
+        {
+            Log.Error("assetsConfig is null");
+            return;
+        }
         story.CollectionData = Array.ConvertAll(story.GalleryPreview, CollectionOf);
-        AssignCollectionData(story.StoryId, story.GalleryUnlockDatas);
+        AssignCollectionData((uint)story.ChapterData.StoryId, story.GalleryUnlockDatas);
     }
 
     void AssignCollectionData(uint storyId, GalleryUnlockData[] unlockDatas)
@@ -60,8 +70,8 @@ public sealed partial class SceneHome
                 ? null
                 : new(
                     set.Name,
-                    set.Count,
-                    set.MaxCount,
+                    $"{set.Count}",
+                    $"{set.MaxCount}",
                     show => assetsLoader.LoadGallery(set.Image, show),
                     () => Open(set)
                 );

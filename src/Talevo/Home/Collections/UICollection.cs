@@ -29,7 +29,7 @@ public sealed class UICollection : Component
             var unlock = unlockDatas.ElementAtOrDefault(index) ?? new();
             button.Setup(
                 collection.Name,
-                $"{collection.Count}/{collection.MaxCount}",
+                collection.Count + "/" + collection.MaxCount,
                 collection.LoadImage,
                 collection.Callback,
                 new(unlock.unlockable != 0, unlock.time_remain)
@@ -38,11 +38,15 @@ public sealed class UICollection : Component
         collectionGroup.Active = collectionObjs.Any(button => button.Node.Active);
     }
 
+    /// <param name="Count">How many of the set's pictures the reader has, as it is shown.</param>
+    /// <param name="Unlockable">Not read here: whether the set is for sale comes with the unlock data.</param>
     public sealed record Param(
         string Name,
-        int Count,
-        int MaxCount,
+        string Count,
+        string MaxCount,
         Action<Action<Sprite?>> LoadImage,
-        Action Callback
+        Action Callback,
+        bool Unlockable = false,
+        float UnlockRemainTime = 0
     );
 }

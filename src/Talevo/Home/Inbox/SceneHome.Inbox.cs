@@ -47,20 +47,22 @@ public sealed partial class SceneHome
         StoryCategoryV3 ended
     )
     {
-        var notices = Array.ConvertAll(content, it => InboxNotice.From(it, read_msg_id, database.GetCurrencyUnit));
+        var notices = Array.ConvertAll(content, it => InboxNotices.From(it, read_msg_id, database.GetCurrencyUnit));
         if (requestInboxMore)
         {
             ShowInbox(notices);
             return;
         }
-        SetupProfile(firstOpen: true, reading, favorite, ended);
         profileContent.SetupInbox(new(notices, RequsetInboxMore));
+        SetupProfile(firstOpen: true, reading, favorite, ended);
     }
 
-    void ShowInbox(InboxNotice[] notices)
+    void ShowInbox(UIInbox.MessageParam[] notices)
     {
         requestInboxMore = false;
-        inboxMore.Setup(notices);
+        inboxMore.Setup(
+            new([.. notices.Select(it => new UIInboxMore.MessageParam(it.TypeID, it.Message, it.Date, it.NewMessage))])
+        );
         UILoading.Close();
         homeScreen.ShowPage(UIHomeScreen.Pages.Inbox);
         homeMenu.SetPage(UIHomeMenu.Pages.Hide);

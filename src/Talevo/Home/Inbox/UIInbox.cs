@@ -10,11 +10,19 @@ public sealed class UIInbox : Component
     public void Setup(Param param)
     {
         parent.DestroyChildren();
-        foreach (var notice in param.Messages)
-            messageTemplate.Instantiate(parent).Setup(notice);
-        seeAll.AddAndReplaceListener(param.SeeAll);
         Node.Active = param.Messages.Length > 0;
+        if (!Node.Active)
+            return;
+        foreach (var notice in param.Messages)
+            messageTemplate
+                .Instantiate(parent)
+                .Setup(new(notice.TypeID, notice.Message, notice.Date, notice.NewMessage));
+        seeAll.AddAndReplaceListener(param.SeeAll);
     }
 
-    public sealed record Param(InboxNotice[] Messages, Action SeeAll);
+    /// <summary>One notice, in words.</summary>
+    /// <param name="NewMessage">It came after the last one that the reader has seen.</param>
+    public sealed record MessageParam(int TypeID, string Message, string Date, bool NewMessage);
+
+    public sealed record Param(MessageParam[] Messages, Action SeeAll);
 }

@@ -25,15 +25,19 @@ public sealed class UIMessage : Component
         Reward,
     }
 
-    public void Setup(InboxNotice notice)
+    public void Setup(Param p)
     {
-        var isNew = notice.NewMessage;
-        (message.Text, message.Color) = (notice.Message, isNew ? newMSGTextColor : oldMSGTextColor);
-        (date.Text, date.Color) = (notice.Date, isNew ? newMSGDateColor : oldMSGDateColor);
+        var isNew = p.NewMessage;
+        (message.Text, message.Color) = (p.Message, isNew ? newMSGTextColor : oldMSGTextColor);
+        (date.Text, date.Color) = (p.Date, isNew ? newMSGDateColor : oldMSGDateColor);
         typeImgs.ForEach(image => image.Color = isNew ? newMSGTypeColor : oldMSGTypeColor);
         background.Color = isNew ? newMSGBGColor : oldMSGBGColor;
-        SetTypePage(notice.TypeID);
+        SetTypePage(p.Type);
     }
 
+    /// <summary>A page past the last leaves the mark as it was.</summary>
     public void SetTypePage(int page) => type.SetSelectPage(page);
+
+    /// <param name="Type">One of <see cref="UIMessage.Type"/>, as the server numbers them.</param>
+    public sealed record Param(int Type, string Message, string Date, bool NewMessage);
 }

@@ -39,6 +39,7 @@ public sealed partial class SceneHome
         );
         var (logo, image) = (homeHeader.GetHeaderLogoAlpha(), homeHeader.GetHeaderImageAlpha());
         var (icon, currency) = (homeHeader.GetHeaderIconAlpha(), homeHeader.GetHeaderCurrencyAlpha());
+        categoryContent.scroll.StopMovement();
         homeScreen.ShowPage(UIHomeScreen.Pages.Empty);
         homeHeader.SetActiveSearchBtn(false);
         homeHeader.SetHeaderAlpha(logoAlpha: 0, image, iconAlpha: 0, currencyAlpha: 0);

@@ -62,18 +62,22 @@ public sealed class UISearch : CloseUIEvent
     public void OpenAnimationFinished() => onOpenFinished?.Invoke();
 
     /// <summary>Replaces a list, one row a frame; rows past the limit are made but hidden.</summary>
+    /// <param name="isHistory">The entries are the reader's history, whose stories the other lists then leave out.</param>
     public void SetSearchResultData(
         ResultType type,
         UISearchResult.Data[] story,
         int limit = NoLimit,
-        Action? onComplete = null
+        Action? onComplete = null,
+        bool isHistory = false
     )
     {
+        if (!Enum.IsDefined(type))
+            return;
         Empty(type);
         ListOf(type).Active = story.Length > 0;
         if (type == ResultType.Result)
             noResults.Active = story.Length == 0;
-        fills[type] = StartRoutine(Fill(type, story, limit, onComplete));
+        fills[type] = StartRoutine(Fill(type, story, limit, onComplete, isHistory));
     }
 
     public void SetActiveRecommend(int count)
@@ -94,13 +98,12 @@ public sealed class UISearch : CloseUIEvent
     {
         ShowPageFor(searchBox.Text);
         suggestions.historyHeader.Active = history.Length > 0;
-        SetSearchResultData(ResultType.History, history, SHOW_MAX, onComplete: ShowRecommended);
+        SetSearchResultData(ResultType.History, history, SHOW_MAX, onComplete: ShowRecommended, isHistory: true);
 
         void ShowRecommended()
         {
-            UISearchResult.Data[] others = [.. recommend.Where(entry => !historyStoryNames.Contains(entry.name))];
             var room = Math.Max(0, SHOW_MAX - history.Length);
-            SetSearchResultData(ResultType.Recommend, others, room);
+            SetSearchResultData(ResultType.Recommend, recommend, room);
             SetActiveRecommend(room);
         }
     }
@@ -123,26 +126,38 @@ public sealed class UISearch : CloseUIEvent
         );
     }
 
-    IEnumerator<Wait> Fill(ResultType type, UISearchResult.Data[] entries, int limit, Action? onComplete)
+    IEnumerator<Wait> Fill(
+        ResultType type,
+        UISearchResult.Data[] entries,
+        int limit,
+        Action? onComplete,
+        bool isHistory
+    )
     {
-        foreach (var (position, entry) in entries.Index())
+        var made = 0;
+        foreach (var entry in entries)
         {
-            var view = factory.Get(entry with { onDelete = row => Delete(row, entry.storyId) }, ListOf(type));
-            view.Node.Active = limit == NoLimit || position < limit;
-            if (view.CanDelete)
-            {
+            if (isHistory)
                 historyStoryNames.Add(entry.name);
+            // A story that the reader looked for is shown even if it was opened before: leaving it out would
+            // read as "not found".
+            else if (type != ResultType.Result && historyStoryNames.Contains(entry.name))
+                continue;
+            var view = factory.Get(entry with { onDelete = row => Delete(row, entry) }, ListOf(type));
+            if (isHistory)
                 historyActiveCount++;
-            }
+            view.Node.Active = limit == NoLimit || made < limit;
+            made++;
             yield return Wait.NextFrame;
         }
         onComplete?.Invoke();
     }
 
-    void Delete(UISearchResult row, int storyId)
+    void Delete(UISearchResult row, UISearchResult.Data entry)
     {
+        entry.onDelete?.Invoke(row);
         factory.Release(row);
-        cache.RemoveHistory(storyId);
+        cache.RemoveHistory(entry.storyId);
     }
 
     void OnReleased(UISearchResult row)

@@ -12,7 +12,10 @@ public sealed class InboxNoticeTests
     [InlineData(2, "{ broken: [", "คุณได้รับ")]
     public void A_notice_names_its_parts_in_a_fixed_order(uint type, string content, string expected) =>
         Journey.InProcess(_ =>
-            Assert.Equal(expected, InboxNotice.From(new() { type = type, content = content }, 0, it => $"{it}").Message)
+            Assert.Equal(
+                expected,
+                InboxNotices.From(new() { type = type, content = content }, 0, it => $"{it}").Message
+            )
         );
 
     [Theory]
@@ -20,6 +23,6 @@ public sealed class InboxNoticeTests
     [InlineData(11, true)]
     public void Only_a_notice_after_the_last_one_read_is_new(uint id, bool isNew) =>
         Journey.InProcess(_ =>
-            Assert.Equal(isNew, InboxNotice.From(new() { msg_id = id, content = "" }, 10, it => $"{it}").NewMessage)
+            Assert.Equal(isNew, InboxNotices.From(new() { msg_id = id, content = "" }, 10, it => $"{it}").NewMessage)
         );
 }

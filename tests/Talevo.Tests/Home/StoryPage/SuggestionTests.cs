@@ -32,6 +32,22 @@ public sealed class SuggestionTests
         });
 
     [Fact]
+    public Task The_end_of_a_story_leads_to_stories_like_it() =>
+        Journey.Run(reader =>
+        {
+            const string ends = "[{ type: sys, sys: จบ }, { type: end_room }]";
+            reader.SignInAsGuest().WithScript(Samples.Chat, 3, ends).OpenEpisode(Samples.Chat, 3).Tap("Bar/Finish");
+            reader.Tap("ดูเรื่องแนะนำ").Reaches("Home").Sees("แนะนำ").Screenshot("story/recommended-at-the-end");
+            Assert.NotEmpty(Scenes.All<UIStory>());
+            Assert.Equal(
+                $$"""{"user_id":{{reader.Id}},"story_id":{{Samples.Chat}},"n":9}""",
+                reader.Sandbox.WebCalls.Single(call => call.Path == "/recommend").Text
+            );
+            Assert.Single(reader.Sandbox.Received<ExitRoomToRecommend>());
+            reader.Back().Sees("ดูทั้งหมด").DoesNotSee("9 เรื่อง");
+        });
+
+    [Fact]
     public Task Recommendations_that_fail_after_the_reader_has_left_say_nothing() =>
         Journey.Run(reader =>
         {

@@ -4,8 +4,8 @@ using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Home.Inbox;
 
-/// <summary>One line of the account's record of what was bought and received, in words.</summary>
-public sealed record InboxNotice(int TypeID, string Message, string Date, bool NewMessage)
+/// <summary>Puts a line of the account's record of what was bought and received into words.</summary>
+public static class InboxNotices
 {
     static readonly (string Key, string Name, CurrencyType Currency)[] Amounts =
     [
@@ -17,7 +17,7 @@ public sealed record InboxNotice(int TypeID, string Message, string Date, bool N
     ];
 
     /// <param name="readMessageId">The last entry that the reader has seen.</param>
-    public static InboxNotice From(InboxEntry entry, uint readMessageId, Func<CurrencyType, string> unitOf)
+    public static UIInbox.MessageParam From(InboxEntry entry, uint readMessageId, Func<CurrencyType, string> unitOf)
     {
         var content = ContentOf(entry);
         var prefix = (UIMessage.Type)entry.type switch
