@@ -61,6 +61,40 @@ public sealed class SearchTests
             );
         });
 
+    [Fact]
+    public void The_lists_leave_out_only_recommendations_already_in_the_history_and_a_new_fill_replaces_the_old() =>
+        Journey.InProcess(reader =>
+        {
+            var search = Templates.Instantiate(ResourceLoader.UIFolder + "UISearch").Spawn().Require<UISearch>();
+            UISearchResult.Data[] history =
+            [
+                .. Enumerable.Range(1, 19).Select(id => Entry(id) with { canDelete = true }),
+            ];
+            search.Setup(_ => { }, history, [Entry(3), Entry(30), Entry(31)], () => { }, () => { }, new());
+            reader.Pass(2);
+            Assert.Equal([30], Shown(search.suggestions.recommendParent));
+            Assert.Equal(2, search.suggestions.recommendParent.Children.Count);
+
+            search.SetSearchResultData(UISearch.ResultType.Result, [.. Enumerable.Range(40, 6).Select(Entry)]);
+            reader.Step();
+            search.SetSearchResultData(UISearch.ResultType.Result, [Entry(3), Entry(50)]);
+            reader.Pass(1);
+            Assert.Equal([3, 50], Shown(search.resultParent));
+
+            search.SetSearchResultData(UISearch.ResultType.Result, []);
+            reader.Pass(1);
+            Assert.Equal(([], true), (Shown(search.resultParent), search.noResults.Active));
+
+            static UISearchResult.Data Entry(int id) => new(id, $"เรื่อง {id}", _ => { }, () => { });
+
+            static int[] Shown(Node list) =>
+                [
+                    .. list
+                        .Children.Where(row => row.Active)
+                        .Select(row => int.Parse(row.Require<UISearchResult>().nameText.Text.Split(' ')[1])),
+                ];
+        });
+
     static Reader Search(Reader reader) =>
         reader.Pass(1).Tap(reader.Find<UIHomeHeader>().searchButton).Sees("เรื่องที่น่าสนใจ").Pass(0.5);
 }
