@@ -83,13 +83,18 @@ public sealed class HubTests
         Journey.Run(reader =>
         {
             reader.SignInAsGuest().OpenStoryPage(SensitiveStory).Find("PrecariousWarningDialog");
-            reader.Back().ShowsPage(Pages.Category);
+            reader.Pass(1).Screenshot("home/warning").Back().ShowsPage(Pages.Category);
             Assert.Single(reader.Sandbox.Received<EnterHome>());
 
             foreach (var required in (uint[])[0, 1])
             {
                 reader.Sandbox.Push(Responses.InAppUpdate(required));
-                reader.Tap("ยังก่อน").DoesNotSee("ยังก่อน");
+                reader
+                    .Sees("ยังก่อน")
+                    .Pass(1)
+                    .Screenshot($"home/update-{required}")
+                    .Tap("ยังก่อน")
+                    .DoesNotSee("ยังก่อน");
                 Assert.Equal(1 + (int)required, reader.Sandbox.Received<EnterHome>().Count);
             }
         });
@@ -111,7 +116,17 @@ public sealed class HubTests
             reader.SignInAsGuest().Tap("Home/Notice").Tap("Bar/Search").ShowsPage(Pages.Empty);
             reader.Sandbox.Push(Responses.GotoSceneWithParams("""{"UIName":"Shop","Category":"Ticket"}"""));
             reader.ShowsPage(Pages.Shop).Back().Back();
-            reader.DoesNotSee("เรื่องที่น่าสนใจ").Pass(1).ShowsPage(Pages.Shop).Tap("Home/Novel");
+            reader
+                .DoesNotSee("เรื่องที่น่าสนใจ")
+                .Pass(1)
+                .ShowsPage(Pages.Shop)
+                .Tap("Home/Novel")
+                .ShowsPage(Pages.Category);
+
+            // A category that is not one by its exact name counts as the first.
+            reader.ExpectError("'ticket' was not found");
+            reader.Sandbox.Push(Responses.GotoSceneWithParams("""{"UIName":"Shop","Category":"ticket"}"""));
+            reader.ShowsPage(Pages.Shop).Tap("Home/Novel");
 
             reader.Sandbox.Push(Responses.GlobalCGMessage("default", "ถึงเธอ", "คิดถึง", "1/1/70", 0, ""));
             reader
