@@ -80,9 +80,21 @@ public sealed class EpisodeIndexTests
             List<bool> sent = [];
             Kit.Screen("Screen", EpisodeTemplates.ShortStoryDetail().As(out UIShortStoryDetail card)).Spawn();
             foreach (var isLast in (bool[])[false, true])
-                card.Setup(new(_ => { }, "เรื่อง", "ตอน", [], [], isLast, new(isFavorited: isLast, sent.Add, null)));
+            {
+                string[] names = isLast ? ["ลมหนาวเดือนอ้าย", "จันทร์เจ้าขา"] : [];
+                var title = isLast
+                    ? "เกิดใหม่ทั้งทีดันเป็นคาปิบาราของจอมมาร ก็เลยขอแช่น้ำอุ่นไปวัน ๆ ได้ไหมคะ"
+                    : "เรื่อง";
+                card.Setup(new(_ => { }, title, "ตอน", names, names, isLast, new(isLast, sent.Add, null)));
+            }
 
-            reader.Sees("ดูเรื่องแนะนำ").DoesNotSee("อ่านตอนถัดไป").Tap(card.favoriteToggle).Tap(card.favoriteToggle);
+            reader
+                .Pass(0.5)
+                .Screenshot("story/end-card")
+                .Sees("ดูเรื่องแนะนำ")
+                .DoesNotSee("อ่านตอนถัดไป")
+                .Tap(card.favoriteToggle)
+                .Tap(card.favoriteToggle);
             Assert.Equal([false, true], sent);
         });
 
