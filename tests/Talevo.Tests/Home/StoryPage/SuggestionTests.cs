@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Talevo.Home.Cards;
 using Talevo.Home.Contest;
 using Talevo.Home.Recommending;
@@ -28,6 +29,24 @@ public sealed class SuggestionTests
                     $$"""{"user_id":{{reader.Id}},"story_id":9,"n":9}""",
                 ],
                 reader.Sandbox.WebCalls.Where(call => call.Path is "/recommend" or "/clicked").Select(call => call.Text)
+            );
+        });
+
+    [Fact]
+    public Task Recommendations_after_a_new_sign_in_are_asked_for_the_new_reader() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenStoryPage(Samples.Novel).Tap("SuggestStories").Sees("9 เรื่อง");
+            var first = reader.Id;
+            reader.LogOut().Tap("เข้าใช้ด้วยบัญชีขาจร").Tap("สร้างบัญชีขาจรใหม่").Tap("เริ่มอ่านเลย").Reaches("Home");
+            reader.Sees("แตะที่ใดก็ได้เพื่อปิด").Pass(1).TapScreen().DoesNotSee("แตะที่ใดก็ได้เพื่อปิด");
+            reader.Pass(1).OpenStoryPage(Samples.Novel).Tap("SuggestStories").Sees("9 เรื่อง");
+            Assert.NotEqual(first, reader.Id);
+            Assert.Equal(
+                [first, reader.Id],
+                reader
+                    .Sandbox.WebCalls.Where(call => call.Path == "/recommend")
+                    .Select(call => (uint)JsonDocument.Parse(call.Text).RootElement.GetProperty("user_id").GetInt32())
             );
         });
 
