@@ -24,6 +24,17 @@ public sealed partial class SceneHome
         return null;
     }
 
+    /// <summary>The set of that label, else the story's default set.</summary>
+    static GalleryData? GalleryOf(string label)
+    {
+        if (assetsConfig.TryGetGallery(label, out var set))
+            return set;
+
+        // A page that has arrived since the question was asked has other tables, or none yet.
+        Log.Warning($"gallery data {label} not found");
+        return assetsConfig.TryGetGallery("default", out set) ? set : null;
+    }
+
     static void LoadGalleryThumbnail(ImageWithThumb picture, Action<Sprite?> show)
     {
         Log.Info("[test] load image: " + picture.Thumb);
@@ -87,8 +98,7 @@ public sealed partial class SceneHome
     {
         UILoading.Close();
 
-        // A page that has arrived since the question was asked has other tables, or none yet.
-        if (storyState is null || !assetsConfig.TryGetGallery(label, out var set))
+        if (storyState is null || GalleryOf(label) is not { } set)
             return;
         var pictures = set.Collection.Select(
             (picture, index) =>
