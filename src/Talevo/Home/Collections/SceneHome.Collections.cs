@@ -94,7 +94,13 @@ public sealed partial class SceneHome
         }
     }
 
-    void OnRecvGalleryData(string label, ulong[] unlocked, uint unlockable, ulong[] unlockCosts, ulong[] premium)
+    void OnRecvGalleryData(
+        string label,
+        ulong[] unlock_data,
+        uint unlockable,
+        ulong[] unlock_cost,
+        ulong[] premium_data
+    )
     {
         UILoading.Close();
 
@@ -103,15 +109,16 @@ public sealed partial class SceneHome
         var pictures = set.Collection.Select(
             (picture, index) =>
                 new UIGallery2.GalleryParam(
-                    Unlock: unlocked.Contains((ulong)index),
-                    Premium: premium.Contains((ulong)index),
+                    Unlock: unlock_data.Contains((ulong)index),
+                    Premium: premium_data.Contains((ulong)index),
                     show => LoadGalleryThumbnail(picture, show),
                     () => UIZoomImage.New(picture.Image, picture.Type, assetsLoader),
-                    () => OfferPicture(label, index, (int)unlockCosts[Math.Min(index, unlockCosts.Length - 1)])
+                    () => OfferPicture(label, index, (int)unlock_cost[Math.Min(index, unlock_cost.Length - 1)])
                 )
         );
-        var forSale = unlockable != 0 && unlockCosts.Length > 0;
-        gallery.Setup(new([.. pictures], collectionName, unlocked.Length + maxCollectionCount, forSale));
+        // Without a price nothing can be sold.
+        var forSale = unlockable != 0 && unlock_cost.Length > 0;
+        gallery.Setup(new([.. pictures], collectionName, unlock_data.Length + maxCollectionCount, forSale));
         if (homeScreen.GetCurrentPage() != UIHomeScreen.Pages.Gallery)
             homeScreen.ShowPage(UIHomeScreen.Pages.Gallery);
         homeMenu.SetPage(UIHomeMenu.Pages.Hide);
