@@ -23,7 +23,11 @@ public sealed partial class SceneHome
 
     public static void ShowEnableAllowNotification() => dialogBuilder.NewEnableAndroidNotification();
 
-    static void closePrecariousWarning() => Scenes.Find("PrecariousWarningDialog")?.Get<UIDialogBase>()?.DoClose();
+    static void closePrecariousWarning()
+    {
+        if (Scenes.Find("PrecariousWarningDialog") is { Active: true } open)
+            open.Get<UIDialogBase>()?.DoClose();
+    }
 
     void ListenForNotices()
     {
