@@ -52,6 +52,21 @@ public sealed class MailJourneys
         });
 
     [Fact]
+    public Task After_a_deletion_delete_all_is_offered_for_what_can_still_be_deleted() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id => Deliver(reader, id, new("ข่าว", [Letter.Text("สั้น")], [])));
+            var page = reader.OpenMail().Find<UIMailPage>();
+            reader.Tap(reader.Showing<UIMailContent>(Tips).favoriteButton).Pass(2.5);
+            var welcome = reader.State.mailbox!.GetMailData().Single(mail => mail.Title == Welcome).Id;
+
+            // What is left is a favourite, and a read mail that can go.
+            reader.Sandbox.Push(Responses.MailDeleteData([welcome]));
+            reader.DoesNotSee(Welcome).Until(() => page.deleteAllBtn.Button.Interactable);
+            Assert.False(page.claimAllBtn.Button.Interactable);
+        });
+
+    [Fact]
     public Task Every_entry_can_be_reached_and_expired_mail_leaves_the_page() =>
         Journey.Run(reader =>
         {
