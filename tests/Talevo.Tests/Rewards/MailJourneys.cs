@@ -42,7 +42,7 @@ public sealed class MailJourneys
             reader.SignInAsGuest(arrange: id => Deliver(reader, id, new("ข่าว", [Letter.Text("สั้น")], [])));
             var page = reader.OpenMail().Pass(2.5).Find<UIMailPage>();
             var tips = reader.Showing<UIMailContent>(Tips);
-            reader.Tap(tips.favoriteButton).Tap(page.deleteAllBtn).Agree().DoesNotSee("สั้น");
+            reader.Tap(tips.favoriteButton).Tap(page.deleteAllBtn).Screenshot("mail/delete").Agree().DoesNotSee("สั้น");
             Assert.Equal([Welcome, Tips], Titles(reader));
             Assert.False(page.deleteAllBtn.Button.Interactable);
 

@@ -10,10 +10,11 @@ public sealed partial class SceneHome
 
     bool ShowsMail => homeScreen.GetCurrentPage() == UIHomeScreen.Pages.Mail;
 
+    // The question mark keeps to its word, so that it is never left alone on a line.
     static void AskToDeleteReadMail() =>
         dialogBuilder.NewConfirmDialog(
             "แจ้งเตือน",
-            "คุณ|ต้องการ|ที่|จะ|ลบ|จดหมาย|ที่|อ่าน|แล้ว|ทั้งหมด|ใช่|หรือไม่ ?",
+            "คุณ|ต้องการ|ที่|จะ|ลบ|จดหมาย|ที่|อ่าน|แล้ว|ทั้งหมด|ใช่|หรือไม่\u00A0?",
             () =>
             {
                 // A mail made a favourite a moment ago must be spared.
