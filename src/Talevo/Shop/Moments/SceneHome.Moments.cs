@@ -36,7 +36,12 @@ public sealed partial class SceneHome
             Premium: false,
             show =>
                 gameState.GetStoryThumbnailCache().Get(item.image + "_thumb", StoryThumbnailCache.AssetType.CG, show),
-            () => NetworkHelper.SendRequestGlobalCGMessage((uint)item.id, (uint)item.msg_index)
+            () =>
+            {
+                // A locked picture has no letter to show yet.
+                if (item.unlocked)
+                    NetworkHelper.SendRequestGlobalCGMessage((uint)item.id, (uint)item.msg_index);
+            }
         );
 
     void BackToGlobalGallery()
