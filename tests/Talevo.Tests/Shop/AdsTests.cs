@@ -1,5 +1,6 @@
 using Talevo.Services;
 using Talevo.Shop.Ads.Adapters;
+using Talevo.Shop.Dialogs;
 using static Talevo.Shop.Ads.RewardAds;
 
 namespace Talevo.Tests.Shop;
@@ -139,6 +140,23 @@ public sealed class AdsTests
             chain.ShowInterstitialAds(callback);
             reader.Screenshot("shop/interstitial").SkipAd();
             Assert.Equal(["No ads from adapters now.", "closed"], calls);
+        });
+
+    [Fact]
+    public Task Out_of_free_readings_the_reader_may_pay_with_tickets_once() =>
+        Journey.Run(reader =>
+        {
+            var dialogs = reader.SignInAsGuest().Game.GetDialogBuilder();
+            var paid = 0;
+            dialogs.NewInsufficientAdsReadToken(3, () => paid++);
+            var view = reader
+                .Sees("สิทธิ์อ่านฟรีหมดแล้ว")
+                .Pass(0.5)
+                .Screenshot("shop/no-free-reading")
+                .Find<UIInsufficientAdsRead>();
+            Assert.Equal("3", view._costText.Text);
+            reader.Tap(view._ticketUseBtn).DoesNotSee("สิทธิ์อ่านฟรีหมดแล้ว");
+            Assert.Equal(1, paid);
         });
 
     static VideoAdsUtility.ShowAdsParam Noting(List<string> outcomes) =>
