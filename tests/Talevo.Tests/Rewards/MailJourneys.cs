@@ -98,13 +98,29 @@ public sealed class MailJourneys
                 reader.Sandbox.With<Wallets>(it => it.Set(id, Currency.FreeDiamond, 290))
             );
             var claim = reader.OpenMail().Showing<UIMailContent>(Welcome).claimRewardBtn;
-            reader.Tap(claim).Tap(reader.Find<UIFreeDiamondReachLimit>().extendBtn).WatchAd();
+            reader.Tap(claim).Sees("ขยายจำนวนเพชรจากระบบ").Pass(0.5).Screenshot("mail/limit");
+            reader.Tap(reader.Find<UIFreeDiamondReachLimit>().extendBtn).WatchAd();
             Assert.Empty(reader.Sandbox.Received<MailClaimReward>());
             reader.Until(() => reader.State.GetWallet().GetFreeDiamond()!.Capacity == 350).Pass(1);
             while (reader.CanSee("ตกลง"))
                 reader.Agree();
             reader.Tap(claim).Sees("รับแล้ว");
             Assert.Equal(310u, reader.Holds(Currency.FreeDiamond));
+        });
+
+    [Fact]
+    public Task With_the_capacity_extended_all_it_can_be_a_claim_over_it_is_only_explained() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id =>
+            {
+                reader.Sandbox.With<Wallets>(it => it.Set(id, Currency.FreeDiamond, 390));
+                reader.Sandbox.Raise(new AdWatched(id, "extend_diamond_free_cap"));
+                reader.Sandbox.Raise(new AdWatched(id, "extend_diamond_free_cap"));
+            });
+            reader.Tap(reader.OpenMail().Showing<UIMailContent>(Welcome).claimRewardBtn);
+            reader.Sees("เพชรจากระบบของคุณถึงขีดจำกัดแล้ว").DoesNotSee("ขยายจำนวนเพชรจากระบบ").Agree();
+            Assert.Empty(reader.Sandbox.Received<MailClaimReward>());
         });
 
     [Fact]
