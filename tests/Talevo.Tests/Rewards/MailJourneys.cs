@@ -22,7 +22,8 @@ public sealed class MailJourneys
             var card = reader.Showing<UIMailContent>(Welcome);
             reader.Tap("ดีใจที่ได้เจอกัน").Sees("ย่อ").Pass(0.5).Screenshot("mail/expanded");
             reader.Tap("Entries/Picture(Clone)").Find<UIZoomImage>();
-            reader.Pass(0.3).TapScreen().Pass(0.5);
+            reader.Pass(0.3).Back().Pass(0.5);
+            Assert.Null(Scenes.Find<UIZoomImage>());
             Assert.True(card.notice.Active);
 
             reader.Tap(card.claimRewardBtn).Sees("รับแล้ว").Until(() => !UILoading.IsShown);

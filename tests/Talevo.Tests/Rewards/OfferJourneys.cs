@@ -234,6 +234,9 @@ public sealed class OfferJourneys
             reader.Sees("Special Moment", "1/3").Pass(1).Screenshot("moments/gallery");
             reader.Tap("GalleryImage(Clone)/Button").Sees("วันแรกของเรา").Pass(0.5).Screenshot("moments/letter");
             reader.Tap("Frame/Picture").Find<UIZoomImage>();
+            reader.Pass(0.3).Back().Pass(0.5).Sees("วันแรกของเรา");
+            Assert.Null(Scenes.Find<UIZoomImage>());
+            reader.Tap("Frame/Picture").Find<UIZoomImage>();
             reader.Pass(0.3).TapScreen().Pass(0.5).Back().DoesNotSee("วันแรกของเรา").Sees("Special Moment");
             Assert.False(reader.State.globalGallery.showNotice);
         });

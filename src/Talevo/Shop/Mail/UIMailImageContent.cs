@@ -18,6 +18,14 @@ public sealed class UIMailImageContent : Component
         image.Sprite = sprite;
         image.Node.Width = Math.Min(sprite.Width, parent.Width * WidestShare);
         fitter.Ratio = sprite.Width / sprite.Height;
-        button.AddAndReplaceListener(() => UIZoomImage.New(sprite));
+        button.AddAndReplaceListener(() => Zoom(sprite));
+    }
+
+    /// <summary>Shows the picture full screen, where the back key closes it rather than the page it covers.</summary>
+    public static void Zoom(Sprite sprite)
+    {
+        var viewer = UIZoomImage.New(sprite).Require<UIZoomImage>();
+        var back = AndroidBackButton.AddAction(new(() => viewer.DoClose(), RemoveFromQueue: true));
+        viewer.AddCleanupEvent(() => AndroidBackButton.RemoveAction(back));
     }
 }

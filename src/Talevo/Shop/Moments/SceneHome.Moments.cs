@@ -76,7 +76,15 @@ public sealed partial class SceneHome
                     OnSpecialMomentBannerPress();
                 homeScreen.ShowPage(UIHomeScreen.Pages.GlobalGalleryMail);
                 var type = (MailData.MailType)mailType;
-                globalGalleryMail.Setup(picture, () => UIZoomImage.New(picture), title, date, type, message, footer);
+                globalGalleryMail.Setup(
+                    picture,
+                    () => UIMailImageContent.Zoom(picture),
+                    title,
+                    date,
+                    type,
+                    message,
+                    footer
+                );
             }
         );
     }
