@@ -20,6 +20,9 @@ public sealed partial class SandboxServer : IDisposable
 
     public SandboxOptions Options { get; }
 
+    /// <summary>The key that the stand-in store and ad network sign sales and views with, new for each run.</summary>
+    public string StandInKey { get; } = Shop.StandInSignature.NewKey();
+
     /// <summary>The port of both the login server and the frontend.</summary>
     public int GamePort => game.Port;
 

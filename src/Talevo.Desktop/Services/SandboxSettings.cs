@@ -51,6 +51,7 @@ public static class SandboxSettings
                 LineChannelId = SandboxKeys.LineChannelId,
                 AppStoreId = SandboxKeys.AppStoreId,
                 ReferralMask = SandboxKeys.ReferralMask,
+                StandInKey = sandbox.StandInKey,
                 ConsoleWord = "dev",
                 DeveloperCode = 2580,
             },

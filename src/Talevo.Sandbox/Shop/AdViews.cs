@@ -18,7 +18,13 @@ public sealed class AdViews : Topic
 
     protected internal override void Register()
     {
-        Post("/stand-in/ad-views", call => Verify(call.Json<Verification>()));
+        Post(
+            "/stand-in/ad-views",
+            call =>
+                StandInSignature.IsSigned(Server.StandInKey, call)
+                    ? Verify(call.Json<Verification>())
+                    : WebReply.Empty(403)
+        );
         When<AdWatched>(PayTokens);
         When<SignedIn>(e => e.Session.Send(Badge(e.ReaderId), Cooldown));
         On<UpdateVideoAdsCooldown>((session, _) => session.Send(Cooldown));

@@ -19,8 +19,12 @@ public sealed class Payments : Topic
     {
         Get("/v1/uuid/{game}/{channel}/{user}", GivePaymentId);
         Serve("/stand-in/products", _ => PriceList());
-        Post("/stand-in/purchases", call => Sell(call.Json<Purchase>()));
+        Post("/stand-in/purchases", call => IsSigned(call) ? Sell(call.Json<Purchase>()) : Unsigned);
     }
+
+    static readonly WebReply Unsigned = WebReply.Empty(403);
+
+    bool IsSigned(WebCall call) => StandInSignature.IsSigned(Server.StandInKey, call);
 
     // In the store's own spelling, which is not snake case.
     static WebReply PriceList()

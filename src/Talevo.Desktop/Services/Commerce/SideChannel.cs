@@ -1,4 +1,5 @@
 using Talevo.Engine.Web;
+using Talevo.Sandbox.Shop;
 using Talevo.Services;
 
 namespace Talevo.Desktop.Services.Commerce;
@@ -14,7 +15,13 @@ static class SideChannel
     /// </summary>
     public static void Settle(string path, string json, Action onRegistered, Action<string> onError) =>
         Http.Send(
-            HttpCall.PostJson(Address(path), json),
+            HttpCall.PostJson(Address(path), json) with
+            {
+                Headers = new()
+                {
+                    [StandInSignature.Header] = StandInSignature.Sign(Platform.Settings.Keys.StandInKey, json),
+                },
+            },
             reply =>
             {
                 if (reply.Outcome != HttpOutcome.Success)

@@ -27,6 +27,12 @@ public sealed record KeySettings
     /// <summary>Base64 of the DER-encoded RSA key that purchases are signed with.</summary>
     public string StorePublicKey { get; init; } = "";
 
+    /// <summary>
+    /// The key that the desktop stand-ins for the store and the ad network sign sales and views with, so that the
+    /// payment host knows them from any other caller.
+    /// </summary>
+    public string StandInKey { get; init; } = "";
+
     /// <summary>The 24 bits that turn a user id into a referral code; the server uses the same.</summary>
     public uint ReferralMask { get; init; }
 
