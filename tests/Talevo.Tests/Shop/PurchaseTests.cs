@@ -2,6 +2,7 @@ using Talevo.Protocol.Server;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Web;
 using Talevo.Tests.Services;
+using Talevo.Tools.Commands;
 
 namespace Talevo.Tests.Shop;
 
@@ -94,6 +95,19 @@ public sealed class PurchaseTests
             IapPurchaseResult? result = null;
             iap.Purchase("talevo.ticket_1", (it, _, _) => result = it);
             Assert.Equal(IapPurchaseResult.Error, result);
+        });
+
+    [Fact]
+    public Task A_store_that_becomes_ready_later_prices_the_cards_it_had_left_without_a_price() =>
+        Journey.Run(reader =>
+        {
+            reader.ExpectError("IAP ready failed: ").AllowError("IAP is not setup yet.");
+            reader.Services.Billing.SetupError = "";
+            reader.SignInAsGuest().OpenShop().Pass(1).DoesNotSee("฿35.00");
+
+            reader.Services.Billing.SetupError = null;
+            CommandManager.Instance.ExcuteCommand("qor_iap setup");
+            reader.Until(() => reader.CanSee("฿35.00"));
         });
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class ShopDataView : ProductListView<ShopDataView.ShopData>
 {
     RemoteIAP iap = null!;
 
+    // Cards that the store could not price when they were filled: a store that was not ready yet names no prices.
+    readonly List<(UIProduct Card, ShopData Data)> unpriced = [];
+
     /// <summary>Raised with the shop's id and the store's id of the product.</summary>
     public event Action<string, string>? OnBuyProduct;
 
@@ -46,10 +49,24 @@ public sealed class ShopDataView : ProductListView<ShopDataView.ShopData>
         OnUpdateIAPStatus?.Invoke(false);
     }
 
+    /// <summary>The store has become ready, so the cards that it left without a price ask for one again.</summary>
+    public void UpdateIAPStatus(bool ready)
+    {
+        if (!ready)
+            return;
+        var waiting = unpriced.ToArray();
+        unpriced.Clear();
+        foreach (var (card, data) in waiting)
+            if (card.IsAlive)
+                iap.RequestOneProductDetail(data.ProductId, detail => Offer(card, data, detail));
+    }
+
     void Offer(UIProduct card, ShopData data, ProductData? detail)
     {
         if (!card.IsAlive)
             return;
+        if (detail is null)
+            unpriced.Add((card, data));
         card.SetPrice(detail?.Price);
         card.SetOnBuyProduct(
             detail is null

@@ -117,6 +117,7 @@ public sealed partial class SceneHome
                 receiver.OnVideoAdsLimit += OnVideoAdsLimit;
                 receiver.OnGotoSceneWithParams += OnGoToSceneWithParam;
                 gameState.SubscribeVideoAdsShopTimer(OnUpdateVideoShopTimer);
+                gameState.SubscribeOnIAPReady(OnUpdateIAPStatus);
             },
             () =>
             {
@@ -128,6 +129,7 @@ public sealed partial class SceneHome
                 receiver.OnVideoAdsLimit -= OnVideoAdsLimit;
                 receiver.OnGotoSceneWithParams -= OnGoToSceneWithParam;
                 gameState.UnsubscribeVideoAdsShopTimer(OnUpdateVideoShopTimer);
+                gameState.UnsubscribeOnIAPReady(OnUpdateIAPStatus);
             }
         );
     }
@@ -186,6 +188,8 @@ public sealed partial class SceneHome
     }
 
     void OnUpdateVideoShopTimer(DateTime? timer) => gameState.InvokeOnVideoAdsShopTimer(timer);
+
+    void OnUpdateIAPStatus() => shop.UpdateIAPStatus(true);
 
     void OnRecvUserNoAdsTimer(ulong seconds) => shop.UpdateNoAdsTimer(gameState.GetNoAdsTimer() ?? Time.LocalNow);
 

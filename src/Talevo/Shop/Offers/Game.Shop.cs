@@ -16,6 +16,7 @@ public sealed partial class Game
 
     void SubscribeShop(DelegateReceiver receiver)
     {
+        iap.OnStoreReady += gameState.InvokeOnIAPReady;
         receiver.OnShopNotification += OnRecvShopNotification;
         receiver.OnShopDeactiveContentDateV2 += gameState.SetShopDeactiveContentDate;
         receiver.OnNewbiePromotionStatusDataV3 += OnRecvPromotionPurchasedDatas;

@@ -15,11 +15,15 @@ public sealed class IapCore(IapCore.Param param)
 
     bool isReady;
 
+    /// <summary>Raised when the store becomes ready to sell, at the first set-up or at one asked for later.</summary>
+    public event Action? BecameReady;
+
     public void Setup(Action<IapSetupResult> onResult)
     {
         provider.Setup(result =>
         {
-            isReady |= result == IapSetupResult.Success;
+            if (result == IapSetupResult.Success)
+                MarkReady();
             onResult(result);
         });
         RegisterCommands(CommandManager.Instance.RegisterGroupCommand("qor_iap", ""));
@@ -43,6 +47,14 @@ public sealed class IapCore(IapCore.Param param)
             onPurchased(IapPurchaseResult.Error, NotSetUp, null);
     }
 
+    void MarkReady()
+    {
+        if (isReady)
+            return;
+        isReady = true;
+        BecameReady?.Invoke();
+    }
+
     void RegisterCommands(IGroupCommandRegister group)
     {
         group.RegisterCommand(
@@ -51,7 +63,7 @@ public sealed class IapCore(IapCore.Param param)
             _ =>
             {
                 Log.Info("Setup IAP and query purchases");
-                provider.Setup(_ => isReady = true);
+                provider.Setup(_ => MarkReady());
             }
         );
         group.RegisterCommand(

@@ -10,6 +10,13 @@ public sealed class RemoteIAP
 
     public RemoteIAP() => _Iap.Setup(_ => IsReady.SetValue(true));
 
+    /// <summary>Raised when the store becomes ready to sell.</summary>
+    public event Action? OnStoreReady
+    {
+        add => _Iap.BecameReady += value;
+        remove => _Iap.BecameReady -= value;
+    }
+
     /// <summary>True once the store's set-up has answered, even with an error.</summary>
     public PubSubValue<bool> IsReady { get; } = new();
 

@@ -15,6 +15,13 @@ public sealed partial class UIShop
 
     DateTime NoAdsEnd => param.GameState.GetNoAdsTimer() ?? Time.LocalNow;
 
+    /// <summary>The store has become ready: store cards that it could not price yet ask again.</summary>
+    public void UpdateIAPStatus(bool value)
+    {
+        foreach (var (_, section) in sections)
+            section.GetInChildren<ShopDataView>(includeInactive: true)?.UpdateIAPStatus(value);
+    }
+
     public void UpdateNoAdsTimer(DateTime expireTime) => noAdsPromotionCategory?.UpdateTimer(expireTime);
 
     /// <summary>Shows what the server has last said about the packs and their time.</summary>
