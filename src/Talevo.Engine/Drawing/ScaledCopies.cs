@@ -45,9 +45,7 @@ sealed class ScaledCopies
     static SKImage Scale(SKImage source, SKSizeI size)
     {
         var info = source.Info.WithSize(size);
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.DrawImage(source, info.Rect, Image.Smooth);
-        return surface.Snapshot();
+        return PixelMemory.Draw(info, canvas => canvas.DrawImage(source, info.Rect, Image.Smooth));
     }
 
     sealed record Copy(SKSizeI Size, Sprite Picture)

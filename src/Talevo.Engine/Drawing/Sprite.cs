@@ -45,18 +45,24 @@ public sealed class Sprite : IDisposable
     long Bytes => 4L * (long)Width * (long)Height;
 
     /// <summary>Decodes a PNG, JPEG or WebP on any thread; null when the bytes are not a whole picture.</summary>
-    public static Sprite? Decode(string name, ReadOnlySpan<byte> encoded)
+    public static unsafe Sprite? Decode(string name, ReadOnlySpan<byte> encoded)
     {
-        using var data = SKData.CreateCopy(encoded);
-        using var codec = encoded.IsEmpty ? null : SKCodec.Create(data);
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height is 0 or > MaxPixels)
+        if (encoded.IsEmpty)
             return null;
-        var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
-        using var bitmap = new SKBitmap(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            return null;
-        bitmap.SetImmutable();
-        return new(name, SKImage.FromBitmap(bitmap));
+        fixed (byte* file = encoded)
+        {
+            // The codec reads the caller's bytes in place: it is done with them before they are let go.
+            using var data = SKData.Create((nint)file, encoded.Length);
+            using var codec = SKCodec.Create(data);
+            if (codec is null || (long)codec.Info.Width * codec.Info.Height is 0 or > MaxPixels)
+                return null;
+            var alpha = codec.Info.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul;
+            var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKImageInfo.PlatformColorType, alpha);
+            using var pixels = PixelMemory.Allocate(info);
+            if (codec.GetPixels(info, pixels.Data) != SKCodecResult.Success)
+                return null;
+            return new(name, SKImage.FromPixels(info, pixels, info.RowBytes));
+        }
     }
 
     public override string ToString() => $"{Name} ({Width} x {Height})";
@@ -82,13 +88,13 @@ public sealed class Sprite : IDisposable
     static SKImage Blur(SKImage sharp)
     {
         var info = new SKImageInfo(Math.Max(sharp.Width / BlurShrink, 1), Math.Max(sharp.Height / BlurShrink, 1));
-        using var surface = SKSurface.Create(info);
-        surface.Canvas.DrawImage(sharp, info.Rect, new SKSamplingOptions(SKFilterMode.Linear));
-        using var small = surface.Snapshot();
+        using var small = PixelMemory.Draw(
+            info,
+            canvas => canvas.DrawImage(sharp, info.Rect, new SKSamplingOptions(SKFilterMode.Linear))
+        );
         var sigma = Math.Max(info.Width, info.Height) * BlurShare;
         using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, info.Rect);
         using var paint = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
-        surface.Canvas.DrawImage(small, 0, 0, SKSamplingOptions.Default, paint);
-        return surface.Snapshot();
+        return PixelMemory.Draw(info, canvas => canvas.DrawImage(small, 0, 0, SKSamplingOptions.Default, paint));
     }
 }
