@@ -74,6 +74,21 @@ public sealed class ConsoleLogicTests
         });
 
     [Fact]
+    public void The_collector_keeps_no_more_characters_than_its_capacity() =>
+        Journey.InProcess(_ =>
+        {
+            var collector = LogCollector.Instance;
+            var trace = new string('x', LogCollector.CharacterCapacity / 4);
+            for (var i = 0; i < 10; i++)
+                Log.Write(new(LogKind.Log, $"{i}", trace));
+            Assert.Equal(["7", "8", "9"], collector.Logs.Select(it => it.Message));
+
+            Log.Write(new(LogKind.Log, "all of it", new string('x', LogCollector.CharacterCapacity)));
+            Log.Info("next");
+            Assert.Equal(["next"], collector.Logs.Select(it => it.Message));
+        });
+
+    [Fact]
     public void A_full_history_drops_its_oldest_line_only_for_a_new_one()
     {
         var history = new ConsoleInputHistory(maxCache: 3);

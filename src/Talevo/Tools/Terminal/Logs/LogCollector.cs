@@ -6,8 +6,12 @@ public sealed class LogCollector
     /// <summary>At this many entries the oldest tenth is dropped: the collector also runs for readers, who never look.</summary>
     public const int Capacity = 100_000;
 
+    /// <summary>Nor are more characters kept than this: the stack traces of warnings that every room writes add up.</summary>
+    public const int CharacterCapacity = 8 << 20;
+
     readonly List<LogData> logs = [];
     readonly List<LogData> passing = [];
+    long characters;
 
     public LogCollector() => Log.Written += LogMessageReceived;
 
@@ -53,23 +57,34 @@ public sealed class LogCollector
 
     void LogMessageReceived(LogEntry written)
     {
-        if (logs.Count == Capacity)
-        {
-            logs.RemoveRange(0, Capacity / 10);
-            Rebuild();
-        }
-
         var trace = written.StackTrace.EndsWith('\n') ? written.StackTrace[..^1] : written.StackTrace;
         var entry = new LogData(written.Text, trace, written.Kind.ToLogType(), Time.UtcNow.Ticks);
+        if (logs.Count == Capacity || characters + entry.Characters > CharacterCapacity)
+            DropOldest(entry.Characters);
         var passes = CheckFilter(entry);
 
         // Both lists come first, or the entry would fall behind one that a listener writes.
         logs.Add(entry);
+        characters += entry.Characters;
         if (passes)
             passing.Add(entry);
         LogUpdatedNew?.Invoke(entry);
         if (passes)
             LogUpdated?.Invoke();
+    }
+
+    // A tenth at a time, so that a full collector does not move its entries for every new one.
+    void DropOldest(long room)
+    {
+        var dropped = Math.Max(logs.Count / 10, 1);
+        while (dropped < logs.Count && characters - Characters(dropped) + room > CharacterCapacity)
+            dropped += Math.Max(logs.Count / 10, 1);
+        dropped = Math.Min(dropped, logs.Count);
+        characters -= Characters(dropped);
+        logs.RemoveRange(0, dropped);
+        Rebuild();
+
+        long Characters(int count) => logs.Take(count).Sum(entry => entry.Characters);
     }
 
     void Rebuild()
@@ -83,6 +98,8 @@ public sealed class LogCollector
     /// <param name="Time">When it was written, in UTC ticks.</param>
     public sealed record LogData(string Message, string StackTrace, LogType Type, long Time)
     {
+        internal long Characters => Message.Length + StackTrace.Length;
+
         public string GetMessageMini() => Message.IndexOf('\n') is >= 0 and var end ? Message[..end] : Message;
 
         public string GetMessage(bool stackTrace) => stackTrace ? $"{Message}\n{StackTrace}" : Message;
