@@ -168,18 +168,11 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
     }
 
     void AskToSkip() =>
-        Services.DialogBuilder.NewConfirmDialog(
-            "ข้ามเนื้อเรื่อง",
-            "คุณต้องการข้ามเนื้อเรื่องหรือไม่?",
-            () =>
-            {
-                player.PlayAllCurrentCommand();
-                GameFirebase.Skip("chat");
-            },
-            null,
-            "ตกลง",
-            "ยกเลิก"
-        );
+        Services.AskToSkip(() =>
+        {
+            player.PlayAllCurrentCommand();
+            GameFirebase.Skip("chat");
+        });
 
     void OnUpdateDiamond(uint diamond) => Wallet.SetDiamond((int)diamond);
 

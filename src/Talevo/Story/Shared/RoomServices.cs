@@ -71,6 +71,17 @@ public sealed record RoomServices(
     public void AskToLeave(Action leave) =>
         DialogBuilder.NewConfirmDialog("ออกจากตอน", "คุณต้องการออกจากตอนนี้หรือไม่?", leave, null, "ตกลง", "ยกเลิก");
 
+    /// <summary>Asks a reader whether to skip ahead to the next choice or the end of the episode.</summary>
+    public void AskToSkip(Action skip, Action? stay = null) =>
+        DialogBuilder.NewConfirmDialog(
+            "ข้ามเนื้อเรื่อง",
+            "คุณต้องการข้ามเนื้อเรื่องหรือไม่?",
+            skip,
+            stay,
+            "ตกลง",
+            "ยกเลิก"
+        );
+
     /// <summary>Runs a step that decodes a script. A broken script ends in a dialog that leads back out of the room.</summary>
     public void GuardScript(Action decode)
     {

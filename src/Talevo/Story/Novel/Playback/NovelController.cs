@@ -135,14 +135,7 @@ public sealed partial class NovelController
     void AskToSkip()
     {
         (tempAuto, NovelAuto.IsAuto) = (NovelAuto.IsAuto, false);
-        Services.DialogBuilder.NewConfirmDialog(
-            "ข้ามเนื้อเรื่อง",
-            "คุณต้องการข้ามเนื้อเรื่องหรือไม่?",
-            StartSkip,
-            CancelSkip,
-            "ตกลง",
-            "ยกเลิก"
-        );
+        Services.AskToSkip(StartSkip, CancelSkip);
     }
 
     void StartSkip()
