@@ -70,8 +70,9 @@ public sealed class SampleContentTests : IDisposable
         {
             var id = Path.GetFileName(folder);
             var info = Talevo.Engine.Data.Yaml.ParseMap(File.ReadAllText(Path.Combine(folder, "storyinfo.yaml")));
+            var loader = rig.StoryLoader(id);
             var config = new AssetsConfig(
-                rig.StoryLoader(id),
+                loader,
                 rig.App,
                 (name, _) => Assert.Fail($"Story {id}: {name}")
             );
@@ -81,8 +82,13 @@ public sealed class SampleContentTests : IDisposable
             else
                 rig.Complete(done => config.LoadChatConfig("th", done));
             Assert.Equal(info.Text("image"), database.GetStoryThumbnail(int.Parse(id)).image);
+
+            // A chat room and a light novel play their story's own music until the script chooses some.
+            if (uint.Parse(id) is Samples.Chat or Samples.LightNovel)
+                Assert.NotNull(rig.Answer<SoundClip?>(done => loader.LoadBGM("bgm-chat", done)));
         }
         Assert.Empty(rig.Errors);
+        Assert.DoesNotContain(rig.Logged, entry => entry.Text.Contains("bgm-chat"));
     }
 
     static string[] Words(string text) => text.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries);
