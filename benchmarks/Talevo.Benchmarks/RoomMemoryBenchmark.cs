@@ -25,12 +25,7 @@ sealed class RoomMemoryBenchmark : Benchmark
         Report($"{form}: memory after the first room", first / 1e6, "MB");
         Report($"{form}: growth over {Visits} more rooms, usual compiler", Growth(first, after), "%");
         (first, after) = Visit(story, tiered: false);
-        Report(
-            $"{form}: growth over {Visits} more rooms, methods compiled once",
-            Growth(first, after),
-            "%",
-            under: 10
-        );
+        Report($"{form}: growth over {Visits} more rooms, methods compiled once", Growth(first, after), "%", under: 10);
     }
 
     static double Growth(double first, double after) => 100 * (after / first - 1);

@@ -71,11 +71,7 @@ public sealed class SampleContentTests : IDisposable
             var id = Path.GetFileName(folder);
             var info = Talevo.Engine.Data.Yaml.ParseMap(File.ReadAllText(Path.Combine(folder, "storyinfo.yaml")));
             var loader = rig.StoryLoader(id);
-            var config = new AssetsConfig(
-                loader,
-                rig.App,
-                (name, _) => Assert.Fail($"Story {id}: {name}")
-            );
+            var config = new AssetsConfig(loader, rig.App, (name, _) => Assert.Fail($"Story {id}: {name}"));
             rig.Complete(config.LoadGallery);
             if (info.Text("form") == "novel")
                 rig.Complete(done => config.LoadNovelConfig("th", done));
