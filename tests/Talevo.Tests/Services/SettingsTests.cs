@@ -24,5 +24,6 @@ public sealed class SettingsTests
     [InlineData("null")]
     [InlineData("{ \"hosts\": { \"acitvity\": \"\" } }")]
     [InlineData("{ \"hosts\": null }")]
+    [InlineData("{ \"hosts\": { \"chatSocket\": \"https://chat.example\" } }")]
     public void A_mistake_is_refused(string json) => Assert.Throws<InvalidDataException>(() => AppSettings.Parse(json));
 }

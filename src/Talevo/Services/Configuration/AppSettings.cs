@@ -43,8 +43,19 @@ public sealed record AppSettings
     {
         try
         {
-            return JsonSerializer.Deserialize<AppSettings>(json, FileFormat)
+            var settings =
+                JsonSerializer.Deserialize<AppSettings>(json, FileFormat)
                 ?? throw new InvalidDataException("The settings are empty.");
+            // The support socket is made while the app starts, and refuses any other scheme.
+            if (
+                settings.Hosts.ChatSocket is not "" and var socket
+                && !socket.StartsWith("ws://", StringComparison.Ordinal)
+                && !socket.StartsWith("wss://", StringComparison.Ordinal)
+            )
+                throw new InvalidDataException(
+                    $"The settings are not valid: hosts.chatSocket \"{socket}\" is not a ws or wss address."
+                );
+            return settings;
         }
         catch (JsonException error)
         {
