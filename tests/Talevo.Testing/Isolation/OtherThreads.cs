@@ -4,9 +4,9 @@ using Microsoft.Win32.SafeHandles;
 namespace Talevo.Testing.Isolation;
 
 /// <summary>
-/// Waits until every other thread of the process is asleep. The app and the sandbox share the process and talk over
-/// loopback, where sending wakes the receiver at once; so when all threads sleep, no request, reply or background job
-/// is on its way, however loaded the machine is. A frozen server sleeps too, which lets time-outs run.
+/// Waits until every other thread of the process is asleep and nothing is on its way between its sockets. The app and
+/// the sandbox share the process and talk over loopback; so then no request, reply or background job is under way,
+/// however loaded the machine is. A frozen server sleeps too, which lets time-outs run.
 /// </summary>
 sealed class OtherThreads
 {
@@ -15,6 +15,8 @@ sealed class OtherThreads
 
     readonly string self = Path.GetFileName(new FileInfo("/proc/thread-self").LinkTarget!);
     readonly Dictionary<string, SafeFileHandle> states = [];
+    readonly LoopbackTraffic traffic = new();
+    string? underWay;
 
     public void WaitUntilAsleep()
     {
@@ -22,16 +24,23 @@ sealed class OtherThreads
         for (var attempt = 0; !AreAsleep(); attempt++)
         {
             if (Stopwatch.GetElapsedTime(start) > Patience)
-                throw new JourneyException($"Another thread has been busy for {Patience.TotalSeconds} seconds.");
+                throw new JourneyException(
+                    underWay is null
+                        ? $"Another thread has been busy for {Patience.TotalSeconds} seconds."
+                        : $"For {Patience.TotalSeconds} seconds, {underWay}."
+                );
             Thread.Sleep(attempt < 4 ? 0 : 1);
         }
     }
 
-    // Threads are looked at one by one, so work can slip from a later one to an earlier one; hence the second look.
+    // Threads are looked at one by one, so work can slip from a later one to an earlier one, or go out on the wire
+    // and come back to one already looked at; hence the second look.
     bool AreAsleep()
     {
         var completed = ThreadPool.CompletedWorkItemCount;
+        underWay = null;
         return !AnyAwake()
+            && (underWay = traffic.UnderWay()) is null
             && !AnyAwake()
             && ThreadPool.PendingWorkItemCount == 0
             && ThreadPool.CompletedWorkItemCount == completed;

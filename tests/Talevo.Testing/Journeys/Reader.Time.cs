@@ -63,9 +63,10 @@ public sealed partial class Reader
         {
             if (Time.Real >= deadline)
             {
-                // Time-outs of web calls run on the real clock, so one that is under way gets its chance.
+                // Time-outs of web calls run on the real clock, so one that is under way gets its chance; and work
+                // that has just ended has its result handed over in the next frame.
                 if (
-                    World.PendingWork == 0 && overtime is null
+                    World.PendingWork == 0 && !World.HasPostedWork && overtime is null
                     || (overtime ??= Stopwatch.StartNew()).Elapsed > RealPatience
                 )
                     return false;
