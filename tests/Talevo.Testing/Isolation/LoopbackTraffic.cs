@@ -1,5 +1,7 @@
 using System.Net;
 using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Talevo.Testing.Isolation;
 
@@ -11,7 +13,8 @@ namespace Talevo.Testing.Isolation;
 /// </summary>
 sealed partial class LoopbackTraffic
 {
-    const string Descriptors = "/proc/self/fd";
+    const string Status = "/proc/self/status";
+    const string TableSize = "FDSize:";
     const int TcpLevel = 6;
     const int TcpInfoOption = 11;
     const int UnreadBytes = 0x541B;
@@ -81,14 +84,16 @@ sealed partial class LoopbackTraffic
         return null;
     }
 
-    static List<Socket> Snapshot()
+    readonly SafeFileHandle status = File.OpenHandle(Status);
+    readonly byte[] statusText = new byte[4096];
+
+    // Asking each descriptor is quicker than listing them, and every open one is below the size of the table.
+    List<Socket> Snapshot()
     {
         var sockets = new List<Socket>();
         Span<byte> info = stackalloc byte[InfoSize];
-        foreach (var entry in Directory.EnumerateFileSystemEntries(Descriptors))
+        for (int descriptor = 0, size = DescriptorTableSize(); descriptor < size; descriptor++)
         {
-            if (!int.TryParse(Path.GetFileName(entry), out var descriptor))
-                continue;
             var length = InfoSize;
             info.Clear();
             if (GetOption(descriptor, TcpLevel, TcpInfoOption, info, ref length) != 0)
@@ -116,6 +121,13 @@ sealed partial class LoopbackTraffic
             );
         }
         return sockets;
+    }
+
+    int DescriptorTableSize()
+    {
+        var text = Encoding.ASCII.GetString(statusText, 0, RandomAccess.Read(status, statusText, 0));
+        var line = text[(text.IndexOf(TableSize, StringComparison.Ordinal) + TableSize.Length)..];
+        return int.Parse(line[..line.IndexOf('\n')]);
     }
 
     static long Read(ReadOnlySpan<byte> info, int at) => (long)MemoryMarshal.Read<ulong>(info[at..]);
