@@ -8,6 +8,8 @@ sealed class Diary(SandboxServer sandbox)
     const int Remembered = 60;
     const int Repeats = 5;
 
+    static readonly string[] AccountWords = ["Login", "Bind", "Delete", "NewUser", "CreateName"];
+
     readonly Queue<string> latest = [];
     string scene = "";
 
@@ -27,9 +29,14 @@ sealed class Diary(SandboxServer sandbox)
             latest.Dequeue();
     }
 
+    /// <summary>Whether the last action sent a request that signs in, binds or deletes an account.</summary>
+    public bool TouchedAccount { get; private set; }
+
     public void LookAround()
     {
-        Reached.UnionWith(sandbox.Requests.Select(request => $"sent {scene}/{request.GetType().Name}"));
+        var sent = sandbox.Requests.Select(request => request.GetType().Name).ToList();
+        TouchedAccount = sent.Exists(name => AccountWords.Any(name.Contains));
+        Reached.UnionWith(sent.Select(name => $"sent {scene}/{name}"));
         sandbox.ClearHistory();
         if (scene != Scenes.Current)
             Reached.Add($"scene {scene = Scenes.Current}");

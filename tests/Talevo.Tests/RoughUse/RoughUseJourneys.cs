@@ -11,7 +11,15 @@ public sealed class RoughUseJourneys
     [InlineData(3)]
     public Task Rough_use_breaks_nothing(int seed) =>
         Journey.Run(
-            reader => Assert.Contains("scene Home", new Monkey(reader, seed).Play(1000).Reached),
+            [
+                reader =>
+                {
+                    var monkey = new Monkey(reader, seed).Play(1000);
+                    Assert.Contains("scene Home", monkey.Reached);
+                    monkey.Kill();
+                },
+                reader => new Monkey(reader, ~seed).ComeBack().Play(100),
+            ],
             name: $"rough-use-{seed}"
         );
 
@@ -47,15 +55,19 @@ public sealed class RoughUseJourneys
     static Task PlayAcrossRestart(int seed, int actions, string account)
     {
         return Journey.Run(
-            [reader => Play(reader, seed), reader => Play(reader, ~seed * 7919)],
+            [
+                reader =>
+                {
+                    var monkey = new Monkey(reader, seed).Play(actions);
+                    monkey.Kill(() => Note(monkey, "then killed"));
+                },
+                reader => Note(new Monkey(reader, ~seed * 7919).ComeBack().Play(actions), "after the kill"),
+            ],
             name: $"rough-use-{seed}"
         );
 
-        void Play(Reader reader, int legSeed)
-        {
-            var monkey = new Monkey(reader, legSeed).Play(actions);
-            File.AppendAllLines(account, [$"actions {monkey.Actions}", .. monkey.Reached]);
-        }
+        void Note(Monkey monkey, string when) =>
+            File.AppendAllLines(account, [$"actions {monkey.Actions} {when}", .. monkey.Reached]);
     }
 
     static int Setting(string name, int usual) =>
