@@ -20,14 +20,22 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
 
     static readonly string[] WebServices = ["/", "/rvn", "/rvn/data", "/recommend", "/v1", "/stand-in", "/quillon"];
 
+    // A reply that failed is judged in a later frame.
+    const double WebGrace = 5;
+
     Action? mend;
     double mendAt;
+    double webFailedUntil = double.NegativeInfinity;
+    bool webFails;
 
-    /// <summary>Whether the app rightly logs this when a web service is down.</summary>
-    public static bool Excuse(LogEntry error) =>
-        error.Kind == LogKind.Error
-            ? ExcusedErrors.Any(error.Text.Contains) || error.StackTrace.Contains("RoomResourcePreloader.Get")
-            : error.Text.Contains("Activity Collecter request error");
+    /// <summary>Whether the app rightly logs this because a web service is, or was just now, down.</summary>
+    public bool Excuse(LogEntry error) =>
+        (webFails || Time.Real <= webFailedUntil + WebGrace)
+        && (
+            error.Kind == LogKind.Error
+                ? ExcusedErrors.Any(error.Text.Contains) || error.StackTrace.Contains("RoomResourcePreloader.Get")
+                : error.Text.Contains("Activity Collecter request error")
+        );
 
     /// <summary>Starts a mishap in place of the present one, and says which.</summary>
     public string Cause()
@@ -42,7 +50,7 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
             6 or 7 => Lasting("slow the game server", 4, sandbox.Freeze, sandbox.Thaw),
             8 => Lasting("freeze the game server", 40, sandbox.Freeze, sandbox.Thaw),
             9 => Lasting("stop the game server", 30, sandbox.StopGame, sandbox.StartGame),
-            _ => Lasting($"fail {service}", 20, () => sandbox.FailWeb(service), sandbox.RestoreWeb),
+            _ => Lasting($"fail {service}", 20, () => FailWeb(service), RestoreWeb),
         };
     }
 
@@ -53,6 +61,18 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
     }
 
     public void End() => Interlocked.Exchange(ref mend, null)?.Invoke();
+
+    void FailWeb(string service)
+    {
+        webFails = true;
+        sandbox.FailWeb(service);
+    }
+
+    void RestoreWeb()
+    {
+        sandbox.RestoreWeb();
+        (webFails, webFailedUntil) = (false, Time.Real);
+    }
 
     static string Once(string name, Action cause)
     {

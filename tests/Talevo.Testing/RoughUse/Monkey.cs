@@ -30,7 +30,7 @@ public sealed partial class Monkey
             (1, GoAway),
         ];
         habits = [.. table.SelectMany(habit => Enumerable.Repeat(habit.Act, habit.Weight))];
-        reader.AllowError(Mishaps.Excuse);
+        reader.AllowError(mishaps.Excuse);
     }
 
     public int Actions { get; private set; }
