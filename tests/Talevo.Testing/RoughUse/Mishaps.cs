@@ -18,6 +18,9 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
         "Google Sign In Error",
     ];
 
+    // What a stand-in sign-in reports when the reader presses its button that simulates an error.
+    const string ChosenFailure = ": simulated failure";
+
     static readonly string[] WebServices = ["/", "/rvn", "/rvn/data", "/recommend", "/v1", "/stand-in", "/quillon"];
 
     // A reply that failed is judged in a later frame.
@@ -28,14 +31,15 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
     double webFailedUntil = double.NegativeInfinity;
     bool webFails;
 
-    /// <summary>Whether the app rightly logs this because a web service is, or was just now, down.</summary>
+    /// <summary>Whether the app rightly logs this: the reader chose a stand-in's failure, or a web service is, or was just now, down.</summary>
     public bool Excuse(LogEntry error) =>
-        (webFails || Time.Real <= webFailedUntil + WebGrace)
-        && (
-            error.Kind == LogKind.Error
-                ? ExcusedErrors.Any(error.Text.Contains) || error.StackTrace.Contains("RoomResourcePreloader.Get")
-                : error.Text.Contains("Activity Collecter request error")
-        );
+        error.Text.EndsWith(ChosenFailure, StringComparison.Ordinal)
+        || (webFails || Time.Real <= webFailedUntil + WebGrace)
+            && (
+                error.Kind == LogKind.Error
+                    ? ExcusedErrors.Any(error.Text.Contains) || error.StackTrace.Contains("RoomResourcePreloader.Get")
+                    : error.Text.Contains("Activity Collecter request error")
+            );
 
     /// <summary>Starts a mishap in place of the present one, and says which.</summary>
     public string Cause()

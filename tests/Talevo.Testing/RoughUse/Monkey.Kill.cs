@@ -18,7 +18,7 @@ public sealed partial class Monkey
     public void Kill(Action? lastWords = null)
     {
         mishaps.End();
-        for (var tries = 0; !IsHome || diary.TouchedAccount; tries++)
+        for (var tries = 0; (!IsHome || diary.TouchedAccount) && !HasQuit; tries++)
         {
             if (tries == LongestWayHome)
                 throw new JourneyException("The app never settled on Home, so the kill could not be armed.");

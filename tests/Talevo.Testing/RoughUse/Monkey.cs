@@ -40,7 +40,7 @@ public sealed partial class Monkey
 
     bool HasQuit => reader.World.HasQuit;
 
-    /// <summary>Acts at least so many times, unless it quits the app first, and fails with its last actions.</summary>
+    /// <summary>Acts at least so many times, and fails with its last actions.</summary>
     public Monkey Play(int actions)
     {
         try
@@ -50,7 +50,7 @@ public sealed partial class Monkey
                 Romp(until: Math.Min(actions, Actions + ActionsPerCheckUp));
                 CheckUp();
             }
-            return this;
+            return HasQuit ? throw new JourneyException("The app quit, though the monkey never asked it to.") : this;
         }
         catch (Exception failure)
         {
@@ -73,8 +73,9 @@ public sealed partial class Monkey
     /// <summary>Does the deed, unless the app is asking something that could make it quit.</summary>
     void Act(Action deed)
     {
+        // Closing the terms in any other way than accepting them ends the app.
         if (Labels("PolicyDialog", "ยอมรับ").Any())
-            deed = () => TapControl(times: 1);
+            deed = () => Wait(1);
         if (!TapFirst(AnswersThatStay()))
             deed();
         Actions++;
