@@ -7,11 +7,12 @@ namespace Talevo.Testing.Isolation;
 
 /// <summary>
 /// Tells what is on its way between the TCP sockets of this process, as the kernel sees them: bytes sent that the other
-/// end has not taken in, bytes taken in that nobody has read, a connection half made or not yet accepted. A busy
-/// kernel carries loopback packets on a thread of its own, outside the process, so a request can be on its way while
-/// every thread of the process sleeps.
+/// end's kernel has not taken in, a connection half made, the news of a closed end. A busy kernel carries loopback
+/// packets on a thread of its own, outside the process, so a request can be on its way while every thread of the
+/// process sleeps. What the kernel has taken in has woken the thread that waits for it, if any does; so bytes that
+/// wait to be read, or connections to be accepted, are the business of whoever will read or accept them.
 /// </summary>
-sealed partial class LoopbackTraffic
+public sealed partial class LoopbackTraffic
 {
     const string Status = "/proc/self/status";
     const string TableSize = "FDSize:";
@@ -28,7 +29,10 @@ sealed partial class LoopbackTraffic
     const int SentAt = 200;
     const int ResentAt = 208;
 
-    enum TcpState : byte
+    readonly SafeFileHandle status = File.OpenHandle(Status);
+    readonly byte[] statusText = new byte[4096];
+
+    public enum TcpState : byte
     {
         Established = 1,
         SynSent = 2,
@@ -37,60 +41,69 @@ sealed partial class LoopbackTraffic
         Listening = 10,
     }
 
-    sealed record Socket(TcpState State, IPEndPoint Local, IPEndPoint? Remote, long Received, long Sent, long Unsent)
+    /// <summary>One end of a TCP connection of this process: the bytes it has sent once, taken in, holds unsent and holds unread.</summary>
+    public sealed record End(TcpState State, IPEndPoint Local, IPEndPoint? Remote = null)
     {
-        public int Backlog { get; init; }
+        public long Sent { get; init; }
+        public long Received { get; init; }
+        public long Unsent { get; init; }
         public int Unread { get; init; }
+
+        /// <summary>Of a listening socket: the connections made that wait to be accepted.</summary>
+        public int Backlog { get; init; }
     }
 
-    /// <summary>What is under way, or null when nothing is.</summary>
-    public string? UnderWay()
+    /// <summary>What is under way now, or null when nothing is.</summary>
+    public string? UnderWay() => UnderWay(Snapshot());
+
+    public static string? UnderWay(IReadOnlyList<End> sockets)
     {
-        var sockets = Snapshot();
-        var ends = new Dictionary<(IPEndPoint, IPEndPoint), Socket>();
+        var ends = new Dictionary<(IPEndPoint, IPEndPoint), End>();
+        var backlogs = new Dictionary<int, int>();
         foreach (var socket in sockets)
         {
             if (socket.Remote is { } remote)
                 ends.TryAdd((socket.Local, remote), socket);
+            // Bound but not listening, a server refuses connections and has closed those it had.
+            if (socket.State is TcpState.Listening or TcpState.Closed && socket.Local.Port != 0)
+                backlogs[socket.Local.Port] = backlogs.GetValueOrDefault(socket.Local.Port) + socket.Backlog;
         }
-        var ownPorts = sockets
-            .Where(s => s.State is TcpState.Listening or TcpState.Closed)
-            .Select(s => s.Local.Port)
-            .ToHashSet();
 
+        var unmatched = new Dictionary<int, int>();
         foreach (var socket in sockets)
         {
-            if (socket.State == TcpState.Listening && socket.Backlog > 0)
-                return $"{socket.Backlog} connections wait on {socket.Local} to be accepted";
             if (socket.Remote is not { } remote || !IPAddress.IsLoopback(remote.Address))
                 continue;
-
             if (socket.State is TcpState.SynSent or TcpState.SynReceived)
                 return $"a connection from {socket.Local} to {remote} is being made";
+
             if (ends.TryGetValue((remote, socket.Local), out var peer))
             {
-                if (socket.Unsent > 0 || socket.Sent > peer.Received)
+                // Bytes not sent yet, when the other end has read all, wait for nothing but the kernel.
+                if (socket.Sent > peer.Received || socket.Unsent > 0 && peer.Unread == 0)
                     return $"{socket.Sent + socket.Unsent - peer.Received} bytes are on their way to {remote}";
-                if (socket.Unread > 0)
-                    return $"{socket.Unread} bytes wait at {socket.Local} to be read";
             }
-            // The other end is one of ours, but it has closed and its last packet has not come, or it is not accepted.
-            else if (
-                socket.State == TcpState.Established
-                && (ownPorts.Contains(remote.Port) || ownPorts.Contains(socket.Local.Port))
-            )
-                return $"the other end of {socket.Local} has gone, and the news is on its way";
+            else if (socket.State == TcpState.Established && backlogs.ContainsKey(socket.Local.Port))
+                return $"the client of {socket.Local} has closed, and the news is on its way";
+            else if (socket.State == TcpState.Established && backlogs.ContainsKey(remote.Port))
+                unmatched[remote.Port] = unmatched.GetValueOrDefault(remote.Port) + 1;
+        }
+
+        // Connections to a server of ours whose other end is nowhere: either they wait to be accepted, or the news
+        // that the server has closed them, or the last step of making them, is on its way.
+        foreach (var (port, count) in unmatched)
+        {
+            if (count > backlogs[port])
+                return $"{count - backlogs[port]} connections to port {port} are being made or closed";
         }
         return null;
     }
 
-    readonly SafeFileHandle status = File.OpenHandle(Status);
-    readonly byte[] statusText = new byte[4096];
-
+    /// <summary>Every TCP socket of this process.</summary>
     // Asking each descriptor is quicker than listing them, and every open one is below the size of the table.
-    List<Socket> Snapshot()
+    public List<End> Snapshot()
     {
-        var sockets = new List<Socket>();
+        var sockets = new List<End>();
         Span<byte> info = stackalloc byte[InfoSize];
         for (int descriptor = 0, size = DescriptorTableSize(); descriptor < size; descriptor++)
         {
@@ -106,17 +119,13 @@ sealed partial class LoopbackTraffic
             if (state != TcpState.Listening)
                 _ = Control(descriptor, UnreadBytes, ref unread);
             sockets.Add(
-                new(
-                    state,
-                    local,
-                    Address(descriptor, local: false),
-                    Read(info, ReceivedAt),
-                    Read(info, SentAt) - Read(info, ResentAt),
-                    MemoryMarshal.Read<uint>(info[UnsentAt..])
-                )
+                new(state, local, Address(descriptor, local: false))
                 {
-                    Backlog = MemoryMarshal.Read<int>(info[BacklogAt..]),
+                    Sent = Read(info, SentAt) - Read(info, ResentAt),
+                    Received = Read(info, ReceivedAt),
+                    Unsent = MemoryMarshal.Read<uint>(info[UnsentAt..]),
                     Unread = unread,
+                    Backlog = state == TcpState.Listening ? MemoryMarshal.Read<int>(info[BacklogAt..]) : 0,
                 }
             );
         }

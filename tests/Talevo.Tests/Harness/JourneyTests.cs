@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Talevo.Engine.Web;
 
 namespace Talevo.Tests.Harness;
@@ -81,35 +79,6 @@ public sealed class JourneyTests
                 reader.Until(() => reply is not null, within: 0.05);
                 Assert.Equal(404, reply!.Status);
             }
-        });
-
-    // The other thread sleeps on the real clock, as a thread does that the kernel has not yet woken.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public Task No_frame_passes_while_the_wire_holds_what_no_thread_has_taken(bool accepted) =>
-        Journey.Bare(reader =>
-        {
-            using var listener = new TcpListener(IPAddress.Loopback, 0);
-            listener.Start();
-            using var client = new TcpClient();
-            client.Connect((IPEndPoint)listener.LocalEndpoint);
-            var server = accepted ? listener.AcceptSocket() : null;
-            client.Client.Send([1, 2, 3]);
-
-            var taken = 0;
-            var late = new Thread(() =>
-            {
-                Thread.Sleep(300);
-                server ??= listener.AcceptSocket();
-                Volatile.Write(ref taken, server.Receive(new byte[8]));
-            });
-            late.Start();
-            reader.Step();
-
-            Assert.Equal(3, Volatile.Read(ref taken));
-            late.Join();
-            server!.Dispose();
         });
 
     [Fact]
