@@ -13,7 +13,10 @@ sealed class Diary(SandboxServer sandbox)
     readonly Queue<string> latest = [];
     string scene = "";
 
-    /// <summary>"scene Home", "window NoticeDialog", and "sent Novel/EndRoom" for a request by the scene that sent it.</summary>
+    /// <summary>
+    /// "scene Home", "window NoticeDialog", "typed in UISearch", and "sent Novel/EndRoom" for a request by the scene that
+    /// sent it.
+    /// </summary>
     public SortedSet<string> Reached { get; } = new(StringComparer.Ordinal);
 
     public string Latest => string.Join('\n', latest);
@@ -42,5 +45,9 @@ sealed class Diary(SandboxServer sandbox)
             Reached.Add($"scene {scene = Scenes.Current}");
     }
 
-    public void Touched(Node node) => Reached.Add($"window {node.Path.Split('/')[0].Replace(Node.CloneSuffix, "")}");
+    public void Touched(Node node) => Reached.Add($"window {Window(node)}");
+
+    public void Typed(Node field) => Reached.Add($"typed in {Window(field)}");
+
+    static string Window(Node node) => node.Path.Split('/')[0].Replace(Node.CloneSuffix, "");
 }

@@ -1,3 +1,5 @@
+using Talevo.Core.Config;
+
 namespace Talevo.Testing.RoughUse;
 
 public sealed partial class Monkey
@@ -104,8 +106,16 @@ public sealed partial class Monkey
         reader.Step();
     }
 
+    // Until the terms are accepted, the back key declines them, which ends the app.
+    static bool MayGoBack => Preferences.GetInt(GameType.KEY_ACCEPT_POLICY_DIALOG) == 1;
+
     void Back()
     {
+        if (!MayGoBack)
+        {
+            Wait(1);
+            return;
+        }
         diary.Note("back");
         reader.Back();
     }
@@ -113,6 +123,8 @@ public sealed partial class Monkey
     void PressKey()
     {
         var key = random.OneIn(2) ? Key.Enter : random.Pick(Keys);
+        if (key == Key.Escape && !MayGoBack)
+            key = Key.Enter;
         diary.Note($"press {key}");
         reader.Press(key, shift: random.OneIn(4), control: random.OneIn(4));
     }
@@ -121,6 +133,8 @@ public sealed partial class Monkey
     {
         var word = random.OneIn(3) ? Words[0] : random.Pick(Words);
         diary.Note($"type {word[..Math.Min(word.Length, 30)]}");
+        if (Focus.Current is { } field)
+            diary.Typed(field);
         if (!random.OneIn(4))
             reader.World.Input.PressKey(new(Key.A, false, true));
         reader.Type(word);

@@ -74,7 +74,7 @@ public sealed partial class Monkey
     void Act(Action deed)
     {
         // Closing the terms in any other way than accepting them ends the app.
-        if (Labels("PolicyDialog", "ยอมรับ").Any())
+        if (reader.World.Roots.Any(root => root.Name.StartsWith("PolicyDialog")))
             deed = () => Wait(1);
         if (!TapFirst(AnswersThatStay()))
             deed();
