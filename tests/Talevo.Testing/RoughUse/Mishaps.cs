@@ -31,9 +31,13 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
     double webFailedUntil = double.NegativeInfinity;
     bool webFails;
 
+    // A room keeps the pictures that it could not load while a web service failed, and misses them when it shows them.
+    bool roomMissesPictures;
+
     /// <summary>Whether the app rightly logs this: the reader chose a stand-in's failure, or a web service is, or was just now, down.</summary>
     public bool Excuse(LogEntry error) =>
         error.Text.EndsWith(ChosenFailure, StringComparison.Ordinal)
+        || roomMissesPictures && error.Text.EndsWith(" not found", StringComparison.Ordinal)
         || (webFails || Time.Real <= webFailedUntil + WebGrace)
             && (
                 error.Kind == LogKind.Error
@@ -66,9 +70,16 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
 
     public void End() => Interlocked.Exchange(ref mend, null)?.Invoke();
 
+    /// <summary>Back Home with the web well, the reader has left behind any room that missed a picture.</summary>
+    public void LookAround()
+    {
+        if (Scenes.Current == "Home" && !webFails)
+            roomMissesPictures = false;
+    }
+
     void FailWeb(string service)
     {
-        webFails = true;
+        (webFails, roomMissesPictures) = (true, true);
         sandbox.FailWeb(service);
     }
 

@@ -82,6 +82,7 @@ public sealed partial class Monkey
         if (!random.OneIn(5))
             Pass(LongFrame);
         diary.LookAround();
+        mishaps.LookAround();
     }
 
     IEnumerable<Node> AnswersThatStay() =>
