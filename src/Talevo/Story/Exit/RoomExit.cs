@@ -55,7 +55,13 @@ public sealed partial class RoomExit : IDisposable
     /// <summary>Takes the next step of the road that has not been taken yet.</summary>
     public void ExitRoom(bool ignoreImageOnExit = false)
     {
-        // The back key reaches the room through the spinner and between two pictures.
+        // The back key reaches the room through the spinner and between two pictures. A question whose spinner the
+        // server has lifted without an answer, as a refusal does, is asked again.
+        if (openQuestion is { } question && !UILoading.IsShown)
+        {
+            Ask(question);
+            return;
+        }
         if (openQuestion is not null || blackBG is { IsShowingPictures: true })
             return;
         var showPictures = !ignoreImageOnExit && ImageOnExitList.Count > 0;
@@ -103,20 +109,24 @@ public sealed partial class RoomExit : IDisposable
         CommandForTest.DisableStoryTest();
     }
 
+    // Every question names the story, so without its id a question waits for the story-id answer.
     void Ask(Action question)
     {
         openQuestion = question;
         UILoading.Show();
-        question();
+        if (StoryId == 0)
+            NetworkHelper.SendRequestStoryId();
+        else
+            question();
     }
 
     // A request or its answer may have been lost with the connection. Only those that cost nothing are repeated.
     void AskAgain()
     {
-        if (StoryId == 0)
-            NetworkHelper.SendRequestStoryId();
         if (openQuestion is { } question)
             Ask(question);
+        else if (StoryId == 0)
+            NetworkHelper.SendRequestStoryId();
     }
 
     void StopWaiting()
@@ -138,9 +148,12 @@ public sealed partial class RoomExit : IDisposable
     {
         if ((uint)story_id == uint.MaxValue)
             return;
+        var wasUnknown = StoryId == 0;
         StoryId = (uint)story_id;
         GameFirebase.StoryBeginChapter(StoryId, roomName);
         NetworkHelper.SendPrepareSaveCheckpoint(StoryId);
+        if (wasUnknown && openQuestion is { } question)
+            question();
     }
 
     void OnRecvInAppUpdate(uint require)

@@ -184,6 +184,27 @@ public sealed class RoomExitTests
             reader.Tap(Finish).Sees(offer);
         });
 
+    // The question names the story, so it waits for the story's id; and a refusal leaves the way out open.
+    [Fact]
+    public Task The_question_on_leaving_waits_for_the_story_and_is_asked_again_after_a_refusal() =>
+        Journey.Run(reader =>
+        {
+            const string Refusal = "ไม่สามารถอ่านเนื้อเรื่องได้";
+            reader.SignInAsGuest().WithScript(Samples.Chat, 1, Ends).Sandbox.AnswerNext<RequestStoryId>();
+            reader.OpenEpisode(Samples.Chat, 1).Until(() => reader.Sandbox.Received<RequestStoryId>() is [_]);
+            reader.Sandbox.AnswerNext<ExitRoomCheckReadNext>(
+                Responses.CloseUIPopup(""),
+                Responses.Dialog(0, "แจ้งเตือน", Refusal)
+            );
+
+            reader.Tap(Finish).Sees(Refusal).Tap("ตกลง").DoesNotSee(Refusal).Tap(Finish).Sees(PlayNext);
+
+            Assert.All(
+                reader.Sandbox.Received<ExitRoomCheckReadNext>(),
+                asked => Assert.Equal(Samples.Chat, asked.story_id)
+            );
+        });
+
     [Fact]
     public Task The_back_key_does_nothing_while_the_offer_is_awaited() =>
         Journey.Run(reader =>
