@@ -11,8 +11,6 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
     const string ClockFile = "journey-clock";
     const string LastWord = "killed";
 
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
-
     /// <summary>The process's side: reads its leg from the standard input and walks it.</summary>
     public static int Serve()
     {
@@ -37,12 +35,12 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
         var complaint = process.StandardError.ReadToEndAsync();
         await process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(this));
 
-        using var deadline = new CancellationTokenSource(Patience);
+        using var deadline = new CancellationTokenSource(Options.Patience);
         using (deadline.Token.Register(() => process.Kill(entireProcessTree: true)))
             await process.WaitForExitAsync();
 
         if (deadline.IsCancellationRequested)
-            throw new JourneyException($"The journey hung for {Patience.TotalMinutes} minutes.");
+            throw new JourneyException($"The journey hung for {Options.Patience.TotalMinutes} minutes.");
         if (process.ExitCode != 0 && await complaint != LastWord)
             throw new JourneyException(
                 await complaint is [_, ..] text ? text : $"The journey ended with code {process.ExitCode}."

@@ -11,4 +11,7 @@ public sealed record JourneyOptions
 
     /// <summary>Opens the story preview on this folder in place of the reader.</summary>
     public string? Preview { get; init; }
+
+    /// <summary>How long one walk may take on the real clock before it counts as hung.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromMinutes(10);
 }

@@ -63,6 +63,8 @@ public sealed class RoughUseJourneys
                 },
                 reader => Note(new Monkey(reader, ~seed * 7919).ComeBack().Play(actions), "after the kill"),
             ],
+            // Thousands of actions take a long while on a busy machine; a step that hangs fails much sooner.
+            new() { Patience = TimeSpan.FromMinutes(60) },
             name: $"rough-use-{seed}"
         );
 
