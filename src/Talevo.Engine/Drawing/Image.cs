@@ -89,8 +89,12 @@ public class Image : Graphic
         if ((OverrideSprite ?? Sprite) is not { } sprite || color.A <= 0 || FillAmount <= 0)
             return;
         var target = Target(sprite, bounds);
+
+        // Pictures are filled into their rounded outline, which costs far less than clipping to it without a card.
+        var shown = SKRect.Intersect(bounds, target);
+        var outline = Radius != default && sprite.Shape is null && Fit != ImageFit.Sliced ? shown : (SKRect?)null;
         canvas.Save();
-        ClipTo(canvas, bounds, target);
+        ClipTo(canvas, shown, roundly: outline is null);
         if (sprite.Shape is { } shape)
         {
             paint.ColorF = color;
@@ -99,7 +103,7 @@ public class Image : Graphic
             canvas.DrawPath(shape, paint);
         }
         else if (sprite.Pixels is not null)
-            DrawPixels(canvas, paint, sprite, target, color);
+            DrawPixels(canvas, paint, sprite, target, outline, color);
         canvas.Restore();
     }
 
@@ -114,10 +118,9 @@ public class Image : Graphic
         return SKRect.Create(at.X, at.Y, size.X, size.Y);
     }
 
-    void ClipTo(SKCanvas canvas, SKRect bounds, SKRect target)
+    void ClipTo(SKCanvas canvas, SKRect shown, bool roundly)
     {
-        var shown = SKRect.Intersect(bounds, target);
-        if (Radius != default)
+        if (Radius != default && roundly)
             canvas.ClipRoundRect(Radius.Around(shown), antialias: true);
         else if (Fit == ImageFit.Cover)
             canvas.ClipRect(shown);
@@ -138,7 +141,7 @@ public class Image : Graphic
         }
     }
 
-    void DrawPixels(SKCanvas canvas, SKPaint paint, Sprite sprite, SKRect target, Color color)
+    void DrawPixels(SKCanvas canvas, SKPaint paint, Sprite sprite, SKRect target, SKRect? outline, Color color)
     {
         paint.ColorFilter = Shade(color.WithAlpha(1));
         paint.IsAntialias = Node.Rotation != 0;
@@ -163,11 +166,55 @@ public class Image : Graphic
         void Layer(Sprite picture, float opacity)
         {
             paint.ColorF = color.WithAlpha(color.A * opacity);
-            if (!size.IsEmpty && picture.AtSize(size) is { } copy)
+            var copy = size.IsEmpty ? null : picture.AtSize(size);
+            if (outline is { } shown)
+                DrawRounded(canvas, paint, Radius.Around(shown), copy, picture.Pixels!, toScreen, target);
+            else if (copy is not null)
                 DrawUnscaled(canvas, paint, copy, toScreen, target);
             else
                 canvas.DrawImage(picture.Pixels!, target, Smooth, paint);
         }
+    }
+
+    /// <summary>Fills the outline with the picture, placed as the other two ways of drawing place it.</summary>
+    static void DrawRounded(
+        SKCanvas canvas,
+        SKPaint paint,
+        SKRoundRect outline,
+        SKImage? copy,
+        SKImage pixels,
+        SKMatrix toScreen,
+        SKRect target
+    )
+    {
+        var (picture, sampling, place) = copy is null
+            ? (
+                pixels,
+                Smooth,
+                SKMatrix.CreateScaleTranslation(
+                    target.Width / pixels.Width,
+                    target.Height / pixels.Height,
+                    target.Left,
+                    target.Top
+                )
+            )
+            : (copy, SKSamplingOptions.Default, toScreen.Invert().PreConcat(CopyPlace(toScreen, target)));
+        using var shader = picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, sampling, place);
+        (paint.Shader, paint.IsAntialias) = (shader, true);
+        canvas.DrawRoundRect(outline, paint);
+        paint.Shader = null;
+    }
+
+    /// <summary>Where a copy at the screen's size goes: its corner on a whole pixel, one pixel to a pixel.</summary>
+    static SKMatrix CopyPlace(SKMatrix toScreen, SKRect target)
+    {
+        var corner = SKPointI.Round(toScreen.MapPoint(target.Location));
+        return SKMatrix.CreateScaleTranslation(
+            Math.Sign(toScreen.ScaleX),
+            Math.Sign(toScreen.ScaleY),
+            corner.X,
+            corner.Y
+        );
     }
 
     /// <summary>The whole pixels that cover the target; empty when it is changing its size, turned, tiny or huge.</summary>
@@ -185,9 +232,7 @@ public class Image : Graphic
 
     static void DrawUnscaled(SKCanvas canvas, SKPaint paint, SKImage copy, SKMatrix toScreen, SKRect target)
     {
-        var corner = SKPointI.Round(toScreen.MapPoint(target.Location));
-        var (flipX, flipY) = (Math.Sign(toScreen.ScaleX), Math.Sign(toScreen.ScaleY));
-        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(flipX, flipY, corner.X, corner.Y));
+        canvas.SetMatrix(CopyPlace(toScreen, target));
         canvas.DrawImage(copy, 0, 0, SKSamplingOptions.Default, paint);
         canvas.SetMatrix(toScreen);
     }

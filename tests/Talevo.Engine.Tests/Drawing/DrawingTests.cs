@@ -81,6 +81,43 @@ public sealed class DrawingTests : WorldTest
         Assert.Equal((left, right), (bitmap.GetPixel(220, 480), bitmap.GetPixel(320, 480)));
     }
 
+    [Theory]
+    [InlineData(1, 200)]
+    [InlineData(-1, 200)]
+    [InlineData(1, 240)]
+    public void A_rounded_picture_is_cut_at_its_corners_where_it_stands(int facing, float laterWidth)
+    {
+        using var pixels = new SKBitmap(400, 400);
+        pixels.Erase(SKColors.Red);
+        pixels.Erase(SKColors.Blue, SKRectI.Create(200, 400));
+        var image = new Image { Sprite = new("halves", SKImage.FromBitmap(pixels)), Radius = 40 };
+        var node = new Node("picture") { Size = new(200, 200), Scale = new(facing, 1) }
+            .With(image)
+            .Spawn();
+        using var bitmap = new SKBitmap(540, 960);
+        using var canvas = new SKCanvas(bitmap);
+
+        // From 220 to 320 on the screen, at rest; then in a frame in which it grows, drawn without a copy.
+        foreach (var width in new[] { 200, 200, laterWidth })
+        {
+            node.Width = width;
+            bitmap.Erase(SKColors.Black);
+            Host.World.Draw(canvas);
+            var (left, right) = facing > 0 ? (SKColors.Blue, SKColors.Red) : (SKColors.Red, SKColors.Blue);
+            var edge = 270 - width / 4;
+            Assert.Equal(
+                (SKColors.Black, left, left, right, SKColors.Black),
+                (
+                    bitmap.GetPixel((int)edge + 1, 431),
+                    bitmap.GetPixel(262, 480),
+                    bitmap.GetPixel((int)edge + 20, 431),
+                    bitmap.GetPixel(278, 520),
+                    bitmap.GetPixel(319, 529)
+                )
+            );
+        }
+    }
+
     [Fact]
     public void A_picture_that_is_cut_off_or_no_picture_does_not_decode() =>
         Assert.All(
