@@ -8,8 +8,8 @@ sealed class BareWindowBenchmark : WindowBenchmark
     public override void Run()
     {
         var starts = Enumerable.Range(0, 5).Select(_ => Start()).ToList();
-        Report("First frame, median", new Timings(starts.Select(it => it.Frame)).Median, "ms");
-        Report("Memory", starts[^1].Memory, "MB");
+        Report("First frame, median", new Timings(starts.Select(it => it.Frame)).Median, "ms", floor: Floor.FirstFrame);
+        Report("Memory", starts[^1].Memory, "MB", floor: Floor.Memory);
 
         using var window = new BenchWindow();
         var frames = Timings.Of(
@@ -21,7 +21,7 @@ sealed class BareWindowBenchmark : WindowBenchmark
             }
         );
         ReportFrames("Clearing and showing it", frames);
-        Report("At rest, share of a core", window.ShareOfCore(), "%");
+        Report("At rest, share of a core", window.ShareOfCore(), "%", floor: Floor.ShareOfCore);
     }
 
     static (double Frame, double Memory) Start()

@@ -8,7 +8,7 @@ sealed class CatalogueBenchmark : WindowBenchmark
 {
     public override void Run()
     {
-        Report("Home, memory of the whole process", MemoryOnHome(), "MB", under: 300);
+        Report("Home, memory of the whole process", MemoryOnHome(), "MB", under: 300, Floor.Memory);
 
         using var profile = new TempFolder();
         using var window = new BenchWindow();
@@ -19,7 +19,13 @@ sealed class CatalogueBenchmark : WindowBenchmark
             ReportFrames("Scrolling the catalogue", scrolling, under: 8);
 
             page.swipeMenu.isAuto = false;
-            Report("Catalogue between banner slides, share of a core", window.ShareOfCore(), "%", under: 5);
+            Report(
+                "Catalogue between banner slides, share of a core",
+                window.ShareOfCore(),
+                "%",
+                under: 5,
+                Floor.ShareOfCore
+            );
         }
     }
 

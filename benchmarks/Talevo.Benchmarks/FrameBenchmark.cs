@@ -16,7 +16,7 @@ sealed class FrameBenchmark : WindowBenchmark
         ReportFrames("Scrolling 2,000 text rows", scrolling, under: 8);
 
         Report("Still screen, allocated per frame", AllocatedPerFrame(window), "bytes", under: 1);
-        Report("Still screen, share of a core", window.ShareOfCore(), "%", under: 3);
+        Report("Still screen, share of a core", window.ShareOfCore(), "%", under: 3, Floor.ShareOfCore);
     }
 
     static ScrollView SpawnList()

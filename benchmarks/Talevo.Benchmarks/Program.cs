@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Talevo.Benchmarks;
 using Talevo.Desktop.Windowing;
 using Talevo.Testing.Desktop;
 
@@ -9,7 +10,8 @@ CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var benchmarks = typeof(Benchmark)
     .Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
-    .OrderBy(type => type.Name)
+    .OrderBy(type => type != typeof(BareWindowBenchmark))
+    .ThenBy(type => type.Name)
     .ToList();
 
 if (args is [Only, var name])
@@ -18,35 +20,69 @@ if (args is [Only, var name])
     return 0;
 }
 
+// The bare window comes first whenever a window is measured, as the floor under the other figures.
 if (args is not [])
-    benchmarks.RemoveAll(type => !args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase)));
+    benchmarks.RemoveAll(type =>
+        !args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase))
+        && !(type == typeof(BareWindowBenchmark) && benchmarks.Any(IsSelectedWindow))
+    );
 
 using var display = new VirtualDisplay();
+var table = new Table();
+table.Start(Environment.ProcessorCount);
 var broken = 0;
 foreach (var type in benchmarks)
 {
-    var title = type.Name.Replace(nameof(Benchmark), "");
+    var area = type.Name.Replace(nameof(Benchmark), "");
     if (type.IsSubclassOf(typeof(WindowBenchmark)))
     {
-        foreach (var (renderer, heading) in WindowBenchmark.Renderers)
-            Run(type, $"{title}, {heading}", renderer);
+        foreach (var (renderer, _) in WindowBenchmark.Renderers)
+            Run(type, area, renderer);
     }
     else
-        Run(type, title, null);
+        Run(type, area, null);
 }
+table.End(broken);
 return broken == 0 ? 0 : 1;
 
-void Run(Type type, string title, string? renderer)
+bool IsSelectedWindow(Type type) =>
+    type.IsSubclassOf(typeof(WindowBenchmark))
+    && args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+
+void Run(Type type, string area, string? renderer)
 {
-    Console.WriteLine(title);
     var command = display.Command(Environment.ProcessPath!, Only, type.Name);
     command.Environment[RendererChoice.Variable] = renderer;
-    command.RedirectStandardError = true;
+    (command.RedirectStandardOutput, command.RedirectStandardError) = (true, true);
     using var process = Process.Start(command)!;
-    var complaints = process.StandardError.ReadToEnd();
+
+    // What else it says matters only if it fails.
+    var said = new List<string>();
+    process.ErrorDataReceived += (_, line) =>
+    {
+        lock (said)
+            said.Add(line.Data ?? "");
+    };
+    process.BeginErrorReadLine();
+    var load = LoadAverage();
+    while (process.StandardOutput.ReadLine() is { } line)
+    {
+        if (Figure.TryRead(line) is { } figure)
+            table.Add(area, renderer, type == typeof(BareWindowBenchmark), load, figure);
+        else
+            lock (said)
+                said.Add(line);
+    }
     process.WaitForExit();
     if (process.ExitCode == 0)
         return;
-    Console.Error.Write(complaints);
     broken++;
+    Console.Error.WriteLine($"{area} ({renderer ?? "no window"}) failed with exit code {process.ExitCode}:");
+    lock (said)
+        Console.Error.WriteLine(string.Join('\n', said).Trim());
 }
+
+static double LoadAverage() =>
+    File.Exists("/proc/loadavg")
+        ? double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture)
+        : double.NaN;

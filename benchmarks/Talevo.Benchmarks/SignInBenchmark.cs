@@ -16,7 +16,8 @@ sealed class SignInBenchmark : WindowBenchmark
             "First frame with a stored token, median",
             new Timings(starts.Select(it => it.Frame)).Median,
             "ms",
-            under: 1000
+            under: 1000,
+            Floor.FirstFrame
         );
         Report(
             "From there to the first scene message, less the fades, median",

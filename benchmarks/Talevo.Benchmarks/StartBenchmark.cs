@@ -6,12 +6,13 @@ sealed class StartBenchmark : WindowBenchmark
     public override void Run()
     {
         using var profile = new TempFolder();
-        Report("First frame on an empty profile", FirstFrame(profile), "ms", under: 800);
+        Report("First frame on an empty profile", FirstFrame(profile), "ms", under: 800, Floor.FirstFrame);
         Report(
             "First frame on later starts, median",
             new Timings(Enumerable.Range(0, 5).Select(_ => FirstFrame(profile))).Median,
             "ms",
-            under: 800
+            under: 800,
+            Floor.FirstFrame
         );
     }
 

@@ -5,10 +5,13 @@ abstract class Benchmark
 {
     public abstract void Run();
 
-    /// <summary>Prints a figure beside the limit it should stay under, if it has one.</summary>
-    protected static void Report(string name, double value, string unit, double? under = null)
+    /// <summary>
+    /// Hands a figure to the table, beside the limit it should stay under if it has one, and the bare window's figure
+    /// of the same kind if it has one. The bare window's own figures are those floors.
+    /// </summary>
+    protected static void Report(string name, double value, string unit, double? under = null, Floor floor = Floor.None)
     {
-        var verdict = under is null ? "" : $"under {under + " " + unit, -12}{(value < under ? "ok" : "MISSED")}";
-        Console.WriteLine($"  {name, -62}{value, 10:#,0.###} {unit, -7}{verdict}".TrimEnd());
+        Console.WriteLine(new Figure(name, value, unit, under, floor).Line());
+        Console.Out.Flush();
     }
 }

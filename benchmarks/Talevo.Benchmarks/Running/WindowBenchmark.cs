@@ -26,7 +26,7 @@ abstract class WindowBenchmark : Benchmark
 
     protected static void ReportFrames(string name, Timings frames, double? under = null)
     {
-        Report($"{name}, median frame", frames.Median, "ms");
-        Report($"{name}, 99th percentile", frames.P99, "ms", under);
+        Report($"{name}, median frame", frames.Median, "ms", floor: Floor.MedianFrame);
+        Report($"{name}, 99th percentile", frames.P99, "ms", under, Floor.SlowFrame);
     }
 }

@@ -1,0 +1,80 @@
+namespace Talevo.Benchmarks.Running;
+
+/// <summary>
+/// Prints the figures as one table, a row as each arrives. Each figure that has one stands beside the bare window's
+/// figure of its kind from the same run, which is the least that the machine allows at that moment.
+/// </summary>
+sealed class Table
+{
+    const string Met = "ok";
+    const string Missed = "MISSED";
+    const string MissedWithFloor = "MISSED, floor too";
+    const string Format = "{0,-11}{1,-62} {2,-8}{3,5} {4,12} {5,15} {6,10}  {7}";
+
+    readonly Dictionary<(string? Renderer, Floor Kind), double> floors = [];
+    readonly List<string> marks = [];
+
+    public void Start(int processors)
+    {
+        Console.WriteLine(
+            $"Speed figures on {processors} cores. Load is the load average over the minute before a row."
+        );
+        Console.WriteLine(
+            "Floor is what a bare window measures in this run; \"floor too\" marks a miss that the bare window makes too,"
+        );
+        Console.WriteLine("so that the machine, not the app, is what keeps the figure over its target.");
+        Console.WriteLine();
+        Row("Area", "Figure", "Window", "Load", "Measured", "Target", "Floor", "");
+    }
+
+    /// <summary>Adds a figure; the bare window's are kept as floors for the later rows.</summary>
+    public void Add(string area, string? renderer, bool isFloor, double load, Figure figure)
+    {
+        if (isFloor && figure.Floor != Floor.None)
+            floors[(renderer, figure.Floor)] = figure.Value;
+        double? floor =
+            !isFloor && floors.TryGetValue((renderer, figure.Floor), out var least) && figure.Floor != Floor.None
+                ? least
+                : null;
+
+        var mark = figure.Under switch
+        {
+            null => "",
+            _ when !figure.Misses => Met,
+            var under when floor >= under => MissedWithFloor,
+            _ => Missed,
+        };
+        marks.Add(mark);
+        Row(
+            area,
+            figure.Name,
+            renderer switch
+            {
+                null => "",
+                "opengl" => "soft GL",
+                _ => renderer,
+            },
+            $"{load:0}",
+            $"{Figure.Shown(figure.Value)} {figure.Unit}",
+            figure.Under is { } limit ? $"under {Figure.Limit(limit)} {figure.Unit}" : "",
+            floor is { } shown ? $"{Figure.Shown(shown)} {figure.Unit}" : "",
+            mark
+        );
+    }
+
+    public void End(int broken)
+    {
+        var (met, missed, withFloor) = (Count(Met), Count(Missed), Count(MissedWithFloor));
+        Console.WriteLine();
+        Console.WriteLine(
+            $"{met + missed + withFloor} figures with a target: {met} met, {missed + withFloor} missed"
+                + (withFloor > 0 ? $", {withFloor} of them where the floor misses too." : ".")
+        );
+        if (broken > 0)
+            Console.WriteLine($"{broken} benchmarks failed; what they said is above.");
+
+        int Count(string mark) => marks.Count(it => it == mark);
+    }
+
+    static void Row(params object[] cells) => Console.WriteLine(string.Format(Format, cells).TrimEnd());
+}
