@@ -1,5 +1,6 @@
 using Talevo.Desktop.Startup;
 using Talevo.Home.Catalogue;
+using Talevo.UI.Carousels;
 
 namespace Talevo.Benchmarks;
 
@@ -18,14 +19,9 @@ sealed class CatalogueBenchmark : WindowBenchmark
             var scrolling = ScrollUpAndDown(window, page);
             ReportFrames("Scrolling the catalogue", scrolling, under: 8);
 
-            page.swipeMenu.isAuto = false;
-            Report(
-                "Catalogue between banner slides, share of a core",
-                window.ShareOfCore(),
-                "%",
-                under: 5,
-                Floor.ShareOfCore
-            );
+            var (between, overall) = ShareOfCoreAsBannersTurn(window, page.swipeMenu);
+            Report("Catalogue between banner slides, share of a core", between, "%", under: 5, Floor.ShareOfCore);
+            Report("Catalogue as its banners turn, share of a core", overall, "%");
         }
     }
 
@@ -57,6 +53,22 @@ sealed class CatalogueBenchmark : WindowBenchmark
         return page;
     }
 
+    /// <summary>The share of a core in the rests between two slides of the banners, and over the slides too.</summary>
+    static (double Between, double Overall) ShareOfCoreAsBannersTurn(BenchWindow window, SwipeMenu banners)
+    {
+        // The first seconds go on opening the audio device, and on the scroll bar fading.
+        const float Settling = 2;
+        const float Measured = 14;
+        var watch = banners.Node.Attach(
+            new SlideWatch { banners = banners.objContent!, countFrom = Time.Real + Settling }
+        );
+        var cpu = TimeSpan.Zero;
+        window.World.After(Settling, () => cpu = Environment.CpuUsage.TotalTime);
+        window.Run(TimeSpan.FromSeconds(Settling + Measured));
+        var overall = 100 * (Environment.CpuUsage.TotalTime - cpu).TotalSeconds / Measured;
+        return (100 * watch.Still.TotalSeconds / watch.StillSeconds, overall);
+    }
+
     static Timings ScrollUpAndDown(BenchWindow window, UICategoryContent page)
     {
         var step = 40f;
@@ -70,5 +82,32 @@ sealed class CatalogueBenchmark : WindowBenchmark
                 window.Frame();
             }
         );
+    }
+
+    /// <summary>Adds up the processor time between frames in which the banners have stood still for a while.</summary>
+    sealed class SlideWatch : Component
+    {
+        // What a slide leaves moving, such as its dots, has stopped by then.
+        const double Rest = 0.5;
+
+        public Node banners = null!;
+        public double countFrom;
+
+        Vector2 place;
+        double stillSince;
+        (TimeSpan Cpu, double At)? last;
+
+        public TimeSpan Still { get; private set; }
+        public double StillSeconds { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            var (cpu, now) = (Environment.CpuUsage.TotalTime, Time.Real);
+            if (banners.Position != place)
+                (place, stillSince) = (banners.Position, now);
+            else if (last is { } before && now - stillSince > Rest && before.At > countFrom)
+                (Still, StillSeconds) = (Still + cpu - before.Cpu, StillSeconds + now - before.At);
+            last = (cpu, now);
+        }
     }
 }
