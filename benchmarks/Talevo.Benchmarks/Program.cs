@@ -22,10 +22,10 @@ if (args is [Only, var name])
 
 // The bare window comes first whenever a window is measured, as the floor under the other figures.
 if (args is not [])
-    benchmarks.RemoveAll(type =>
-        !args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase))
-        && !(type == typeof(BareWindowBenchmark) && benchmarks.Any(IsSelectedWindow))
-    );
+{
+    var measuresWindow = benchmarks.Any(type => type.IsSubclassOf(typeof(WindowBenchmark)) && IsChosen(type));
+    benchmarks.RemoveAll(type => !IsChosen(type) && !(type == typeof(BareWindowBenchmark) && measuresWindow));
+}
 
 using var display = new VirtualDisplay();
 var table = new Table();
@@ -45,9 +45,7 @@ foreach (var type in benchmarks)
 table.End(broken);
 return broken == 0 ? 0 : 1;
 
-bool IsSelectedWindow(Type type) =>
-    type.IsSubclassOf(typeof(WindowBenchmark))
-    && args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+bool IsChosen(Type type) => args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
 void Run(Type type, string area, string? renderer)
 {

@@ -17,7 +17,7 @@ sealed class Table
     public void Start(int processors)
     {
         Console.WriteLine(
-            $"Speed figures on {processors} cores. Load is the load average over the minute before a row."
+            $"Speed figures on {processors} cores. Load is the 1-minute load average as the row's benchmark started."
         );
         Console.WriteLine(
             "Floor is what a bare window measures in this run; \"floor too\" marks a miss that the bare window makes too,"
@@ -33,7 +33,7 @@ sealed class Table
         if (isFloor && figure.Floor != Floor.None)
             floors[(renderer, figure.Floor)] = figure.Value;
         double? floor =
-            !isFloor && floors.TryGetValue((renderer, figure.Floor), out var least) && figure.Floor != Floor.None
+            !isFloor && figure.Floor != Floor.None && floors.TryGetValue((renderer, figure.Floor), out var least)
                 ? least
                 : null;
 
