@@ -67,7 +67,7 @@ sealed class Table
         var (met, missed, withFloor) = (Count(Met), Count(Missed), Count(MissedWithFloor));
         Console.WriteLine();
         Console.WriteLine(
-            $"{met + missed + withFloor} figures with a target: {met} met, {missed + withFloor} missed"
+            $"Figures with a target: {met + missed + withFloor}; met: {met}; missed: {missed + withFloor}"
                 + (withFloor > 0 ? $", {withFloor} of them where the floor misses too." : ".")
         );
         if (broken > 0)
