@@ -76,6 +76,8 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
         using var launch = new Launch(options, clock, log.Add);
         var reader = new Reader(new(Profile, clock), log, new OtherThreads().WaitUntilAsleep);
         reader.Connect(launch);
+        if (Options.Window is { } window)
+            reader.World.Resize(window);
         if (StartsApp)
             launch.StartApp();
 

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Talevo.Testing.Journeys;
 
 /// <summary>How a journey starts the app, where that differs from a plain first start.</summary>
@@ -8,6 +10,9 @@ public sealed record JourneyOptions
 
     /// <summary>The link that the app is started with.</summary>
     public string? Link { get; init; }
+
+    /// <summary>The window's size in pixels, where it is not a phone's 540 x 960.</summary>
+    public SKSizeI? Window { get; init; } = Artifacts.Window;
 
     /// <summary>Opens the story preview on this folder in place of the reader.</summary>
     public string? Preview { get; init; }

@@ -50,6 +50,18 @@ public sealed class JourneyTests
             Assert.Throws<JourneyException>(() => reader.DoesNotSee("น้ำชา"));
         });
 
+    [Fact]
+    public Task A_journey_opens_the_window_it_names_and_can_resize_it() =>
+        Journey.Bare(
+            reader =>
+            {
+                Assert.Equal((1920, 1080), (reader.World.PixelSize.Width, reader.World.PixelSize.Height));
+                Assert.Equal(new(1080, 1920), reader.World.Size);
+                Assert.Equal(new(1080, 2520), reader.Resize(540, 1260).World.Size);
+            },
+            new() { Window = new(1920, 1080) }
+        );
+
     [Theory]
     [InlineData(null, "An error was logged: boom")]
     [InlineData("o", null)]
