@@ -27,7 +27,10 @@ public static class Journey
     public static void InProcess(Action<Reader> walk, [CallerMemberName] string name = "")
     {
         using var profile = new TempFolder();
-        var host = new HeadlessHost(profile.Path, new(new JourneyOptions().Start));
+        var options = new JourneyOptions();
+        var host = new HeadlessHost(profile.Path, new(options.Start));
+        if (options.Window is { } window)
+            host.World.Resize(window);
         Builders.Register(typeof(Platform).Assembly);
         var reader = new Reader(
             host,

@@ -139,7 +139,11 @@ public sealed partial class UIHomeScreen
         homeHeader.SetEnableFadeLogo(true);
         homeHeader.SetActiveStoryCategoryList(false);
         if (page == Pages.Reward)
+        {
+            // The logo stands on the reward page's picture as well as on the solid bar, so its scrolling leaves it be.
             homeHeader.SetHeaderAlpha(logoAlpha: 1, imageAlpha: 0, iconAlpha: 1, currencyAlpha: 0);
+            homeHeader.SetEnableFadeLogo(false);
+        }
         if (!solid)
             return;
 
