@@ -47,6 +47,13 @@ public sealed partial class Reader
     /// <summary>Presses the back key.</summary>
     public Reader Back() => Press(Key.Escape);
 
+    /// <summary>Gives the window a new size in pixels, as dragging its edge would, and lets a frame lay it out.</summary>
+    public Reader Resize(int width, int height)
+    {
+        World.Resize(new(width, height));
+        return Step();
+    }
+
     /// <summary>Drags from a text or a path by a distance (y upward), and comes to rest before letting go.</summary>
     public Reader Drag(string target, Vector2 by)
     {

@@ -23,13 +23,6 @@ public sealed partial class Reader
         return this;
     }
 
-    /// <summary>Gives the window a new size in pixels, as dragging its edge would, and lets a frame lay it out.</summary>
-    public Reader Resize(int width, int height)
-    {
-        World.Resize(new(width, height));
-        return Step();
-    }
-
     /// <summary>Lets seconds of the app's time go by, frame by frame; a long wait takes longer frames.</summary>
     public Reader Pass(double seconds)
     {
