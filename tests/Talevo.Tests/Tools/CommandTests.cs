@@ -14,7 +14,10 @@ public sealed class CommandTests
     [InlineData("\"my tools\" ping ignored", "my tools/ping")]
     [InlineData("\"my tools\"", "Type \"my tools help\" for usage.")]
     [InlineData("\"my tools\" ? more", "my tools: Mine\nAvailable Command :\n  ping  : answers")]
-    [InlineData("helpall", "Available Command :\n  give <Int count> <Text item>\n  my tools  : Mine")]
+    [InlineData(
+        "helpall",
+        "Available Command :\n  give <Int count> <Text item>\n  idle <Int count>\n  my tools  : Mine"
+    )]
     [InlineData("\"my tools\" Ping now", "InvalidCommandException: my tools Ping")]
     [InlineData("   ", ">")]
     public void A_typed_line_runs_what_it_names(string line, string logged) =>
@@ -32,6 +35,7 @@ public sealed class CommandTests
     [InlineData("give 1,000", typeof(InvalidCastException), "")]
     [InlineData("give 0x10", typeof(InvalidCastException), "")]
     [InlineData("give 2147483648", typeof(InvalidCastException), "")]
+    [InlineData("idle x", typeof(InvalidCastException), "")]
     public void A_malformed_line_throws_and_runs_nothing(string line, Type error, string message) =>
         WithCommands(
             (commands, log) =>
@@ -74,6 +78,8 @@ public sealed class CommandTests
             Arguments.Text("item", ("Gem", "gem"), ("Tea", "tea")),
             (path, count, item) => Log.Info($"{path[0]}: {count} {item}")
         );
+        // Registered before its action exists, it still checks what it is given.
+        commands.RegisterCommand("idle", "", Arguments.Int("count"), null);
         commands
             .RegisterGroupCommand("my tools", "Mine")
             .RegisterCommand("ping", "answers", path => Log.Info(string.Join('/', path)));

@@ -4,6 +4,7 @@ using Talevo.Tools.Commands.Values;
 namespace Talevo.Tools.Commands;
 
 /// <summary>A command that gets exactly one text per declared argument: the typed token, or the default.</summary>
+/// <remarks>The texts are converted in order even when no action is set, so a wrong token is reported all the same.</remarks>
 public abstract class TypedCommand(
     string description,
     IReadOnlyList<IArgument> arguments,
@@ -28,7 +29,7 @@ public abstract class TypedCommand(
 
 /// <summary>A command with one typed argument.</summary>
 public sealed class Command<T1>(string description, Argument<T1> a1, Action<IReadOnlyList<string>, T1>? action)
-    : TypedCommand(description, [a1], (cmd, v) => action?.Invoke(cmd, Argument<T1>.ResolveType(v[0])))
+    : TypedCommand(description, [a1], (cmd, v) => (action ?? ((_, _) => { }))(cmd, Argument<T1>.ResolveType(v[0])))
     where T1 : IType<T1>;
 
 /// <summary>A command with two typed arguments.</summary>
@@ -41,7 +42,7 @@ public sealed class Command<T1, T2>(
     : TypedCommand(
         description,
         [a1, a2],
-        (cmd, v) => action?.Invoke(cmd, Argument<T1>.ResolveType(v[0]), Argument<T2>.ResolveType(v[1]))
+        (cmd, v) => (action ?? ((_, _, _) => { }))(cmd, Argument<T1>.ResolveType(v[0]), Argument<T2>.ResolveType(v[1]))
     )
     where T1 : IType<T1>
     where T2 : IType<T2>;
@@ -58,7 +59,7 @@ public sealed class Command<T1, T2, T3>(
         description,
         [a1, a2, a3],
         (cmd, v) =>
-            action?.Invoke(
+            (action ?? ((_, _, _, _) => { }))(
                 cmd,
                 Argument<T1>.ResolveType(v[0]),
                 Argument<T2>.ResolveType(v[1]),
@@ -82,7 +83,7 @@ public sealed class Command<T1, T2, T3, T4>(
         description,
         [a1, a2, a3, a4],
         (cmd, v) =>
-            action?.Invoke(
+            (action ?? ((_, _, _, _, _) => { }))(
                 cmd,
                 Argument<T1>.ResolveType(v[0]),
                 Argument<T2>.ResolveType(v[1]),
@@ -109,7 +110,7 @@ public sealed class Command<T1, T2, T3, T4, T5>(
         description,
         [a1, a2, a3, a4, a5],
         (cmd, v) =>
-            action?.Invoke(
+            (action ?? ((_, _, _, _, _, _) => { }))(
                 cmd,
                 Argument<T1>.ResolveType(v[0]),
                 Argument<T2>.ResolveType(v[1]),
@@ -139,7 +140,7 @@ public sealed class Command<T1, T2, T3, T4, T5, T6>(
         description,
         [a1, a2, a3, a4, a5, a6],
         (cmd, v) =>
-            action?.Invoke(
+            (action ?? ((_, _, _, _, _, _, _) => { }))(
                 cmd,
                 Argument<T1>.ResolveType(v[0]),
                 Argument<T2>.ResolveType(v[1]),
