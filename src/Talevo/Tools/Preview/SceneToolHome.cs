@@ -86,6 +86,7 @@ public sealed partial class SceneToolHome : Component, ISceneStateReceiver<Scene
         _ui.Setup(
             new()
             {
+                onClearClick = AskToStartOver,
                 storyThumbnail = show => _assetsLoader.LoadCover(info.cover, show),
                 episodeParams = [.. listed.Where(room => room.IsPlayable).Select(EpisodeButton)],
                 collectionParams = Array.ConvertAll(sets, CollectionButton),
@@ -150,6 +151,24 @@ public sealed partial class SceneToolHome : Component, ISceneStateReceiver<Scene
                 ? show => _assetsLoader.LoadMiniCG(picture.Thumb, show)
                 : show => _assetsLoader.LoadCG(picture.Thumb, show),
             () => UIZoomImage.New(picture.Image, picture.Type, _assetsLoader)
+        );
+
+    /// <summary>Lets the author read the story again as a new reader would: no variables, and at its first room.</summary>
+    /// <remarks>The reader's name and the next-room switch stay; both are set where they are seen.</remarks>
+    void AskToStartOver() =>
+        Dialogs.NewConfirmDialog(
+            "ล้างข้อมูล",
+            "ล้าง|ตัวแปร|ทั้งหมด และ|กลับ|ไป|เริ่ม|ที่|ตอน|แรก |ใช่|หรือ|ไม่|",
+            () =>
+            {
+                foreach (var variable in LocalStoryVariable.GetAllVariables())
+                    LocalStoryVariable.Remove(variable.name);
+                _storyStateHelper.SetCurrentLabel("");
+                Reload();
+            },
+            null,
+            "ตกลง",
+            "ยกเลิก"
         );
 
     void BackToHome()

@@ -150,7 +150,14 @@ public sealed class PreviewJourneys
                 reader =>
                 {
                     reader.Sees("ห้องบี").DoesNotSee("ห้องเอ").Tap("RoomLabel").Screenshot("preview/next-room");
-                    reader.Tap("c").Sees("ห้องซี").Tap("NextRoomSwitch").Sees("ห้องเอ", "ห้องบี", "ห้องซี");
+                    reader.Tap("c").Sees("ห้องซี").DoesNotSee("ห้องเอ");
+                    AddVariable(reader.Tap("Variables"), "x").Tap("Close").Pass(0.5);
+                    reader.Tap("ล้างข้อมูล").Tap("ยกเลิก").Pass(0.5);
+                    Assert.NotNull(LocalStoryVariable.Get("x"));
+                    reader.Tap("ล้างข้อมูล").Screenshot("preview/start-over").Tap("ตกลง").Reaches("Loading");
+                    reader.Reaches("Editor").Sees("ห้องเอ").DoesNotSee("ห้องซี");
+                    Assert.Equal(("", null), (Preferences.GetString("storyLabel"), LocalStoryVariable.Get("x")));
+                    reader.Tap("NextRoomSwitch").Sees("ห้องเอ", "ห้องบี", "ห้องซี");
                 },
             ],
             story.Options
