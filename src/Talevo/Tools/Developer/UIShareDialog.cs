@@ -15,8 +15,12 @@ public sealed class UIShareDialog : UICloseable
     {
         androidShareText.AddAndReplaceListener(() => NativeShareHelper.Share(new(Const.GetDeepLinksToStory(1))));
         androidShareImg.AddAndReplaceListener(() => NativeShareHelper.Share(new("", image: mockShareImage.Sprite)));
-        iosShareText.AddAndReplaceListener(null);
-        iosShareImg.AddAndReplaceListener(null);
+        // This build shares one way on every system, so the other pair is shown switched off rather than dead.
+        foreach (var ios in (ButtonManager[])[iosShareText, iosShareImg])
+        {
+            ios.AddAndReplaceListener(null);
+            ios.Interatable(false);
+        }
     }
 
     [Template(ResourceLoader.UIFolder + Template)]

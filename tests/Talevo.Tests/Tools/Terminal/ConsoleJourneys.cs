@@ -229,6 +229,7 @@ public sealed class ConsoleJourneys
             AtHome(reader).Game.GetDialogBuilder().NewShareTestDialog();
             reader.Sees("ทดสอบการแชร์").Screenshot("console/share").Tap("AndroidText");
             Assert.EndsWith("/read/1", reader.Host.Clipboard);
+            Assert.False(reader.Find("IosText").Require<Button>().Interactable);
         });
 
     internal static Reader AtHome(Reader reader) => reader.WithoutOnboarding().SignInAsGuest().Reaches("Home").Pass(2);
