@@ -71,6 +71,25 @@ public sealed class BundleTests : IDisposable
         Assert.Equal(path == Entry, Asked.Contains(Entry));
     }
 
+    [Theory]
+    [InlineData(200, "first")]
+    [InlineData(404, null)]
+    public void A_load_asked_for_during_the_set_up_waits_for_its_end(int entryStatus, string? expected)
+    {
+        rig.PublishText(AssetHost.App, "note.yaml", "first");
+        if (entryStatus != 200)
+            rig.Server.AnswerWeb(Entry, WebReply.Empty(entryStatus));
+        var bundle = rig.NewApp();
+        var texts = new List<string?>();
+
+        bundle.Initialize((_, _) => { });
+        bundle.Load<string>("note", result => texts.Add(result.Data?.Result[0]));
+        rig.Settle();
+
+        Assert.Equal([expected], texts);
+        Assert.DoesNotContain(rig.Errors, error => error.Contains("not ready"));
+    }
+
     [Fact]
     public void A_catalogue_that_failed_to_arrive_is_fetched_at_the_next_start()
     {

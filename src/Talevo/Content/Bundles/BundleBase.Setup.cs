@@ -54,6 +54,7 @@ public abstract partial class BundleBase
         void End(Status status)
         {
             Initialing = false;
+            ReleaseWaiting();
             callback(status, () => Run(End));
         }
     }

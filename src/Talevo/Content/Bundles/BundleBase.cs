@@ -5,6 +5,10 @@ public abstract partial class BundleBase(string entrypointUrl, string catalog, s
 {
     bool disposedValue;
 
+    // Loads asked for while the set-up runs: a screen of the story before may still be tapped while its assets are
+    // being replaced. They go on once the bundle is ready, or end empty when the set-up fails or the bundle goes.
+    readonly List<(Action Load, Action Drop)> waiting = [];
+
     public bool IsReady { get; private set; }
 
     /// <summary>Loads a <see cref="Sprite"/>, a <see cref="SoundClip"/>, a text or a template <see cref="Node"/>.</summary>
@@ -16,8 +20,22 @@ public abstract partial class BundleBase(string entrypointUrl, string catalog, s
             InternalLoad(prefix == "" ? address : $"{prefix}/{address}", callback);
             return;
         }
+        if (Initialing && !disposedValue)
+        {
+            waiting.Add((() => Load(address, callback), () => callback?.Invoke(new(address))));
+            return;
+        }
         Log.Error("Try to load Bundle Asset when its not ready. Please check your initial sequence.");
         callback?.Invoke(new(address));
+    }
+
+    /// <summary>Lets the loads that waited for the set-up go on, or ends them empty when it did not succeed.</summary>
+    void ReleaseWaiting()
+    {
+        var released = waiting.ToArray();
+        waiting.Clear();
+        foreach (var (load, drop) in released)
+            (IsReady ? load : drop)();
     }
 
     /// <summary>The bytes that are still to be downloaded for these addresses or labels.</summary>
@@ -32,6 +50,7 @@ public abstract partial class BundleBase(string entrypointUrl, string catalog, s
         if (!disposedValue)
             CleanupResource();
         disposedValue = true;
+        ReleaseWaiting();
         GC.SuppressFinalize(this);
     }
 
