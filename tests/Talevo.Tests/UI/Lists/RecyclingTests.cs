@@ -77,6 +77,23 @@ public sealed class RecyclingTests
         });
 
     [Fact]
+    public void A_count_that_comes_while_the_list_is_hidden_sizes_it_when_it_shows() =>
+        Journey.InProcess(reader =>
+        {
+            var list = Show(LayoutMode.Horizontal, 5);
+            reader.Pass(0.5);
+            Assert.Equal(5 * 320 - 20, content.Width);
+
+            list.Node.Active = false;
+            list.UpdateDataCount(10, haveMoreData: true);
+            reader.Step();
+            list.Node.Active = true;
+            reader.Step();
+            Assert.Equal(10 * 320 - 20, content.Width);
+            Assert.Equal(Enumerable.Range(0, 6), Shown);
+        });
+
+    [Fact]
     public void The_plain_grid_stops_its_range_at_the_last_rows() =>
         Journey.InProcess(reader =>
         {

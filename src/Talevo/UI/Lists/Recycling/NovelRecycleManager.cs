@@ -35,6 +35,7 @@ public sealed class NovelRecycleManager : Component
     (int StartIdx, int PoolSize)? lastBinding;
     bool isHaveMoreData = true;
     bool isRequestingData;
+    bool isSizeStale;
     ScrollView? followed;
     Vector2 viewportSize;
 
@@ -71,7 +72,9 @@ public sealed class NovelRecycleManager : Component
             false,
             null
         );
-        if (!Node.IsLive)
+        // A hidden list sizes its content when it shows, or the cells past the old end could not be scrolled to.
+        isSizeStale = !Node.IsLive;
+        if (isSizeStale)
             return;
         SetupContentSize();
         RefreshLayout();
@@ -82,6 +85,7 @@ public sealed class NovelRecycleManager : Component
     {
         if (scrollRect is null)
             return;
+        isSizeStale = false;
 
         scrollRect.Viewport.LayOut();
         var view = viewportSize = scrollRect.Viewport.Size;
@@ -105,8 +109,11 @@ public sealed class NovelRecycleManager : Component
 
     protected override void OnEnable()
     {
-        if (followed is not null)
-            RefreshLayout();
+        if (followed is null)
+            return;
+        if (isSizeStale)
+            SetupContentSize();
+        RefreshLayout();
     }
 
     protected override void OnDestroy() => Follow(null);
