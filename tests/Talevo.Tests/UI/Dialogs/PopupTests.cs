@@ -31,6 +31,20 @@ public sealed class PopupTests
         );
 
     [Fact]
+    public void A_close_without_fade_time_is_over_within_the_call() =>
+        Run(
+            (_, _, calls) =>
+            {
+                var background = new Box { Alpha = 0.6f };
+                var popup = new CloseUIEvent { _background = background };
+                new Node("Popup").With(background).With(popup).Spawn();
+                popup.DoClose(() => calls.Add($"faded at {background.Alpha}"));
+                Assert.Equal(["faded at 0"], calls);
+                Assert.False(popup.IsAlive || UIBlockingScreen.IsShown);
+            }
+        );
+
+    [Fact]
     public void A_popup_destroyed_in_mid_fade_lets_touches_through_again() =>
         Run(
             (reader, _, _) =>
