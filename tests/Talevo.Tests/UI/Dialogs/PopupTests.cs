@@ -58,6 +58,32 @@ public sealed class PopupTests
         );
 
     [Fact]
+    public void Back_passes_over_a_pop_up_that_refuses_it_and_the_icon_marks_a_background_that_closes() =>
+        Run(
+            (reader, _, calls) =>
+            {
+                var open = Popup("ปิดได้");
+                open.AddCloseEvent(calls.Note("dismissed"));
+                var fixedOne = new UIDialogBase { disableBackAction = true };
+                Kit.Dialog(fixedOne, Kit.BodyText("Text", "ปิดไม่ได้")).Spawn();
+                fixedOne.AddCloseEvent(calls.Note("fixed"));
+                reader.Step().Back().Pass(0.5).Sees("ปิดไม่ได้").DoesNotSee("ปิดได้");
+                Assert.Equal(["dismissed"], calls);
+
+                foreach (var first in new[] { true, false })
+                {
+                    var (button, icon) = (new Button(), new Node("Icon") { Active = !first });
+                    var closer = new Node("Close").With(button);
+                    var children = first ? [closer, new Node("Body")] : new[] { new Node("Body"), closer };
+                    new Node("Sheet", [.. children, icon])
+                        .With(new UIDialogBase { buttonClose = button, closeIcon = icon })
+                        .Spawn();
+                    Assert.Equal(first, icon.Active);
+                }
+            }
+        );
+
+    [Fact]
     public void The_queue_shows_one_at_a_time_in_arrival_order_and_Back_spares_those_that_wait() =>
         Run(
             (reader, _, calls) =>
