@@ -55,7 +55,16 @@ public class ButtonManager : Component, IPressHandler
         if (showLoading)
         {
             UILoading.Show();
-            callback?.Invoke();
+            try
+            {
+                callback?.Invoke();
+            }
+            catch
+            {
+                // Nothing was started that would take the overlay down again, and it takes every touch.
+                UILoading.Close();
+                throw;
+            }
             return;
         }
 

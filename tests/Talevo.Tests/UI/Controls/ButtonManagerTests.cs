@@ -49,6 +49,21 @@ public sealed class ButtonManagerTests
         });
 
     [Fact]
+    public void An_action_with_loading_that_throws_takes_the_overlay_down() =>
+        Journey.InProcess(reader =>
+        {
+            Array.ForEach(OverlayTemplates.System, path => Templates.Instantiate(path));
+            reader.Show(Kit.PrimaryButton("Go", "ไป", out var button));
+            button.AddListener(() => throw new InvalidOperationException("broken action"), showLoading: true);
+            reader.ExpectError("broken action").Tap("ไป").Pass(1);
+            Assert.False(UILoading.IsShown);
+            var runs = 0;
+            button.AddAndReplaceListener(() => runs++);
+            reader.Tap("ไป");
+            Assert.Equal(1, runs);
+        });
+
+    [Fact]
     public void Tints_that_are_left_out_keep_the_buttons_own() =>
         Journey.InProcess(reader =>
         {
