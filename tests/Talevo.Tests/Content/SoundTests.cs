@@ -124,5 +124,41 @@ public sealed class SoundTests : IDisposable
         Assert.Equal([("Cafe", null, 0)], Playing);
     }
 
+    [Fact]
+    public void Template_sounds_play_on_their_group_a_loop_while_shown_and_a_one_shot_on_appearing()
+    {
+        rig.Complete(done => SoundCache.Preload(SoundCache.SoundType.Sound, done, "chat-msg", "answer"));
+        var rain = new Node("Rain")
+            .With(
+                new SoundFxPlayerLoop
+                {
+                    channel = "Novel",
+                    sound = "chat-msg",
+                    autoPlay = true,
+                }
+            )
+            .Spawn();
+        rig.Host.Pass(3);
+        var loop = rain.Require<SoundSource>();
+        Assert.Equal(("Novel", "chat-msg", true), (loop.Output, loop.Clip?.Name, loop.IsPlaying));
+
+        rain.Active = false;
+        rig.Host.Step();
+        Assert.False(loop.IsPlaying);
+
+        new Node("Bell")
+            .With(
+                new SoundFxPlayerOneShot
+                {
+                    channel = "Chat",
+                    sound = "answer",
+                    playOnStart = true,
+                }
+            )
+            .Spawn();
+        var shot = Assert.Single(Scenes.All<SoundSource>(), source => source.Node.Name == "SoundFx");
+        Assert.Equal(("Chat", "answer", true), (shot.Output, shot.Clip?.Name, shot.IsPlaying));
+    }
+
     SoundClip Music(string name) => rig.Answer<SoundClip>(done => SoundCache.GetBGM(name, done));
 }
