@@ -34,6 +34,36 @@ public sealed class AppResourceTests : IDisposable
     }
 
     [Fact]
+    public void Lookups_of_what_the_tables_lack_give_their_stand_ins()
+    {
+        rig.PublishText(AssetHost.App, "configs/avatar.yaml", "name: [cat, dog, owl]");
+        rig.PublishText(
+            AssetHost.App,
+            "configs/currency.yaml",
+            "- { id: 1, type: diamond, name: d, unit: u, image: i }"
+        );
+        rig.PublishText(
+            AssetHost.App,
+            "configs/story-thumbnail-2.yaml",
+            "- { story_id: 3, name: three, image: a }\n- { story_id: 5, name: five, image: b }"
+        );
+        var database = new Database(rig.App, rig.OnFailed);
+        rig.Complete(database.LoadData);
+
+        Assert.Equal(["default", "owl", "default", "default"], new[] { 0, 3, 4, -1 }.Select(database.GetAvatar));
+        Assert.Equal(["three", "five"], database.GetStoryThumbnails([3, 999, 5]).Select(story => story.name));
+        Assert.Equal(
+            ("d", ""),
+            (
+                database.GetCurrencyName(GameType.CurrencyType.Diamond),
+                database.GetCurrencyName(GameType.CurrencyType.Ads)
+            )
+        );
+        Assert.Contains(rig.Logged, entry => entry is { Kind: LogKind.Warning, Text: "currency data Ads not found" });
+        Assert.Equal(new("nowhere", "000000", "FFFFFF"), database.GetCategoryData("nowhere"));
+    }
+
+    [Fact]
     public void A_missing_picture_gets_its_folders_default_or_is_an_error()
     {
         Assert.Equal("default", rig.Answer<Sprite>(done => rig.Resources.LoadStoryThumbnail("absent", done)).Name);
