@@ -132,4 +132,31 @@ public sealed class StoryAssetTests : IDisposable
         Assert.Equal(["a", "base", "base"], new[] { "a", "b", "c" }.Select(name => config.GetChatThemeData(name).Name));
         Assert.StartsWith("พบข้อผิดพลาดในการโหลด chat-theme.yaml", Assert.Single(rig.Errors));
     }
+
+    [Fact]
+    public void An_unknown_character_gets_the_default_looks_under_its_own_name()
+    {
+        rig.PublishText(
+            Story,
+            "configs/character.yaml",
+            """
+            - { character: default, model: plain, name: Default, action: [idle], msg_color: FF8000, name_bgcolor: 000000 }
+            - { character: hero, model: knight, name: Hero, action: [], msg_color: FFFFFF, name_bgcolor: 000000, have_animation: TRUE }
+            """
+        );
+        var config = new AssetsConfig(rig.StoryLoader(Story), rig.App, rig.OnFailed);
+        rig.Complete(done => config.LoadNovelConfig("th", done));
+
+        Assert.Equal(
+            [("hero", "Hero", "knight", true), ("ghost", "ghost", "plain", false), ("", "", "plain", false)],
+            new[] { "hero", "ghost", "" }
+                .Select(config.GetCharacterData)
+                .Select(found => (found.Key, found.Name, found.Model, found.HaveAnimation))
+        );
+        Assert.Equal(new Color(1, 128 / 255f, 0, 1), config.GetCharacterData("ghost").MessageColor);
+        Assert.Contains(
+            rig.Logged,
+            entry => entry is { Kind: LogKind.Warning, Text: "character data ghost not found" }
+        );
+    }
 }
