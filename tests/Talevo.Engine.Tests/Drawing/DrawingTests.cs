@@ -125,24 +125,6 @@ public sealed class DrawingTests : WorldTest
             (byte[] bytes) => Assert.Null(Sprite.Decode("bad", bytes))
         );
 
-    [Fact]
-    public void A_decoded_picture_has_memory_of_its_own_that_goes_back_to_the_system_when_it_is_freed()
-    {
-        // Larger than a few pages, and far smaller than the blocks that the C allocator maps by itself.
-        var sprite = Sprite.Decode("note", WhitePng(400, 300))!;
-        using var pixmap = sprite.Pixels!.PeekPixels();
-        var (first, last) = ((ulong)pixmap.GetPixels(), (ulong)pixmap.GetPixels() + (ulong)pixmap.BytesSize - 1);
-
-        Assert.Equal((SKColors.White, true), (pixmap.GetPixelColor(399, 299), IsMapped(first) && IsMapped(last)));
-        sprite.Dispose();
-        Assert.False(IsMapped(first) || IsMapped(last));
-
-        static bool IsMapped(ulong address) =>
-            File.ReadLines("/proc/self/maps")
-                .Select(line => line[..line.IndexOf(' ')].Split('-'))
-                .Any(range => Convert.ToUInt64(range[0], 16) <= address && address < Convert.ToUInt64(range[1], 16));
-    }
-
     [Theory]
     [InlineData("#0FA4CD", "0FA4CDFF")]
     [InlineData("#0FA4CD80", "0FA4CD80")]
@@ -153,7 +135,7 @@ public sealed class DrawingTests : WorldTest
     public void Colours_are_read_as_on_the_web(string text, string? hex) =>
         Assert.Equal(hex, Color.TryParse(text, out var color) ? color.ToHex(alpha: true) : null);
 
-    static byte[] WhitePng(int width = 64, int height = 64)
+    internal static byte[] WhitePng(int width = 64, int height = 64)
     {
         using var bitmap = new SKBitmap(width, height);
         bitmap.Erase(SKColors.White);
