@@ -62,7 +62,11 @@ public sealed class LoopbackTrafficTests
         client.Client.Send([1, 2, 3]);
         SpinWait.SpinUntil(() => accepted.Available == 3, TimeSpan.FromSeconds(10));
 
-        var sockets = new LoopbackTraffic().Snapshot();
+        // Other tests of the process may have their own traffic under way; only this server's sockets are looked at.
+        var sockets = new LoopbackTraffic()
+            .Snapshot()
+            .Where(s => s.Local.Port == server.Port || s.Remote?.Port == server.Port)
+            .ToList();
 
         // The client's socket is of both families, and names its address as IPv6.
         var local = (IPEndPoint)client.Client.LocalEndPoint!;
