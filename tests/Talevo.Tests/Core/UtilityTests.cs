@@ -1,4 +1,5 @@
 using Talevo.Core.Insets;
+using Talevo.Home.Catalogue;
 
 namespace Talevo.Tests.Core;
 
@@ -64,6 +65,23 @@ public sealed class UtilityTests
                 reader.ExpectError($"Requested value '{name}' was not found in ShopCategory.");
             Assert.Equal(member, Utility.ConvertStringToEnum<Database.ShopCategory>(name));
         });
+
+    [Theory]
+    [InlineData("update", true, StoryEpisodeUpdateStatus.UPDATE)]
+    [InlineData("NEW", true, StoryEpisodeUpdateStatus.NEW)]
+    [InlineData("1", false, default(StoryEpisodeUpdateStatus))]
+    [InlineData("NEW, UPDATE", false, default(StoryEpisodeUpdateStatus))]
+    [InlineData("", false, default(StoryEpisodeUpdateStatus))]
+    [InlineData(null, false, default(StoryEpisodeUpdateStatus))]
+    public void A_name_from_outside_is_read_in_any_case_but_never_as_a_number_or_a_list(
+        string? text,
+        bool named,
+        StoryEpisodeUpdateStatus member
+    )
+    {
+        Assert.Equal(named, Utility.TryParseName(text, out StoryEpisodeUpdateStatus read));
+        Assert.Equal(member, read);
+    }
 
     [Theory]
     [InlineData("a)b)c)d)", "a)b)c)")]

@@ -31,7 +31,10 @@ public sealed class CatalogueRecordTests
             Assert.Equal(StoryEpisodeUpdateStatus.UPDATE, story.UpdateStatus);
             Assert.Equal(new DateTime(2026, 3, 4), story.UpdateAt);
             Assert.Equal([Database.Language.th, Database.Language.en], story.Languages!);
-            Assert.Throws<ArgumentException>(() => new StoryData(1, "", "", [], "", "2026-01-02", []));
+            Assert.All(
+                ["", "1"],
+                status => Assert.Throws<ArgumentException>(() => new StoryData(1, "", "", [], status, "2026-01-02", []))
+            );
         }
         finally
         {

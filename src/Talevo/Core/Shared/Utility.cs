@@ -27,6 +27,18 @@ public static partial class Utility
         return default;
     }
 
+    /// <summary>
+    /// The member named by a text from outside, in any case. Only a name counts: <see cref="Enum.TryParse{TEnum}(string, bool, out TEnum)"/>
+    /// also takes numbers and lists of names, which give members that may not exist.
+    /// </summary>
+    public static bool TryParseName<T>(string? text, out T value)
+        where T : struct, Enum
+    {
+        var name = Enum.GetNames<T>().FirstOrDefault(it => it.Equals(text, StringComparison.OrdinalIgnoreCase));
+        value = name is null ? default : Enum.Parse<T>(name);
+        return name is not null;
+    }
+
     public static void DelayCallFunction(Component? host, Action? func, float delay)
     {
         if (host.Exists())

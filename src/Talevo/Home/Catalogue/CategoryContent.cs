@@ -57,7 +57,9 @@ public static class CategoryContent
                 .ToArray();
 
         public StoryEpisodeUpdateStatus UpdateStatus { get; } =
-            Enum.Parse<StoryEpisodeUpdateStatus>(updateStatus, ignoreCase: true);
+            Utility.TryParseName(updateStatus, out StoryEpisodeUpdateStatus status)
+                ? status
+                : throw new ArgumentException($"\"{updateStatus}\" names no update status.", nameof(updateStatus));
         public DateTime UpdateAt { get; } = DateTime.Parse(updateAt, CultureInfo.InvariantCulture);
 
         /// <summary>A story of a shelf, which shows no more than its status.</summary>

@@ -82,7 +82,7 @@ public sealed partial class SceneHome
                 ", ",
                 story.categories.Where(it => it is not (Const.RECOMMENDED_STORY_ID or TestCategory)).Take(3)
             ),
-            UpdateStatus = Enum.TryParse(story.update_status, ignoreCase: true, out StoryEpisodeUpdateStatus status)
+            UpdateStatus = Utility.TryParseName(story.update_status, out StoryEpisodeUpdateStatus status)
                 ? status
                 : default,
             IsNew = story.statuses is [not 0, ..],
@@ -114,10 +114,17 @@ public sealed partial class SceneHome
             Array.ConvertAll(
                 previews,
                 it =>
-                    CardOf(
-                        CategoryContent.StoryData.InRow(it, LabelInRow(it, category)),
-                        () => RequestStory(it.story_id)
-                    )
+                {
+                    var story = CategoryContent.StoryData.InRow(it, LabelInRow(it, category));
+                    // A row's later pages share the app-wide picture cache.
+                    return CardOf(story, () => RequestStory(it.story_id)) with
+                    {
+                        LoadThumbnail = show =>
+                            gameState
+                                .GetStoryThumbnailCache()
+                                .Get(story.Thumbnail, StoryThumbnailCache.AssetType.Thumbnail, show),
+                    };
+                }
             )
         );
 }

@@ -34,7 +34,7 @@ public sealed class SceneStoryState(SceneStoryState.StateParam param) : HomeScen
         CategoryContent.RecommendedNextStoryCategoryData.From(param.Content.recommend_next_story);
 
     public StoryViewType ViewType { get; } =
-        Enum.TryParse(param.ViewType, ignoreCase: true, out StoryViewType viewType) ? viewType : default;
+        Utility.TryParseName(param.ViewType, out StoryViewType viewType) ? viewType : default;
 
     public StoryCategoryType StoryType { get; } = Enum.Parse<StoryCategoryType>(param.StoryType);
     public Database.Language[] Languages { get; } = LanguagesOf(param.Options);

@@ -42,9 +42,7 @@ public sealed class ABTestController : Component
         {
             if (data.name is null || parameters.ContainsKey(data.name))
                 continue;
-            var type = Enum.TryParse(data.type, ignoreCase: true, out ParamValueType named)
-                ? named
-                : ParamValueType.Boolean;
+            var type = Utility.TryParseName(data.type, out ParamValueType named) ? named : ParamValueType.Boolean;
             parameters[data.name] = FetchParamValue(
                 data.name,
                 Convert.ToString(data.default_value, CultureInfo.InvariantCulture),

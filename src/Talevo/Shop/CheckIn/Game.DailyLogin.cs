@@ -59,10 +59,7 @@ public sealed partial class Game
 
     SlotParam CheckInSlot(DailyLoginRewardData reward, int day)
     {
-        var type =
-            Enum.TryParse<SlotRewardType>(reward.type, ignoreCase: true, out var named) && Enum.IsDefined(named)
-                ? named
-                : SlotRewardType.Ticket;
+        var type = Utility.TryParseName(reward.type, out SlotRewardType named) ? named : SlotRewardType.Ticket;
         return new($"วันที่ {day + 1}", type, (int)reward.amount, ShowReward, CheckIn);
 
         void CheckIn()

@@ -61,10 +61,7 @@ public sealed class Mission
 
     // Only a member's name counts: a number, a list or a text that names nothing (the empty one too) leads nowhere.
     static MissionAction ActionNamed(string text) =>
-        Enum.GetNames<MissionAction>().FirstOrDefault(name => name.Equals(text, StringComparison.OrdinalIgnoreCase))
-            is { } name
-            ? Enum.Parse<MissionAction>(name)
-            : MissionAction.None;
+        Utility.TryParseName(text, out MissionAction action) ? action : MissionAction.None;
 
     public void AddOnUpdateProgress(Action<int> handler) => _onUpdate += handler;
 

@@ -79,7 +79,7 @@ partial class UILightNovel
             {
                 Id = (int)story.story_id,
                 Name = story.name,
-                UpdateStatus = Enum.TryParse(story.update_status, ignoreCase: true, out StoryEpisodeUpdateStatus status)
+                UpdateStatus = Utility.TryParseName(story.update_status, out StoryEpisodeUpdateStatus status)
                     ? status
                     : default,
                 LoadThumbnail = show => resourceLoader.LoadStoryThumbnail(story.image, show),
