@@ -66,7 +66,7 @@ public sealed class TutorialTests
 
     [Theory]
     [InlineData(SetPositionType.Add, null, 110, -35)]
-    [InlineData(SetPositionType.Add, NotchPosition.Top, 110, 1885)]
+    [InlineData(SetPositionType.Add, NotchPosition.Top, 110, -35)]
     [InlineData(SetPositionType.Set, NotchPosition.Top, 10, 5)]
     public void A_copy_can_be_placed_by_numbers(SetPositionType type, NotchPosition? notch, float x, float y) =>
         Run(
@@ -87,7 +87,9 @@ public sealed class TutorialTests
                     null
                 );
                 var copy = tutorial.Node.Find("Source")!;
-                Assert.Equal((new Vector2(x, y), new Vector2(80, 50)), (copy.Position, copy.Size));
+                // Added numbers count from the notch's edge of the safe area, whatever the window's height.
+                var edge = type == SetPositionType.Add && notch == NotchPosition.Top ? Screen.SafeArea.Max.Y : 0;
+                Assert.Equal((new Vector2(x, y + edge), new Vector2(80, 50)), (copy.Position, copy.Size));
             }
         );
 
