@@ -66,11 +66,32 @@ public class ConnectionTests
         });
 
     [Fact]
+    public Task Any_message_is_a_sign_of_life_even_one_that_cannot_be_read() =>
+        Journey.Bare(reader =>
+        {
+            var app = new NetworkRig(reader).SignIn();
+            reader.ExpectError("IndexOutOfRangeException");
+            reader.Sandbox.Freeze();
+            // An opcode that the app does not know, then a ticket count that has lost its body.
+            for (var beat = 0; beat < 6; beat++)
+            {
+                reader.Pass(4);
+                reader.Sandbox.PushBytes(Convert.FromHexString(beat % 2 == 0 ? "0000FFFF" : "0000F503"));
+            }
+            reader.Pass(4);
+            Assert.Empty(app.Attempts);
+        });
+
+    [Fact]
     public Task Only_an_unexpected_loss_is_acted_on() =>
         Journey.Bare(reader =>
         {
             var app = new NetworkRig(reader).SignIn();
-            app.Controller.Disconnect();
+            app.Network.ConnectToLogin(app.Server, null, ignore_dialog: true);
+            reader.Until(() => app.Network.IsConnected && reader.Sandbox.ConnectionCount == 1).Pass(1);
+            Assert.Equal(1, reader.Sandbox.ConnectionCount);
+
+            app.SignIn().Controller.Disconnect();
             reader.Pass(1);
 
             app.SignIn().Network.IgnoreReconnect();
