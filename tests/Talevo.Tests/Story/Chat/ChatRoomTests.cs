@@ -179,6 +179,30 @@ public sealed class ChatRoomTests
         });
 
     [Fact]
+    public Task A_new_background_or_typing_indicator_takes_the_place_of_the_last() =>
+        Journey.Run(reader =>
+        {
+            const string script = """
+                - { type: background, background: rain }
+                - { type: background, background: market }
+                - { type: typing, avatar: time, override_name: อัลฟา }
+                - { type: typing, avatar: time, override_name: เบตา }
+                - { type: delay, delay: 2 }
+                - { type: chat_msg, avatar: time, msg: มาแล้ว }
+                - type: end_room
+                """;
+            reader.SignInAsGuest().WithScript(Samples.Chat, 1, script).OpenEpisode(Samples.Chat, 1);
+            var typing = reader.Sees("เบตา").Chat.chatContent.chatTypingMessageContainer;
+            Assert.Equal((1, false), (typing.Children.Count, reader.CanSee("อัลฟา")));
+
+            // Each background fades in over the one before it, which goes once the fade is over.
+            var theme = reader.Sees("มาแล้ว").Find<UIChatTheme>();
+            Assert.Empty(typing.Children);
+            reader.Until(() => theme.background.Node.Parent!.Children.Count == 1);
+            Assert.Equal("market", theme.background.GetImage().Sprite?.Name);
+        });
+
+    [Fact]
     public Task The_settings_pause_the_room_and_a_higher_speed_plays_it_faster() =>
         Journey.Run(reader =>
         {
