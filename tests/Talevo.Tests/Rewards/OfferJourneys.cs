@@ -162,6 +162,23 @@ public sealed class OfferJourneys
         });
 
     [Fact]
+    public Task The_welcome_gift_entry_outlasts_a_reconnect_and_goes_when_the_gift_changes() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Until(() => Scenes.Find<UIReferralGiftMenu>()?.Node.Active == true);
+            var entry = reader.Find<UIReferralGiftMenu>();
+            var left = (uint)Utility.ConvertTimerToSecond(reader.Game.GetGameState().GetReferralGiftTimer());
+
+            // Sent again after a reconnect, the same end counts from a later moment.
+            reader.Pass(0.6).Sandbox.Push(Responses.UpdateReferralGiftTime(left));
+            reader.Pass(1);
+            Assert.True(entry.Node.Active);
+
+            reader.Sandbox.Push(Responses.UpdateReferralGiftTime(left / 2));
+            reader.Until(() => !entry.Node.Active);
+        });
+
+    [Fact]
     public Task A_code_entered_on_a_second_account_brings_a_gift_there_and_a_reward_here() =>
         Journey.Run([
             reader =>

@@ -38,7 +38,20 @@ public sealed partial class SceneHome
         NetworkHelper.SendRequestReferralShop();
     }
 
-    static void OnUpdateReferralGiftTimer(DateTime? timer) => gameState.InvokeOnReferralGiftTimer(timer);
+    DateTime? referralGiftEnd;
+
+    /// <summary>
+    /// The gift's views hear of a new end time. A reconnect sends the same end again in whole seconds from a later
+    /// moment, which moves it by less than a second: that is no change of the gift, and would hide its entry.
+    /// </summary>
+    void OnUpdateReferralGiftTimer(DateTime? timer)
+    {
+        var (before, after) = (referralGiftEnd, timer);
+        referralGiftEnd = timer;
+        if (before is { } was && after is { } now && Math.Abs((now - was).TotalSeconds) < 1)
+            return;
+        gameState.InvokeOnReferralGiftTimer(timer);
+    }
 
     static ReferralShopDataView.ReferralShopData ReferralItemOf(ReferralShopData entry) =>
         new(
@@ -60,6 +73,7 @@ public sealed partial class SceneHome
 
     void ListenForReferrals()
     {
+        referralGiftEnd = gameState.GetReferralGiftTimer();
         Listen(() => receiver.OnReferralShop += OnReferralShop, () => receiver.OnReferralShop -= OnReferralShop);
         Listen(
             () => receiver.OnUpdateIsReferralBuy += OnUpdateIsReferralBuy,
