@@ -88,4 +88,37 @@ public sealed class UtilityTests
     [InlineData("plain", "plain)")]
     public void An_error_shows_at_most_three_details(string content, string detail) =>
         Assert.Equal(detail, Game.ErrorDetail(content));
+
+    [Fact]
+    public void An_entry_point_override_wins_even_when_empty_and_a_number_names_a_version() =>
+        Journey.InProcess(_ =>
+        {
+            var entry = ExternalBundleEntryPoint.entryPoint;
+            var seen = new List<(string, int)>();
+            void Look() => seen.Add((entry.GetEntryPoint(), Utility.GetAssetEntrypoint()));
+
+            Look();
+            entry.SetEntryPoint("");
+            Look();
+            foreach (var version in new[] { 0, 5, -1 })
+            {
+                entry.SetEntryPoint(version);
+                Look();
+            }
+            entry.SetEntryPoint(EntryPoint.Alpha);
+            Look();
+
+            Assert.Equal(
+                [
+                    ("entrypoint-17", 17),
+                    ("", -1),
+                    ("latest", -1),
+                    ("entrypoint-5", 5),
+                    ("entrypoint-17", 17),
+                    ("alpha", 0),
+                ],
+                seen
+            );
+            Assert.Equal(BundleInfo.EntryPoint, BundleEntryPoint.entryPoint.GetEntryPoint());
+        });
 }
