@@ -1,6 +1,8 @@
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Reading;
+using Talevo.UI.Dialogs;
 using Talevo.UI.Dialogs.Bodies;
+using Talevo.UI.Overlays;
 
 namespace Talevo.Tests.Core;
 
@@ -24,6 +26,21 @@ public sealed class InterruptionJourneys
             reader.Reaches("Home").Pass(2).Sees(kicked).Screenshot($"core/error{detail.Length}");
             reader.Tap(button).GetsSignedIn().DoesNotSee(kicked);
             reader.OpenEpisode(Samples.Chat, 1).Pass(1).DoesNotSee(kicked, within: 0);
+        });
+
+    [Fact]
+    public Task An_empty_error_opens_no_dialog_yet_takes_every_cover_away() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Pass(1);
+            var dialogs = Scenes.All<UIDialogBase>().Count();
+            UILoading.Show();
+            UIBlockingScreen.Show();
+            reader.Until(() => UILoading.IsShown && UIBlockingScreen.IsShown);
+
+            reader.Sandbox.Push(Responses.Error("", "", 2));
+            reader.Logs("RecvError(").Until(() => !UILoading.IsShown && !UIBlockingScreen.IsShown).Pass(1);
+            Assert.Equal(dialogs, Scenes.All<UIDialogBase>().Count());
         });
 
     [Fact]
