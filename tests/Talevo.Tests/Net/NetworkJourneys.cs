@@ -1,4 +1,5 @@
 using Talevo.Net;
+using Talevo.Protocol;
 using Talevo.Protocol.Server;
 
 namespace Talevo.Tests.Net;
@@ -73,4 +74,36 @@ public sealed class NetworkJourneys
                 .Tap("StartGame")
                 .Reaches("Home");
         });
+
+    [Fact]
+    public Task Every_room_takes_back_the_handlers_it_adds_and_holds_each_once() =>
+        Journey.Run(reader =>
+        {
+            var receiver = reader.SignInAsGuest(tickets: 10).Game.GetReceiver();
+            var atHome = Handlers(receiver);
+            var inRoom = new Dictionary<uint, Dictionary<string, int>>();
+            foreach (
+                var story in (uint[])[Samples.Chat, Samples.Novel, Samples.LightNovel, Samples.Chat, Samples.Novel]
+            )
+            {
+                var reading = Handlers(reader.OpenEpisode(story, 1).Pass(2).Game.GetReceiver());
+                Assert.Empty(Changed(inRoom.GetValueOrDefault(story, reading), reading));
+                inRoom[story] = reading;
+
+                NetworkHelper.SendExitRoom();
+                reader.Reaches("Home").Pass(2);
+                Assert.Empty(Changed(atHome, Handlers(receiver)));
+            }
+        });
+
+    static Dictionary<string, int> Handlers(DelegateReceiver receiver) =>
+        typeof(DelegateReceiver)
+            .GetFields()
+            .ToDictionary(
+                field => field.Name,
+                field => (field.GetValue(receiver) as Delegate)?.GetInvocationList().Length ?? 0
+            );
+
+    static string[] Changed(Dictionary<string, int> before, Dictionary<string, int> after) =>
+        [.. before.Where(it => after[it.Key] != it.Value).Select(it => $"{it.Key}: {it.Value} -> {after[it.Key]}")];
 }
