@@ -1,6 +1,7 @@
 using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
+using Talevo.Tools.Controls;
 
 namespace Talevo.Tests.Net;
 
@@ -106,4 +107,23 @@ public sealed class NetworkJourneys
 
     static string[] Changed(Dictionary<string, int> before, Dictionary<string, int> after) =>
         [.. before.Where(it => after[it.Key] != it.Value).Select(it => $"{it.Key}: {it.Value} -> {after[it.Key]}")];
+
+    [Fact]
+    public Task A_room_message_reads_whole_in_the_console_log() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1).Pass(2).OpenConsole();
+            var log = reader.Tap("autoscroll-button").Find<VirtualList>().Node.ScreenRect;
+            for (var turn = 0; turn < 40 && !reader.CanSee("RecvSceneChatWithTheme"); turn++)
+            {
+                reader.World.Input.Move(log.Center);
+                reader.World.Input.Wheel(new(0, 2));
+                reader.Pass(0.4);
+            }
+            reader.Screenshot("net/packet-log").Tap("RecvSceneChatWithTheme");
+
+            // The script stands whole, and the fields after it follow.
+            reader.Sees("sticker: cat-please\n  override_name: ไม่ทราบชื่อ", "- msg: แซวกลับ\n, ep1-treat, , 1)");
+            reader.Screenshot("net/packet-log-room");
+        });
 }
