@@ -126,4 +126,27 @@ public sealed class NetworkJourneys
             reader.Sees("sticker: cat-please\n  override_name: ไม่ทราบชื่อ", "- msg: แซวกลับ\n, ep1-treat, , 1)");
             reader.Screenshot("net/packet-log-room");
         });
+
+    [Theory]
+    [InlineData(2u, 0)]
+    [InlineData(0u, 1)]
+    public Task A_server_error_signs_in_again_only_where_it_says(uint reconnectTo, int frontendLogins) =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            (int Login, int Frontend) Logins() =>
+                (sandbox.Received<LoginToken>().Count, sandbox.Received<LoginWithTokenV3>().Count);
+            var before = Logins();
+            sandbox.Push(Responses.Error("try_again", "", reconnectTo));
+            reader
+                .Sees(TextDatabase.GetText("try_again"))
+                .Screenshot($"net/error-{reconnectTo}")
+                .Tap("ลองใหม่")
+                .Pass(5);
+            Assert.Equal((before.Login, before.Frontend + frontendLogins), Logins());
+
+            // A key that the message table lacks is shown as it came.
+            sandbox.Push(Responses.DialogCode(0, "no_such_title", "no_such_text"));
+            reader.Sees("no_such_title", "no_such_text").Tap("ตกลง").DoesNotSee("no_such_text");
+        });
 }
