@@ -1,4 +1,5 @@
 using Talevo.Home;
+using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Shop;
@@ -123,6 +124,28 @@ public sealed class ShopPageTests
             var state = reader.Game.GetGameState();
             state.InvokeOnVideoAdsShopUpdate(state.GetVideoAdsShopDataList());
             Assert.Equal(2, reader.Pass(1).Find<UIVideoAdsCategory>().container.Children.Count);
+        });
+
+    [Fact]
+    public Task A_trade_that_names_no_currency_is_left_out() =>
+        Journey.Run(reader =>
+        {
+            static VideoAdsShop Trade(byte id, string currency) =>
+                new()
+                {
+                    id = id,
+                    image = "",
+                    limit = 3,
+                    price = 60,
+                    obtain = [new() { name = currency, quantity = 1 }],
+                };
+
+            var trades = reader.SignInAsGuest().Game.GetGameState().GetVideoAdsShopDataList();
+            reader.ExpectError("Trade 8 gives no known currency.").ExpectError("Trade 9 gives no known currency.");
+            reader.Sandbox.Push(
+                Responses.VideoAdsShopData([Trade(7, "ticket"), Trade(8, "1"), Trade(9, "Ticket, Diamond")], 900)
+            );
+            reader.Until(() => trades.Select(it => it.Id).SequenceEqual([7]));
         });
 
     [Fact]

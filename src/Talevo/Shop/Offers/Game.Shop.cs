@@ -39,7 +39,7 @@ public sealed partial class Game
     {
         if (
             offer.obtain is not [{ name.Length: > 0 } first, ..]
-            || !Enum.TryParse<CurrencyType>(Utility.ConvertFirstStringToUpper(first.name), out var currency)
+            || !Utility.TryParseName(first.name, out CurrencyType currency)
         )
         {
             Log.Error($"Trade {offer.id} gives no known currency.");

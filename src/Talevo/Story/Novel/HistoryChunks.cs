@@ -12,6 +12,13 @@ public sealed class HistoryChunks
     public string? Add(string dialog, uint index, uint count)
     {
         previousBufferCount ??= count;
+
+        // A piece past the count would stand in for a missing one and join the rest without it.
+        if (index >= previousBufferCount)
+        {
+            Log.Warning($"History piece {index} of {previousBufferCount} is ignored.");
+            return null;
+        }
         if (complete || !previousDialogBuffer.TryAdd(index, dialog) || previousDialogBuffer.Count < previousBufferCount)
             return null;
         complete = true;

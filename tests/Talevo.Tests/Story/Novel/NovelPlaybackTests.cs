@@ -183,12 +183,15 @@ public sealed class NovelPlaybackTests
             Assert.Equal(1u, Assert.Single(reader.Sandbox.Received<NovelChoice>()).choice);
         });
 
-    [Fact]
-    public void History_pieces_are_joined_in_their_order_and_once()
+    [Theory]
+    [InlineData("c2 a0 x0 b1 y3", "- - - abc -")]
+    [InlineData("a0 z3 b1 c2", "- - - abc")]
+    public void History_pieces_are_joined_in_their_order_and_once(string pieces, string results)
     {
+        // Each piece is its letter and its place among three; a place past the count never stands in for a missing one.
         var history = new HistoryChunks();
-        (string Text, uint Index)[] pieces = [("c", 2), ("a", 0), ("x", 0), ("b", 1), ("y", 3)];
-        Assert.Equal([null, null, null, "abc", null], pieces.Select(it => history.Add(it.Text, it.Index, 3)).ToArray());
+        var joined = pieces.Split(' ').Select(it => history.Add(it[..1], uint.Parse(it[1..]), 3) ?? "-");
+        Assert.Equal(results.Split(' '), joined);
     }
 
     [Fact]
