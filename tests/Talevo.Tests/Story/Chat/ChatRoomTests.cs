@@ -270,6 +270,31 @@ public sealed class ChatRoomTests
         });
 
     [Fact]
+    public Task A_stand_in_picture_changes_a_senders_face_but_not_the_name_until_it_is_taken_away() =>
+        Journey.Run(reader =>
+        {
+            const string script = """
+                - { type: override_avatar, override_avatar: time, image: stranger }
+                - { type: typing, avatar: me }
+                - { type: chat_msg, avatar: time, msg: ใครทักมา }
+                - { type: override_avatar, override_avatar: time, image: EMPTY }
+                - { type: chat_msg, avatar: time, msg: ไทม์เองครับ }
+                - type: end_room
+                """;
+            reader.SignInAsGuest().WithScript(Samples.Chat, 1, script).OpenEpisode(Samples.Chat, 1).Sees("จบตอน");
+
+            Assert.Empty(Scenes.All<UIChatMessageTyping>());
+            Assert.Equal(("ไทม์", "stranger"), Sender(reader, "ใครทักมา"));
+            Assert.Equal(("ไทม์", "time"), Sender(reader, "ไทม์เองครับ"));
+
+            static (string?, string?) Sender(Reader reader, string message)
+            {
+                var row = reader.Find(message).GetInParents<UIChatMessage>()!;
+                return (row.textName?.Text, row.imageAvatar?.Sprite?.Name);
+            }
+        });
+
+    [Fact]
     public Task A_broken_script_ends_in_a_dialog_that_leads_back_to_the_story() =>
         Journey.Run(reader =>
         {
