@@ -40,6 +40,12 @@ public sealed class LightNovelTests
 
             reader.Scroll(4).Pass(1).Screenshot("light-novel/middle");
             Assert.False(reader.IsInSight(header));
+
+            // A finger that rests on the page is reading, not asking for the header.
+            reader.World.Input.Press(new(20, 900));
+            reader.Pass(0.5).World.Input.Release(new(20, 900));
+            reader.Pass(1);
+            Assert.False(reader.IsInSight(header));
             reader.TapAt(new(20, 900)).Pass(1);
             Assert.True(reader.IsInSight(header));
 
