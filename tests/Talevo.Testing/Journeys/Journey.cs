@@ -24,10 +24,14 @@ public static class Journey
         RunLegs([walk], options, name, startsApp: false);
 
     /// <summary>An empty world with the templates, in this process: the quickest, but only for code that keeps no static state.</summary>
-    public static void InProcess(Action<Reader> walk, [CallerMemberName] string name = "")
+    public static void InProcess(
+        Action<Reader> walk,
+        JourneyOptions? options = null,
+        [CallerMemberName] string name = ""
+    )
     {
         using var profile = new TempFolder();
-        var options = new JourneyOptions();
+        options ??= new JourneyOptions();
         var host = new HeadlessHost(profile.Path, new(options.Start));
         if (options.Window is { } window)
             host.World.Resize(window);

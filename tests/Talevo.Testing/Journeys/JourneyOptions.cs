@@ -14,6 +14,9 @@ public sealed record JourneyOptions
     /// <summary>The window's size in pixels, where it is not a phone's 540 x 960.</summary>
     public SKSizeI? Window { get; init; } = Artifacts.Window;
 
+    /// <summary>For a test that measures places on the screen: the phone's window, whatever a run asks for.</summary>
+    public static JourneyOptions PhoneWindow => new() { Window = null };
+
     /// <summary>Opens the story preview on this folder in place of the reader.</summary>
     public string? Preview { get; init; }
 

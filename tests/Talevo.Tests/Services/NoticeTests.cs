@@ -33,26 +33,32 @@ public sealed class NoticeTests
 
     [Fact]
     public Task Plain_pages_follow_each_other_until_the_last_is_closed() =>
-        Journey.Bare(reader =>
-        {
-            reader.Sandbox.AnswerWeb(
-                Config,
-                WebReply.Text(
-                    """
-                    screen_height: 960
-                    content:
-                      - page: [{ button: { width: 200, height: 200, image: close.png, action: [{ open_url: "https://talevo.example/a" }, close] } }]
-                      - page: [{ button: { width: 100, height: 100, image: close.png, action: [close] } }]
-                    """
-                )
-            );
-            Assert.Null(Show(reader));
-            Assert.Equal(400, reader.Pass(0.6).Find("0/button0").ScreenRect.Width, tolerance: 0.1);
+        Journey.Bare(
+            reader =>
+            {
+                reader.Sandbox.AnswerWeb(
+                    Config,
+                    WebReply.Text(
+                        """
+                        screen_height: 960
+                        content:
+                          - page: [{ button: { width: 200, height: 200, image: close.png, action: [{ open_url: "https://talevo.example/a" }, close] } }]
+                          - page: [{ button: { width: 100, height: 100, image: close.png, action: [close] } }]
+                        """
+                    )
+                );
+                Assert.Null(Show(reader));
+                Assert.Equal(400, reader.Pass(0.6).Find("0/button0").ScreenRect.Width, tolerance: 0.1);
 
-            reader.Tap("0/button0").Tap("1/button0").Until(() => Scenes.Find("UINotice") is null);
-            Assert.Single(reader.Browsed);
-            Assert.Single(reader.Sandbox.WebCalls, call => call.Path.EndsWith("close.png", StringComparison.Ordinal));
-        });
+                reader.Tap("0/button0").Tap("1/button0").Until(() => Scenes.Find("UINotice") is null);
+                Assert.Single(reader.Browsed);
+                Assert.Single(
+                    reader.Sandbox.WebCalls,
+                    call => call.Path.EndsWith("close.png", StringComparison.Ordinal)
+                );
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public Task Every_failure_completes_and_the_next_show_loads_afresh() =>

@@ -113,20 +113,23 @@ public sealed class ConsoleJourneys
 
     [Fact]
     public Task The_window_and_the_button_stay_within_reach_when_the_screen_shrinks() =>
-        Journey.Bare(reader =>
-        {
-            var tall = GameViewSizeSetter.AddAndSetResolution(540, 1200);
-            Console.Setup(new() { DefaultOpen = true });
-            var button = reader.Drag("console-button", by: new(-300, -2300)).Find("console-button");
-            var window = reader.Tap(button).Tap("full-size-button").Find("window");
-            Assert.Equal(2400, window.Height);
-            Assert.InRange(button.ScreenRect.Min.Y, 0, 400);
+        Journey.Bare(
+            reader =>
+            {
+                var tall = GameViewSizeSetter.AddAndSetResolution(540, 1200);
+                Console.Setup(new() { DefaultOpen = true });
+                var button = reader.Drag("console-button", by: new(-300, -2300)).Find("console-button");
+                var window = reader.Tap(button).Tap("full-size-button").Find("window");
+                Assert.Equal(2400, window.Height);
+                Assert.InRange(button.ScreenRect.Min.Y, 0, 400);
 
-            GameViewSizeSetter.RemoveResolution(tall);
+                GameViewSizeSetter.RemoveResolution(tall);
 
-            Assert.Equal(new(Vector2.Zero, Screen.ReferenceSize), window.ScreenRect);
-            Assert.Equal(0, button.ScreenRect.Min.Y, tolerance: 0.1);
-        });
+                Assert.Equal(new(Vector2.Zero, Screen.ReferenceSize), window.ScreenRect);
+                Assert.Equal(0, button.ScreenRect.Min.Y, tolerance: 0.1);
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public Task Typed_lines_are_answered_and_come_back_from_the_history() =>

@@ -22,30 +22,39 @@ public sealed class WindowTests
         int width,
         int height
     ) =>
-        Journey.InProcess(reader =>
-        {
-            var window = Open(new(HorizontalResize: true, VerticalResize: true));
-            reader.Step().Drag(grip, new(byX, byY));
-            var rect = window.Node.ScreenRect;
-            Assert.Equal(
-                [x, y, width, height],
-                new[] { rect.Min.X, rect.Min.Y, rect.Width, rect.Height }.Select(it => (int)MathF.Round(it))
-            );
-        });
+        Journey.InProcess(
+            reader =>
+            {
+                var window = Open(new(HorizontalResize: true, VerticalResize: true));
+                reader.Step().Drag(grip, new(byX, byY));
+                var rect = window.Node.ScreenRect;
+                Assert.Equal(
+                    [x, y, width, height],
+                    new[] { rect.Min.X, rect.Min.Y, rect.Width, rect.Height }.Select(it => (int)MathF.Round(it))
+                );
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public void The_horizontal_flag_enables_the_horizontal_edges_but_fills_the_width() =>
-        Journey.InProcess(_ =>
-        {
-            var (window, changes) = (Open(new(HorizontalResize: true)), 0);
-            Assert.Equal(
-                ["qor-resize-handle-top", "qor-resize-handle-bottom"],
-                window.Node.Children.Skip(2).Where(it => it.Active).Select(it => it.Name)
-            );
-            window.SizeChanged += () => changes++;
-            window.SetFullSize();
-            Assert.Equal((new Rect(0, 800, 1080, 600), 1, false), (window.Node.ScreenRect, changes, window.IsFullSize));
-        });
+        Journey.InProcess(
+            _ =>
+            {
+                var (window, changes) = (Open(new(HorizontalResize: true)), 0);
+                Assert.Equal(
+                    ["qor-resize-handle-top", "qor-resize-handle-bottom"],
+                    window.Node.Children.Skip(2).Where(it => it.Active).Select(it => it.Name)
+                );
+                window.SizeChanged += () => changes++;
+                window.SetFullSize();
+                Assert.Equal(
+                    (new Rect(0, 800, 1080, 600), 1, false),
+                    (window.Node.ScreenRect, changes, window.IsFullSize)
+                );
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public void A_press_is_a_click_a_double_click_a_hold_or_a_drag() =>

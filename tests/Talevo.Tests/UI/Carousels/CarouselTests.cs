@@ -41,16 +41,19 @@ public sealed class CarouselTests
     [InlineData(-0.6f, true, 2)]
     [InlineData(-0.6f, false, 0)]
     public Task A_swipe_settles_on_the_nearest_banner_with_its_dot_alone_lit(float pages, bool loop, int expected) =>
-        Journey.Bare(reader =>
-        {
-            var taps = new List<int>();
-            var menu = Banners(reader, 3, loop, taps.Add);
-            Swipe(reader, pages);
-            Assert.Equal([expected], LitDots(menu));
-            Assert.Equal(loop, menu.buttonLeft!.Node.Active);
-            reader.TapAt(new(540, 1700));
-            Assert.Equal([expected], taps);
-        });
+        Journey.Bare(
+            reader =>
+            {
+                var taps = new List<int>();
+                var menu = Banners(reader, 3, loop, taps.Add);
+                Swipe(reader, pages);
+                Assert.Equal([expected], LitDots(menu));
+                Assert.Equal(loop, menu.buttonLeft!.Node.Active);
+                reader.TapAt(new(540, 1700));
+                Assert.Equal([expected], taps);
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public Task It_advances_by_itself_round_the_end_and_rests_in_between() =>

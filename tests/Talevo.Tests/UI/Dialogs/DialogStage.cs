@@ -18,7 +18,7 @@ static class DialogStage
                 Array.ForEach(OverlayTemplates.System, path => Templates.Instantiate(path));
                 walk(reader, new(new ResourceLoader()), []);
             },
-            name
+            name: name
         );
 
     public static Action Note(this List<string> calls, string call) => () => calls.Add(call);

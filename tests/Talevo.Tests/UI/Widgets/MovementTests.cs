@@ -8,25 +8,31 @@ public sealed class MovementTests
 {
     [Fact]
     public void A_tween_moves_in_world_units_and_calls_its_methods_by_name() =>
-        Journey.InProcess(reader =>
-        {
-            reader.Show(Kit.Panel("Box").Sized(100).Pinned(Anchor.TopLeft).With(new Listener(), out var box));
-            var end = new Tween.OnComplete(nameof(Listener.Arrive), new Dictionary<string, object?> { ["who"] = "ฝน" });
-            Tween.MoveTo(
-                box.Node,
-                new(2.2f, 0),
-                0.4f,
-                new("easeInOutSine", delay: 0.2f, onupdate: nameof(Listener.Count)),
-                end
-            );
+        Journey.InProcess(
+            reader =>
+            {
+                reader.Show(Kit.Panel("Box").Sized(100).Pinned(Anchor.TopLeft).With(new Listener(), out var box));
+                var end = new Tween.OnComplete(
+                    nameof(Listener.Arrive),
+                    new Dictionary<string, object?> { ["who"] = "ฝน" }
+                );
+                Tween.MoveTo(
+                    box.Node,
+                    new(2.2f, 0),
+                    0.4f,
+                    new("easeInOutSine", delay: 0.2f, onupdate: nameof(Listener.Count)),
+                    end
+                );
 
-            reader.Pass(0.5);
-            Assert.Null(box.Arrived);
-            reader.Pass(0.2);
-            Assert.Equal(new(760, 960), box.Node.ScreenPosition);
-            Assert.Equal("ฝน", box.Arrived);
-            Assert.InRange(box.Steps, 23, 26);
-        });
+                reader.Pass(0.5);
+                Assert.Null(box.Arrived);
+                reader.Pass(0.2);
+                Assert.Equal(new(760, 960), box.Node.ScreenPosition);
+                Assert.Equal("ฝน", box.Arrived);
+                Assert.InRange(box.Steps, 23, 26);
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public void A_speed_takes_the_place_of_the_time_along_the_whole_path() =>
@@ -71,29 +77,32 @@ public sealed class MovementTests
     [InlineData(Direction.LeftToRight, -1080, 0)]
     [InlineData(Direction.TopToBottom, 0, 1920)]
     public void A_page_slides_in_from_one_side_and_out_to_the_other(Direction way, float x, float y) =>
-        Journey.InProcess(reader =>
-        {
-            Kit.Panel("Pages", Kit.Page("Page").Sliding().Hidden().As(out UIFadeTransition page)).Spawn();
-            _ = new UIFadeTransitionOverride(way, way, 0, 0);
-            var arrivals = 0;
+        Journey.InProcess(
+            reader =>
+            {
+                Kit.Panel("Pages", Kit.Page("Page").Sliding().Hidden().As(out UIFadeTransition page)).Spawn();
+                _ = new UIFadeTransitionOverride(way, way, 0, 0);
+                var arrivals = 0;
 
-            page.FadeIn(() => arrivals++);
-            Assert.Equal(new(x, y), page.Node.LocalPosition);
-            reader.Pass(0.3);
-            Assert.Equal(
-                (1, Vector2.Zero, false),
-                (arrivals, page.Node.LocalPosition, UIFadeTransitionHelper.GetFadeImge(page)!.Active)
-            );
+                page.FadeIn(() => arrivals++);
+                Assert.Equal(new(x, y), page.Node.LocalPosition);
+                reader.Pass(0.3);
+                Assert.Equal(
+                    (1, Vector2.Zero, false),
+                    (arrivals, page.Node.LocalPosition, UIFadeTransitionHelper.GetFadeImge(page)!.Active)
+                );
 
-            page.FadeOut();
-            reader.Pass(0.05);
-            Assert.InRange(page.CanvasGroup.Alpha, 0.3f, 0.9f);
-            reader.Pass(0.1);
-            Assert.Equal(
-                (new Vector2(-x, -y), 0, true),
-                (page.Node.LocalPosition, page.CanvasGroup.Alpha, page.IsFadeComplete())
-            );
-        });
+                page.FadeOut();
+                reader.Pass(0.05);
+                Assert.InRange(page.CanvasGroup.Alpha, 0.3f, 0.9f);
+                reader.Pass(0.1);
+                Assert.Equal(
+                    (new Vector2(-x, -y), 0, true),
+                    (page.Node.LocalPosition, page.CanvasGroup.Alpha, page.IsFadeComplete())
+                );
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public void A_page_that_is_put_away_is_ready_to_come_back() =>

@@ -51,32 +51,38 @@ public sealed class ScrollViewTests
 
     [Fact]
     public void A_position_set_by_code_counts_the_rows_just_added() =>
-        Journey.InProcess(reader =>
-        {
-            reader.Show(Kit.ScrollColumn("List", Showing.Rows(10)).As(out ScrollView list));
-            list.Content.Add(Showing.Rows(10));
-            list.VerticalPosition = 0;
-            reader.Pass(0.5);
-            Assert.Equal(4000 - 1920, list.Content.Y);
-        });
+        Journey.InProcess(
+            reader =>
+            {
+                reader.Show(Kit.ScrollColumn("List", Showing.Rows(10)).As(out ScrollView list));
+                list.Content.Add(Showing.Rows(10));
+                list.VerticalPosition = 0;
+                reader.Pass(0.5);
+                Assert.Equal(4000 - 1920, list.Content.Y);
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public void Drags_and_the_wheel_go_to_the_view_that_scrolls_their_way() =>
-        Journey.InProcess(reader =>
-        {
-            var shelf = Kit.ScrollRow("Shelf", Kit.Panel("Cards").Sized(4000, 1500)).As(out ScrollView row);
-            reader.Show(Kit.ScrollColumn("Page", [shelf, .. Showing.Rows(20)]).As(out ScrollView page));
+        Journey.InProcess(
+            reader =>
+            {
+                var shelf = Kit.ScrollRow("Shelf", Kit.Panel("Cards").Sized(4000, 1500)).As(out ScrollView row);
+                reader.Show(Kit.ScrollColumn("Page", [shelf, .. Showing.Rows(20)]).As(out ScrollView page));
 
-            reader.Drag(Middle, Middle - new Vector2(400, 30));
-            Assert.True(row.Content.X < -300 && page.Content.Y == 0);
+                reader.Drag(Middle, Middle - new Vector2(400, 30));
+                Assert.True(row.Content.X < -300 && page.Content.Y == 0);
 
-            var sideways = row.Content.X;
-            reader.Host.Wheel(Middle, new(0, -1));
-            reader.Pass(1);
-            Assert.Equal(220, page.Content.Y, 0.1f);
-            reader.Drag(Middle, Middle + new Vector2(30, 400));
-            Assert.True(page.Content.Y > 500 && row.Content.X == sideways);
-        });
+                var sideways = row.Content.X;
+                reader.Host.Wheel(Middle, new(0, -1));
+                reader.Pass(1);
+                Assert.Equal(220, page.Content.Y, 0.1f);
+                reader.Drag(Middle, Middle + new Vector2(30, 400));
+                Assert.True(page.Content.Y > 500 && row.Content.X == sideways);
+            },
+            JourneyOptions.PhoneWindow
+        );
 
     [Fact]
     public void A_two_way_view_reports_its_own_drags_and_hands_over_the_others() =>
