@@ -1,5 +1,7 @@
 using Talevo.Account.Bridges;
 using Talevo.Protocol.Server;
+using Talevo.Tests.Home;
+using Talevo.Tests.Services;
 
 namespace Talevo.Tests.Account;
 
@@ -40,6 +42,35 @@ public sealed class ProviderJourneys
                 Assert.Equal(id, reader.LogOut().Tap($"{provider}Button").Tap(Mali).GetsSignedIn().Id);
             },
         ]);
+
+    [Fact]
+    public Task Each_provider_is_reported_by_name_and_only_some_to_the_activity_service() =>
+        Journey.Run(reader =>
+        {
+            reader.OpenLogin().Tap("GoogleButton").Tap(Mali).GetsSignedIn();
+            reader.LogOut().Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Sees("เริ่มอ่านเลย");
+            Assert.Equal(
+                ["google_id_login", "google_id_login_complete"],
+                reader.Events().Where(name => name.StartsWith("google_", StringComparison.Ordinal))
+            );
+
+            // Google has no report of its own, and so no closing one either. Each report travels on its own, so the two
+            // may arrive in either order.
+            string[] guest = ["login_Guest_complete", "login_complete"];
+            reader.Until(
+                () => LoginReports().Order().SequenceEqual(guest.Order()),
+                what: "the guest's two reports alone"
+            );
+
+            IEnumerable<string> LoginReports() =>
+                reader
+                    .Posted("/api/v1/entrypoint/activity")
+                    .Select(report => report.Text("event_name"))
+                    .Where(name =>
+                        name.StartsWith("login_", StringComparison.Ordinal)
+                        && name.EndsWith("_complete", StringComparison.Ordinal)
+                    );
+        });
 
     [Fact]
     public Task A_session_that_the_server_refuses_is_not_offered_again() =>
