@@ -103,6 +103,9 @@ public sealed class PublisherAccountJourneys
             List<string> heard = [];
             reader.Sandbox.With<PublisherAccounts>(it => it.SetPassword(Email, Password));
             reader.Sandbox.StopWeb();
+
+            // A second opening while the first is on the screen takes its place, so the first caller hears nothing.
+            QUILLONID.Login("talevo", _ => heard.Add("first caller"), null);
             LogIn().Button.Press();
             reader.Sees("ไม่สามารถเชื่อมต่อได้").Screenshot("quillon/7-offline").Tap("กรุณาลองใหม่").Sandbox.StartWeb();
 
