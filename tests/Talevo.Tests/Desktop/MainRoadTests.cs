@@ -26,7 +26,8 @@ public sealed class MainRoadTests
     {
         using var folder = new TempFolder();
         var notes = folder.Path;
-        await Journey.Run(reader => Rehearse(reader, notes));
+        // In the window that the real one opens in, so that the spots are where the rehearsal found them.
+        await Journey.Run(reader => Rehearse(reader, notes), JourneyOptions.PhoneWindow);
 
         using var sandbox = new TestSandbox();
 
