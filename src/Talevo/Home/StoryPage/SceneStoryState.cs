@@ -6,6 +6,8 @@ namespace Talevo.Home.StoryPage;
 /// <summary>Home showing one story's page. A story type that is not known fails the construction.</summary>
 public sealed class SceneStoryState(SceneStoryState.StateParam param) : HomeSceneState
 {
+    const StringComparison IgnoreCase = StringComparison.OrdinalIgnoreCase;
+
     /// <summary>Whether the story is read from its play button or from a list of its episodes.</summary>
     public enum StoryViewType
     {
@@ -82,8 +84,15 @@ public sealed class SceneStoryState(SceneStoryState.StateParam param) : HomeScen
     static StoryContent.StoryInfoData InfoOf(StoryInfo it) =>
         new(it.author, Artists: it.image_line, Categories: it.story_line, it.mini_story, it.status != 0);
 
+    /// <summary>One language for each of the page's texts, named in any case; a text that names none is Thai.</summary>
     static Database.Language[] LanguagesOf(StoryOptionsWithLanguage options) =>
-        [.. options.languages.Where(Enum.GetNames<Database.Language>().Contains).Select(Enum.Parse<Database.Language>)];
+        Array.ConvertAll(options.languages, LanguageNamed);
+
+    static Database.Language LanguageNamed(string text)
+    {
+        var name = Enum.GetNames<Database.Language>().FirstOrDefault(it => it.Equals(text, IgnoreCase));
+        return name is null ? Database.Language.th : Enum.Parse<Database.Language>(name);
+    }
 
     /// <summary>The story's page as the server sent it.</summary>
     public sealed record StateParam(

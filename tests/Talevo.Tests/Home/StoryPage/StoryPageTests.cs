@@ -157,6 +157,13 @@ public sealed class StoryPageTests
             reader.Sees("สองภาษา").Tap(reader.Find<UIStoryContent>().languageButton);
             reader.Until(() => Scenes.Find<UIDialogSelectLanguage>() is not null).Screenshot("story/languages");
             Assert.Equal(0, reader.Find<UIDialogSelectLanguage>()._singleSelect!.GetSelectTab());
+
+            // A language is named in any case, and a text that names none keeps its place as Thai.
+            reader.Tap(Kit.MainButton).Until(() => Scenes.Find<UIDialogSelectLanguage>() is null);
+            reader.Sandbox.Push(EpisodeIndexTests.IndexPage(Samples.Chat, "ภาษาแปลก", false, ["xx", "EN"]));
+            reader.Sees("ภาษาแปลก").Tap(reader.Find<UIStoryContent>().languageButton);
+            reader.Until(() => Scenes.Find<UIDialogSelectLanguage>() is not null);
+            Assert.Equal(1, reader.Find<UIDialogSelectLanguage>()._singleSelect!.GetSelectTab());
         });
 
     [Fact]
