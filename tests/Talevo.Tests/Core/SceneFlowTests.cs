@@ -1,5 +1,9 @@
 using Talevo.Core.Labels;
 using Talevo.Net;
+using Talevo.Protocol.Server;
+using Talevo.Sandbox.Reading;
+using Talevo.Shop.Ads.Adapters;
+using Talevo.Tests.Home;
 
 namespace Talevo.Tests.Core;
 
@@ -107,5 +111,31 @@ public sealed class SceneFlowTests
             reader.Sees("ลองอีกครั้ง").Screenshot("core/start-up-retry");
             reader.Sandbox.RestoreWeb();
             reader.Tap("ลองอีกครั้ง").Sees("Load completed");
+        });
+
+    [Fact]
+    public Task The_first_home_message_after_signing_in_brings_the_reader_out_of_a_room_without_an_ad() =>
+        Journey.Run(reader =>
+        {
+            var shown = reader.SignInAsRegular().Services.Ads.Shown;
+
+            // A catalogue that overtakes a room on its way from Home is no way out of a room.
+            var id = reader.Sandbox.SignedInReader!.Value;
+            reader.Sandbox.With<Admission>(it => it.Jump(id, Samples.Novel, 1));
+            reader.Until(() => Scenes.Find<SceneFadeDown>() is not null);
+            reader.Sandbox.Push(Responses.SceneHomeV2(Catalogues.Of()));
+            reader.Reaches("Loading").Reaches("Home").Pass(1);
+
+            GoHome();
+            Assert.Empty(shown);
+            GoHome();
+            Assert.Equal([AdFormat.Interstitial], shown);
+
+            void GoHome()
+            {
+                reader.OpenEpisode(Samples.Novel, 1).Reaches("Novel").Pass(1);
+                reader.Sandbox.Push(Responses.SceneHomeV2(Catalogues.Of()));
+                reader.Reaches("Home").Pass(2);
+            }
         });
 }

@@ -128,9 +128,11 @@ public sealed partial class Game
             return;
         }
 
-        // The first way back from a story after each sign-in is free of an ad.
-        var firstReturn = IsInGameplay && isNewConnect;
-        if (IsInGameplay)
+        // The first way back from a story after each sign-in is free of an ad. A Home that is covered for a room
+        // has not been left yet.
+        var fromRoom = IsInGameplay && !IsAtHome;
+        var firstReturn = fromRoom && isNewConnect;
+        if (fromRoom)
             isNewConnect = false;
         LeaveForHome(() => LoadCatalogue(novelData), spareAd: firstReturn);
     }
