@@ -162,7 +162,10 @@ public sealed class StoryPageTests
             reader.Tap(Kit.MainButton).Until(() => Scenes.Find<UIDialogSelectLanguage>() is null);
             reader.Sandbox.Push(EpisodeIndexTests.IndexPage(Samples.Chat, "ภาษาแปลก", false, ["xx", "EN"]));
             reader.Sees("ภาษาแปลก").Tap(reader.Find<UIStoryContent>().languageButton);
-            reader.Until(() => Scenes.Find<UIDialogSelectLanguage>() is not null);
+            reader
+                .Until(() => Scenes.Find<UIDialogSelectLanguage>() is not null)
+                .Pass(0.5)
+                .Screenshot("story/languages-unknown");
             Assert.Equal(1, reader.Find<UIDialogSelectLanguage>()._singleSelect!.GetSelectTab());
         });
 
