@@ -6,8 +6,6 @@ namespace Talevo.Home.StoryPage;
 /// <summary>Home showing one story's page. A story type that is not known fails the construction.</summary>
 public sealed class SceneStoryState(SceneStoryState.StateParam param) : HomeSceneState
 {
-    const StringComparison IgnoreCase = StringComparison.OrdinalIgnoreCase;
-
     /// <summary>Whether the story is read from its play button or from a list of its episodes.</summary>
     public enum StoryViewType
     {
@@ -88,11 +86,8 @@ public sealed class SceneStoryState(SceneStoryState.StateParam param) : HomeScen
     static Database.Language[] LanguagesOf(StoryOptionsWithLanguage options) =>
         Array.ConvertAll(options.languages, LanguageNamed);
 
-    static Database.Language LanguageNamed(string text)
-    {
-        var name = Enum.GetNames<Database.Language>().FirstOrDefault(it => it.Equals(text, IgnoreCase));
-        return name is null ? Database.Language.th : Enum.Parse<Database.Language>(name);
-    }
+    static Database.Language LanguageNamed(string text) =>
+        Utility.TryParseName(text, out Database.Language language) ? language : Database.Language.th;
 
     /// <summary>The story's page as the server sent it.</summary>
     public sealed record StateParam(
