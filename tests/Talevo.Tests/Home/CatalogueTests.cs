@@ -140,7 +140,7 @@ public sealed class CatalogueTests
                 )
                 .AllowError("file:");
 
-            reader.Pass(1).TapAt(new(540, 1600)).Tap("Banners/Pages/Right").Pass(1).TapAt(new(540, 1600));
+            reader.Pass(1).Tap("Banners").Tap("Banners/Pages/Right").Pass(1).Tap("Banners");
 
             Assert.Equal([new("https://example.com/event")], reader.Browsed);
             Assert.Contains("open_banner_url_contest", reader.Events());
