@@ -1,11 +1,24 @@
 using System.Collections;
 using System.Reflection;
 using Talevo.Home;
+using Talevo.Protocol.Server;
 
 namespace Talevo.Tests.Home;
 
-public sealed class HomeLifetimeTests
+public sealed class HomeSceneTests
 {
+    [Theory]
+    [InlineData("entrypoint-17", 17ul)]
+    [InlineData("alpha", 0ul)]
+    [InlineData("latest", 4294967295ul)]
+    public Task Home_tells_the_server_from_which_entry_point_the_stories_come(string entry, ulong sent) =>
+        Journey.Run(reader =>
+        {
+            Preferences.SetString("OVERRIDE_EXTERNAL_BUNDLE_ENTRYPOINT", entry);
+            reader.SignInAsGuest();
+            Assert.Equal(sent, Assert.Single(reader.Sandbox.Received<SceneHomeAckV2>()).asset_entrypoint);
+        });
+
     [Fact]
     public Task A_home_that_is_left_hears_nothing_more_and_the_next_one_hears_each_event_once() =>
         Journey.Run(reader =>
