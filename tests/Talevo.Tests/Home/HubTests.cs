@@ -53,6 +53,33 @@ public sealed class HubTests
         });
 
     [Fact]
+    public Task The_no_ads_shortcut_calls_once_a_day_until_it_is_pressed() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(arrange: id => reader.Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id)));
+            Assert.True(NoAdsNotice(reader).Active);
+
+            reader.Tap("NoAds").ShowsPage(Pages.Shop);
+            Assert.False(NoAdsNotice(reader).Active);
+            Assert.Contains("no_ads_menu_pressed", reader.Events());
+
+            ReturnHome(reader);
+            Assert.False(NoAdsNotice(reader).Active);
+
+            reader.ComeBackAfter(Time.LocalNow.Date.AddDays(1).AddMinutes(1) - Time.LocalNow);
+            ReturnHome(reader);
+            Assert.True(NoAdsNotice(reader).Active);
+
+            // Home is loaded anew from a room, and the shortcuts are set up with it.
+            static void ReturnHome(Reader reader) =>
+                reader.OpenEpisode(Samples.Chat, 1).Back().Tap("ตกลง").Reaches("Home").Until(() => !SceneLoader.IsBusy);
+
+            // The shortcuts stand on the catalogue, which is hidden while a story's page shows.
+            static Node NoAdsNotice(Reader reader) =>
+                Scenes.All<UIHomeMiniMenu>(includeInactive: true).Single(it => it.Node.Name == "NoAds")._notice;
+        });
+
+    [Fact]
     public Task The_ticket_count_leads_to_the_shop_or_when_none_is_coming_to_the_missions() =>
         Journey.Run(reader =>
         {
