@@ -5,6 +5,7 @@ using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
+using Talevo.UI.Dialogs.Queue;
 using static Talevo.Home.Switcher.UIHomeScreen;
 
 namespace Talevo.Tests.Home;
@@ -105,7 +106,12 @@ public sealed class ArrivalTests
                 reader.Sees("ร่มคันเดียวกัน");
                 Assert.Equal(4u, Assert.Single(reader.Sandbox.Received<RequestStory>()).story_id);
 
-                reader.Back().ShowsPage(Pages.Category).Screenshot("home/after-link").Sees("ดูทั้งหมด");
+                // News that comes while a linked story shows waits for the catalogue.
+                UIQueueShow.AddToQueue(Kit.Dialog(out _, Kit.BodyText("Text", "ข่าวใหม่")).Spawn());
+                reader.Pass(1).DoesNotSee("ข่าวใหม่");
+
+                reader.Back().ShowsPage(Pages.Category).Sees("ข่าวใหม่").Back().DoesNotSee("ข่าวใหม่");
+                reader.Screenshot("home/after-link").Sees("ดูทั้งหมด");
             },
             new() { Link = "https://example.com/read/2" }
         );
