@@ -9,7 +9,7 @@ const string Only = "--only";
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var benchmarks = typeof(Benchmark)
     .Assembly.GetTypes()
-    .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)
+    .Where(IsBenchmark)
     .OrderBy(type => type != typeof(BareWindowBenchmark))
     .ThenBy(type => type.Name)
     .ToList();
@@ -25,6 +25,14 @@ if (args is not [])
 {
     var measuresWindow = benchmarks.Any(type => type.IsSubclassOf(typeof(WindowBenchmark)) && IsChosen(type));
     benchmarks.RemoveAll(type => !IsChosen(type) && !(type == typeof(BareWindowBenchmark) && measuresWindow));
+    // An empty table would look like a run with nothing to report, so a word that picks nothing gets the names.
+    if (benchmarks is [])
+    {
+        Console.Error.WriteLine($"No benchmark's name holds {string.Join(" or ", args)}. The benchmarks are:");
+        foreach (var type in typeof(Benchmark).Assembly.GetTypes().Where(IsBenchmark).OrderBy(type => type.Name))
+            Console.Error.WriteLine("  " + type.Name.Replace(nameof(Benchmark), ""));
+        return 2;
+    }
 }
 
 using var display = new VirtualDisplay();
@@ -44,6 +52,8 @@ foreach (var type in benchmarks)
 }
 table.End(broken);
 return broken == 0 ? 0 : 1;
+
+static bool IsBenchmark(Type type) => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract;
 
 bool IsChosen(Type type) => args.Any(word => type.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
 

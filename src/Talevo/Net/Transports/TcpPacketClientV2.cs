@@ -84,6 +84,8 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
             return Dns.GetHostAddresses(host)
                 .Select(address => address.AddressFamily)
                 .Where(family => family == AddressFamily.InterNetwork ? Socket.OSSupportsIPv4 : Socket.OSSupportsIPv6)
+                // Frames are small and each is worth sending at once; coalescing would hold one back for an
+                // acknowledgement of the last.
                 .Select(family => new Socket(family, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true })
                 .FirstOrDefault();
         }
@@ -111,6 +113,7 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
         {
             Disconnect(State.CONNECTING);
         }
+        // The stream ended or failed after the connect: a lost connection. After a failed connect this does nothing.
         Disconnect(State.CONNECTED);
     }
 
@@ -165,6 +168,7 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
             EvenQueue_.Enqueue(
                 from == State.CONNECTED ? () => listener_?.OnConnectionLost() : () => listener_?.OnConnectionError()
             );
+            // Queued behind the report, so that the pump still delivers it.
             EvenQueue_.Enqueue(() => Process_.Remove(this));
         }
     }
