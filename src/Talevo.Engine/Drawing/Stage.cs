@@ -42,6 +42,7 @@ sealed class Stage(World world)
     /// <summary>Adds the pointer targets at a screen point, topmost first.</summary>
     public void Cast(Vector2 point, List<Node> hits, bool firstOnly)
     {
+        // Placements measure down from the top of the screen, as the drawing does.
         point.Y = world.Size.Y - point.Y;
         var ordered = Sheets();
         for (var i = ordered.Count - 1; i >= 0 && !(firstOnly && hits.Count > 0); i--)
@@ -107,6 +108,7 @@ sealed class Stage(World world)
         Clip? clip = null;
         foreach (var component in node.ComponentList)
         {
+            // A canvas further down is a sheet of its own, drawn in its turn.
             if (component is Canvas && !isSheet)
                 return;
             if (component is AlphaGroup { Enabled: true } group)

@@ -21,7 +21,7 @@ public abstract class Topic
 
     protected DateTimeOffset Now => Server.Options.Clock.GetUtcNow();
 
-    /// <summary>Declares what the topic answers. It runs while the app starts, so it does no real work.</summary>
+    /// <summary>Declares what the topic answers. It runs while the sandbox starts, so it does no real work.</summary>
     protected internal virtual void Register() { }
 
     /// <summary>Handles a request of a signed-in reader; on other connections it is ignored.</summary>

@@ -35,6 +35,7 @@ public sealed partial class Game
 
         DynamicLinks.SetStoryId(id);
         UIQueueShow.SetActive(false);
+        // Elsewhere the stored id is sent when the next Home or room message arrives.
         if (IsInGameplay)
             NetworkHelper.SendRequestStory(id);
     }

@@ -56,6 +56,7 @@ public sealed class UILazyLoad : Component
         LoadItemInstant(param.initialLoad);
         param.scrollRect.Scrolled.Add(OnScrolled);
         _gridVirtualizer?.Setup(param.scrollRect, this);
+        // A view that was pulled past an end of the old list starts the new one within its ends.
         KeepWithin(param.scrollRect, 0);
     }
 
@@ -122,6 +123,7 @@ public sealed class UILazyLoad : Component
 
     public IEnumerator<Wait> UpdateStoryVirtualizer()
     {
+        // The rows just made have no height until the next layout.
         yield return Wait.NextFrame;
         if (_gridVirtualizer is not null)
             _layoutElement?.PreferredHeight = _gridVirtualizer.GetContentHeight();
