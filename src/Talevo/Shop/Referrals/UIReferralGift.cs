@@ -44,7 +44,7 @@ public sealed class UIReferralGift : Component
         getGiftBlocking.Active = !isOpen;
     }
 
-    public void OnUpdateTimerUI(DateTime? time) => cooldownTimer.UpdateTimerUI(time);
+    public void OnUpdateTimerUI(DateTime? time) => cooldownTimer.UpdateTimer(time);
 
     protected override void OnDestroy() => param?.ClearOnReferralGiftTimer();
 

@@ -23,7 +23,7 @@ public sealed class UIReferralGiftMenu : Component
 
     public void OnActiveMenu(DateTime? time) => SetActive(false);
 
-    public void OnUpdateTimerUI(DateTime? time) => cooldownTimer.UpdateTimerUI(time);
+    public void OnUpdateTimerUI(DateTime? time) => cooldownTimer.UpdateTimer(time);
 
     public void SetActive(bool value) => Node.Active = value;
 

@@ -106,8 +106,6 @@ public sealed class CountdownTimerUI : Component
 
     public void UpdateTimer(DateTime? target) => (timer, timeout) = (target, false);
 
-    public void UpdateTimerUI(DateTime? target) => UpdateTimer(target);
-
     protected override void OnUpdate()
     {
         if (timer is not { } target)
