@@ -19,7 +19,17 @@ public sealed class TemplateTests
         get
         {
             Builders.Register(typeof(Kit).Assembly);
-            return [.. Templates.Paths];
+
+            // Other tests of this process may have registered templates of their own by now, or not yet.
+            const BindingFlags statics =
+                BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+            var ours = (
+                from type in typeof(TemplateTests).Assembly.GetTypes()
+                from method in type.GetMethods(statics)
+                from mark in method.GetCustomAttributes<TemplateAttribute>()
+                select mark.Name
+            ).ToHashSet();
+            return [.. Templates.Paths.Where(path => !ours.Contains(path))];
         }
     }
 
