@@ -19,15 +19,36 @@ sealed class Diary(SandboxServer sandbox)
     /// </summary>
     public SortedSet<string> Reached { get; } = new(StringComparer.Ordinal);
 
-    public string Latest => string.Join('\n', latest);
+    // Actions left out because they repeated one of the last few, and when.
+    int folded;
+    double foldedFrom;
+    double foldedTo;
+
+    public string Latest => string.Join('\n', folded == 0 ? latest : latest.Append(FoldedLine()));
 
     public void Note(string deed)
     {
-        // On a blocked screen the same few actions would push out those that led there.
+        // On a blocked screen the same few actions would push out those that led there; they are only counted.
         if (latest.TakeLast(Repeats).Any(it => it.EndsWith($": {deed}")))
+        {
+            if (folded++ == 0)
+                foldedFrom = Time.Real;
+            foldedTo = Time.Real;
             return;
+        }
+        if (folded > 0)
+        {
+            Remember(FoldedLine());
+            folded = 0;
+        }
+        Remember($"  {Time.Real:0.0} s, {Scenes.Current}: {deed}");
+    }
 
-        latest.Enqueue($"  {Time.Real:0.0} s, {Scenes.Current}: {deed}");
+    string FoldedLine() => $"  {foldedFrom:0.0}-{foldedTo:0.0} s: {folded} more of the actions just above";
+
+    void Remember(string line)
+    {
+        latest.Enqueue(line);
         if (latest.Count > Remembered)
             latest.Dequeue();
     }
