@@ -163,6 +163,19 @@ public sealed class PurchaseTests
         ]);
 
     [Fact]
+    public Task A_pack_bought_while_its_cards_were_drawn_anew_is_blocked_before_the_server_answers() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsRegular().OpenShop().Tap(reader.Card("Promotion", "10 ตั๋ว")).Tap("ซื้อต่อ");
+            // The server's word on the packs comes while the store has the screen, and its answer to the sale waits.
+            reader.Sees("ร้านค้าจำลอง").Find<UIShop>().RefreshPromotions();
+            reader.Sandbox.Freeze();
+            reader.Tap("StoreBuy").Sees("ซื้อสินค้าสำเร็จ");
+            Assert.False(reader.Card("Promotion", "10 ตั๋ว").button.Button.Interactable);
+            reader.Sandbox.Thaw();
+        });
+
+    [Fact]
     public Task A_purchase_after_another_sign_in_is_credited_to_the_new_reader() =>
         Journey.Run(reader =>
         {

@@ -40,7 +40,8 @@ public sealed partial class UIShop
         Func<UIPromotionCategory.BuyHandler, UIPromotionCategory> create
     )
     {
-        var promotion = new Promotion(name, create((_, productId, onBought) => BuyPack(name, productId, onBought)), []);
+        Promotion promotion = null!;
+        promotion = new(name, create((_, productId, onBought) => BuyPack(promotion, productId, onBought)), []);
         promotions.Add(promotion);
         Draw(promotion);
         AskPrices(
@@ -76,15 +77,24 @@ public sealed partial class UIShop
         );
     }
 
-    // The cards are in the order of their prices, but the flags in that of the table.
-    void BuyPack(string name, string productId, Action onBought)
+    // The cards are in the order of their prices, but the flags in that of the table. The cards may have been drawn
+    // anew while the store had the screen, so they are drawn again from the flag: the server's answer can be late.
+    void BuyPack(Promotion promotion, string productId, Action onBought)
     {
-        var row = RowsOf(name).Select(it => it.productId).ToList().IndexOf(productId);
+        var row = RowsOf(promotion.Name).Select(it => it.productId).ToList().IndexOf(productId);
         var gameState = param.GameState;
         BuyProduct(
             productId,
             productId,
-            onBought + (() => gameState.GetPromotionPurchaseData(name)?.ReportPurchase(row))
+            onBought
+                + (
+                    () =>
+                    {
+                        gameState.GetPromotionPurchaseData(promotion.Name)?.ReportPurchase(row);
+                        if (promotion.Category.IsAlive)
+                            Draw(promotion);
+                    }
+                )
         );
     }
 
