@@ -62,6 +62,9 @@ partial class SandboxServer
     public void AnswerNext<T>(params PacketWriter[] responses)
         where T : IRequest => game.Intercept<T>((session, _) => session.Send(responses));
 
+    /// <summary>Takes back each "next request" above that no request has met yet.</summary>
+    public void ForgetNextRequests() => game.ForgetInterceptors();
+
     /// <summary>Keeps connections open but holds their requests back until <see cref="Thaw"/>.</summary>
     public void Freeze() => game.Freeze();
 

@@ -43,6 +43,9 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     /// <summary>Stands in for the handler of the next such request; <see cref="IRequest"/> means any.</summary>
     public void Intercept<T>(Action<Session, IRequest> interceptor) => interceptors[typeof(T)] = interceptor;
 
+    /// <summary>Lets every request that an interceptor still waits for reach its handler again.</summary>
+    public void ForgetInterceptors() => interceptors.Clear();
+
     public void Freeze()
     {
         lock (gate)

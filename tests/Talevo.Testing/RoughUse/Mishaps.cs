@@ -68,7 +68,12 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
             End();
     }
 
-    public void End() => Interlocked.Exchange(ref mend, null)?.Invoke();
+    // A lost request or answer waits for the next request, which may come only once the servers are meant to be well.
+    public void End()
+    {
+        sandbox.ForgetNextRequests();
+        Interlocked.Exchange(ref mend, null)?.Invoke();
+    }
 
     /// <summary>Back Home with the web well, the reader has left behind any room that missed a picture.</summary>
     public void LookAround()

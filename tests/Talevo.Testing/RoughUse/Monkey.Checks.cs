@@ -62,7 +62,10 @@ public sealed partial class Monkey
 
     string? WalletMismatch()
     {
-        var (header, id) = (Scenes.Find<UIHomeHeader>(includeInactive: true)!, reader.Id);
+        // The connection may close between the look at Home and this one.
+        if (reader.Sandbox.SignedInReader is not { } id)
+            return "Nobody is signed in.";
+        var header = Scenes.Find<UIHomeHeader>(includeInactive: true)!;
         var shown = $"{header.diamond.Text} diamonds and {header.ticket.Text} tickets";
         var held = reader.Sandbox.With(
             (Wallets wallets) => $"{wallets.Diamonds(id)} diamonds and {wallets.Amount(id, Currency.Ticket)} tickets"
