@@ -12,7 +12,7 @@ sealed class Table
     const string Format = "{0,-11}{1,-62} {2,-8}{3,5} {4,12} {5,15} {6,10}  {7}";
 
     readonly Dictionary<(string? Renderer, Floor Kind), double> floors = [];
-    readonly List<string> marks = [];
+    readonly List<(string Window, string Mark)> marks = [];
 
     public void Start(int processors)
     {
@@ -23,6 +23,10 @@ sealed class Table
             "Floor is what a bare window measures in this run; \"floor too\" marks a miss that the bare window makes too,"
         );
         Console.WriteLine("so that the machine, not the app, is what keeps the figure over its target.");
+        Console.WriteLine(
+            "Window: raster is the processor's drawing, which the app uses where there is no graphics card; soft GL is"
+        );
+        Console.WriteLine("OpenGL through the driver's emulator of a card, which the app uses here only when told to.");
         Console.WriteLine();
         Row("Area", "Figure", "Window", "Load", "Measured", "Target", "Floor", "");
     }
@@ -44,16 +48,17 @@ sealed class Table
             var under when floor >= under => MissedWithFloor,
             _ => Missed,
         };
-        marks.Add(mark);
+        var window = renderer switch
+        {
+            null => "",
+            "opengl" => "soft GL",
+            _ => renderer,
+        };
+        marks.Add((window, mark));
         Row(
             area,
             figure.Name,
-            renderer switch
-            {
-                null => "",
-                "opengl" => "soft GL",
-                _ => renderer,
-            },
+            window,
             $"{load:0}",
             $"{Figure.Shown(figure.Value)} {figure.Unit}",
             figure.Under is { } limit ? $"under {Figure.Limit(limit)} {figure.Unit}" : "",
@@ -70,10 +75,13 @@ sealed class Table
             $"Figures with a target: {met + missed + withFloor}; met: {met}; missed: {missed + withFloor}"
                 + (withFloor > 0 ? $", {withFloor} of them where the floor misses too." : ".")
         );
+        var windows = marks.Where(it => it.Window != "" && it.Mark != "").GroupBy(it => it.Window);
+        foreach (var window in windows)
+            Console.WriteLine($"  {window.Key}: {window.Count(it => it.Mark == Met)} of {window.Count()} met.");
         if (broken > 0)
             Console.WriteLine($"{broken} benchmarks failed; what they said is above.");
 
-        int Count(string mark) => marks.Count(it => it == mark);
+        int Count(string mark) => marks.Count(it => it.Mark == mark);
     }
 
     static void Row(params object[] cells) => Console.WriteLine(string.Format(Format, cells).TrimEnd());
