@@ -8,7 +8,6 @@ namespace Talevo.Desktop.Windowing;
 /// <summary>A window drawn through OpenGL.</summary>
 sealed unsafe class GlWindow : Window
 {
-    const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
     const uint RendererName = 0x1F01;
     const long TextureBudget = 64 << 20;
@@ -28,13 +27,20 @@ sealed unsafe class GlWindow : Window
 
     public override string Renderer => "OpenGL";
 
+    /// <summary>
+    /// Paths, such as the icons, are drawn from masks that the processor makes once and keeps. Filled through the stencil
+    /// instead, they are cut into triangles again in every frame, which costs an emulated driver more than all the rest
+    /// of a scrolling frame. So the window needs no stencil either.
+    /// </summary>
+    static GRContextOptions Options => new() { AvoidStencilBuffers = true, AllowPathMaskCaching = true };
+
     /// <summary>Gives nothing where OpenGL is missing or not wanted.</summary>
     public static GlWindow? TryOpen(string title, SKSizeI size)
     {
         if (!RendererChoice.TriesOpenGl)
             return null;
 
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var handle = Create(title, size, SDL_WindowFlags.SDL_WINDOW_OPENGL);
         if (handle is null)
@@ -44,7 +50,7 @@ sealed unsafe class GlWindow : Window
         if (context is not null)
         {
             using var functions = RendererChoice.Accepts(DriverName()) ? GRGlInterface.Create(FindFunction) : null;
-            if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
+            if (functions is not null && GRContext.CreateGl(functions, Options) is { } gpu)
             {
                 SDL_GL_SetSwapInterval(1);
                 return new(handle, context, gpu);
@@ -65,7 +71,7 @@ sealed unsafe class GlWindow : Window
                 size.Width,
                 size.Height,
                 0,
-                StencilBits,
+                0,
                 new GRGlFramebufferInfo(0, Rgba8)
             );
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
