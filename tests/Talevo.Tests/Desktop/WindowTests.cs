@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Talevo.Desktop.Windowing;
 using Talevo.Testing.Desktop;
+using Talevo.UI.Styling;
 
 namespace Talevo.Tests.Desktop;
 
@@ -47,6 +48,64 @@ public sealed class WindowTests
 
         Assert.Equal(0, window.Quit());
         Assert.Contains("quitting", window.Log);
+    }
+
+    [Fact]
+    public void Icons_drawn_through_OpenGL_look_as_the_processor_draws_them()
+    {
+        using var raster = Capture(RendererChoice.Raster);
+        using var openGl = Capture(RendererChoice.OpenGl);
+
+        // Where strokes meet, a pixel may round differently; an outline filled in another way differs all along its edge.
+        const int Rounding = 24;
+        const int FewPixels = 8;
+        var differing = 0;
+        for (var y = 0; y < raster.Height; y++)
+        for (var x = 0; x < raster.Width; x++)
+        {
+            if (Difference(raster.GetPixel(x, y), openGl.GetPixel(x, y)) > Rounding)
+                differing++;
+        }
+        Assert.True(differing <= FewPixels, $"{differing} pixels of the icons differ between the two renderers.");
+
+        static int Difference(SKColor a, SKColor b) =>
+            Math.Max(Math.Abs(a.Red - b.Red), Math.Max(Math.Abs(a.Green - b.Green), Math.Abs(a.Blue - b.Blue)));
+
+        static SKBitmap Capture(string choice)
+        {
+            using var window = RealWindow.Showing(SpawnIcons, choice);
+            SKBitmap? seen = null;
+            window.Shows(
+                $"icons-{choice}",
+                picture => picture.GetPixel(2, 2) == SKColors.White && (seen = picture.Copy()) is not null
+            );
+            return seen!;
+        }
+    }
+
+    /// <summary>Rows of the app's icons at several sizes, each a little further off the pixel grid.</summary>
+    static void SpawnIcons()
+    {
+        var icons = typeof(Icons)
+            .GetFields()
+            .Select(field => field.GetValue(null))
+            .OfType<Icon>()
+            .Where((_, i) => i % 9 == 0)
+            .ToList();
+        var sheet = new Node("Icons").With(new Box { Color = Color.White });
+        float[] sizes = [37, 48, 61, 84, 130];
+        var top = 40f;
+        foreach (var size in sizes)
+        {
+            for (var i = 0; i < icons.Count && (i + 1) * (size + 12) < 1080; i++)
+                sheet.Add(
+                    new Node("Icon") { Size = new(size) }
+                        .Pin(Vector2.UnitY, new(20 + i * (size + 12) + i * 0.29f, -top - i * 0.37f))
+                        .With(new Image { Sprite = icons[i].Sprite, Color = Color.Rgb(0x202124) })
+                );
+            top += size + 40;
+        }
+        sheet.Spawn();
     }
 
     static void SpawnProbe()
