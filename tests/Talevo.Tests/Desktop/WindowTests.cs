@@ -83,7 +83,7 @@ public sealed class WindowTests
         }
     }
 
-    /// <summary>Rows of the app's icons at several sizes, each a little further off the pixel grid.</summary>
+    /// <summary>Rows of the app's icons at several sizes, each a little further off the pixel grid, and some cut short.</summary>
     static void SpawnIcons()
     {
         var icons = typeof(Icons)
@@ -105,6 +105,23 @@ public sealed class WindowTests
                 );
             top += size + 40;
         }
+
+        // A radial fill cuts the shape with a wedge: a clip to a path.
+        float[] amounts = [0.15f, 0.4f, 0.65f, 0.9f];
+        for (var i = 0; i < amounts.Length; i++)
+            sheet.Add(
+                new Node("Wedge") { Size = new(200) }
+                    .Pin(Vector2.UnitY, new(20 + i * 240.3f, -top))
+                    .With(
+                        new Image
+                        {
+                            Sprite = Icons.Star.Sprite,
+                            Color = Color.Rgb(0x0194BC),
+                            Fill = ImageFill.Radial,
+                            FillAmount = amounts[i],
+                        }
+                    )
+            );
         sheet.Spawn();
     }
 
