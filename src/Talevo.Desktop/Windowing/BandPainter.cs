@@ -6,8 +6,9 @@ namespace Talevo.Desktop.Windowing;
 /// <summary>Draws frames into memory: light ones directly, heavy ones in horizontal bands on several cores.</summary>
 public sealed class BandPainter
 {
-    // Waking other threads does not pay for less work than this.
-    static readonly TimeSpan Heavy = TimeSpan.FromMilliseconds(4);
+    // Waking other threads does not pay for less work than this. A chat room's frame, about 3 ms of drawing, is
+    // shown sooner in bands, and a slow core then holds up only its band.
+    static readonly TimeSpan Heavy = TimeSpan.FromMilliseconds(2);
     static readonly int Bands = Math.Min(Environment.ProcessorCount, 4);
 
     /// <summary>What the last frame took on all threads together, which is the best guess for the next.</summary>
