@@ -9,9 +9,9 @@ namespace Talevo.Engine.Runtime;
 /// </summary>
 public sealed partial class World
 {
-    // It flows into the tasks and threads that a world starts, so several worlds can run in one process.
+    // It flows into the tasks and threads that a world starts, so several worlds can run in one process. A thread
+    // that it does not flow into has no world: handing it the last one made would be a guess, wrong once there are two.
     static readonly AsyncLocal<World?> Ambient = new();
-    static World? latest;
 
     readonly ConcurrentDictionary<Type, object> services = new();
     readonly ConcurrentQueue<Action> posted = new();
@@ -24,10 +24,14 @@ public sealed partial class World
         Host = host;
         Input = new(this);
         context = new(this);
-        Ambient.Value = latest = this;
+        Ambient.Value = this;
     }
 
-    public static World Current => CurrentOrNone ?? throw new InvalidOperationException("No world has been created.");
+    public static World Current =>
+        CurrentOrNone
+        ?? throw new InvalidOperationException(
+            "There is no world on this thread: none has been made, or the thread was started without the flow of one."
+        );
 
     public IHost Host { get; }
 
@@ -47,7 +51,7 @@ public sealed partial class World
     /// <summary>Set by code that takes one item of a queue per step and may have more; a host may then step again early.</summary>
     public bool HasBacklog { get; set; }
 
-    internal static World? CurrentOrNone => Ambient.Value ?? latest;
+    internal static World? CurrentOrNone => Ambient.Value;
     internal FrameClock Clock { get; } = new();
     internal List<Node> RootList { get; } = [];
 
