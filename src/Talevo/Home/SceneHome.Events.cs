@@ -20,6 +20,7 @@ public sealed partial class SceneHome
         ListenForShop();
         ListenForInbox();
         ListenForProfile();
+        ListenForMenuMarkers();
 
         ListenForNotices();
     }

@@ -97,6 +97,21 @@ public sealed class NetworkJourneys
             }
         });
 
+    [Fact]
+    public Task The_root_hears_its_87_messages_each_once_after_the_packet_log() =>
+        Journey.Run(reader =>
+        {
+            var receiver = new DelegateReceiver();
+            reader.OpenLogin().Game.SetupReceiver(receiver);
+            var handlers = Handlers(receiver);
+            Assert.All(handlers, it => Assert.InRange(it.Value, 1, 2));
+            Assert.Equal(87, handlers.Count(it => it.Value == 2));
+            Assert.All(
+                ["OnReward", "OnAnnounce", "OnAnnounceCode", "OnOpenBindAccountDialog"],
+                name => Assert.Equal(2, handlers[name])
+            );
+        });
+
     static Dictionary<string, int> Handlers(DelegateReceiver receiver) =>
         typeof(DelegateReceiver)
             .GetFields()

@@ -100,6 +100,7 @@ public sealed partial class Game : Component
         SubscribeRewards(receiver);
         SubscribeNotices(receiver);
         SubscribeRooms(receiver);
+        SubscribeUnheeded(receiver);
     }
 
     public void Disconnect() => networkController.Disconnect();

@@ -18,6 +18,9 @@ public sealed partial class GameState
 
     public Wallet GetWallet() => wallet;
 
+    /// <summary>The one wallet, as <see cref="GetWallet"/>: it is made with the state, and a lock comes only from the server.</summary>
+    public Wallet InitialWallet(bool isLock) => wallet;
+
     public uint GetCurrency(CurrencyType type) => Amount(type);
 
     public void SetCurrency(CurrencyType type, uint value) => Amount(type).SetValue(value);

@@ -66,5 +66,6 @@ public sealed partial class SceneHome
         UILoading.Close();
         homeScreen.ShowPage(UIHomeScreen.Pages.Inbox);
         homeMenu.SetPage(UIHomeMenu.Pages.Hide);
+        homeMenu.ActiveInboxMenu(false, true);
     }
 }

@@ -64,8 +64,28 @@ public sealed partial class SceneHome
                 OnNoAdsPress = OnNoAdsPress,
                 ShowNoAds = !gameState.HasNoAdsTime && gameState.isCompleteAtLeast1Chapter,
                 ShowNoAdsNotice = !TimeHelper.IsCurrentDay(NoAdsNoticeKey),
+                ActiveBindAccount = !gameState.BoundAccount(),
+                ActiveInbox = gameState.GetInboxUnread() != 0,
+                MissionContainer = gameState.GetMissionContainer(),
             }
         );
+
+    /// <summary>Keeps the bar's markers of binding and of the inbox told, though the bar shows neither.</summary>
+    void ListenForMenuMarkers()
+    {
+        Listen(
+            () => receiver.OnBindAccountDataV2 += OnRecvBindAccountData,
+            () => receiver.OnBindAccountDataV2 -= OnRecvBindAccountData
+        );
+        Listen(
+            () => gameState.SubscribeInboxUnread(OnInboxUnread),
+            () => gameState.UnsubscribeInboxUnread(OnInboxUnread)
+        );
+    }
+
+    void OnRecvBindAccountData(uint[] flags) => homeMenu.ActiveBindAccountMenu(flags.All(it => it == 0), true);
+
+    void OnInboxUnread(int count) => homeMenu.ActiveInboxMenu(count != 0, false);
 
     void OnNovelTab()
     {

@@ -1,3 +1,4 @@
+using Talevo.Shop.Missions;
 using Talevo.Shop.Referrals;
 
 namespace Talevo.Home.Menu;
@@ -110,6 +111,18 @@ public sealed partial class UIHomeMenu : Component
         newbieMissionMenu.Node.Active = active;
     }
 
+    // The bar has no bind-account, inbox or referral item: binding is offered on the profile and the inbox lies behind
+    // the profile tab's badge. The scene still says what such items would show, so that one can come back in one place.
+    public void ActiveBindAccountMenu(bool active, bool updateDefault) { }
+
+    public void ActiveInboxMenu(bool active, bool updateDefault) { }
+
+    public bool GetBindAccountActive() => false;
+
+    public bool GetInBoxActive() => false;
+
+    public bool GetReferralActive() => false;
+
     void Select(int tab, bool quietly)
     {
         ignoreAction = quietly;
@@ -157,5 +170,12 @@ public sealed partial class UIHomeMenu : Component
         public Action? OnNoAdsPress { get; init; }
         public bool ShowNoAds { get; init; }
         public bool ShowNoAdsNotice { get; init; }
+
+        /// <summary>The reader has bound no account; the bar has no item that shows it.</summary>
+        public bool ActiveBindAccount { get; init; }
+
+        /// <summary>The inbox holds unread notices; the bar has no item that shows it.</summary>
+        public bool ActiveInbox { get; init; }
+        public MissionContainer? MissionContainer { get; init; }
     }
 }

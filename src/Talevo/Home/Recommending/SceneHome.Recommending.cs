@@ -36,6 +36,7 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
     {
         recvHomeData = false;
         var suggested = state.suggestStoryData;
+        var (bindAccountShown, inboxShown) = (homeMenu.GetBindAccountActive(), homeMenu.GetInBoxActive());
         homeScreen
             .Widget<UISuggestStoryContent>(UIHomeScreen.Pages.SuggestStory)
             .Setup(
@@ -52,6 +53,8 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
                     {
                         NetworkHelper.SendSkipToHomePage((uint)suggested.StoryId);
                         RequestHome(UIHomeScreen.Pages.Category);
+                        homeMenu.ActiveBindAccountMenu(bindAccountShown, false);
+                        homeMenu.ActiveInboxMenu(inboxShown, false);
                     }
                 )
             );
@@ -59,6 +62,8 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
         homeScreen.ShowPage(UIHomeScreen.Pages.SuggestStory);
         homeHeader.SetPage(UIHomeHeader.Pages.Hide);
         homeMenu.SetPage(UIHomeMenu.Pages.Hide);
+        homeMenu.ActiveBindAccountMenu(false, false);
+        homeMenu.ActiveInboxMenu(false, false);
     }
 
     void ListenForRecommendations() =>

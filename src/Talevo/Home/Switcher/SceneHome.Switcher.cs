@@ -55,6 +55,7 @@ public sealed partial class SceneHome
     {
         if (gameState.GetRecommendStories() is [_, ..])
         {
+            homeMenu.ActiveBindAccountMenu(false, false);
             ShowNewbieRecommendStory(null);
             return;
         }
