@@ -1,3 +1,4 @@
+using Talevo.Home;
 using Talevo.Home.Cards;
 using Talevo.Home.Catalogue;
 using Talevo.Home.SeeAll;
@@ -51,6 +52,27 @@ public sealed class CatalogueTests
                 new HashSet<string> { "lobby_อัปเดตใหม่_slide", "lobby_ทั้งหมด_click", "slideDown_ทั้งหมด_50%" },
                 reader.Events().ToHashSet()
             );
+        });
+
+    [Fact]
+    public Task A_row_tells_of_a_tapped_card_its_place_its_story_and_the_name_without_break_marks() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest();
+            var stories = Enumerable
+                .Range(1, 10)
+                .Select(id =>
+                {
+                    var card = Card((uint)id);
+                    card.name = $"เรื่อง|ที่|{id}";
+                    return CategoryContent.StoryData.OnShelf(card);
+                })
+                .ToArray();
+            List<(int, int, string)> taps = [];
+            foreach (var card in SceneHome.SetStoryData(stories, (place, id, name) => taps.Add((place, id, name)), 3))
+                card.Callback?.Invoke();
+            Assert.Equal([(0, 1, "เรื่องที่1"), (1, 2, "เรื่องที่2"), (2, 3, "เรื่องที่3")], taps);
+            Assert.Equal(10, SceneHome.SetStoryData(stories, (_, _, _) => { }).Length);
         });
 
     [Fact]

@@ -65,10 +65,10 @@ public sealed partial class SceneHome
     {
         var cards = SetStoryData(
             Array.ConvertAll(shelf.story, storyOf),
-            (index, story) =>
+            (index, storyId, _) =>
             {
                 GameFirebase.ProfileStorySlot(shelf.name, index);
-                RequestStory((uint)story.Id);
+                RequestStory((uint)storyId);
             }
         );
         Action request =

@@ -18,16 +18,22 @@ public sealed partial class SceneHome
         );
     }
 
-    /// <summary>The cards of a row; a tap reports the card's place and its story. A limit of -1 is none.</summary>
-    static StoryParam[] SetStoryData(
+    /// <summary>
+    /// The cards of a row; a tap reports the card's place, the story's id and its name as plain text. A limit of -1 is
+    /// none.
+    /// </summary>
+    public static StoryParam[] SetStoryData(
         CategoryContent.StoryData[] stories,
-        Action<int, CategoryContent.StoryData> requestStory,
+        Action<int, int, string> requestStory,
         int limit = -1
     ) =>
         [
             .. stories
                 .Take(limit < 0 ? stories.Length : limit)
-                .Select((story, index) => CardOf(story, () => requestStory(index, story))),
+                .Select(
+                    (story, index) =>
+                        CardOf(story, () => requestStory(index, story.Id, TextHelper.WithoutBreakMarks(story.Name)))
+                ),
         ];
 
     static StoryParam CardOf(CategoryContent.StoryData story, Action onTap) =>

@@ -90,10 +90,10 @@ public sealed partial class SceneHome
             IsRecommend: category.Id == Const.RECOMMENDED_STORY_ID
         );
 
-        void Open(int index, CategoryContent.StoryData story)
+        void Open(int index, int storyId, string name)
         {
             GameFirebase.StoryAtLobbyPage(analyticsKey, index);
-            RequestStory((uint)story.Id);
+            RequestStory((uint)storyId);
         }
 
         void SeeAll()

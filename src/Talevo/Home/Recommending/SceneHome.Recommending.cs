@@ -126,10 +126,10 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
         var row = story.RecommendedNextStoryCategoryData;
         var cards = SetStoryData(
             row.StoryData,
-            (_, next) =>
+            (_, storyId, _) =>
             {
                 GameFirebase.StoryInterest();
-                RequestStory((uint)next.Id);
+                RequestStory((uint)storyId);
             },
             NextStoryCount
         );

@@ -7,6 +7,9 @@ public static partial class TextHelper
 {
     const string ParagraphIndent = "    ";
 
+    /// <summary>The text as a reader would write it: without the "|" marks that only tell a label where it may break.</summary>
+    public static string WithoutBreakMarks(string text) => text.Replace(SEPARATER.ToString(), "");
+
     /// <summary>Arranges a text for a rich label; a line limit simply ends it.</summary>
     public static string GetArrangeTextRich(
         string fullText,
