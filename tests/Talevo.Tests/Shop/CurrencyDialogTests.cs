@@ -31,6 +31,26 @@ public sealed class CurrencyDialogTests
             }
         });
 
+    [Theory]
+    [InlineData(0, 0, "<color=#0FA4CD>30</color> เม็ด")]
+    [InlineData(50, 0, "<color=#0FA4CD>30/<color=#0FA4CD>50</color> เม็ด")]
+    [InlineData(50, 1, "<color=#0FA4CD>30/<color=#FE9500>50</color> เม็ด")]
+    public void The_free_diamonds_read_against_their_capacity_with_the_unit_in_the_amounts_colour(
+        int capacity,
+        int extensions,
+        string text
+    ) =>
+        Journey.InProcess(
+            reader =>
+            {
+                var view = Templates.Instantiate<UIDiamondInfo>(ResourceLoader.UIFolder + "Templates/DiamondInfo");
+                view.Setup(new(100, 30, capacity, extensions, 2, null, 5));
+                Assert.Equal("เพชรจากระบบ " + text, view.diamondFreeText.Text);
+                reader.Screenshot($"shop/diamond-info-{capacity}-{extensions}", after: 0.5);
+            },
+            name: $"{nameof(The_free_diamonds_read_against_their_capacity_with_the_unit_in_the_amounts_colour)}-{capacity}-{extensions}"
+        );
+
     [Fact]
     public Task The_pack_on_offer_is_the_cheapest_that_covers_the_shortfall() =>
         Journey.Run(reader =>

@@ -47,12 +47,12 @@ public sealed class UIDiamondInfo : UIDialogBase
 
     static string Colored(object value, string color = defaultDiamondTextColor) => $"<color={color}>{value}</color>";
 
+    // Beside a capacity the amount's colour is left open, so the unit word after it is coloured too.
     static string FreeOfCapacity(SetupParam param)
     {
-        if (param.diamondFreeCapacity <= 0)
-            return Colored(param.diamondFree);
         var color = param.currentDiamondFreeExtendCount > 0 ? ExtendedColor : defaultDiamondTextColor;
-        return Colored($"{param.diamondFree}/{Colored(param.diamondFreeCapacity, color)}");
+        var capacity = param.diamondFreeCapacity <= 0 ? "</color>" : $"/{Colored(param.diamondFreeCapacity, color)}";
+        return $"<color={defaultDiamondTextColor}>{param.diamondFree}{capacity}";
     }
 
     void CountDownTo(DateTime? end)
