@@ -18,10 +18,11 @@ public sealed class ToolAssetsTests : IDisposable
         {
             var loader = story.WithSample(A + "chat/note.png", Picture).Loader();
 
-            Assert.All(Enum.GetValues<ImageType>(), type => Assert.NotNull(LoadDefaultSprite(type)));
+            Assert.All(Enum.GetValues<ImageType>(), type => Assert.Equal("default", LoadDefaultSprite(type)?.Name));
             Assert.Equal("note", Get<Sprite>(loader.LoadChatFrameSprite, "note")!.Name);
             Assert.Same(LoadDefaultSprite(ImageType.Cover), Get<Sprite>(loader.LoadCover, "note"));
-            reader.Logs($"not found note at path {A}cover/note. load Cover default image");
+            reader.Logs($"not found note at path {story.Root}/{A}cover/note. load Cover default image");
+            Assert.Equal("../../Data/assets/Assets/VaultAsset/cover/note", new DataFolder().Shown(A + "cover/note"));
 
             story.WithSample(A + "cover/note.png", Picture);
             Assert.Same(LoadDefaultSprite(ImageType.Cover), Get<Sprite>(loader.LoadCover, "note"));

@@ -11,9 +11,13 @@ public sealed class DataFolder(string? root = null)
     public const string Library = "story/library.yaml";
     public const string Assets = "assets/Assets/VaultAsset/";
 
+    readonly string givenRoot = Path.TrimEndingDirectorySeparator(root ?? DefaultRoot);
     readonly string fullRoot = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root ?? DefaultRoot));
 
     public bool Exists => Directory.Exists(fullRoot);
+
+    /// <summary>A path within the folder as the author gave the folder, for the messages that name a file.</summary>
+    public string Shown(string path) => $"{givenRoot}/{path}";
 
     public static string Episode(string fileName) => $"story/{fileName}.yaml";
 

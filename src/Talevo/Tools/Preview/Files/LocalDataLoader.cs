@@ -13,7 +13,10 @@ public sealed class LocalDataLoader : IDataLoader
             dialogBuilder?.NewNoticeDialog("ไม่พบ Data", "แจ้งเตือน", Game.Quit);
     }
 
-    public static void WarnMissing(string path) => Log.Warning($"File from path => {path} not found");
+    public void WarnMissing(string path) => Log.Warning($"File from path => {Shown(path)} not found");
+
+    /// <summary>A path within the folder as a message names it, from the folder's root.</summary>
+    public string Shown(string path) => folder.Shown(path);
 
     public void LoadSprite(string fileName, string path, Action<Sprite?> callback)
     {

@@ -1,9 +1,14 @@
+using System.Collections.Concurrent;
+
 namespace Talevo.Tools.Preview.Files;
 
 public sealed partial class ToolAssetsLoader
 {
-    /// <summary>The name by which a story asks for the app's own picture.</summary>
+    /// <summary>The name by which a story asks for the app's own picture, and that each stand-in bears.</summary>
     const string Default = "default";
+
+    /// <summary>The stand-ins by their built-in path: one sprite each, named as a stand-in whatever its file is called.</summary>
+    static readonly ConcurrentDictionary<string, Sprite?> Defaults = new();
 
     // One cache for each kind of picture that a room asks for again and again; a stand-in is kept like a find.
     readonly Dictionary<string, Sprite?> characterCache = [];
@@ -51,7 +56,13 @@ public sealed partial class ToolAssetsLoader
         };
         var path = name is null ? "Tool/DefaultSprite/default" : $"Tool/DefaultSprite/{name}_default";
         Log.Info($"path: {path}, type: {name}");
-        return BuiltIn.Load<Sprite>(path);
+        return Defaults.GetOrAdd(
+            path,
+            static path =>
+                BuiltIn.Load<Sprite>(path) is { Pixels: { } pixels } picture
+                    ? new(Default, pixels) { Border = picture.Border }
+                    : null
+        );
     }
 
     public void LoadAvatar(string name, Action<Sprite?>? callback) =>
@@ -156,7 +167,7 @@ public sealed partial class ToolAssetsLoader
             {
                 if (picture is null)
                     Warn(
-                        $"not found {fileName} at path {path}. load {type} default image",
+                        $"not found {fileName} at path {dataLoader.Shown(path)}. load {type} default image",
                         isUsual: fileName == Default
                     );
                 callback?.Invoke(picture ?? LoadDefaultSprite(type));

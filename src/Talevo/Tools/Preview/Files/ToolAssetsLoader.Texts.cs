@@ -75,7 +75,7 @@ public sealed partial class ToolAssetsLoader
     {
         if (ReadText(path) is [_, ..] text)
             return text;
-        LocalDataLoader.WarnMissing(path);
+        dataLoader.WarnMissing(path);
         return null;
     }
 
