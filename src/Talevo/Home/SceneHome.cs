@@ -17,22 +17,66 @@ public sealed partial class SceneHome : Component
     public const string HomeMusic = "bgm-home";
 
     // Static, so that a message reaches the live scene without an instance; every load fills them anew.
-    static SceneHome sceneHome = null!;
-    static DelegateReceiver receiver = null!;
-    static GameState gameState = null!;
-    static ResourceLoader resourceLoader = null!;
-    static Database database = null!;
-    static DialogBuilder dialogBuilder = null!;
-    static InAppUpdate? inAppUpdate;
-    static RemoteIAP iap = null!;
+    static SceneHome sceneHome
+    {
+        get => Kept.Of.sceneHome;
+        set => Kept.Of.sceneHome = value;
+    }
+    static DelegateReceiver receiver
+    {
+        get => Kept.Of.receiver;
+        set => Kept.Of.receiver = value;
+    }
+    static GameState gameState
+    {
+        get => Kept.Of.gameState;
+        set => Kept.Of.gameState = value;
+    }
+    static ResourceLoader resourceLoader
+    {
+        get => Kept.Of.resourceLoader;
+        set => Kept.Of.resourceLoader = value;
+    }
+    static Database database
+    {
+        get => Kept.Of.database;
+        set => Kept.Of.database = value;
+    }
+    static DialogBuilder dialogBuilder
+    {
+        get => Kept.Of.dialogBuilder;
+        set => Kept.Of.dialogBuilder = value;
+    }
+    static InAppUpdate? inAppUpdate
+    {
+        get => Kept.Of.inAppUpdate;
+        set => Kept.Of.inAppUpdate = value;
+    }
+    static RemoteIAP iap
+    {
+        get => Kept.Of.iap;
+        set => Kept.Of.iap = value;
+    }
 
     SceneFadeUp sceneFadeUp = null!;
     UIHomeScreen homeScreen = null!;
 
     /// <summary>The assets of the story whose page shows, or showed last.</summary>
-    static AssetsLoader assetsLoader { get; set; } = null!;
-    static AssetsConfig assetsConfig { get; set; } = null!;
-    static CSP csp { get; set; } = null!;
+    static AssetsLoader assetsLoader
+    {
+        get => Kept.Of.assetsLoader;
+        set => Kept.Of.assetsLoader = value;
+    }
+    static AssetsConfig assetsConfig
+    {
+        get => Kept.Of.assetsConfig;
+        set => Kept.Of.assetsConfig = value;
+    }
+    static CSP csp
+    {
+        get => Kept.Of.csp;
+        set => Kept.Of.csp = value;
+    }
 
     UIHomeHeader homeHeader => homeScreen.homeHeader;
     UIHomeMenu homeMenu => homeScreen.homeMenu;
@@ -116,5 +160,23 @@ public sealed partial class SceneHome : Component
         public InAppUpdate? InAppUpdate { get; init; }
         public required RemoteIAP IAP { get; init; }
         public required CSP CSP { get; init; }
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public SceneHome sceneHome = null!;
+        public DelegateReceiver receiver = null!;
+        public GameState gameState = null!;
+        public ResourceLoader resourceLoader = null!;
+        public Database database = null!;
+        public DialogBuilder dialogBuilder = null!;
+        public InAppUpdate? inAppUpdate;
+        public RemoteIAP iap = null!;
+        public AssetsLoader assetsLoader = null!;
+        public AssetsConfig assetsConfig = null!;
+        public CSP csp = null!;
     }
 }

@@ -7,8 +7,16 @@ public static class Connecting
 
     const float DELAY_MIN = 0.4f;
 
-    static double _Time;
-    static int backEntry = AndroidBackButton.None;
+    static double _Time
+    {
+        get => Kept.Of._Time;
+        set => Kept.Of._Time = value;
+    }
+    static int backEntry
+    {
+        get => Kept.Of.backEntry;
+        set => Kept.Of.backEntry = value;
+    }
 
     public static UIDialogBase? UI
     {
@@ -44,5 +52,14 @@ public static class Connecting
 
         // Otherwise the back key would work the screen below, whose requests are dropped meanwhile.
         backEntry = AndroidBackButton.AddAction(new(null, RemoveFromQueue: false, Owner: dialog));
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public double _Time;
+        public int backEntry = AndroidBackButton.None;
     }
 }

@@ -7,13 +7,19 @@ public static partial class Platform
 {
     public static IBilling Billing
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Billing);
+        set => Services.Billing = value;
     }
 
     public static IAdNetwork Ads
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Ads);
+        set => Services.Ads = value;
+    }
+
+    sealed partial class Installation
+    {
+        public IBilling? Billing;
+        public IAdNetwork? Ads;
     }
 }

@@ -7,31 +7,40 @@ public static partial class Platform
 {
     public static IDevice Device
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Device);
+        set => Services.Device = value;
     }
 
     public static ILinks Links
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Links);
+        set => Services.Links = value;
     }
 
     public static IGallery Gallery
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Gallery);
+        set => Services.Gallery = value;
     }
 
     public static IWebView WebView
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.WebView);
+        set => Services.WebView = value;
     }
 
     public static IReviewFlow Review
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Review);
+        set => Services.Review = value;
+    }
+
+    sealed partial class Installation
+    {
+        public IDevice? Device;
+        public ILinks? Links;
+        public IGallery? Gallery;
+        public IWebView? WebView;
+        public IReviewFlow? Review;
     }
 }

@@ -6,19 +6,26 @@ public static partial class Platform
 {
     public static IGoogleAccounts GoogleAccounts
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.GoogleAccounts);
+        set => Services.GoogleAccounts = value;
     }
 
     public static IAuthentication Authentication
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Authentication);
+        set => Services.Authentication = value;
     }
 
     public static ILineAccounts LineAccounts
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.LineAccounts);
+        set => Services.LineAccounts = value;
+    }
+
+    sealed partial class Installation
+    {
+        public IGoogleAccounts? GoogleAccounts;
+        public IAuthentication? Authentication;
+        public ILineAccounts? LineAccounts;
     }
 }

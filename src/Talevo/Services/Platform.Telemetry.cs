@@ -9,31 +9,40 @@ public static partial class Platform
 {
     public static IAnalytics Analytics
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Analytics);
+        set => Services.Analytics = value;
     }
 
     public static IAttribution Attribution
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Attribution);
+        set => Services.Attribution = value;
     }
 
     public static IRemoteConfig RemoteConfig
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.RemoteConfig);
+        set => Services.RemoteConfig = value;
     }
 
     public static IPushMessaging Push
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Push);
+        set => Services.Push = value;
     }
 
     public static ILocalNotifications Notifications
     {
-        get => Installed(field);
-        set;
+        get => Installed(Services.Notifications);
+        set => Services.Notifications = value;
+    }
+
+    sealed partial class Installation
+    {
+        public IAnalytics? Analytics;
+        public IAttribution? Attribution;
+        public IRemoteConfig? RemoteConfig;
+        public IPushMessaging? Push;
+        public ILocalNotifications? Notifications;
     }
 }

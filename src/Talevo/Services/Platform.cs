@@ -8,8 +8,20 @@ namespace Talevo.Services;
 /// </summary>
 public static partial class Platform
 {
-    public static AppSettings Settings { get; set; } = new();
+    public static AppSettings Settings
+    {
+        get => Services.Settings;
+        set => Services.Settings = value;
+    }
+
+    /// <summary>What the host installed in this world; a second world in the process has its own.</summary>
+    static Installation Services => World.Current.Service<Installation>();
 
     static T Installed<T>(T? service)
         where T : class => service ?? throw new InvalidOperationException($"The host installed no {typeof(T).Name}.");
+
+    sealed partial class Installation
+    {
+        public AppSettings Settings = new();
+    }
 }

@@ -3,7 +3,11 @@ namespace Talevo.Account.Bridges;
 /// <summary>Turns a Google sign-in into the user id and ID token that the game server checks.</summary>
 public static class FirebaseAuth
 {
-    static IAuthentication? auth;
+    static IAuthentication? auth
+    {
+        get => Kept.Of.auth;
+        set => Kept.Of.auth = value;
+    }
 
     /// <summary>Called once for each sign-in, on the main thread.</summary>
     public delegate void SignInCallback(Result result, AuthCallback? user, string? error);
@@ -23,7 +27,11 @@ public static class FirebaseAuth
         Faulted,
     }
 
-    public static FirebaseAuthArgs? authData { get; private set; }
+    public static FirebaseAuthArgs? authData
+    {
+        get => Kept.Of.authData;
+        private set => Kept.Of.authData = value;
+    }
 
     public static bool IsSupport() => true;
 
@@ -106,4 +114,13 @@ public static class FirebaseAuth
 
     /// <summary>The options of the set-up, of which this platform has none.</summary>
     public sealed record FirebaseAuthArgs;
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public IAuthentication? auth;
+        public FirebaseAuthArgs? authData;
+    }
 }

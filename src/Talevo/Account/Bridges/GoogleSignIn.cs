@@ -3,7 +3,11 @@ namespace Talevo.Account.Bridges;
 /// <summary>Gives the answer of the Google account chooser to the one sign-in that is under way.</summary>
 public static class GoogleSignIn
 {
-    static SignInCallback? signInCallback;
+    static SignInCallback? signInCallback
+    {
+        get => Kept.Of.signInCallback;
+        set => Kept.Of.signInCallback = value;
+    }
 
     /// <summary>Called on the chooser's thread, with the ID token and the access token, or with the error text.</summary>
     public delegate void SignInCallback(Result result, string p1, string p2);
@@ -27,7 +31,7 @@ public static class GoogleSignIn
     public static void SignOut() => Platform.GoogleAccounts.SignOut();
 
     static void Answer(Result result, string p1 = "", string p2 = "") =>
-        Interlocked.Exchange(ref signInCallback, null)?.Invoke(result, p1, p2);
+        Interlocked.Exchange(ref Kept.Of.signInCallback, null)?.Invoke(result, p1, p2);
 
     sealed class AndroidCallback : IGoogleAccounts.IListener
     {
@@ -36,5 +40,13 @@ public static class GoogleSignIn
         public void OnSignInCanceled() => Answer(Result.Canceled);
 
         public void OnSignInFailed(string error) => Answer(Result.Failed, error);
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public SignInCallback? signInCallback;
     }
 }

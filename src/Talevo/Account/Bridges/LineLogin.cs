@@ -7,8 +7,16 @@ public static class LineLogin
     public const string Cancel = "cancel";
     const string NotReady = "not ready";
 
-    static ILineAccounts? line;
-    static ILineAccounts.Profile? profile;
+    static ILineAccounts? line
+    {
+        get => Kept.Of.line;
+        set => Kept.Of.line = value;
+    }
+    static ILineAccounts.Profile? profile
+    {
+        get => Kept.Of.profile;
+        set => Kept.Of.profile = value;
+    }
 
     /// <summary>Whether both of what a login or a binding has to send are there.</summary>
     public static bool HasIdentity => GetUserId() != "" && GetAccessToken() != "";
@@ -67,4 +75,13 @@ public static class LineLogin
     public static string GetAccessToken() => IsLogin() ? line?.AccessToken ?? "" : "";
 
     public static string GetErrorStatus(ILineAccounts.Error error) => error.Code is 1 or 4 ? Cancel : error.Message;
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public ILineAccounts? line;
+        public ILineAccounts.Profile? profile;
+    }
 }

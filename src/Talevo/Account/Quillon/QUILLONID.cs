@@ -22,17 +22,37 @@ public sealed partial class QUILLONID : Component
     public ResultAlert Registersuccessresult = null!;
     public Node Logo = null!;
 
-    static QUILLONID? Instance;
+    static QUILLONID? Instance
+    {
+        get => Kept.Of.Instance;
+        set => Kept.Of.Instance = value;
+    }
 
     Action<LoginResult>? LoginCallback;
     AccountScreen? shown;
 
-    public static Message CurrentMessage { get; private set; } = Dialogue.MessageTh;
+    public static Message CurrentMessage
+    {
+        get => Kept.Of.CurrentMessage;
+        private set => Kept.Of.CurrentMessage = value;
+    }
 
     // A code can still be entered after the screens were closed and opened again.
-    public static string LoginrequestId { get; set; } = "";
-    public static string RegisterrequestId { get; set; } = "";
-    public static string ResetrequestId { get; set; } = "";
+    public static string LoginrequestId
+    {
+        get => Kept.Of.LoginrequestId;
+        set => Kept.Of.LoginrequestId = value;
+    }
+    public static string RegisterrequestId
+    {
+        get => Kept.Of.RegisterrequestId;
+        set => Kept.Of.RegisterrequestId = value;
+    }
+    public static string ResetrequestId
+    {
+        get => Kept.Of.ResetrequestId;
+        set => Kept.Of.ResetrequestId = value;
+    }
 
     public API api { get; private set; } = null!;
 
@@ -129,5 +149,17 @@ public sealed partial class QUILLONID : Component
             new(StatusOK, accessToken, Time.UtcNow.AddSeconds(Math.Clamp(seconds, 0, int.MaxValue)), email);
 
         public override string ToString() => status;
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public QUILLONID? Instance;
+        public Message CurrentMessage = Dialogue.MessageTh;
+        public string LoginrequestId = "";
+        public string RegisterrequestId = "";
+        public string ResetrequestId = "";
     }
 }

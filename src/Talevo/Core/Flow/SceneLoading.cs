@@ -17,8 +17,16 @@ public sealed partial class SceneLoading : Component, ISceneStateReceiver<SceneL
 
     const float UnstableAfter = 10;
 
-    static bool fadeUp = true;
-    static bool fadeDown = true;
+    static bool fadeUp
+    {
+        get => Kept.Of.fadeUp;
+        set => Kept.Of.fadeUp = value;
+    }
+    static bool fadeDown
+    {
+        get => Kept.Of.fadeDown;
+        set => Kept.Of.fadeDown = value;
+    }
 
     public UIWaiting _UIWaiting = null!;
 
@@ -118,4 +126,13 @@ public sealed partial class SceneLoading : Component, ISceneStateReceiver<SceneL
     /// <param name="FadeUp">The scene starts covered, and uncovers before the first task.</param>
     /// <param name="FadeDown">The scene is covered again before the callback.</param>
     public readonly record struct Param(Action? Callback, bool FadeUp = true, bool FadeDown = true);
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool fadeUp = true;
+        public bool fadeDown = true;
+    }
 }

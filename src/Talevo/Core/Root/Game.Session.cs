@@ -16,7 +16,11 @@ public sealed partial class Game
     Node? blocking;
 
     /// <summary>The login user name since the latest sign-in.</summary>
-    public static string user_id { get; private set; } = "";
+    public static string user_id
+    {
+        get => SessionKept.Of.user_id;
+        private set => SessionKept.Of.user_id = value;
+    }
 
     /// <summary>Set by every sign-in, until the first way back from a story to the catalogue.</summary>
     bool isNewConnect;
@@ -141,5 +145,13 @@ public sealed partial class Game
     {
         blocking = Utility.CreateBlockingScreen();
         login();
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class SessionKept
+    {
+        public static SessionKept Of => World.Current.Service<SessionKept>();
+
+        public string user_id = "";
     }
 }

@@ -38,7 +38,11 @@ public sealed partial class Game : Component
     public static bool IsRelease => BuildInfo.IsRelease;
 
     /// <summary>While set, <see cref="TimeScale"/> does nothing: the reader is skipping through a story.</summary>
-    public static bool IgnoreTimeScale { get; private set; }
+    public static bool IgnoreTimeScale
+    {
+        get => Kept.Of.IgnoreTimeScale;
+        private set => Kept.Of.IgnoreTimeScale = value;
+    }
 
     public static void TimeScale(float scale)
     {
@@ -170,5 +174,13 @@ public sealed partial class Game : Component
             }
         );
         networkController.OnServerChange += TextGameServer.Instance.UpdateServer;
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool IgnoreTimeScale;
     }
 }

@@ -5,7 +5,11 @@ namespace Talevo.Core.Shared;
 /// <summary>The signed-in reader's referral code, and the invitation that carries it.</summary>
 public static class ReferralCodeHelper
 {
-    static string referralCode = "";
+    static string referralCode
+    {
+        get => Kept.Of.referralCode;
+        set => Kept.Of.referralCode = value;
+    }
 
     public static string GetReferralCode() => referralCode;
 
@@ -32,4 +36,12 @@ public static class ReferralCodeHelper
     public readonly record struct ReferralCodeParam(string QuillonId, string Header, string Label, string Message);
 
     sealed record ReferralPostData(string referral_code);
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public string referralCode = "";
+    }
 }

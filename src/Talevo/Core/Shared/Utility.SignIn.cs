@@ -6,7 +6,11 @@ namespace Talevo.Core.Shared;
 // The providers' sign-ins for binding an account, each with the same three outcomes.
 public static partial class Utility
 {
-    static int queueCloseQuillonIDLoginIndex = AndroidBackButton.None;
+    static int queueCloseQuillonIDLoginIndex
+    {
+        get => Kept.Of.queueCloseQuillonIDLoginIndex;
+        set => Kept.Of.queueCloseQuillonIDLoginIndex = value;
+    }
 
     static Font sarabunNewBold => AccountFonts.Load(AccountFonts.ThaiBold);
 
@@ -116,5 +120,13 @@ public static partial class Utility
             else
                 onError?.Invoke(result.status);
         }
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public int queueCloseQuillonIDLoginIndex = AndroidBackButton.None;
     }
 }

@@ -18,9 +18,21 @@ public sealed partial class GameState
     StoryThumbnailCache thumbnailCache = new(null);
     News? news;
 
-    public static StoryViewState storyViewState { get; private set; }
-    public static VoteStoryDialogData? voteStoryDialogData { get; private set; }
-    public static bool isVoteStoryContestOnce { get; private set; }
+    public static StoryViewState storyViewState
+    {
+        get => Kept.Of.storyViewState;
+        private set => Kept.Of.storyViewState = value;
+    }
+    public static VoteStoryDialogData? voteStoryDialogData
+    {
+        get => Kept.Of.voteStoryDialogData;
+        private set => Kept.Of.voteStoryDialogData = value;
+    }
+    public static bool isVoteStoryContestOnce
+    {
+        get => Kept.Of.isVoteStoryContestOnce;
+        private set => Kept.Of.isVoteStoryContestOnce = value;
+    }
 
     public Func<int, Database.StoryThumbnailData>? getStoryThumbnailData { get; private set; }
     public int continueReadCount { get; set; }
@@ -91,5 +103,15 @@ public sealed partial class GameState
         (storyViewState, voteStoryDialogData, isVoteStoryContestOnce) = (StoryViewState.Normal, null, false);
         (recommendStories, waitRequestStoryMore, suggestStoryCategories, continueReadCount) = (null, null, [], 0);
         isWatchAdsFinishOnReadStory = isCompleteAtLeast1Chapter = false;
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public StoryViewState storyViewState;
+        public VoteStoryDialogData? voteStoryDialogData;
+        public bool isVoteStoryContestOnce;
     }
 }

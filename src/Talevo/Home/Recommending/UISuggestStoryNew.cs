@@ -5,7 +5,11 @@ public sealed class UISuggestStoryNew : Component
 {
     static readonly string[] Genres = ["romantic", "suspense", "boylove", "casual"];
 
-    static string? chosenGenre;
+    static string? chosenGenre
+    {
+        get => Kept.Of.chosenGenre;
+        set => Kept.Of.chosenGenre = value;
+    }
 
     /// <summary>One for each genre, in their order.</summary>
     public List<ButtonManager> genreButtons = [];
@@ -33,4 +37,12 @@ public sealed class UISuggestStoryNew : Component
     }
 
     public sealed record Param(Action<int> OnClick, Action? OnSetupCompleted = null);
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public string? chosenGenre;
+    }
 }

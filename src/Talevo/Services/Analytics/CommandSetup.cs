@@ -6,7 +6,11 @@ namespace Talevo.Services.Analytics;
 /// <summary>The console commands for trying out crash reports and push messages.</summary>
 static class CommandSetup
 {
-    static bool setupDone;
+    static bool setupDone
+    {
+        get => Kept.Of.setupDone;
+        set => Kept.Of.setupDone = value;
+    }
 
     public static void Setup()
     {
@@ -45,5 +49,13 @@ static class CommandSetup
             Log.Info(token);
         else
             Log.Warning("token not found");
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool setupDone;
     }
 }

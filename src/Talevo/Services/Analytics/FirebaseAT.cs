@@ -16,7 +16,11 @@ public static class FirebaseAT
     /// <summary>One parameter of an event.</summary>
     public readonly record struct ParamData(string Name, object Value, ValueType Type = ValueType.STRING);
 
-    public static bool Inited { get; private set; }
+    public static bool Inited
+    {
+        get => Kept.Of.Inited;
+        private set => Kept.Of.Inited = value;
+    }
 
     public static IEnumerator<Wait> Setup()
     {
@@ -60,4 +64,12 @@ public static class FirebaseAT
                 _ => Convert.ToString(parameter.Value, CultureInfo.InvariantCulture) ?? "",
             }
         );
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool Inited;
+    }
 }

@@ -3,9 +3,17 @@ namespace Talevo.Services.Analytics;
 /// <summary>Checks, once per process, that the service behind analytics, push tokens and Google sign-in can run.</summary>
 public static class FirebaseCore
 {
-    static bool running;
+    static bool running
+    {
+        get => Kept.Of.running;
+        set => Kept.Of.running = value;
+    }
 
-    public static bool IsReady { get; private set; }
+    public static bool IsReady
+    {
+        get => Kept.Of.IsReady;
+        private set => Kept.Of.IsReady = value;
+    }
 
     /// <summary>Only the first caller waits for the check, and a failed check is never repeated.</summary>
     public static IEnumerator<Wait> Setup()
@@ -24,5 +32,14 @@ public static class FirebaseCore
             yield break;
         Log.Info("Firebase init success");
         IsReady = true;
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool running;
+        public bool IsReady;
     }
 }

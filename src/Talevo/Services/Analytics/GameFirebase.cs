@@ -6,10 +6,26 @@ namespace Talevo.Services.Analytics;
 /// <summary>The app's analytics vocabulary: each event goes to the analytics service and, a frame later, to the activity reports.</summary>
 public static partial class GameFirebase
 {
-    static int userId = -1;
-    static Action<int>? onSetUserId;
-    static bool trackLoadBundleStartGameFailed;
-    static bool trackLoadBundleAfterLoginFailed;
+    static int userId
+    {
+        get => Kept.Of.userId;
+        set => Kept.Of.userId = value;
+    }
+    static Action<int>? onSetUserId
+    {
+        get => Kept.Of.onSetUserId;
+        set => Kept.Of.onSetUserId = value;
+    }
+    static bool trackLoadBundleStartGameFailed
+    {
+        get => Kept.Of.trackLoadBundleStartGameFailed;
+        set => Kept.Of.trackLoadBundleStartGameFailed = value;
+    }
+    static bool trackLoadBundleAfterLoginFailed
+    {
+        get => Kept.Of.trackLoadBundleAfterLoginFailed;
+        set => Kept.Of.trackLoadBundleAfterLoginFailed = value;
+    }
 
     /// <param name="payload">A record for the activity report.</param>
     /// <param name="firebaseParam">The name of an analytics parameter, which is sent with the value 0.</param>
@@ -70,13 +86,13 @@ public static partial class GameFirebase
     public static void LoadBundleComplete() => LogWithExtraReport("load_bundle_complete");
 
     public static void LoadBundleStartGameFailed() =>
-        LogOnce("bundle_start_game_failed", ref trackLoadBundleStartGameFailed);
+        LogOnce("bundle_start_game_failed", ref Kept.Of.trackLoadBundleStartGameFailed);
 
     /// <summary>Later asset failures no longer count as failures to start.</summary>
     public static void IgnoreTrackLoadBundleStartGameFailed() => trackLoadBundleStartGameFailed = true;
 
     public static void LoadBundleAfterLoginFailed() =>
-        LogOnce("bundle_after_login_failed", ref trackLoadBundleAfterLoginFailed);
+        LogOnce("bundle_after_login_failed", ref Kept.Of.trackLoadBundleAfterLoginFailed);
 
     public static void ABTestParam(string paramName) =>
         Log.Info(
@@ -105,4 +121,15 @@ public static partial class GameFirebase
         string cache_hash,
         string remote_hash
     );
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public int userId = -1;
+        public Action<int>? onSetUserId;
+        public bool trackLoadBundleStartGameFailed;
+        public bool trackLoadBundleAfterLoginFailed;
+    }
 }

@@ -5,8 +5,16 @@ namespace Talevo.Services.Attribution;
 /// <summary>Finds out which campaign or invitation brought this install; login requests carry the answer.</summary>
 public static class CampaignTracker
 {
-    static string? trackerText;
-    static string? adjustText;
+    static string? trackerText
+    {
+        get => Kept.Of.trackerText;
+        set => Kept.Of.trackerText = value;
+    }
+    static string? adjustText
+    {
+        get => Kept.Of.adjustText;
+        set => Kept.Of.adjustText = value;
+    }
 
     /// <summary>The tracker's data, and the inviter's code when it names one.</summary>
     public sealed record CampaignResult(string data, string? referralCode);
@@ -53,5 +61,14 @@ public static class CampaignTracker
             { status: "ok" } => (result.data, ""),
             _ => (null, $"server return status {result.status}"),
         };
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public string? trackerText;
+        public string? adjustText;
     }
 }

@@ -28,7 +28,11 @@ public sealed class ABTestController : Component
         bool param_boolean = false
     );
 
-    public static ABTestController? Instance { get; private set; }
+    public static ABTestController? Instance
+    {
+        get => Kept.Of.Instance;
+        private set => Kept.Of.Instance = value;
+    }
 
     public IReadOnlyDictionary<string, ABTestData> ABTestParamDatas => parameters;
 
@@ -75,5 +79,13 @@ public sealed class ABTestController : Component
     {
         Instance = this;
         Node.Persistent = true;
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public ABTestController? Instance;
     }
 }

@@ -5,9 +5,13 @@ namespace Talevo.Services.Experiments;
 /// <summary>A typed view of the remote configuration, which answers with local defaults until it is switched on.</summary>
 public static class FirebaseRC
 {
-    public static Dictionary<string, object> DefaultValue { get; } = [];
+    public static Dictionary<string, object> DefaultValue => Kept.Of.DefaultValue;
 
-    public static bool Inited { get; set; }
+    public static bool Inited
+    {
+        get => Kept.Of.Inited;
+        set => Kept.Of.Inited = value;
+    }
 
     public static string GetStringValue(string key) => Get(key, "");
 
@@ -36,4 +40,13 @@ public static class FirebaseRC
 
     static T As<T>(object? value, T missing) =>
         value is null ? missing : (T)Convert.ChangeType(value, typeof(T), CultureInfo.InvariantCulture);
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public readonly Dictionary<string, object> DefaultValue = [];
+        public bool Inited;
+    }
 }

@@ -9,19 +9,55 @@ public static class NoticeManager
     const string LoadFailed = "load_data_failed";
     const string PlatformNotFound = "platform_not_found";
 
-    static string path = "";
-    static Action? onReady;
-    static string? LastestLocale;
-    static string baseUrl = "";
-    static Dictionary<string, Sprite> ImageSprite = [];
-    static Showing? current;
+    static string path
+    {
+        get => Kept.Of.path;
+        set => Kept.Of.path = value;
+    }
+    static Action? onReady
+    {
+        get => Kept.Of.onReady;
+        set => Kept.Of.onReady = value;
+    }
+    static string? LastestLocale
+    {
+        get => Kept.Of.LastestLocale;
+        set => Kept.Of.LastestLocale = value;
+    }
+    static string baseUrl
+    {
+        get => Kept.Of.baseUrl;
+        set => Kept.Of.baseUrl = value;
+    }
+    static Dictionary<string, Sprite> ImageSprite
+    {
+        get => Kept.Of.ImageSprite;
+        set => Kept.Of.ImageSprite = value;
+    }
+    static Showing? current
+    {
+        get => Kept.Of.current;
+        set => Kept.Of.current = value;
+    }
 
-    public static bool IsSetupReady { get; private set; }
+    public static bool IsSetupReady
+    {
+        get => Kept.Of.IsSetupReady;
+        private set => Kept.Of.IsSetupReady = value;
+    }
 
     /// <summary>Whether the pictures of the current set are there.</summary>
-    public static bool IsLoadReady { get; private set; }
+    public static bool IsLoadReady
+    {
+        get => Kept.Of.IsLoadReady;
+        private set => Kept.Of.IsLoadReady = value;
+    }
 
-    public static NoticeData? Data { get; private set; }
+    public static NoticeData? Data
+    {
+        get => Kept.Of.Data;
+        private set => Kept.Of.Data = value;
+    }
 
     /// <summary>Only the first call counts.</summary>
     /// <param name="versionFile">The version file's address, with {0} for the locale.</param>
@@ -142,5 +178,21 @@ public static class NoticeManager
     {
         public string Locale => locale;
         public Action<string?, Node?>? OnComplete => onComplete;
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public string path = "";
+        public Action? onReady;
+        public string? LastestLocale;
+        public string baseUrl = "";
+        public Dictionary<string, Sprite> ImageSprite = [];
+        public Showing? current;
+        public bool IsSetupReady;
+        public bool IsLoadReady;
+        public NoticeData? Data;
     }
 }

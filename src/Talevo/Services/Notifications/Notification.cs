@@ -8,7 +8,11 @@ namespace Talevo.Services.Notifications;
 public static class Notification
 {
     static readonly NotificationChannel Channel = new("default", "Default Channel", "Generic notifications");
-    static bool ready;
+    static bool ready
+    {
+        get => Kept.Of.ready;
+        set => Kept.Of.ready = value;
+    }
 
     public static PermissionStatus PermissionStatus =>
         Platform.Notifications.Permission switch
@@ -45,4 +49,12 @@ public static class Notification
     /// <summary>The same on every device and run, so that no table of ids has to be kept.</summary>
     public static int KeyToId(string key) =>
         BinaryPrimitives.ReadInt16LittleEndian(MD5.HashData(Encoding.UTF8.GetBytes(key)));
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool ready;
+    }
 }

@@ -9,7 +9,11 @@ public sealed class News
     public const int SHOW_NEWS_HOUR = 24;
     public const string SHOW_NEWS_KEY = "QOR_NEWS_LASTSHOW";
 
-    static bool commandsRegistered;
+    static bool commandsRegistered
+    {
+        get => Kept.Of.commandsRegistered;
+        set => Kept.Of.commandsRegistered = value;
+    }
 
     readonly string game;
     readonly WebView.Option windowOption;
@@ -90,5 +94,13 @@ public sealed class News
                         ?? "never show"
                 )
         );
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool commandsRegistered;
     }
 }

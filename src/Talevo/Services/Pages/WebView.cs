@@ -3,7 +3,11 @@ namespace Talevo.Services.Pages;
 /// <summary>Opens one web page at a time over the app; only the latest caller hears of a close.</summary>
 public static class WebView
 {
-    static Action<string>? onCloseWebView;
+    static Action<string>? onCloseWebView
+    {
+        get => Kept.Of.onCloseWebView;
+        set => Kept.Of.onCloseWebView = value;
+    }
 
     /// <summary>Where the close button is: four times the edge (or corner), plus the place along it.</summary>
     public enum ButtonPosition
@@ -48,5 +52,13 @@ public static class WebView
             closed => MainThreadContext.Post(() => onCloseWebView?.Invoke(closed)),
             option ?? Option.Popup
         );
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public Action<string>? onCloseWebView;
     }
 }

@@ -11,7 +11,11 @@ public sealed record FirebaseNotificationArgs(
 /// <summary>The app's front to push messages: set-up, the signed-in user and one listener.</summary>
 public static class FirebaseNotification
 {
-    static Action<RemoteNotification.IPayload>? listener;
+    static Action<RemoteNotification.IPayload>? listener
+    {
+        get => Kept.Of.listener;
+        set => Kept.Of.listener = value;
+    }
 
     public static void Setup(FirebaseNotificationArgs args, Action<RemoteNotification.IPayload>? listener = null)
     {
@@ -26,4 +30,12 @@ public static class FirebaseNotification
     public static void RemoteNotifyLogin(string user) => RemoteNotification.Login(user);
 
     static void OnMessage(RemoteNotification.IPayload payload) => listener?.Invoke(payload);
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public Action<RemoteNotification.IPayload>? listener;
+    }
 }

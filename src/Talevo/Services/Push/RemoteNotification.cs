@@ -5,9 +5,21 @@ public sealed class RemoteNotification : Component
 {
     public const string NAME = "QOR_REMOTE_NOTIFICATION";
 
-    static PushRegistration? registration;
-    static string? currentUsername;
-    static Action<string>? tokenReceived;
+    static PushRegistration? registration
+    {
+        get => Kept.Of.registration;
+        set => Kept.Of.registration = value;
+    }
+    static string? currentUsername
+    {
+        get => Kept.Of.currentUsername;
+        set => Kept.Of.currentUsername = value;
+    }
+    static Action<string>? tokenReceived
+    {
+        get => Kept.Of.tokenReceived;
+        set => Kept.Of.tokenReceived = value;
+    }
 
     /// <summary>A push message, in the form in which it reached the app.</summary>
     public interface IPayload;
@@ -18,7 +30,11 @@ public sealed class RemoteNotification : Component
     /// <summary>The data of a notification that the device showed.</summary>
     public sealed record AndroidForwardPayload(IReadOnlyDictionary<string, string> data) : IPayload;
 
-    public static event Action<IPayload>? OnRemoteNotificationEventReceived;
+    public static event Action<IPayload>? OnRemoteNotificationEventReceived
+    {
+        add => Kept.Of.received += value;
+        remove => Kept.Of.received -= value;
+    }
 
     /// <summary>A new handler is called at once when the token is already known.</summary>
     public static event Action<string> TokenReceived
@@ -32,7 +48,11 @@ public sealed class RemoteNotification : Component
         remove => tokenReceived -= value;
     }
 
-    public static string CurrentDeviceToken { get; private set; } = "";
+    public static string CurrentDeviceToken
+    {
+        get => Kept.Of.CurrentDeviceToken;
+        private set => Kept.Of.CurrentDeviceToken = value;
+    }
 
     public static void Setup(string appId, string? appToken)
     {
@@ -63,7 +83,7 @@ public sealed class RemoteNotification : Component
             return;
         }
         OpenLink(data);
-        OnRemoteNotificationEventReceived?.Invoke(new AndroidForwardPayload(data));
+        Kept.Of.received?.Invoke(new AndroidForwardPayload(data));
     }
 
     protected override void OnStart()
@@ -91,7 +111,7 @@ public sealed class RemoteNotification : Component
     {
         if (message.Opened)
             OpenLink(message.Data);
-        OnRemoteNotificationEventReceived?.Invoke(new FirebasePayload(message));
+        Kept.Of.received?.Invoke(new FirebasePayload(message));
     }
 
     static void OpenLink(IReadOnlyDictionary<string, string> data)
@@ -104,5 +124,18 @@ public sealed class RemoteNotification : Component
     {
         if (currentUsername is not null && CurrentDeviceToken is not "")
             registration?.Register(currentUsername, CurrentDeviceToken);
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public Action<IPayload>? received;
+
+        public PushRegistration? registration;
+        public string? currentUsername;
+        public Action<string>? tokenReceived;
+        public string CurrentDeviceToken = "";
     }
 }

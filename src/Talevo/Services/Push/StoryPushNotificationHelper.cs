@@ -5,8 +5,16 @@ public static class StoryPushNotificationHelper
 {
     const string TopicsKey = "fcm_topics";
 
-    static string? channelSuffix;
-    static List<string> subscribedTopics = [];
+    static string? channelSuffix
+    {
+        get => Kept.Of.channelSuffix;
+        set => Kept.Of.channelSuffix = value;
+    }
+    static List<string> subscribedTopics
+    {
+        get => Kept.Of.subscribedTopics;
+        set => Kept.Of.subscribedTopics = value;
+    }
 
     public static void Initialize(int serverChannel)
     {
@@ -59,5 +67,14 @@ public static class StoryPushNotificationHelper
     {
         Preferences.SetString(TopicsKey, string.Join(',', subscribedTopics));
         Preferences.Flush();
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public string? channelSuffix;
+        public List<string> subscribedTopics = [];
     }
 }

@@ -3,7 +3,11 @@ namespace Talevo.Services.Reports;
 /// <summary>Sends one small report per user activity to the activity service, without queue or retry.</summary>
 public static class ActivityCollector
 {
-    static ActivitySubmitter? submitter;
+    static ActivitySubmitter? submitter
+    {
+        get => Kept.Of.submitter;
+        set => Kept.Of.submitter = value;
+    }
 
     static ActivitySubmitter Submitter =>
         submitter ?? throw new InvalidOperationException("ActivityCollector Not Initial [call Setup() first]");
@@ -30,4 +34,12 @@ public static class ActivityCollector
     /// <param name="payload">JSON, which travels as a text.</param>
     public static void SendUserActivity(string eventName, string payload = "{}") =>
         Submitter.Submit(eventName, payload);
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public ActivitySubmitter? submitter;
+    }
 }

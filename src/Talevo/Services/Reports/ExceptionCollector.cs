@@ -3,7 +3,11 @@ namespace Talevo.Services.Reports;
 /// <summary>Reports every error in the log to the exception service, once per distinct text and run.</summary>
 public static class ExceptionCollector
 {
-    static ExceptionSubmitter? submitter;
+    static ExceptionSubmitter? submitter
+    {
+        get => Kept.Of.submitter;
+        set => Kept.Of.submitter = value;
+    }
 
     static ExceptionSubmitter Submitter =>
         submitter ?? throw new InvalidOperationException("ExceptionCollector Not Initial [call Setup() first]");
@@ -26,4 +30,12 @@ public static class ExceptionCollector
     public static void SetClientId(string clientId) => Submitter.ClientId = clientId;
 
     public static void SendExceptionCollector(string msg) => Submitter.Submit($"ExceptionCollector: \n{msg}");
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public ExceptionSubmitter? submitter;
+    }
 }

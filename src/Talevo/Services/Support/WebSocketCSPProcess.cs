@@ -3,7 +3,11 @@ namespace Talevo.Services.Support;
 /// <summary>Delivers the events of the open support sockets, once per frame.</summary>
 public sealed class WebSocketCSPProcess : Component
 {
-    static WebSocketCSPProcess? instance;
+    static WebSocketCSPProcess? instance
+    {
+        get => Kept.Of.instance;
+        set => Kept.Of.instance = value;
+    }
 
     // Replaced and never changed, because a socket's events add and remove sockets.
     CSPWebSocket[] connections = [];
@@ -19,5 +23,13 @@ public sealed class WebSocketCSPProcess : Component
     {
         foreach (var connection in connections)
             connection.ProcessEvents();
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public WebSocketCSPProcess? instance;
     }
 }

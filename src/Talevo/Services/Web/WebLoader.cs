@@ -7,10 +7,22 @@ public sealed class WebLoader : Component
 {
     const float RetrySeconds = 10;
 
-    static readonly Queue<IEnumerator<Wait>> CoPending = [];
-    static WebLoader? queueHost;
-    static WebLoader? immediateHost;
-    static bool draining;
+    static Queue<IEnumerator<Wait>> CoPending => Kept.Of.CoPending;
+    static WebLoader? queueHost
+    {
+        get => Kept.Of.queueHost;
+        set => Kept.Of.queueHost = value;
+    }
+    static WebLoader? immediateHost
+    {
+        get => Kept.Of.immediateHost;
+        set => Kept.Of.immediateHost = value;
+    }
+    static bool draining
+    {
+        get => Kept.Of.draining;
+        set => Kept.Of.draining = value;
+    }
 
     /// <summary>When a download starts.</summary>
     public enum Flag
@@ -63,5 +75,16 @@ public sealed class WebLoader : Component
         while (CoPending.TryDequeue(out var download))
             yield return StartRoutine(download);
         draining = false;
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public readonly Queue<IEnumerator<Wait>> CoPending = [];
+        public WebLoader? queueHost;
+        public WebLoader? immediateHost;
+        public bool draining;
     }
 }

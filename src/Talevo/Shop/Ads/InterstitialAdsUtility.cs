@@ -5,11 +5,31 @@ namespace Talevo.Shop.Ads;
 /// <summary>Lets an interstitial ad through at most once per cooldown, and always hands control back.</summary>
 public static class InterstitialAdsUtility
 {
-    static IInterstitialAds? _ads;
-    static DateTime? _lastTrigger;
-    static int _cooldownSecond;
-    static bool isShowing;
-    static Action? afterAd;
+    static IInterstitialAds? _ads
+    {
+        get => Kept.Of._ads;
+        set => Kept.Of._ads = value;
+    }
+    static DateTime? _lastTrigger
+    {
+        get => Kept.Of._lastTrigger;
+        set => Kept.Of._lastTrigger = value;
+    }
+    static int _cooldownSecond
+    {
+        get => Kept.Of._cooldownSecond;
+        set => Kept.Of._cooldownSecond = value;
+    }
+    static bool isShowing
+    {
+        get => Kept.Of.isShowing;
+        set => Kept.Of.isShowing = value;
+    }
+    static Action? afterAd
+    {
+        get => Kept.Of.afterAd;
+        set => Kept.Of.afterAd = value;
+    }
 
     public static void Setup(IInterstitialAds ads, int cooldownSecond)
     {
@@ -74,5 +94,17 @@ public static class InterstitialAdsUtility
             remain = elapsed > 0 ? MathF.Round(_cooldownSecond - elapsed) : 0;
         }
         Log.Info($"intersitials ads cooldown remain: {(int)remain} วิ");
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public IInterstitialAds? _ads;
+        public DateTime? _lastTrigger;
+        public int _cooldownSecond;
+        public bool isShowing;
+        public Action? afterAd;
     }
 }

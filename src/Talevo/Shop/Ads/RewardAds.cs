@@ -5,10 +5,10 @@ public static class RewardAds
 {
     public const int RETRY_PRELOAD_COUNT = 3;
 
-    static readonly Dictionary<AdsChannel, IRewardAds> rewardAdsByChannel = [];
-    static readonly Dictionary<AdsChannel, int> tryAttemptByChannel = [];
-    static readonly Dictionary<AdsChannel, AdLoadState> adLoadState = [];
-    static readonly Dictionary<AdsChannel, bool> ReadyStatusByChannel = [];
+    static Dictionary<AdsChannel, IRewardAds> rewardAdsByChannel => Kept.Of.rewardAdsByChannel;
+    static Dictionary<AdsChannel, int> tryAttemptByChannel => Kept.Of.tryAttemptByChannel;
+    static Dictionary<AdsChannel, AdLoadState> adLoadState => Kept.Of.adLoadState;
+    static Dictionary<AdsChannel, bool> ReadyStatusByChannel => Kept.Of.ReadyStatusByChannel;
 
     /// <summary>What videos are shown for; each has an ad unit of its own.</summary>
     public enum AdsChannel
@@ -27,7 +27,11 @@ public static class RewardAds
         Complete,
     }
 
-    public static DataPayload? payload { get; private set; }
+    public static DataPayload? payload
+    {
+        get => Kept.Of.payload;
+        private set => Kept.Of.payload = value;
+    }
 
     public static void Setup(AdsChannel channel, IRewardAds ads)
     {
@@ -123,4 +127,16 @@ public static class RewardAds
 
     /// <summary>The signed-in user's server channel, app version, latest action, game id and user name.</summary>
     public sealed record DataPayload(int s, string v, string r, string g, string u);
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public readonly Dictionary<AdsChannel, IRewardAds> rewardAdsByChannel = [];
+        public readonly Dictionary<AdsChannel, int> tryAttemptByChannel = [];
+        public readonly Dictionary<AdsChannel, AdLoadState> adLoadState = [];
+        public readonly Dictionary<AdsChannel, bool> ReadyStatusByChannel = [];
+        public DataPayload? payload;
+    }
 }

@@ -11,10 +11,14 @@ public static class VideoAdsUtility
 
     const float RewardWaitSeconds = 20;
 
-    static readonly Dictionary<AdsChannel, PreloadResult> preloadResult = [];
+    static Dictionary<AdsChannel, PreloadResult> preloadResult => Kept.Of.preloadResult;
 
     /// <summary>The current heartbeat, which allows a longer silence while a video plays.</summary>
-    public static PingPong? pingPong { get; private set; }
+    public static PingPong? pingPong
+    {
+        get => Kept.Of.pingPong;
+        private set => Kept.Of.pingPong = value;
+    }
 
     public static void SetPingPong(PingPong heartbeat) => pingPong = heartbeat;
 
@@ -164,4 +168,13 @@ public static class VideoAdsUtility
         Action? onAdsFailed = null,
         Action? onAdsBlocked = null
     );
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public readonly Dictionary<AdsChannel, PreloadResult> preloadResult = [];
+        public PingPong? pingPong;
+    }
 }

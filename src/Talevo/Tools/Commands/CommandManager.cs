@@ -9,7 +9,7 @@ public sealed class CommandManager : IGroupCommandRegister
     readonly GroupCommandNode rootNode = new(parent: null, name: "", description: "");
     readonly List<string> confidential = [];
 
-    public static CommandManager Instance { get; } = new();
+    public static CommandManager Instance => Kept.Of.Instance;
 
     public IGroupCommandNode RootCommandNode => rootNode;
 
@@ -75,5 +75,13 @@ public sealed class CommandManager : IGroupCommandRegister
             case var other:
                 throw ExceptionBuilder.UnknownNode(other);
         }
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public readonly CommandManager Instance = new();
     }
 }

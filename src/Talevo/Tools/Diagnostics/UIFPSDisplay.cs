@@ -12,7 +12,11 @@ public sealed class UIFPSDisplay : Component
     Label label = null!;
     float deltaTime;
 
-    public static UIFPSDisplay? instance { get; private set; }
+    public static UIFPSDisplay? instance
+    {
+        get => Kept.Of.instance;
+        private set => Kept.Of.instance = value;
+    }
 
     public bool isShowed { get; private set; }
 
@@ -42,5 +46,13 @@ public sealed class UIFPSDisplay : Component
         deltaTime += (Time.RealDelta - deltaTime) * Smoothing;
         if (isShowed && Time.RealDelta > 0)
             label.Text = $"{deltaTime * 1000:0.0} ms ({(int)(1 / Time.RealDelta):0} fps)";
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public UIFPSDisplay? instance;
     }
 }

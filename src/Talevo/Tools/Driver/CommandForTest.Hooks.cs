@@ -6,7 +6,11 @@ public sealed partial class CommandForTest
     const string NovelBox = "NovelScreen/CURVED/ChatPanel/Strip/Chat/";
 
     /// <summary>While set, a room plays itself to its end; leaving the room clears it.</summary>
-    public static bool enableStoryTest { get; set; }
+    public static bool enableStoryTest
+    {
+        get => Kept.Of.enableStoryTest;
+        set => Kept.Of.enableStoryTest = value;
+    }
 
     public static void SetEnableStoryTest(bool value) => enableStoryTest = value;
 
@@ -57,4 +61,12 @@ public sealed partial class CommandForTest
     static void Press(Node? button, string name) => Required(button, name).Require<Button>().Clicked.Invoke();
 
     static Node Required(Node? node, string name) => node ?? throw new ArgumentException($"{name} isn't founded");
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool enableStoryTest;
+    }
 }

@@ -5,8 +5,16 @@ namespace Talevo.Tools.Terminal;
 /// <summary>The way into the hidden console that every build carries; it is seen as a floating button.</summary>
 public sealed class Console
 {
-    static Console? instance;
-    static bool isSetUp;
+    static Console? instance
+    {
+        get => Kept.Of.instance;
+        set => Kept.Of.instance = value;
+    }
+    static bool isSetUp
+    {
+        get => Kept.Of.isSetUp;
+        set => Kept.Of.isSetUp = value;
+    }
 
     Console() => ServiceHost.Add("ConsoleActivator", new ConsoleActivatorController());
 
@@ -37,5 +45,14 @@ public sealed class Console
         Instance.SaveState = option.SaveState;
         ConsoleButton.Instance.SetPosition(option.StartPosition);
         return Instance;
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public Console? instance;
+        public bool isSetUp;
     }
 }

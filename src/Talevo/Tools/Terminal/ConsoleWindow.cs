@@ -7,7 +7,11 @@ public static class ConsoleWindow
 {
     const string Template = "Qor.Console/Console";
 
-    static Node? document;
+    static Node? document
+    {
+        get => Kept.Of.document;
+        set => Kept.Of.document = value;
+    }
 
     public static bool Active
     {
@@ -76,4 +80,12 @@ public static class ConsoleWindow
 
     static Node Tool(string name, string text, Icon icon) =>
         ConsoleKit.Button(name, text, icon).TextSize(ConsoleTheme.SmallSize).Tall(64);
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public Node? document;
+    }
 }

@@ -5,9 +5,21 @@ public static class TutorialDatabase
 {
     public const string DATA_PATH = "Tutorial/Datas/";
 
-    public static TutorialData? HomeTutorial { get; set; }
-    public static TutorialData? ChatTutorial { get; set; }
-    public static TutorialData? VNTutorial { get; set; }
+    public static TutorialData? HomeTutorial
+    {
+        get => Kept.Of.HomeTutorial;
+        set => Kept.Of.HomeTutorial = value;
+    }
+    public static TutorialData? ChatTutorial
+    {
+        get => Kept.Of.ChatTutorial;
+        set => Kept.Of.ChatTutorial = value;
+    }
+    public static TutorialData? VNTutorial
+    {
+        get => Kept.Of.VNTutorial;
+        set => Kept.Of.VNTutorial = value;
+    }
 
     public static void LoadData() => World.Current.StartRoutine(LoadDataAsync());
 
@@ -22,4 +34,14 @@ public static class TutorialDatabase
     }
 
     static TutorialData? Load(string name) => Templates.Build(DATA_PATH + name)?.Get<TutorialData>();
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public TutorialData? HomeTutorial;
+        public TutorialData? ChatTutorial;
+        public TutorialData? VNTutorial;
+    }
 }

@@ -190,7 +190,19 @@ public sealed partial class NovelController
     /// <summary>Whether lines go on by themselves.</summary>
     public static class NovelAuto
     {
-        public static bool IsAuto { get; set; }
+        public static bool IsAuto
+        {
+            get => Kept.Of.IsAuto;
+            set => Kept.Of.IsAuto = value;
+        }
+
+        /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+        sealed class Kept
+        {
+            public static Kept Of => World.Current.Service<Kept>();
+
+            public bool IsAuto;
+        }
     }
 
     /// <param name="AutoExit">Leaves the room as soon as it has ended.</param>

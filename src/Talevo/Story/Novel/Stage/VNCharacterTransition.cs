@@ -17,7 +17,11 @@ public static class VNCharacterTransition
     public delegate IEnumerator<Wait> Swap(Node origin, Node target, Action? onCompleted);
 
     /// <summary>While it is set, a skip holds back.</summary>
-    public static bool isTransitioning { get; set; }
+    public static bool isTransitioning
+    {
+        get => Kept.Of.isTransitioning;
+        set => Kept.Of.isTransitioning = value;
+    }
 
     public static Swap? GetTransition(string? transitionName) => TransitionDict.GetValueOrDefault(transitionName ?? "");
 
@@ -50,5 +54,13 @@ public static class VNCharacterTransition
         {
             isTransitioning = false;
         }
+    }
+
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Kept
+    {
+        public static Kept Of => World.Current.Service<Kept>();
+
+        public bool isTransitioning;
     }
 }
