@@ -9,7 +9,8 @@ public sealed class CommandManager : IGroupCommandRegister
     readonly GroupCommandNode rootNode = new(parent: null, name: "", description: "");
     readonly List<string> confidential = [];
 
-    public static CommandManager Instance => Kept.Of.Instance;
+    /// <summary>The tree of this world's commands: a second world in the process has its own.</summary>
+    public static CommandManager Instance => World.Current.Service<CommandManager>();
 
     public IGroupCommandNode RootCommandNode => rootNode;
 
@@ -75,13 +76,5 @@ public sealed class CommandManager : IGroupCommandRegister
             case var other:
                 throw ExceptionBuilder.UnknownNode(other);
         }
-    }
-
-    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
-    {
-        public static Kept Of => World.Current.Service<Kept>();
-
-        public readonly CommandManager Instance = new();
     }
 }
