@@ -116,27 +116,12 @@ public class Label : Graphic, IMeasurable
         set => SetText(ref field, value);
     } = 20;
 
-    /// <summary>How much of <see cref="Characters"/> shows. Typing a text out with it moves no word and strands no mark.</summary>
-    public int VisibleLength
-    {
-        get;
-        set
-        {
-            if (field != value)
-                DropPicture();
-            SetLook(ref field, value);
-        }
-    } = int.MaxValue;
-
     /// <summary>The text without its tags and break marks.</summary>
     public string Characters => Shaped.Characters;
 
     public bool ChangedSinceDrawn => picture is null;
     public bool IsTruncated => Layout.IsTruncated;
     public int LineCount => Layout.Lines.Length;
-
-    /// <summary>How many lines <see cref="VisibleLength"/> has reached.</summary>
-    public int VisibleLineCount => Layout.Lines.Count(line => line.Start < VisibleLength);
 
     /// <summary>The width of the widest line when nothing is wrapped, margins included.</summary>
     public float PreferredWidth => Shaped.Width + Margin.Total.X;
@@ -188,7 +173,7 @@ public class Label : Graphic, IMeasurable
     protected internal override void Draw(SKCanvas canvas, SKPaint paint, SKRect bounds, Color tint)
     {
         var (_, scale, layout) = Placed;
-        picture ??= new(layout, VisibleLength);
+        picture ??= new(layout);
         canvas.Save();
         canvas.Translate(Margin.Left, Margin.Top);
         canvas.Scale(scale);
