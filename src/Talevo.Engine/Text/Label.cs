@@ -96,13 +96,6 @@ public class Label : Graphic, IMeasurable
         set => SetLayout(ref field, value);
     }
 
-    /// <summary>The share of a justified line's spare room that goes between letters instead of between words.</summary>
-    public float WrapRatio
-    {
-        get;
-        set => SetLook(ref field, value);
-    } = 0.4f;
-
     /// <summary>Whether the text shrinks, down to <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
     public bool BestFit
     {
@@ -190,7 +183,7 @@ public class Label : Graphic, IMeasurable
     TextFrame FrameOf(Vector2 size)
     {
         var room = Vector2.Max(size - Margin.Total, Vector2.Zero);
-        return new(room.X, room.Y, Alignment, Wrap, Ellipsis, MaxLines, LineHeight + LineSpacing / 100, WrapRatio);
+        return new(room.X, room.Y, Alignment, Wrap, Ellipsis, MaxLines, LineHeight + LineSpacing / 100);
     }
 
     float LargestScaleIn(TextFrame frame)
