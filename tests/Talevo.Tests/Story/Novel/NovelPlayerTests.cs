@@ -56,17 +56,26 @@ public sealed class NovelPlayerTests
         });
 
     [Fact]
-    public void An_inset_picture_holds_the_next_command_until_its_fade_is_over() =>
+    public void An_inset_picture_holds_the_next_command_until_its_fade_is_over_and_a_choice_until_it_is_made() =>
         Journey.InProcess(reader =>
         {
-            var stage = new Stage("type: image, image: letter", "type: shake, shake: me", "type: shake, shake: right");
+            var stage = new Stage(
+                "type: image, image: letter",
+                "type: shake, shake: me",
+                "type: novel_choice, character: me, state: fork, choice: [{ msg: ซ้าย }, { msg: ขวา }]",
+                "type: shake, shake: right"
+            );
             stage.Start();
             reader.Pass(1);
             Assert.Equal(["image letter"], stage.Calls);
 
             stage.FadeDone!();
-            reader.Pass(3 * Frame);
-            Assert.Equal(["image letter", "shake me", "shake 2"], stage.Calls);
+            reader.Pass(1);
+            Assert.Equal(["image letter", "shake me", "choice 2"], stage.Calls);
+
+            stage.Player.ChoiceMade();
+            reader.Step();
+            Assert.Equal("shake 2", stage.Calls[^1]);
         });
 
     [Fact]
@@ -123,8 +132,6 @@ public sealed class NovelPlayerTests
             Assert.Equal(["music gone", .. calls.Split('|')], stage.Calls);
             Assert.True(stage.Player.IsEnd);
         });
-
-    const double Frame = Talevo.Engine.Hosting.HeadlessHost.FrameTime;
 
     static string Say(string who, string text) => $"type: novel_msg, character: \"{who}\", msg: \"{text}\"";
 
