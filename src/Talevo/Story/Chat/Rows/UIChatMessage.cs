@@ -77,7 +77,8 @@ public class UIChatMessage : Component
     {
         if (textName is null)
             return;
-        textName.Text = name;
+        // The name's tags colour it; the colour beneath serves a name without them, as the typing row of no one gives.
+        (textName.Text, textName.Color) = (name, color);
         textName.Node.Active = HasName;
 
         // A script may put any background behind the name, so it stands on a plate that contrasts with it.
