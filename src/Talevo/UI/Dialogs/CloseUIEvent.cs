@@ -15,6 +15,16 @@ public class CloseUIEvent : Component
     /// <summary>Whether this or another pop-up component on the same root has begun to close.</summary>
     public bool IsClosing => !IsAlive || Node.Components.Any(it => it is CloseUIEvent { closing: true });
 
+    /// <summary>
+    /// Whether this is an open pop-up over the screen, one that lies on a layer of its own, rather than a view of a page
+    /// that is built like one.
+    /// </summary>
+    public bool IsOpenPopUp =>
+        Node.IsLive && !IsClosing && (Node.Get<Canvas>() is { Enabled: true } || Node.Parent is null);
+
+    /// <summary>The back-key handle from which entries were pushed while this pop-up showed.</summary>
+    internal int ShownAt { get; private set; }
+
     public void AddCleanupEvent(Action? action) => closeAction.Add(action);
 
     public void CleanUp()
@@ -59,6 +69,8 @@ public class CloseUIEvent : Component
     /// <summary>Notes the colours that the fade starts from; an override that does not call it fades the background only.</summary>
     protected override void OnCreate() =>
         children = [.. Node.AllInChildren<Graphic>().Where(it => it.Alpha > 0).Select(it => (it, it.Color))];
+
+    protected override void OnEnable() => ShownAt = AndroidBackButton.NextHandle;
 
     protected override void OnDestroy() => CleanUp();
 
