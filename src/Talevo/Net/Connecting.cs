@@ -12,16 +12,11 @@ public static class Connecting
         get => Kept.Of._Time;
         set => Kept.Of._Time = value;
     }
-    static int backEntry
-    {
-        get => Kept.Of.backEntry;
-        set => Kept.Of.backEntry = value;
-    }
 
     public static UIDialogBase? UI
     {
-        get => field.Exists() ? field : null;
-        private set;
+        get => Kept.Of.UI.Exists() ? Kept.Of.UI : null;
+        private set => Kept.Of.UI = value;
     }
 
     /// <param name="destroy_t">Seconds after which the dialog closes by itself, if above 0.</param>
@@ -41,17 +36,14 @@ public static class Connecting
     {
         UI?.DoClose();
         UI = null;
-        AndroidBackButton.RemoveAction(backEntry);
     }
 
     static void OnShown(Node dialog)
     {
+        // Without an entry of its own, the dialog takes the back key and keeps it from the screen below.
         UI = dialog.Require<UIDialogBase>();
         UI.RemoveBackAction();
         _Time = Time.Real;
-
-        // Otherwise the back key would work the screen below, whose requests are dropped meanwhile.
-        backEntry = AndroidBackButton.AddAction(new(null, RemoveFromQueue: false, Owner: dialog));
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
@@ -60,6 +52,6 @@ public static class Connecting
         public static Kept Of => World.Current.Service<Kept>();
 
         public double _Time;
-        public int backEntry = AndroidBackButton.None;
+        public UIDialogBase? UI;
     }
 }

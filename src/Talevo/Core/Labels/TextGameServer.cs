@@ -12,10 +12,17 @@ public sealed class TextGameServer : Component
     public Label adsCountText = null!;
     public CountdownTimerUI adsTimer = null!;
 
+    /// <summary>Each world shows its own.</summary>
     public static TextGameServer Instance
     {
-        get => field.Exists() ? field : field = Templates.Instantiate<TextGameServer>(Template);
-        private set;
+        get => Shown.Exists() ? Shown : Shown = Templates.Instantiate<TextGameServer>(Template);
+        private set => Shown = value;
+    }
+
+    static TextGameServer? Shown
+    {
+        get => World.Current.Service<Held>().Overlay;
+        set => World.Current.Service<Held>().Overlay = value;
     }
 
     public void UpdateServer(string server, int channel)
@@ -73,5 +80,10 @@ public sealed class TextGameServer : Component
                         Alignment = TextAlignment.TopRight,
                     }
                 );
+    }
+
+    sealed class Held
+    {
+        public TextGameServer? Overlay;
     }
 }

@@ -23,7 +23,7 @@ public sealed class ConsoleButton
         AutoOpen = new(this);
     }
 
-    public static ConsoleButton Instance => field ??= new();
+    public static ConsoleButton Instance => World.Current.Service<Held>().Button ??= new();
 
     public ConsoleWindowAutoOpen AutoOpen { get; }
     public bool SaveState { get; set; }
@@ -55,4 +55,10 @@ public sealed class ConsoleButton
         ConsoleKit
             .Document(FloatingButton.Piece("console-button", "Console"))
             .OnLayer(SortingLayer.Overlay, OverlaySettings.ConsoleOrder + 2);
+
+    /// <summary>Each world shows its own.</summary>
+    sealed class Held
+    {
+        public ConsoleButton? Button;
+    }
 }
