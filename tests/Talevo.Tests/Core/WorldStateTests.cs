@@ -16,7 +16,7 @@ public sealed class WorldStateTests
             Platform.Ads = new LocalAdNetwork();
             Game.LockTimeScale();
             GameState.SetStoryViewState(GameState.StoryViewState.Contest);
-            var commands = CommandManager.Instance;
+            var (commands, runner) = (CommandManager.Instance, RoutineRunner.Instance);
 
             var second = InAnotherWorld(() =>
                 (
@@ -24,19 +24,21 @@ public sealed class WorldStateTests
                     Installed(() => Platform.Ads),
                     Game.IgnoreTimeScale,
                     GameState.storyViewState,
-                    ReferenceEquals(commands, CommandManager.Instance)
+                    ReferenceEquals(commands, CommandManager.Instance),
+                    ReferenceEquals(runner, RoutineRunner.Instance)
                 )
             );
-            Assert.Equal(("Talevo", false, false, GameState.StoryViewState.Normal, false), second);
+            Assert.Equal(("Talevo", false, false, GameState.StoryViewState.Normal, false, false), second);
 
             var first = (
                 Platform.Settings.ProductName,
                 Installed(() => Platform.Ads),
                 Game.IgnoreTimeScale,
                 GameState.storyViewState,
-                ReferenceEquals(commands, CommandManager.Instance)
+                ReferenceEquals(commands, CommandManager.Instance),
+                ReferenceEquals(runner, RoutineRunner.Instance)
             );
-            Assert.Equal(("first", true, true, GameState.StoryViewState.Contest, true), first);
+            Assert.Equal(("first", true, true, GameState.StoryViewState.Contest, true, true), first);
         });
 
     static bool Installed(Func<object> service)
