@@ -24,19 +24,23 @@ public sealed class TestSandbox : IDisposable
     public uint NewReader() => Server.With((Readers readers) => readers.Create());
 
     /// <summary>A connection that the sandbox has accepted.</summary>
-    public GameClient Connect()
+    public GameClient Connect() => Accepted(new GameClient(Server.GamePort));
+
+    /// <summary>A connection from another program on this machine, which is not the sandbox's owner.</summary>
+    public GameClient ConnectFromAnotherProcess() => Accepted(GameClient.FromAnotherProcess(Server.GamePort));
+
+    /// <summary>A reader's connection; the state pushed at sign-in is raised by its first <see cref="GameClient.Ask"/>.</summary>
+    public GameClient SignIn(uint reader, bool fromAnotherProcess = false)
     {
-        var client = new GameClient(Server.GamePort);
-        clients.Add(client);
-        client.Ask();
+        var client = fromAnotherProcess ? ConnectFromAnotherProcess() : Connect();
+        Server.SignIn(reader);
         return client;
     }
 
-    /// <summary>A reader's connection; the state pushed at sign-in is raised by its first <see cref="GameClient.Ask"/>.</summary>
-    public GameClient SignIn(uint reader)
+    GameClient Accepted(GameClient client)
     {
-        var client = Connect();
-        Server.SignIn(reader);
+        clients.Add(client);
+        client.Ask();
         return client;
     }
 

@@ -18,8 +18,12 @@ public sealed class Session
     {
         this.backend = backend;
         socket.NoDelay = true;
+        IsFromOwnProcess = OwnProcess.Holds(socket);
         stream = new(socket, ownsSocket: true);
     }
+
+    /// <summary>Whether the peer runs in the sandbox's own process, as the app does that started it.</summary>
+    public bool IsFromOwnProcess { get; }
 
     public bool IsSignedIn => readerId is not null;
 
