@@ -13,7 +13,14 @@ public sealed class TestSandbox : IDisposable
     readonly ConcurrentQueue<string> faults = new();
     readonly List<GameClient> clients = [];
 
-    public TestSandbox() => Server = Start();
+    readonly Func<SandboxOptions, SandboxOptions> adjust;
+
+    /// <param name="adjust">Changes the options, such as a limit.</param>
+    public TestSandbox(Func<SandboxOptions, SandboxOptions>? adjust = null)
+    {
+        this.adjust = adjust ?? (options => options);
+        Server = Start();
+    }
 
     public SandboxServer Server { get; private set; }
 
@@ -61,11 +68,13 @@ public sealed class TestSandbox : IDisposable
 
     SandboxServer Start() =>
         SandboxServer.Start(
-            new(profile.Path, SampleFolder.Find())
-            {
-                Clock = Clock,
-                Log = Log.Enqueue,
-                LogError = faults.Enqueue,
-            }
+            adjust(
+                new(profile.Path, SampleFolder.Find())
+                {
+                    Clock = Clock,
+                    Log = Log.Enqueue,
+                    LogError = faults.Enqueue,
+                }
+            )
         );
 }

@@ -82,7 +82,7 @@ public sealed class Session
     }
 
     /// <summary>Serves the connection until either side closes it.</summary>
-    internal async Task Run(Action<Session, PacketReader> receive)
+    internal async Task Run(Func<Session, PacketReader, Task> receive)
     {
         backend.Add(this);
         await Task.WhenAny(SendAll(), ReceiveAll(receive));
@@ -99,10 +99,10 @@ public sealed class Session
         }
     }
 
-    async Task ReceiveAll(Action<Session, PacketReader> receive)
+    async Task ReceiveAll(Func<Session, PacketReader, Task> receive)
     {
         await Task.Yield();
         while (await Frame.ReadAsync(stream) is { } message)
-            receive(this, message);
+            await receive(this, message);
     }
 }
