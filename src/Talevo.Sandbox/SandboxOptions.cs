@@ -25,6 +25,9 @@ public sealed record SandboxOptions(string Profile, string Samples)
     /// </summary>
     public int HistoryBytes { get; init; } = 4 << 20;
 
+    /// <summary>How many bytes may wait to leave on a connection; a peer that reads too little to keep below it is dropped.</summary>
+    public int MostUnsentBytes { get; init; } = 8 << 20;
+
     /// <summary>How many slow jobs, such as hashing a password, run at once; the others wait their turn.</summary>
     public int SlowWorkers { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
 

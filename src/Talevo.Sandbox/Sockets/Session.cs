@@ -11,6 +11,7 @@ public sealed class Session
     readonly Channel<(byte[] Bytes, Receipt? Receipt)> outbox = Channel.CreateUnbounded<(byte[], Receipt?)>();
     readonly Dictionary<Type, object> states = [];
     uint? readerId;
+    long unsent;
     bool muted;
     volatile bool stopped;
 
@@ -65,10 +66,34 @@ public sealed class Session
     /// <summary>Closes the connection after what has been sent so far.</summary>
     public void Close() => backend.AfterCommit(StopSending);
 
-    internal void SendBytes(byte[] bytes, Receipt? receipt = null)
+    /// <param name="bounded">False for what a test pushes, which may flood on purpose.</param>
+    internal void SendBytes(byte[] bytes, Receipt? receipt = null, bool bounded = true)
     {
         if (!muted)
-            backend.AfterCommit(() => outbox.Writer.TryWrite((bytes, receipt)));
+            backend.AfterCommit(() => Enqueue(bytes, receipt, bounded));
+    }
+
+    // A peer that sends and never reads would have its answers pile up here without end.
+    void Enqueue(byte[] bytes, Receipt? receipt, bool bounded)
+    {
+        if (stopped)
+            return;
+        var waiting = Interlocked.Add(ref unsent, bytes.Length);
+        if (bounded && waiting > backend.Server.Options.MostUnsentBytes)
+        {
+            backend.Log($"A connection that does not read is dropped, with {waiting} bytes unsent");
+            Drop();
+        }
+        else if (!outbox.Writer.TryWrite((bytes, receipt)))
+            Interlocked.Add(ref unsent, -bytes.Length);
+    }
+
+    /// <summary>Closes the connection at once, whatever is still to be sent.</summary>
+    void Drop()
+    {
+        StopSending();
+        // The write that waits for the peer to read ends with the socket.
+        stream.Dispose();
     }
 
     /// <summary>Loses everything that is sent from now on.</summary>
@@ -95,6 +120,7 @@ public sealed class Session
         await foreach (var (bytes, receipt) in outbox.Reader.ReadAllAsync())
         {
             await stream.WriteAsync(bytes);
+            Interlocked.Add(ref unsent, -bytes.Length);
             receipt?.MarkWritten();
         }
     }

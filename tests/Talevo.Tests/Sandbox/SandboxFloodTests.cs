@@ -1,5 +1,7 @@
+using System.Net.Sockets;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox;
 using Talevo.Sandbox.Accounts;
 using static Talevo.Protocol.ApiTranslator;
 
@@ -9,9 +11,38 @@ namespace Talevo.Tests.Sandbox;
 public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
 {
     // Few hashes at a time, so that a crowd takes long enough for other readers to be held back, if they are.
-    readonly TestSandbox sandbox = new(options => options with { SlowWorkers = 2 });
+    readonly TestSandbox sandbox = new(options => options with { SlowWorkers = 2, MostUnsentBytes = 1 << 20 });
 
     public void Dispose() => sandbox.Dispose();
+
+    [Fact]
+    public void A_peer_that_sends_and_never_reads_is_dropped_before_its_answers_pile_up()
+    {
+        const int Requests = 20_000;
+        var reader = sandbox.SignIn(sandbox.NewReader());
+        using var peer = new TcpClient(SandboxServer.Host, sandbox.Server.GamePort) { ReceiveBufferSize = 4096 };
+        SpinWait.SpinUntil(() => sandbox.Server.ConnectionCount == 2, TimeSpan.FromSeconds(30));
+        sandbox.Server.SignIn(sandbox.NewReader());
+        var memory = GC.GetTotalMemory(forceFullCollection: true);
+
+        var (sent, request) = (0, Frame.Of(CreateEnterHome()));
+        try
+        {
+            for (; sent < Requests; sent++)
+                peer.GetStream().Write(request);
+        }
+        catch (IOException)
+        {
+            // Dropped.
+        }
+        var dropped = SpinWait.SpinUntil(() => sandbox.Server.ConnectionCount == 1, TimeSpan.FromSeconds(30));
+        var grown = GC.GetTotalMemory(forceFullCollection: true) - memory;
+
+        output.WriteLine($"{sent} requests sent; dropped: {dropped}; the process grew by {grown >> 20} MiB");
+        Assert.True(dropped, $"{sent} requests were taken from a peer that reads nothing");
+        Assert.Contains(sandbox.Log, line => line.Contains("does not read", StringComparison.Ordinal));
+        reader.Ask();
+    }
 
     [Fact]
     public async Task What_is_kept_of_the_traffic_stays_within_its_bytes_and_holds_the_latest()
