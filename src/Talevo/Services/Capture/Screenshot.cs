@@ -44,7 +44,7 @@ public sealed class Screenshot : Component
         try
         {
             // The guest card, which shows a password, is among the things captured.
-            AtomicFile.Write(destination, World.Current.CapturePng(), ownerOnly: true);
+            AtomicFile.Write(destination, World.Current.CapturePng());
             Gallery.SaveToDevice(fileName, destination);
             return true;
         }
