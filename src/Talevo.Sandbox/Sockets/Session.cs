@@ -92,6 +92,7 @@ public sealed class Session
     void Drop()
     {
         StopSending();
+        while (outbox.Reader.TryRead(out _)) { }
         // The write that waits for the peer to read ends with the socket.
         stream.Dispose();
     }
