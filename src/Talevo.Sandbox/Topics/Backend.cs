@@ -122,11 +122,7 @@ sealed class Backend(SandboxServer server) : IDisposable
                 Log($"{name} came before signing in");
             else
             {
-                // A request that did not come through the connection's reader is prepared here.
-                var ready =
-                    handler.Prepare is null ? null
-                    : prepared.TryGetValue(request, out var found) ? ((Prepared)found).Value
-                    : handler.Prepare(request);
+                var ready = Ready(handler, request);
                 Transact(() => handler.Handle(session, request, ready));
             }
         }
@@ -134,6 +130,18 @@ sealed class Backend(SandboxServer server) : IDisposable
         {
             LogFault(name, fault);
         }
+    }
+
+    // What was prepared holds secrets, such as a new password, so it is let go once used. A request that did not
+    // come through a connection's reader is prepared here.
+    object? Ready(Handler handler, IRequest request)
+    {
+        if (handler.Prepare is null)
+            return null;
+        if (!prepared.TryGetValue(request, out var found))
+            return handler.Prepare(request);
+        prepared.Remove(request);
+        return ((Prepared)found).Value;
     }
 
     public void Transact(Action work) =>
