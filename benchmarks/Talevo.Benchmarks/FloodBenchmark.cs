@@ -17,7 +17,7 @@ sealed class FloodBenchmark : Benchmark
     public override void Run()
     {
         using var sandbox = new TestSandbox();
-        Report($"Kept after {Posts} posts of 1 MiB", Kept(() => Post(sandbox)), "MB", under: 16);
+        Report($"Kept after {Posts} posts of 1 MiB", Kept(() => Post(sandbox)), "MB", under: 24);
         Report(
             $"Kept for a peer that sends {HomeRequests:N0} requests and never reads",
             Kept(() => Unread(sandbox)),

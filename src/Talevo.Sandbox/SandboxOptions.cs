@@ -23,7 +23,7 @@ public sealed record SandboxOptions(string Profile, string Samples)
     /// How much of the latest requests, and of the latest web calls, is kept for tests to look at (each, in bytes). A
     /// web call's headers are not kept, and a long body is kept cut short.
     /// </summary>
-    public int HistoryBytes { get; init; } = 4 << 20;
+    public int HistoryBytes { get; init; } = 16 << 20;
 
     /// <summary>How many bytes may wait to leave on a connection; a peer that reads too little to keep below it is dropped.</summary>
     public int MostUnsentBytes { get; init; } = 8 << 20;

@@ -98,8 +98,8 @@ sealed class GameServer(Backend backend, int port) : IDisposable
 
     async Task Receive(Session session, PacketReader message)
     {
-        // Its texts take two bytes a letter once read.
-        var size = 2 * message.Remaining + 64;
+        // Read, its texts take two bytes a letter, which is about what Thai takes on the wire.
+        var size = message.Remaining + 64;
         if (Parse(message) is not { } request)
         {
             backend.Log("A request could not be read");

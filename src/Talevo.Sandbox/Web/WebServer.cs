@@ -18,7 +18,7 @@ namespace Talevo.Sandbox.Web;
 sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext>, IDisposable
 {
     const int MaxBodyBytes = 1 << 20;
-    const int KeptBodyBytes = 64 << 10;
+    const int KeptBodyBytes = 16 << 10;
 
     static readonly Dictionary<string, string> NoHeaders = [];
 

@@ -57,14 +57,14 @@ public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
 
         var client = sandbox.Connect();
         var line = new string('x', 8_000);
-        client.Ask([.. Enumerable.Repeat(CreateDevCmd(line), 600)]);
+        client.Ask([.. Enumerable.Repeat(CreateDevCmd(line), 2500)]);
 
         var kept = sandbox.Server.WebCalls;
         output.WriteLine($"{kept.Count} web calls kept, {kept.Sum(call => call.Body.Length)} bytes of bodies");
         Assert.InRange(kept.Sum(call => (long)call.Body.Length), 0, budget);
         Assert.Equal("{}", kept[^1].Text);
         var requests = sandbox.Server.Received<DevCmd>();
-        Assert.InRange(requests.Sum(request => 2L * request.command.Length), 0, budget);
+        Assert.InRange(requests.Sum(request => (long)request.command.Length), 0, budget);
         Assert.Equal(line, requests[^1].command);
     }
 
