@@ -14,11 +14,15 @@ partial class LoginController
     Routine? deadline;
     UserFrontend? loginFrontendData;
 
+    /// <summary>The frontend's access token is the reader's: a reconnect after the reader has left must not use it.</summary>
+    void ForgetFrontend() => loginFrontendData = null;
+
     public void LoginToken(string token) => RequestFrontend(token, ignoreDialog: false);
 
     public void LoginFrontend(string host, uint port, AccessToken access_token)
     {
         loginFrontendData = new(host, port, access_token);
+        ReaderSession.ForgetOnEnd(ForgetFrontend);
         networkController.Network.ConnectToFrontend(new(host, (int)port), access_token, GetInstanceId(), AwaitAnswer);
     }
 

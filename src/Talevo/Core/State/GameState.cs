@@ -44,6 +44,7 @@ public sealed partial class GameState
         Func<int, Database.StoryThumbnailData> getThumbnail
     )
     {
+        ReaderSession.ForgetOnEnd(ClearUserData);
         SetUserId(userId);
         getStoryThumbnailData = getThumbnail;
         ReferralCodeHelper.SetReferralCode(userId);
