@@ -1,4 +1,6 @@
-using Talevo.Services.Support;
+using Talevo.Protocol.Server;
+using Talevo.Shop.Mail;
+using Talevo.Tests.Rewards;
 
 namespace Talevo.Tests.Account;
 
@@ -27,6 +29,29 @@ public sealed class ReaderChangeJourneys
 
             reader.SignInAsNewGuest().DeskWrites(first, "อีกเรื่องค่ะ");
             Assert.Equal((0u, false), (reader.Game.GetGameState().GetCSPMessageCount(), reader.SupportChatIsMarked));
+        });
+
+    [Theory]
+    [InlineData(WayOut.LogOut)]
+    [InlineData(WayOut.Deletion)]
+    public Task A_mark_and_a_setting_made_just_before_leaving_reach_the_server_in_their_order(WayOut way) =>
+        Journey.Run(reader =>
+        {
+            const string Tips = "เคล็ดลับอ่านฟรีทุกวัน";
+            reader.SignInAsGuest().OpenMail().Tap(reader.Showing<UIMailContent>(Tips).favoriteButton);
+            var tips = reader.Game.GetGameState().mailbox!.GetMailData().Single(mail => mail.Title == Tips).Id;
+            var page = reader.OpenProfile().ProfilePage;
+            reader.Tap(page.settingBtn);
+            var before = reader.Tap(page.settingUI.soundToggle).Sandbox.Requests.Count;
+            Assert.Empty(reader.Sandbox.Received<MailUpdateState>());
+
+            var sent = reader
+                .Leaves(way)
+                .Sandbox.Requests.Skip(before)
+                .Where(it => it is MailUpdateState or SettingNew);
+            Assert.Equal([typeof(MailUpdateState), typeof(SettingNew)], sent.Select(it => it.GetType()));
+            Assert.Equal((byte)1, ((MailUpdateState)sent.First()).states.Single(it => it.id == tips).state.is_favorite);
+            Assert.Equal(1ul, ((SettingNew)sent.Last()).setting.sound_mute);
         });
 
     static string? LastAnalyticsUser(Reader reader) =>
