@@ -1,6 +1,12 @@
+using System.Text.RegularExpressions;
+using Talevo.Home.Header;
+using Talevo.Home.Switcher;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox.Accounts;
+using Talevo.Sandbox.Rewards;
 using Talevo.Shop.Mail;
 using Talevo.Tests.Rewards;
+using Talevo.Tests.Shop;
 
 namespace Talevo.Tests.Account;
 
@@ -53,6 +59,113 @@ public sealed class ReaderChangeJourneys
             Assert.Equal((byte)1, ((MailUpdateState)sent.First()).states.Single(it => it.id == tips).state.is_favorite);
             Assert.Equal(1ul, ((SettingNew)sent.Last()).setting.sound_mute);
         });
+
+    // What the device keeps whoever reads, as it should: the ads loaded and the interstitial's cool-down, the store's
+    // prices, drawn icons, the web view and the support socket's pump once made, the back key's count, the scene
+    // routing's count, the asset set of the last room and the socket client that the support chat closed.
+    static readonly string[] DeviceWide =
+    [
+        "Talevo.Shop.Ads.",
+        "Talevo.Services.Platform.Ads.",
+        "Talevo.Services.Platform.Billing.prices",
+        "Talevo.UI.Styling.Icons.",
+        "Talevo.Services.Platform.WebView.",
+        "Talevo.Services.Pages.WebView.",
+        "Talevo.Services.Support.WebSocketCSPProcess.",
+        "Talevo.Net.Connecting.backEntry",
+        "Game.latestStep",
+        "Game.assetsConfig",
+        "Game.assetsLoader",
+        "Game.externalBundle",
+        "Talevo.Home.SceneHome.assetsLoader",
+        "Game.csp.network.ws.client.",
+        "Talevo.Home.SceneHome.csp.network.ws.client.",
+    ];
+
+    // The server numbers mail across all readers, so the first reader's mail moves the next one's numbers on.
+    static readonly Regex MailIds = new(@"mailbox\.datas\[\d+\]\.(key|value\.Id)$");
+
+    [Theory]
+    [InlineData(WayOut.LogOut)]
+    [InlineData(WayOut.Deletion)]
+    [InlineData(WayOut.RefusedToken)]
+    public async Task A_new_reader_after_a_busy_one_holds_and_sees_what_one_after_an_idle_reader_does(WayOut way)
+    {
+        // Kept beside the pictures, so that a difference can be read in full.
+        var folder = Path.Combine(Artifacts.Repository, "artifacts", "reader-change");
+        Directory.CreateDirectory(folder);
+        var (idle, busy) = (Path.Combine(folder, $"{way}-idle.txt"), Path.Combine(folder, $"{way}-busy.txt"));
+        await Journey.Run(reader =>
+            NextReader(Befriended(reader.SignInAsGuest()), way, idle, $"reader-change/{way}-idle")
+        );
+        await Journey.Run(reader =>
+            NextReader(DoMuch(Befriended(reader.SignInAsRegular())), way, busy, $"reader-change/{way}")
+        );
+
+        var (before, after) = (StateDump.Read(idle), StateDump.Read(busy));
+        var differences = before
+            .Keys.Union(after.Keys)
+            .Where(key => !DeviceWide.Any(key.StartsWith) && !MailIds.IsMatch(key))
+            .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
+            .Select(key => $"{key}: {before.GetValueOrDefault(key) ?? "-"} / {after.GetValueOrDefault(key) ?? "-"}")
+            .Order();
+        Assert.Equal([], differences);
+    }
+
+    // Reading, choosing, a favourite, a purchase, a referral code, mail and a check-in claimed, the support chat,
+    // settings and a search.
+    static Reader DoMuch(Reader reader)
+    {
+        reader.OpenEpisode(Samples.Novel, 1).ReadAndChoose(0).Back().Tap("ตกลง").Reaches("Home").Pass(1);
+        if (reader.CanSee("โปรดเลือกภาษา"))
+            reader.Tap("ยกเลิก");
+        reader.Tap("เรื่องโปรด").Pass(1).Back().Until(() => OnCatalogue(reader)).Pass(1);
+
+        // A guest who has paid is asked to bind the account.
+        reader
+            .OpenShop()
+            .Tap(reader.Card("Ticket", "5 ตั๋ว"))
+            .ConfirmPurchase()
+            .Tap("ตกลง")
+            .Sees("LINE")
+            .Back()
+            .Pass(1);
+        reader.Tap("หน้าแรก").Pass(1).Tap("Shortcuts/ReferralGift").Sees("ของขวัญจากเพื่อน").Pass(0.5);
+        reader.Type("FRIEND", into: "CodeField").Tap("รับของขวัญ").Sees("ได้รับตั๋ว 3 ใบ").Agree().Back().Pass(1);
+        reader.OpenRewards().Tap("วันที่ 1").Sees("ล็อคอินเรียบร้อยแล้ว").Pass(0.5).Agree();
+        reader.OpenMail().Tap(reader.Find<UIMailPage>().claimAllBtn).Pass(2.5);
+
+        reader.DeskWrites(reader.OpenSupportChat().SupportCustomer, "ได้รับเพชรแล้วนะคะ");
+        var page = reader.ProfilePage;
+        reader.Tap(page.settingBtn).Tap(page.settingUI.soundToggle).Tap(page.settingUI.novelTextSpeedToggles[0]);
+        reader.Pass(2).Tap("หน้าแรก").Pass(1).Tap(reader.Find<UIHomeHeader>().searchButton).Sees("เรื่องที่น่าสนใจ");
+        return reader.Type("แฟนตาซี").Pass(1).Screenshot("reader-change/first-reader").Tap("Close").Pass(1);
+    }
+
+    // A friend whose code the first reader may give, made before either walk so that both give the same ids.
+    static Reader Befriended(Reader reader)
+    {
+        var friend = reader.Sandbox.With((Readers it) => it.Create());
+        reader.Sandbox.With<Referrals>(it => it.KeepCode(friend, "FRIEND"));
+        return reader;
+    }
+
+    static bool OnCatalogue(Reader reader) =>
+        reader.Find<UIHomeScreen>().GetCurrentPage() == UIHomeScreen.Pages.Category;
+
+    static void NextReader(Reader reader, WayOut way, string dump, string screens)
+    {
+        reader.Leaves(way).SignInAsNewGuest();
+        var lines = StateDump.Of(reader.Game);
+        lines["push topics"] = string.Join(",", reader.Services.Push.Topics);
+        lines["reminders"] = string.Join(",", reader.Services.Notifications.Scheduled.Select(it => it.Id));
+        lines["analytics user"] = LastAnalyticsUser(reader) ?? "none";
+        lines["screen/home"] = string.Join(" · ", reader.Screenshot($"{screens}/home").Texts);
+        lines["screen/profile"] = string.Join(" · ", reader.OpenProfile().Screenshot($"{screens}/profile").Texts);
+        lines["screen/mail"] = string.Join(" · ", reader.OpenMail().Screenshot($"{screens}/mail").Texts);
+        lines["screen/shop"] = string.Join(" · ", reader.OpenShop().Screenshot($"{screens}/shop").Texts);
+        StateDump.Write(dump, lines);
+    }
 
     static string? LastAnalyticsUser(Reader reader) =>
         File.ReadLines(reader.Services.AnalyticsJournal.Path)
