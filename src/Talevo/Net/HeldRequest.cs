@@ -25,10 +25,17 @@ public sealed class HeldRequest(Action send)
     /// <summary>Sends now what is held; when nothing is, does nothing.</summary>
     public void Send()
     {
+        if (Drop())
+            send();
+    }
+
+    /// <summary>Gives up what is held without sending it.</summary>
+    /// <returns>Whether anything was held.</returns>
+    public bool Drop()
+    {
         quiet?.Stop();
         latest?.Stop();
         quiet = latest = null;
-        if (NetworkHelper.Release(this))
-            send();
+        return NetworkHelper.Release(this);
     }
 }

@@ -27,6 +27,14 @@ public static partial class NetworkHelper
     {
         if (!Held.Contains(request))
             Held.Add(request);
+        ReaderSession.ForgetOnEnd(DropHeld);
+    }
+
+    // What could not go out before the reader left must not go out later, when another reader may be signed in.
+    static void DropHeld()
+    {
+        while (Held is [var first, ..])
+            first.Drop();
     }
 
     /// <returns>Whether the request was held.</returns>
