@@ -37,6 +37,20 @@ public sealed class ReaderChangeJourneys
             Assert.Equal((0u, false), (reader.Game.GetGameState().GetCSPMessageCount(), reader.SupportChatIsMarked));
         });
 
+    [Fact]
+    public Task A_token_refused_at_the_start_drops_what_the_device_kept_of_the_last_reader() =>
+        Journey.Run([
+            reader => reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1),
+            reader =>
+            {
+                // The first reader of a new sandbox.
+                reader.Sandbox.With<LoginServer>(it => it.RevokeGameTokens(1));
+                reader.Sees("401").Tap(Kit.MainButton).Reaches("Login");
+                Assert.Equal(["story_news3"], reader.Services.Push.Topics);
+                Assert.Equal("", LastAnalyticsUser(reader));
+            },
+        ]);
+
     [Theory]
     [InlineData(WayOut.LogOut)]
     [InlineData(WayOut.Deletion)]
