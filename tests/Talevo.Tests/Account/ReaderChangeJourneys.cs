@@ -74,11 +74,21 @@ public sealed class ReaderChangeJourneys
             Assert.Equal(1ul, ((SettingNew)sent.Last()).setting.sound_mute);
         });
 
-    // What the device keeps whoever reads, as it should: the ads loaded and the interstitial's cool-down, the store's
-    // prices, drawn icons, the web view and the support socket's pump once made, the back key's count, the scene
-    // routing's count, the asset set of the last room and the socket client that the support chat closed.
+    // What the device keeps whoever reads, as it should: the sound settings, which apply before anyone signs in, the
+    // ads loaded and the interstitial's cool-down, the store's prices, drawn icons, the web view and the support
+    // socket's pump once made, the back key's count, the scene routing's count and the last Loading pass's fade, the
+    // asset set of the last room and the socket client that the support chat closed.
     static readonly string[] DeviceWide =
     [
+        "Game.gameState.soundMute",
+        "Game.gameState.musicMute",
+        "Game.gameState.soundVolume",
+        "Game.gameState.musicVolume",
+        "Talevo.Home.SceneHome.gameState.soundMute",
+        "Talevo.Home.SceneHome.gameState.musicMute",
+        "Talevo.Home.SceneHome.gameState.soundVolume",
+        "Talevo.Home.SceneHome.gameState.musicVolume",
+        "Talevo.Core.Flow.SceneLoading.fadeUp",
         "Talevo.Shop.Ads.",
         "Talevo.Services.Platform.Ads.",
         "Talevo.Services.Platform.Billing.prices",
@@ -92,6 +102,7 @@ public sealed class ReaderChangeJourneys
         "Game.assetsLoader",
         "Game.externalBundle",
         "Talevo.Home.SceneHome.assetsLoader",
+        "Talevo.Home.SceneHome.assetsConfig",
         "Game.csp.network.ws.client.",
         "Talevo.Home.SceneHome.csp.network.ws.client.",
     ];
@@ -116,14 +127,21 @@ public sealed class ReaderChangeJourneys
             NextReader(DoMuch(Befriended(reader.SignInAsRegular())), way, busy, $"reader-change/{way}")
         );
 
-        var (before, after) = (StateDump.Read(idle), StateDump.Read(busy));
-        var differences = before
+        Assert.Equal([], Differences(idle, busy, "on the Login scene"));
+        Assert.Equal([], Differences(idle, busy, "signed in"));
+    }
+
+    static IEnumerable<string> Differences(string idle, string busy, string moment)
+    {
+        var (before, after) = (StateDump.Read($"{idle}.{moment}"), StateDump.Read($"{busy}.{moment}"));
+        return before
             .Keys.Union(after.Keys)
             .Where(key => !DeviceWide.Any(key.StartsWith) && !MailIds.IsMatch(key))
             .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
-            .Select(key => $"{key}: {before.GetValueOrDefault(key) ?? "-"} / {after.GetValueOrDefault(key) ?? "-"}")
+            .Select(key =>
+                $"{moment}: {key}: {before.GetValueOrDefault(key) ?? "-"} / {after.GetValueOrDefault(key) ?? "-"}"
+            )
             .Order();
-        Assert.Equal([], differences);
     }
 
     // Reading, choosing, a favourite, a purchase, a referral code, mail and a check-in claimed, the support chat,
@@ -169,16 +187,23 @@ public sealed class ReaderChangeJourneys
 
     static void NextReader(Reader reader, WayOut way, string dump, string screens)
     {
-        reader.Leaves(way).SignInAsNewGuest();
-        var lines = StateDump.Of(reader.Game);
-        lines["push topics"] = string.Join(",", reader.Services.Push.Topics);
-        lines["reminders"] = string.Join(",", reader.Services.Notifications.Scheduled.Select(it => it.Id));
-        lines["analytics user"] = LastAnalyticsUser(reader) ?? "none";
+        Dump(reader.Leaves(way), $"{dump}.on the Login scene");
+        var lines = Dump(reader.SignInAsNewGuest(), $"{dump}.signed in");
         lines["screen/home"] = string.Join(" · ", reader.Screenshot($"{screens}/home").Texts);
         lines["screen/profile"] = string.Join(" · ", reader.OpenProfile().Screenshot($"{screens}/profile").Texts);
         lines["screen/mail"] = string.Join(" · ", reader.OpenMail().Screenshot($"{screens}/mail").Texts);
         lines["screen/shop"] = string.Join(" · ", reader.OpenShop().Screenshot($"{screens}/shop").Texts);
-        StateDump.Write(dump, lines);
+        StateDump.Write($"{dump}.signed in", lines);
+    }
+
+    static SortedDictionary<string, string> Dump(Reader reader, string path)
+    {
+        var lines = StateDump.Of(reader.Game);
+        lines["push topics"] = string.Join(",", reader.Services.Push.Topics);
+        lines["reminders"] = string.Join(",", reader.Services.Notifications.Scheduled.Select(it => it.Id));
+        lines["analytics user"] = LastAnalyticsUser(reader) ?? "none";
+        StateDump.Write(path, lines);
+        return lines;
     }
 
     static string? LastAnalyticsUser(Reader reader) =>

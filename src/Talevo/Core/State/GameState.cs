@@ -63,6 +63,7 @@ public sealed partial class GameState
         sendActiveReferralGift = false;
         checkpoint = null;
         ClearProfile();
+        ClearReadingSettings();
         ClearCurrencies();
         ClearCountdowns();
         ClearShop();

@@ -18,8 +18,12 @@ public abstract class MobileProvider(string gameId, Func<string, IapType> onSubm
     {
         uuid = null;
         userData.Set(userId, serverId);
+        ReaderSession.ForgetOnEnd(ForgetPaymentId);
         SubmitPendingPurchase();
     }
+
+    // The payment id credits the reader it was given for.
+    void ForgetPaymentId() => uuid = null;
 
     public void Consume(string productId)
     {
