@@ -1,4 +1,5 @@
 using Talevo.Account.Profile;
+using Talevo.Home.Switcher;
 using Talevo.Net;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
@@ -59,7 +60,12 @@ public sealed partial class Reader
             case WayOut.LogOut:
                 return LogOut();
             case WayOut.Deletion:
-                NetworkHelper.SendDeleteAccount(id);
+                // The profile is a tab of the catalogue; a story's page may have a dialog open.
+                for (var presses = 0; presses < 3 && !OnCatalogue; presses++)
+                    Back().Pass(1);
+                var profile = OpenProfile().ProfilePage;
+                Tap(profile.bindAccountBtn).Tap("DeleteAccount").Tap(Kit.MainButton).Sees($"User ID : {id}");
+                Tap("UserIdField").Type($"{id}").Tap("ลบถาวร");
                 return Sees("ลบบัญชีคุณเรียบร้อย").Tap("ตกลง").Reaches("Login");
             case WayOut.RefusedToken:
                 Sandbox.With<LoginServer>(it => it.RevokeGameTokens(id));
@@ -82,6 +88,8 @@ public sealed partial class Reader
             TapScreen().Pass(0.5);
         return DoesNotSee(TutorialHint, within: 0);
     }
+
+    bool OnCatalogue => Find<UIHomeScreen>().GetCurrentPage() != UIHomeScreen.Pages.Story;
 
     /// <summary>Whether the profile page marks the support chat.</summary>
     public bool SupportChatIsMarked => OpenProfile().Find<UIProfile>().contactNotice.Active;

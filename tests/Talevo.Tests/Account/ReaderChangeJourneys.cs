@@ -68,10 +68,14 @@ public sealed class ReaderChangeJourneys
             var sent = reader
                 .Leaves(way)
                 .Sandbox.Requests.Skip(before)
-                .Where(it => it is MailUpdateState or SettingNew);
-            Assert.Equal([typeof(MailUpdateState), typeof(SettingNew)], sent.Select(it => it.GetType()));
+                .Where(it => it is MailUpdateState or SettingNew or DeleteAccount);
+            Type[] expected =
+                way == WayOut.Deletion
+                    ? [typeof(MailUpdateState), typeof(SettingNew), typeof(DeleteAccount)]
+                    : [typeof(MailUpdateState), typeof(SettingNew)];
+            Assert.Equal(expected, sent.Select(it => it.GetType()));
             Assert.Equal((byte)1, ((MailUpdateState)sent.First()).states.Single(it => it.id == tips).state.is_favorite);
-            Assert.Equal(1ul, ((SettingNew)sent.Last()).setting.sound_mute);
+            Assert.Equal(1ul, sent.OfType<SettingNew>().Single().setting.sound_mute);
         });
 
     // What the device keeps whoever reads, as it should: the sound settings, which apply before anyone signs in, the
