@@ -72,6 +72,7 @@ public sealed partial class GameState
         ClearStoryPassDict();
         ClearStoryPassTime();
         SetRecommendSearch([]);
+        _storyRecommendation = null;
         GetStorySearchCache().ClearHistory();
     }
 
