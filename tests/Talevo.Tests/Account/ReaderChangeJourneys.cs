@@ -40,7 +40,12 @@ public sealed class ReaderChangeJourneys
     [Fact]
     public Task A_token_refused_at_the_start_drops_what_the_device_kept_of_the_last_reader() =>
         Journey.Run([
-            reader => reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1),
+            reader =>
+            {
+                var header = reader.SignInAsGuest().Pass(1).Find<UIHomeHeader>();
+                reader.Tap(header.searchButton).Sees("เรื่องที่น่าสนใจ").Type("แสงจันทร์");
+                reader.Tap("ไปรษณีย์แสงจันทร์").Sees("เรื่องย่อ").OpenEpisode(Samples.Chat, 1);
+            },
             reader =>
             {
                 // The first reader of a new sandbox.
@@ -48,6 +53,7 @@ public sealed class ReaderChangeJourneys
                 reader.Sees("401").Tap(Kit.MainButton).Reaches("Login");
                 Assert.Equal(["story_news3"], reader.Services.Push.Topics);
                 Assert.Equal("", LastAnalyticsUser(reader));
+                Assert.Empty(reader.Game.GetGameState().GetStorySearchCache().GetHistory());
             },
         ]);
 

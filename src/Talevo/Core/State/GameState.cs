@@ -30,6 +30,8 @@ public sealed partial class GameState
     /// <summary>Runs once, before the first connection.</summary>
     public void Initialize(string? inviteReferralCode, Action onLogout)
     {
+        // From the start: the search history of the last reader is kept on the device between runs.
+        ReaderSession.ForgetOnEnd(ClearUserData);
         this.inviteReferralCode = inviteReferralCode;
         CreateCountdowns();
         LoadSoundPreferences();
@@ -44,7 +46,6 @@ public sealed partial class GameState
         Func<int, Database.StoryThumbnailData> getThumbnail
     )
     {
-        ReaderSession.ForgetOnEnd(ClearUserData);
         SetUserId(userId);
         getStoryThumbnailData = getThumbnail;
         ReferralCodeHelper.SetReferralCode(userId);
