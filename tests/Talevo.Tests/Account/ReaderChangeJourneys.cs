@@ -129,7 +129,7 @@ public sealed class ReaderChangeJourneys
         // Kept beside the pictures, so that a difference can be read in full.
         var folder = Path.Combine(Artifacts.Repository, "artifacts", "reader-change");
         Directory.CreateDirectory(folder);
-        var (idle, busy) = (Path.Combine(folder, $"{way}-idle.txt"), Path.Combine(folder, $"{way}-busy.txt"));
+        var (idle, busy) = (Path.Combine(folder, $"{way}-idle"), Path.Combine(folder, $"{way}-busy"));
         await Journey.Run(reader =>
             NextReader(Befriended(reader.SignInAsGuest()), way, idle, $"reader-change/{way}-idle")
         );
@@ -137,13 +137,13 @@ public sealed class ReaderChangeJourneys
             NextReader(DoMuch(Befriended(reader.SignInAsRegular())), way, busy, $"reader-change/{way}")
         );
 
-        Assert.Equal([], Differences(idle, busy, "on the Login scene"));
-        Assert.Equal([], Differences(idle, busy, "signed in"));
+        Assert.Equal([], Differences(idle, busy, "login-scene"));
+        Assert.Equal([], Differences(idle, busy, "signed-in"));
     }
 
     static IEnumerable<string> Differences(string idle, string busy, string moment)
     {
-        var (before, after) = (StateDump.Read($"{idle}.{moment}"), StateDump.Read($"{busy}.{moment}"));
+        var (before, after) = (StateDump.Read($"{idle}.{moment}.txt"), StateDump.Read($"{busy}.{moment}.txt"));
         return before
             .Keys.Union(after.Keys)
             .Where(key => !DeviceWide.Any(key.StartsWith) && !MailIds.IsMatch(key))
@@ -197,13 +197,13 @@ public sealed class ReaderChangeJourneys
 
     static void NextReader(Reader reader, WayOut way, string dump, string screens)
     {
-        Dump(reader.Leaves(way), $"{dump}.on the Login scene");
-        var lines = Dump(reader.SignInAsNewGuest(), $"{dump}.signed in");
+        Dump(reader.Leaves(way), $"{dump}.login-scene.txt");
+        var lines = Dump(reader.SignInAsNewGuest(), $"{dump}.signed-in.txt");
         lines["screen/home"] = string.Join(" · ", reader.Screenshot($"{screens}/home").Texts);
         lines["screen/profile"] = string.Join(" · ", reader.OpenProfile().Screenshot($"{screens}/profile").Texts);
         lines["screen/mail"] = string.Join(" · ", reader.OpenMail().Screenshot($"{screens}/mail").Texts);
         lines["screen/shop"] = string.Join(" · ", reader.OpenShop().Screenshot($"{screens}/shop").Texts);
-        StateDump.Write($"{dump}.signed in", lines);
+        StateDump.Write($"{dump}.signed-in.txt", lines);
     }
 
     static SortedDictionary<string, string> Dump(Reader reader, string path)
