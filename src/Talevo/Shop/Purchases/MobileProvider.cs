@@ -19,6 +19,7 @@ public abstract class MobileProvider(string gameId, Func<string, IapType> onSubm
     {
         uuid = null;
         userData.Set(userId, serverId);
+        ReaderSession.ForgetOnEnd(ForgetPaymentId);
         SubmitPendingPurchase();
     }
 
@@ -26,6 +27,13 @@ public abstract class MobileProvider(string gameId, Func<string, IapType> onSubm
     {
         uuid = null;
         this.credential = credential;
+    }
+
+    // The payment id credits the reader it was given for, and the credential proves that reader.
+    void ForgetPaymentId()
+    {
+        uuid = null;
+        credential = null;
     }
 
     public void Consume(string productId)
