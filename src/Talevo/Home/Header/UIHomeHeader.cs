@@ -72,9 +72,9 @@ public sealed partial class UIHomeHeader : Component
         UpdateTicket(param.Ticket);
     }
 
-    public void UpdateDiamond(int amount) => diamond.Text = amount.ToString(CultureInfo.InvariantCulture);
+    public void UpdateDiamond(long amount) => diamond.Text = amount.ToString(CultureInfo.InvariantCulture);
 
-    public void UpdateTicket(int amount) => ticket.Text = amount.ToString(CultureInfo.InvariantCulture);
+    public void UpdateTicket(long amount) => ticket.Text = amount.ToString(CultureInfo.InvariantCulture);
 
     public void UpdateTicketCooldownTimer(DateTime? time) => ticketCooldown.UpdateTimer(time);
 
@@ -175,8 +175,8 @@ public sealed partial class UIHomeHeader : Component
     /// <summary>The counts that the header starts with, and what its buttons do.</summary>
     public sealed record Param
     {
-        public int Diamond { get; init; }
-        public int Ticket { get; init; }
+        public long Diamond { get; init; }
+        public long Ticket { get; init; }
         public DateTime? TicketCooldownTimer { get; init; }
         public double TicketCooldownTimerConst { get; init; }
         public bool ShowDiamond { get; init; } = true;
