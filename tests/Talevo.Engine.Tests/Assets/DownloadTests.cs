@@ -39,7 +39,8 @@ public sealed class DownloadTests : WorldTest
         });
 
         Assert.False(arrived);
-        Assert.Equal(tables.Length, server.Sent.Count);
+        // The server learns that a connection has closed once the kernel tells it.
+        StepUntil(() => server.Sent.Count == tables.Length);
         // What the server got into the connection before it was closed: the app's reads, and the kernel's buffers.
         Assert.All(server.Sent, sent => Assert.InRange(sent, 900, 48 << 20));
         Assert.InRange(peak - before, long.MinValue, 16 << 20);
