@@ -25,6 +25,10 @@ public sealed partial class UIHomeHeader : Component
     public AlphaGroup headerLogo = null!;
     public AlphaGroup currencies = null!;
 
+    /// <summary>The app's name beside the logo, and one of its two texts.</summary>
+    public AlphaGroup name = null!;
+    public Label nameText = null!;
+
     Param param = new();
     Pages selectingPage;
     bool isEnableFadeCurrency = true;
@@ -75,6 +79,9 @@ public sealed partial class UIHomeHeader : Component
     public void UpdateDiamond(long amount) => diamond.Text = amount.ToString(CultureInfo.InvariantCulture);
 
     public void UpdateTicket(long amount) => ticket.Text = amount.ToString(CultureInfo.InvariantCulture);
+
+    // Balances as long as the server may send leave the name no room; a name cut to its ellipsis is left out.
+    protected override void OnLateUpdate() => name.Alpha = nameText.IsTruncated ? 0 : 1;
 
     public void UpdateTicketCooldownTimer(DateTime? time) => ticketCooldown.UpdateTimer(time);
 
