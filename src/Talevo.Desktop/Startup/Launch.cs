@@ -39,7 +39,7 @@ public sealed class Launch : IDisposable
         Attempt($"Cannot make {folder}", () => Directory.CreateDirectory(folder));
 
     /// <summary>Gives the current world its log file, its templates, its servers and the outside services.</summary>
-    public DesktopServices Connect(Action<Uri> openInBrowser, string pictures)
+    public DesktopServices Connect(Func<Uri, bool> openInBrowser, string pictures)
     {
         Log.Written += log.Write;
         Builders.Register(typeof(Platform).Assembly);

@@ -14,7 +14,6 @@ public sealed class SceneNovelState : ISceneState
 
     /// <summary>Dialogue that arrived before what precedes it in the story; null once that has gone to the player.</summary>
     List<string>? early = [];
-    bool foundCheckpoint;
 
     public SceneNovelState(StateParam param)
     {
@@ -26,12 +25,13 @@ public sealed class SceneNovelState : ISceneState
                 param.PlayerName,
                 param.AvatarId,
                 new(EnableBack: !param.DisbleBack),
-                () => foundCheckpoint = true
+                // The player reports the checkpoint after the end, so the exit hears of it after the end was sent.
+                () => exit.FoundCheckpoint()
             )
         );
         novelController.OnSelectChoice += index =>
             Services.LoadSmooth.OnSelectChoice(index, NetworkHelper.SendNovelChoice);
-        novelController.OnBack += () => OnBack?.Invoke(() => exit.ExitRoom(ignoreImageOnExit: true));
+        novelController.OnBack += stay => OnBack?.Invoke(() => exit.ExitRoom(ignoreImageOnExit: true), stay);
         novelController.OnExit += () => exit.ExitRoom();
         novelController.OnOpenLog += (log, close) => OnLog?.Invoke(log, close);
         novelController.OnEnd += EndRoom;
@@ -42,8 +42,8 @@ public sealed class SceneNovelState : ISceneState
         Subscribe(Services.Receiver);
     }
 
-    /// <summary>The reader asks to leave before the end; the action leaves.</summary>
-    public event Action<Action>? OnBack;
+    /// <summary>The reader asks to leave before the end; the first action leaves, the second goes on reading.</summary>
+    public event Action<Action, Action>? OnBack;
 
     /// <summary>The backlog, and what to call when its window closes.</summary>
     public event Action<IReadOnlyList<string>, Action>? OnLog;
@@ -148,7 +148,7 @@ public sealed class SceneNovelState : ISceneState
     {
         Services.PreloadNextRoomAd();
         exit.ImageOnExitList = novelController.ImageOnExitList;
-        exit.SendEndRoom(foundCheckpoint);
+        exit.SendEndRoom();
         param.LocalStoryStateHelper?.ExitRoom();
     }
 
