@@ -14,6 +14,9 @@ partial class LoginController
     Routine? deadline;
     UserFrontend? loginFrontendData;
 
+    /// <summary>What proves the signed-in reader to the publisher's other servers; none before the frontend is reached.</summary>
+    public string? FrontendCredential => loginFrontendData?.Credential;
+
     public void LoginToken(string token) => RequestFrontend(token, ignoreDialog: false);
 
     public void LoginFrontend(string host, uint port, AccessToken access_token)

@@ -109,6 +109,7 @@ public sealed partial class Game
         ExceptionCollector.SetUsername(username);
         ActivityCollector.SetUsername(GetUsername((int)uid));
         iap.SetGameUserIdAndServerId(uid, channel);
+        iap.SetCredential(loginController.FrontendCredential);
         RewardAds.SetupRewardAdsPayload(channel, Platform.Settings.Version, PluginInfo.QUILLONGameID, username);
         FirebaseAT.SetUserId(username);
         GameFirebase.SetUserID((int)uid);

@@ -47,7 +47,7 @@ public sealed class Screenshot : Component
         try
         {
             // The guest card, which shows a password, is among the things captured.
-            AtomicFile.Write(destination, World.Current.CapturePng(), ownerOnly: true);
+            AtomicFile.Write(destination, World.Current.CapturePng());
             return Gallery.SaveToDevice(fileName, destination);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
