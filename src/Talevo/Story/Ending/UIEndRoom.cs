@@ -65,7 +65,7 @@ public sealed class UIEndRoom : UIDialogBase
             AddCloseEvent(ExitRoomPress);
     }
 
-    public void UpdateAds(int currentAds, int max)
+    public void UpdateAds(long currentAds, long max)
     {
         adsRemainText.Text = $"{currentAds}/{max}";
         UpdateNextRoomButton(currentAds);
@@ -93,7 +93,7 @@ public sealed class UIEndRoom : UIDialogBase
             button.Interatable(!param.gameState.IsWaitingAdsReward);
     }
 
-    void SetupAdsTimer(int ads, int adsMax, DateTime? timer)
+    void SetupAdsTimer(long ads, long adsMax, DateTime? timer)
     {
         UpdateAds(ads, adsMax);
         adsRegenTimer.SetupTimer(CountdownTimerUI.TimerType.Digital3, null, adsRegenTimerText, null, "รับโฆษณาได้อีก");
@@ -101,7 +101,7 @@ public sealed class UIEndRoom : UIDialogBase
         UpdateAdsTimer(timer);
     }
 
-    void UpdateNextRoomButton(int ads)
+    void UpdateNextRoomButton(long ads)
     {
         var (payment, caption) =
             cost <= 0 ? (Payment.Free, "อ่านเลย")

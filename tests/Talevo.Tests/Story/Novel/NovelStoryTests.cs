@@ -196,7 +196,7 @@ public sealed class NovelStoryTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference Watch(Reader reader) => new(reader.Novel);
 
-    static int Diamonds(Reader reader) => reader.Game.GetGameState().GetWallet().GetTotalDiamond();
+    static long Diamonds(Reader reader) => reader.Game.GetGameState().GetWallet().GetTotalDiamond();
 
     static void AwaitNextRoom(Reader reader)
     {
