@@ -173,6 +173,26 @@ public sealed class NovelStoryTests
         });
 
     [Fact]
+    public Task A_room_left_at_a_choice_is_taken_up_at_the_line_that_asks_it() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 30).OpenEpisode(Samples.Novel, 1).ReadAndChoose(0).ReadOn().Sees(PaidOption);
+            reader.Back().Tap("ตกลง").Reaches("Home").Tap("Play").Reaches("Novel");
+
+            var box = reader.Until(() => reader.Novel.textMessage.Characters != "").Novel;
+            Assert.StartsWith("ค่าแสตมป์คือความทรงจำ", box.textMessage.Characters);
+            reader.ReadsLine("ความทรงจำ").Screenshot("novel/taken-up").TapScreen().Pass(1).Sees(PaidOption);
+            Assert.Equal(
+                [true, false, true],
+                Enumerable.Range(0, 3).Select(reader.Find<UINovelCharacter>().IsHaveCharacter)
+            );
+
+            reader.Tap("ย้อนอ่าน").Sees("บทสนทนาย้อนหลัง", FirstLine, "เจ็บตรงไหนไหม").Pass(0.5);
+            var log = Scenes.All<NovelLogLine>().Select(line => line.words.Label.Characters).ToList();
+            Assert.Equal(log.Count, log.Distinct().Count());
+        });
+
+    [Fact]
     public Task A_video_opens_the_next_episode_and_a_saved_checkpoint_leads_back_to_it() =>
         Journey.Run(reader =>
         {
