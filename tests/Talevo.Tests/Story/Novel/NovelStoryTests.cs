@@ -4,6 +4,7 @@ using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Reading;
 using Talevo.Story.Checkpoints;
+using Talevo.Story.Exit;
 using Talevo.Story.Novel.Dialogue;
 using Talevo.Story.Novel.Stage;
 using Talevo.Story.Widgets;
@@ -31,10 +32,13 @@ public sealed class NovelStoryTests
             AwaitNextRoom(reader);
             Assert.Equal("ep2", Assert.Single(reader.Game.GetGameState().GetCheckpoint()!.Data).label);
 
-            reader.ReadAndChoose(1, 0).ReadOn().Tap("จบตอน");
+            // The last room names the ending reached; its end's dialog comes over the room, not over black.
+            reader.ReadAndChoose(1, 0).ReadOn();
+            Assert.Equal("ตอนจบ: พนักงานคนใหม่\nแล้วพบกันคืนเพ็ญหน้า", reader.Novel.textMessage.Characters);
+            reader.Tap("จบตอน");
             var first = reader.Find<UIChatImage>();
             reader.Until(() => !first.IsAlive).Tap(reader.Find<UIChatImage>().image).Sees("ดูเรื่องแนะนำ");
-            reader.Screenshot("novel/finished");
+            reader.Until(() => reader.Find<ExitBackdrop>().night.Alpha == 0).Screenshot("novel/finished");
             Assert.Equal((0, 3), (Diamonds(reader), reader.Sandbox.Received<EndRoom>().Count));
         });
 
