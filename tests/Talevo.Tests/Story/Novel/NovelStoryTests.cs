@@ -183,9 +183,9 @@ public sealed class NovelStoryTests
             reader.SignInAsGuest(diamonds: 30).OpenEpisode(Samples.Novel, 1).ReadAndChoose(0).ReadOn().Sees(PaidOption);
             reader.Back().Tap("ตกลง").Reaches("Home").Tap("Play").Reaches("Novel");
 
-            var box = reader.Until(() => reader.Novel.textMessage.Characters != "").Novel;
+            var box = reader.Until(() => reader.Novel.nextIndicator.IsLive).Novel;
             Assert.StartsWith("ค่าแสตมป์คือความทรงจำ", box.textMessage.Characters);
-            reader.ReadsLine("ความทรงจำ").Screenshot("novel/taken-up").TapScreen().Pass(1).Sees(PaidOption);
+            reader.Screenshot("novel/taken-up").TapScreen().Pass(1).Sees(PaidOption);
             Assert.Equal(
                 [true, false, true],
                 Enumerable.Range(0, 3).Select(reader.Find<UINovelCharacter>().IsHaveCharacter)
