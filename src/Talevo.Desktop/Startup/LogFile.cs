@@ -55,7 +55,10 @@ public sealed class LogFile : IDisposable
         if (File.Exists(path))
             File.Move(path, $"{path}.old", overwrite: true);
         file = new(
-            File.Open(path, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete),
+            new FileStream(
+                path,
+                OwnerOnly.Options(FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete)
+            ),
             Encoding.Default
         )
         {

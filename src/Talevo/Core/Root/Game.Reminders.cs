@@ -20,7 +20,11 @@ public sealed partial class Game
         Notification.ScheduleRemove(Const.PUSH_NOTI_MAX_ENERGY);
     }
 
-    void SubscribeLoginNotification() => Array.ForEach(LoginReminders, it => Remind(it.Key, it.Seconds));
+    void SubscribeLoginNotification()
+    {
+        ReaderSession.ForgetOnEnd(UnsubscribeLoginNotification);
+        Array.ForEach(LoginReminders, it => Remind(it.Key, it.Seconds));
+    }
 
     void UpdateStoryReadTokenNotification() =>
         Remind(Const.PUSH_NOTI_MAX_ENERGY, SecondsUntilTokensAreFull() is >= 1 and var delay ? delay + 1 : null);

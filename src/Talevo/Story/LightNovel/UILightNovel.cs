@@ -41,7 +41,7 @@ public sealed partial class UILightNovel : Component, IPressHandler
         buttonExit.AddAndReplaceListener(Exit);
         buttonTop.AddAndReplaceListener(ScrollToTop);
         menuButton.AddAndReplaceListener(OpenIndex);
-        backQueueIndex = AndroidBackButton.AddAction(new(Back, RemoveFromQueue: false));
+        backQueueIndex = AndroidBackButton.AddAction(new(Back, RemoveFromQueue: false, Owner: Node));
         RefreshButtons();
     }
 
