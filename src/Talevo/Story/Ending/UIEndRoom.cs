@@ -59,7 +59,8 @@ public sealed class UIEndRoom : UIDialogBase
             state.GetAdsReadTokenRegenTimer()
         );
 
-        // Behind the dialog lies only the black of the exit pictures, so the back key must lead out of the room.
+        // Behind the dialog the room lies under the exit pictures' backdrop, which takes every tap, so the back key
+        // must lead out of the room.
         SetActiveBackgroundClose(!param.disableEmptyClickClose);
         if (param.disableEmptyClickClose)
             AddCloseEvent(ExitRoomPress);
