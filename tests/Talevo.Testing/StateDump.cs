@@ -47,7 +47,7 @@ public static class StateDump
         "RuntimeType",
     ];
 
-    static readonly string[] Secrets = ["token", "password", "secret", "signature"];
+    static readonly string[] Secrets = ["token", "password", "secret", "signature", "credential"];
 
     // What differs from run to run of the same walk: the sandbox's ports, the profile's folder and the device's id.
     static readonly (Regex Pattern, string Replacement)[] RunDetails =

@@ -74,6 +74,7 @@ public sealed class DesktopServices
     public static DesktopServices Install(AppSettings settings, Surroundings around)
     {
         Platform.Settings = settings;
+        Log.RepeatsPerSecond = settings.Limits.LogRepeatsPerSecond;
         MainThreadContext.Install();
         return new(around);
     }

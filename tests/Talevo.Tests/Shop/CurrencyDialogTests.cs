@@ -1,3 +1,5 @@
+using Talevo.Protocol.Server;
+
 namespace Talevo.Tests.Shop;
 
 public sealed class CurrencyDialogTests
@@ -50,6 +52,20 @@ public sealed class CurrencyDialogTests
             },
             name: $"{nameof(The_free_diamonds_read_against_their_capacity_with_the_unit_in_the_amounts_colour)}-{capacity}-{extensions}"
         );
+
+    [Fact]
+    public Task The_header_and_the_shop_show_balances_as_large_as_the_server_sends() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.Push(Responses.UpdateDiamondV3(uint.MaxValue, uint.MaxValue, uint.MaxValue));
+            sandbox.Push(Responses.UpdateDiamondFree(uint.MaxValue, uint.MaxValue, 0, 2, 0));
+            sandbox.Push(Responses.UpdateTicket(uint.MaxValue));
+            sandbox.Push(Responses.UpdateAdsToken(uint.MaxValue));
+            // The header counts free, ads and paid diamonds together; tickets and ads tokens show as they came.
+            reader.OpenShop().Sees("12884901885").Screenshot("shop/largest-balances");
+            Assert.Equal(2, reader.Texts.Count(text => text == "4294967295"));
+        });
 
     [Fact]
     public Task The_pack_on_offer_is_the_cheapest_that_covers_the_shortfall() =>

@@ -35,7 +35,9 @@ public sealed partial class Game
         var missing = max - Wallet.GetAdsReadStoryToken();
         if (missing <= 0 || gameState.GetAdsReadTokenRegenTimer() is not { } next)
             return 0;
-        return (int)(next - Time.LocalNow).TotalSeconds + (missing - 1) * (gameState.GetAdsRegenTimeMaxSec() / max);
+        return int.CreateSaturating(
+            (long)(next - Time.LocalNow).TotalSeconds + (missing - 1) * (gameState.GetAdsRegenTimeMaxSec() / max)
+        );
     }
 
     /// <summary>Schedules one of the table's texts for the key; without a time or a text it cancels the reminder.</summary>

@@ -72,7 +72,7 @@ public sealed partial class UILightNovel : Component, IPressHandler
         OnScrolled(scrollRect.NormalizedPosition);
     }
 
-    public void UpdateDiamond(int value) => diamond.Setup(value);
+    public void UpdateDiamond(long value) => diamond.Setup(value);
 
     public void ScrollToTop() => scrollRect.VerticalPosition = 1;
 

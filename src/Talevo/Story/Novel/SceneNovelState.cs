@@ -136,12 +136,12 @@ public sealed class SceneNovelState : ISceneState
         early = null;
     }
 
-    void OnDiamondUpdate(int total) => novelController.UpdateDiamondUI();
+    void OnDiamondUpdate(long total) => novelController.UpdateDiamondUI();
 
     void OnRecvStoryCurrencies(ulong storyId, StoryCurrencies currencies)
     {
         if (storyId == exit.StoryId)
-            novelController.UpdateStoryDiamond(storyId, (int)currencies.diamond);
+            novelController.UpdateStoryDiamond(storyId, currencies.diamond);
     }
 
     void EndRoom()

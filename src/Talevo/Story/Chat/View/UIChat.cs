@@ -61,7 +61,7 @@ public sealed partial class UIChat : Component
         PlayChatMsgSoundFx();
     }
 
-    public void UpdateDiamond(int value) => chatHeader.diamond.Setup(value);
+    public void UpdateDiamond(long value) => chatHeader.diamond.Setup(value);
 
     public void AddFileNotFoundKey(string key) => chatHeader.AddFileNotFoundKey(key);
 

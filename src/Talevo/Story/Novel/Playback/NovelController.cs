@@ -99,11 +99,11 @@ public sealed partial class NovelController
 
     public void UpdateDiamond(uint value)
     {
-        Wallet.SetDiamond((int)value);
+        Wallet.SetDiamond(value);
         UpdateDiamondUI();
     }
 
-    public void UpdateStoryDiamond(ulong storyId, int storyDiamond)
+    public void UpdateStoryDiamond(ulong storyId, ulong storyDiamond)
     {
         Wallet.SetDiamondStory(storyId, storyDiamond);
         UpdateDiamondUI();
