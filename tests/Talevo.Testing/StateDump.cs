@@ -47,6 +47,9 @@ public static class StateDump
         "RuntimeType",
     ];
 
+    /// <summary>The names of the holders in which the app keeps the values of its static members.</summary>
+    static readonly string[] WorldHolders = ["Kept", "SessionKept", "Installation", "Held"];
+
     static readonly string[] Secrets = ["token", "password", "secret", "signature", "credential"];
 
     // What differs from run to run of the same walk: the sandbox's ports, the profile's folder and the device's id.
@@ -77,7 +80,35 @@ public static class StateDump
             }
             Walk(lines, $"{type.FullName}.{Name(field)}", value, Depth, new(ReferenceEqualityComparer.Instance));
         }
+        WalkWorldHeld(lines);
         return lines;
+    }
+
+    // The app keeps the values of most of its static members in the world, in a holder nested in the member's type;
+    // each is written under the static member's own path, as a static field would be, whether it was used or not.
+    static void WalkWorldHeld(IDictionary<string, string> lines)
+    {
+        var service = typeof(World).GetMethod(nameof(World.Service))!;
+        var holders = typeof(Game)
+            .Assembly.GetTypes()
+            .Where(it => it.DeclaringType is not null && WorldHolders.Contains(it.Name));
+        foreach (var holder in holders)
+        {
+            var held = service.MakeGenericMethod(holder).Invoke(World.Current, null);
+            foreach (
+                var field in holder.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            )
+            {
+                if (!IsGenerated(field))
+                    Walk(
+                        lines,
+                        $"{holder.DeclaringType!.FullName}.{Name(field)}",
+                        field.GetValue(held),
+                        Depth,
+                        new(ReferenceEqualityComparer.Instance)
+                    );
+            }
+        }
     }
 
     public static void Write(string path, IDictionary<string, string> lines) =>
