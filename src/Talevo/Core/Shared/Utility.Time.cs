@@ -51,7 +51,7 @@ public static partial class Utility
     /// <summary>Whole seconds from now until a local time; negative once it has passed.</summary>
     public static int ConvertTimerToSecond(DateTime? time) => (int)((time - Time.LocalNow)?.TotalSeconds ?? 0);
 
-    /// <summary>A duration in Thai; from one day up the seconds are left out.</summary>
+    /// <summary>A duration in short Thai units, each close up to its number; from one day up the seconds are left out.</summary>
     public static string ConvertSecondsToTimeString(int totalSeconds)
     {
         var time = TimeSpan.FromSeconds(totalSeconds);
