@@ -129,18 +129,18 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
         MessageDialog(text);
         UIBlockingScreen.Close();
     }
-}
 
-/// <summary>The server's last answer that a view has said worked: every view that follows it gets the same flags.</summary>
-sealed class Announced
-{
-    bool[]? last;
-
-    public bool Take(bool[] flags)
+    /// <summary>The server's last answer that a view has said worked: every view that follows it gets the same flags.</summary>
+    sealed class Announced
     {
-        if (ReferenceEquals(flags, last))
-            return false;
-        last = flags;
-        return true;
+        bool[]? last;
+
+        public bool Take(bool[] flags)
+        {
+            if (ReferenceEquals(flags, last))
+                return false;
+            last = flags;
+            return true;
+        }
     }
 }
