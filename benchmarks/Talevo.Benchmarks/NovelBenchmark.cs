@@ -1,6 +1,7 @@
 using Talevo.Sandbox;
 using Talevo.Story.Novel.Dialogue;
 using Talevo.Story.Novel.Stage;
+using Talevo.UI.Text;
 
 namespace Talevo.Benchmarks;
 
@@ -23,7 +24,9 @@ sealed class NovelBenchmark : WindowBenchmark
             characters.SetCharacter(slot, Templates.Build("Objects/character"), pose, "normal", false, null, null);
         }
         box.transition.Node.Y = 0;
-        box.textMessage.Text = "จดหมาย|ของ|ครอบครัว|ต้อง|ให้|คนใน|ครอบครัว|นำ|ส่ง คืนนี้|คุณ|เป็น|พนักงาน|ของ|เรา|แล้ว";
+        var steps = TextHelper.SplitRichText(
+            "จดหมาย|ของ|ครอบครัว|ต้อง|ให้|คนใน|ครอบครัว|นำ|ส่ง คืนนี้|คุณ|เป็น|พนักงาน|ของ|เรา|แล้ว"
+        );
 
         var frame = 0;
         var frames = Timings.Of(
@@ -36,7 +39,7 @@ sealed class NovelBenchmark : WindowBenchmark
                     background.FocusSlot(line % 3);
                     characters.FocusSlot(line % 3);
                 }
-                box.textMessage.VisibleLength = typed;
+                box.textMessage.Text = steps[Math.Min(typed, steps.Count - 1)];
                 window.Frame();
             },
             warmUp: 3 * FramesPerSpeaker

@@ -96,13 +96,6 @@ public class Label : Graphic, IMeasurable
         set => SetLayout(ref field, value);
     }
 
-    /// <summary>The share of a justified line's spare room that goes between letters instead of between words.</summary>
-    public float WrapRatio
-    {
-        get;
-        set => SetLook(ref field, value);
-    } = 0.4f;
-
     /// <summary>Whether the text shrinks, down to <see cref="MinFontSize"/>, until it fits the rectangle.</summary>
     public bool BestFit
     {
@@ -116,27 +109,12 @@ public class Label : Graphic, IMeasurable
         set => SetText(ref field, value);
     } = 20;
 
-    /// <summary>How much of <see cref="Characters"/> shows. Typing a text out with it moves no word and strands no mark.</summary>
-    public int VisibleLength
-    {
-        get;
-        set
-        {
-            if (field != value)
-                DropPicture();
-            SetLook(ref field, value);
-        }
-    } = int.MaxValue;
-
     /// <summary>The text without its tags and break marks.</summary>
     public string Characters => Shaped.Characters;
 
     public bool ChangedSinceDrawn => picture is null;
     public bool IsTruncated => Layout.IsTruncated;
     public int LineCount => Layout.Lines.Length;
-
-    /// <summary>How many lines <see cref="VisibleLength"/> has reached.</summary>
-    public int VisibleLineCount => Layout.Lines.Count(line => line.Start < VisibleLength);
 
     /// <summary>The width of the widest line when nothing is wrapped, margins included.</summary>
     public float PreferredWidth => Shaped.Width + Margin.Total.X;
@@ -188,7 +166,7 @@ public class Label : Graphic, IMeasurable
     protected internal override void Draw(SKCanvas canvas, SKPaint paint, SKRect bounds, Color tint)
     {
         var (_, scale, layout) = Placed;
-        picture ??= new(layout, VisibleLength);
+        picture ??= new(layout);
         canvas.Save();
         canvas.Translate(Margin.Left, Margin.Top);
         canvas.Scale(scale);
@@ -205,7 +183,7 @@ public class Label : Graphic, IMeasurable
     TextFrame FrameOf(Vector2 size)
     {
         var room = Vector2.Max(size - Margin.Total, Vector2.Zero);
-        return new(room.X, room.Y, Alignment, Wrap, Ellipsis, MaxLines, LineHeight + LineSpacing / 100, WrapRatio);
+        return new(room.X, room.Y, Alignment, Wrap, Ellipsis, MaxLines, LineHeight + LineSpacing / 100);
     }
 
     float LargestScaleIn(TextFrame frame)

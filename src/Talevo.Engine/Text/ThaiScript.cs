@@ -15,6 +15,21 @@ public static partial class ThaiScript
         || char.IsLowSurrogate(c)
         || char.GetUnicodeCategory(c) is UnicodeCategory.NonSpacingMark or UnicodeCategory.EnclosingMark;
 
+    /// <summary>
+    /// Where a text that is typed out may stop: after a whole letter with its marks, and never after a leading vowel,
+    /// which waits for the consonant that it is written before. The end of the text is always one.
+    /// </summary>
+    public static IEnumerable<int> RevealEnds(string text)
+    {
+        var letters = StringInfo.GetTextElementEnumerator(text);
+        while (letters.MoveNext())
+        {
+            var end = letters.ElementIndex + letters.GetTextElement().Length;
+            if (end == text.Length || !IsLeadingVowel(text[end - 1]))
+                yield return end;
+        }
+    }
+
     /// <summary>Puts a tone mark that was typed before its vowel after it. Shaping does the rest of the placing.</summary>
     public static string Adjust(string text) => ToneBeforeVowel.Replace(text, "$2$1");
 

@@ -7,8 +7,7 @@ static class Sight
 
     static Rect Whole => new(Vector2.Zero, Screen.Size);
 
-    public static string Reading(Label label) =>
-        label.Characters[..Math.Clamp(label.VisibleLength, 0, label.Characters.Length)].ReplaceLineEndings(" ").Trim();
+    public static string Reading(Label label) => label.Characters.ReplaceLineEndings(" ").Trim();
 
     public static bool Holds(Label label, string text) => Letters(Reading(label)).Contains(Letters(text));
 

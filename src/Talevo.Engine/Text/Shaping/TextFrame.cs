@@ -8,8 +8,7 @@ readonly record struct TextFrame(
     bool Wrap,
     bool Ellipsis,
     int MaxLines,
-    float LineHeight,
-    float LetterShare
+    float LineHeight
 )
 {
     public List<LineRange> Break(ShapedText text) => LineBreaker.Break(text, Wrap ? Width : float.PositiveInfinity);

@@ -27,8 +27,11 @@ sealed class TextLayout
     /// <summary>How far below the middle of a line the baseline lies, in ems: room for two stacked Thai marks.</summary>
     const float BaselineDrop = 0.33f;
 
-    /// <summary>The most that justifying adds to a space, in its own widths.</summary>
-    const float SpaceStretch = 2;
+    /// <summary>How many times as much a space widens as the gap between two words of a phrase.</summary>
+    const float SpaceShare = 3;
+
+    /// <summary>The most that justifying adds between two words, in ems; a line that needs more is not justified.</summary>
+    const float LargestWordGap = 0.15f;
 
     readonly ShapedText text;
     readonly TextFrame frame;
@@ -103,7 +106,8 @@ sealed class TextLayout
         var cells = Spread(
             clusters,
             left,
-            frame.Alignment.IsJustified && range.IsWrapped && !cut ? Math.Max(spare, 0) : 0
+            frame.Alignment.IsJustified && range.IsWrapped && !cut ? Math.Max(spare, 0) : 0,
+            range
         );
         var height = range.Size * frame.LineHeight;
         return new(
@@ -117,29 +121,70 @@ sealed class TextLayout
         );
     }
 
-    Cell[] Spread(List<Cluster> clusters, float x, float spare)
+    /// <summary>
+    /// Places a line's clusters from x. A justified line takes its spare room where Thai typesetting does: wider at its
+    /// spaces, narrower at the other ends of words, and never inside a word; a line that would gape stays as it is.
+    /// </summary>
+    Cell[] Spread(List<Cluster> clusters, float x, float spare, LineRange range)
     {
-        var (wordGap, letterGap) = (0f, 0f);
-        // An indent keeps its width, so that paragraphs start in line with each other.
-        var first = Math.Max(0, clusters.FindIndex(cluster => !cluster.IsSpace));
-        if (spare > 0 && clusters.FindLastIndex(cluster => !cluster.IsSpace) - first is > 0 and var letters)
-        {
-            // Only spaces widen: a gap at a Thai break mark would read as the end of a phrase.
-            var spaces = clusters.Skip(first).Take(letters).Where(cluster => cluster.IsSpace).ToList();
-            if (spaces.Count > 0)
-                wordGap = Math.Min(spare * (1 - frame.LetterShare) / spaces.Count, SpaceStretch * spaces[0].Width);
-            letterGap = (spare - wordGap * spaces.Count) / letters;
-        }
+        var gaps = new float[clusters.Count];
+        if (spare > 0)
+            Justify(clusters, spare, range, gaps);
         var cells = new Cell[clusters.Count];
         for (var i = 0; i < cells.Length; i++)
         {
             if (i > 0)
                 x += clusters[i - 1].Width;
-            if (i > first)
-                x += letterGap + (clusters[i - 1].IsSpace ? wordGap : 0);
-            cells[i] = new(clusters[i], x);
+            cells[i] = new(clusters[i], x += gaps[i]);
         }
         return cells;
+    }
+
+    /// <summary>Shares the spare room out as the widening of the gap before each cluster, or leaves it where it is.</summary>
+    void Justify(List<Cluster> clusters, float spare, LineRange range, float[] gaps)
+    {
+        // An indent keeps its width, so that paragraphs start in line with each other; spaces at the end hang.
+        var (first, last) = (clusters.FindIndex(it => !it.IsSpace), clusters.FindLastIndex(it => !it.IsSpace));
+        if (first < 0)
+            return;
+        var starts = WordStarts(clusters, first, last, text.StartOf(range.End));
+        var shares = 0f;
+        for (var i = first + 1; i <= last; i++)
+            shares += gaps[i] =
+                clusters[i - 1].IsSpace ? SpaceShare
+                : starts.Contains(i) ? 1
+                : 0;
+        var unit = spare / shares;
+        if (!(unit <= LargestWordGap * range.Size))
+            unit = 0;
+        for (var i = first + 1; i <= last; i++)
+            gaps[i] *= unit;
+    }
+
+    /// <summary>
+    /// The clusters that begin a word after another word, as the text's break marks say; a line of Thai written without
+    /// them asks the dictionary. What follows a space, and a repetition mark, begins none.
+    /// </summary>
+    HashSet<int> WordStarts(List<Cluster> clusters, int first, int last, int lineEnd)
+    {
+        var starts = Enumerable
+            .Range(first + 1, last - first)
+            .Where(i => IsStart(i) && clusters[i].StartsWord)
+            .ToHashSet();
+        if (starts.Count > 0 || !clusters.Skip(first).Take(last - first + 1).Any(it => ThaiScript.IsThai(it.First)))
+            return starts;
+        var from = clusters[first].Start;
+        var end = last + 1 < clusters.Count ? clusters[last + 1].Start : lineEnd;
+        foreach (var start in ThaiDictionary.WordStarts(text.Characters.AsSpan(from, end - from)))
+            if (
+                clusters.FindIndex(first, last - first + 1, it => it.Start == from + start) is > 0 and var i
+                && IsStart(i)
+            )
+                starts.Add(i);
+        return starts;
+
+        bool IsStart(int i) =>
+            !clusters[i].IsSpace && !clusters[i - 1].IsSpace && clusters[i].First is not ('ๆ' or 'ฯ');
     }
 
     void EndWithEllipsis(List<Cluster> clusters, LineRange range)

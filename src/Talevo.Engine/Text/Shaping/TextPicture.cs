@@ -12,8 +12,7 @@ sealed class TextPicture : IDisposable
     readonly List<(SKTextBlob Blob, Color? Color)> blobs = [];
     readonly List<(SKRect Rect, Color? Color)> rules = [];
 
-    /// <summary>Takes the clusters that start before character <paramref name="visible"/>.</summary>
-    public TextPicture(TextLayout layout, int visible)
+    public TextPicture(TextLayout layout)
     {
         using var builder = new SKTextBlobBuilder();
         using var font = new SKFont
@@ -27,7 +26,7 @@ sealed class TextPicture : IDisposable
         Color? color = null;
         foreach (var line in layout.Lines)
         {
-            foreach (var cell in line.Cells.TakeWhile(cell => cell.Cluster.Start < visible))
+            foreach (var cell in line.Cells)
             {
                 if (cell.Cluster.Look.Color != color)
                     FinishBlob();

@@ -22,7 +22,21 @@ public sealed partial class ChatPresenter
             room.PlayerName
         );
         chat.RemoveTyping(c.Avatar);
-        chat.AddMessage(SenderOf(c), text, FrameOf(c) with { Decors = side.Decors }, side.Colors, play, chatMode);
+        var sender = SenderOf(c);
+        chat.AddMessage(
+            sender with
+            {
+                Name = $"<color={side.NameColorText}>{sender.Name}</color>",
+            },
+            text,
+            FrameOf(c) with
+            {
+                Decors = side.Decors,
+            },
+            side.Colors,
+            play,
+            chatMode
+        );
     }
 
     ChatFrameParam FrameOf(ChatMessageCommand c)
@@ -84,7 +98,12 @@ public sealed partial class ChatPresenter
         );
 
     string GetCharacterName(string key, string overrideName) =>
-        CheckUserName(config.GetAvatarData(Resolve(key)).Name, overrideName);
+        SetNameColor(CheckUserName(config.GetAvatarData(Resolve(key)).Name, overrideName), SideOf(key));
+
+    // The reader's name takes the colour of the reader's side also when the story gives the reader a character of its
+    // own: the innermost tag decides the colour, and the other side's would paint the reader's name as someone else's.
+    static string SetNameColor(string text, Side side) =>
+        $"<color=#{side.NameColorText.Replace("#", "")}>{text}</color>";
 
     string CheckUserName(string name, string overrideName) =>
         overrideName != "" ? overrideName
@@ -101,6 +120,9 @@ public sealed partial class ChatPresenter
     /// <summary>The look of the reader's bubbles, or of everyone else's.</summary>
     sealed class Side(ChatThemeData.ChatBubbleData bubble, RoomResourcePreloader cache, string novelFramePath)
     {
+        /// <summary>The name colour as the theme writes it.</summary>
+        public string NameColorText => bubble.NameColor;
+
         public Color NameColor { get; } =
             Color.TryParse("#" + bubble.NameColor.Replace("#", ""), out var color) ? color : Theme.Text;
         public ChatBubbleDecors Decors { get; } = new(cache, bubble.Decoration);

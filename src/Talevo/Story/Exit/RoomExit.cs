@@ -46,11 +46,15 @@ public sealed partial class RoomExit : IDisposable
     Wallet Wallet => services.GameState.GetWallet();
 
     /// <summary>The script has reached its end, which the server is told.</summary>
-    public void SendEndRoom(bool atCheckpoint)
+    public void SendEndRoom(bool atCheckpoint = false)
     {
-        (end, foundCheckpoint) = (true, atCheckpoint && !services.IsPreview);
+        end = true;
+        foundCheckpoint |= atCheckpoint && !services.IsPreview;
         NetworkHelper.SendEndRoom();
     }
+
+    /// <summary>The room has ended at a checkpoint, so leaving it offers to save one.</summary>
+    public void FoundCheckpoint() => foundCheckpoint = !services.IsPreview;
 
     /// <summary>Takes the next step of the road that has not been taken yet.</summary>
     public void ExitRoom(bool ignoreImageOnExit = false)

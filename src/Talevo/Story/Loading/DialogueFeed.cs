@@ -3,8 +3,15 @@ using Talevo.Story.Script;
 namespace Talevo.Story.Loading;
 
 /// <summary>Preloads the parts of a dialogue side by side and hands them on in story order.</summary>
-public sealed class DialogueFeed(RoomResourcePreloader preloader, Action<IReadOnlyList<ICommand>> deliver)
+/// <param name="preload">Loads what some commands name, then calls back.</param>
+public sealed class DialogueFeed(
+    Action<IReadOnlyList<ICommand>, Action> preload,
+    Action<IReadOnlyList<ICommand>> deliver
+)
 {
+    public DialogueFeed(RoomResourcePreloader preloader, Action<IReadOnlyList<ICommand>> deliver)
+        : this((commands, done) => preloader.Preload(commands, done), deliver) { }
+
     readonly List<Part> parts = [];
     bool started;
 
@@ -21,7 +28,7 @@ public sealed class DialogueFeed(RoomResourcePreloader preloader, Action<IReadOn
     {
         var part = new Part(commands);
         parts.Insert(index, part);
-        preloader.Preload(commands, () => Loaded(part));
+        preload(commands, () => Loaded(part));
     }
 
     void Loaded(Part part)

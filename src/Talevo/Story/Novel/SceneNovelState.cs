@@ -14,7 +14,6 @@ public sealed class SceneNovelState : ISceneState
 
     /// <summary>Dialogue that arrived before what precedes it in the story; null once that has gone to the player.</summary>
     List<string>? early = [];
-    bool foundCheckpoint;
 
     public SceneNovelState(StateParam param)
     {
@@ -26,7 +25,8 @@ public sealed class SceneNovelState : ISceneState
                 param.PlayerName,
                 param.AvatarId,
                 new(EnableBack: !param.DisbleBack),
-                () => foundCheckpoint = true
+                // The player reports the checkpoint after the end, so the exit hears of it after the end was sent.
+                () => exit.FoundCheckpoint()
             )
         );
         novelController.OnSelectChoice += index =>
@@ -148,7 +148,7 @@ public sealed class SceneNovelState : ISceneState
     {
         Services.PreloadNextRoomAd();
         exit.ImageOnExitList = novelController.ImageOnExitList;
-        exit.SendEndRoom(foundCheckpoint);
+        exit.SendEndRoom();
         param.LocalStoryStateHelper?.ExitRoom();
     }
 

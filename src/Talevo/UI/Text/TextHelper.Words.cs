@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Talevo.UI.Text;
@@ -52,6 +53,57 @@ public static partial class TextHelper
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// The steps in which a text with tags is typed out, each a whole text whose tags are balanced: one letter more than
+    /// the step before, with all its marks, and a leading vowel together with its consonant. Only the tags that a label
+    /// reads are tags, so "1+1=2" or "a&lt;b" stay text.
+    /// </summary>
+    public static List<string> SplitRichText(string input)
+    {
+        List<(string? Open, string? Close, string? Text)> pieces = [];
+        var position = 0;
+        foreach (Match tag in Tag.Matches(input))
+        {
+            pieces.Add((null, null, input[position..tag.Index]));
+            position = tag.Index + tag.Length;
+            if (tag.Groups["open"] is { Success: true } opened)
+                pieces.Add((tag.Value, $"</{opened.Value}>", null));
+            else if (tag.Groups["close"] is { Success: true } closed)
+                pieces.Add((null, $"</{closed.Value}>", null));
+            else
+                pieces.Add((null, null, tag.Groups["break"].Success ? "\n" : tag.Value));
+        }
+        pieces.Add((null, null, input[position..]));
+
+        // Where a step may end is a matter of the letters alone, whatever tags stand between them.
+        var letters = string.Concat(pieces.Select(piece => piece.Text));
+        var ends = ThaiScript.RevealEnds(letters).ToHashSet();
+        List<string> steps = [];
+        List<(string Open, string Close)> open = [];
+        var (finished, shown) = (new StringBuilder(), 0);
+        foreach (var piece in pieces)
+        {
+            if (piece.Open is { } opening)
+                open.Add((opening, piece.Close!));
+            else if (piece.Close is { } closing)
+            {
+                if (open.FindLastIndex(it => it.Close == closing) is >= 0 and var index)
+                    open.RemoveAt(index);
+            }
+            else if (piece.Text is { Length: > 0 } text)
+            {
+                var prefix = string.Concat(open.Select(it => it.Open));
+                var suffix = string.Concat(open.Select(it => it.Close).Reverse());
+                for (var k = 1; k <= text.Length; k++)
+                    if (ends.Contains(shown + k) && text[k - 1] != SEPARATER)
+                        steps.Add($"{finished}{prefix}{text[..k]}{suffix}");
+                finished.Append(prefix).Append(text).Append(suffix);
+                shown += text.Length;
+            }
+        }
+        return steps;
     }
 
     public static (List<WordData> Words, float Width) GetWordData(

@@ -32,11 +32,11 @@ public sealed class UIRichText : Component
         set => textComponent.Alignment = value;
     }
 
-    public float wordWrapping
-    {
-        get => textComponent.WrapRatio;
-        set => textComponent.WrapRatio = value;
-    }
+    /// <summary>
+    /// How strongly lines should prefer to end between words. The label always ends them there when it can, and a
+    /// justified line widens only between words, so the value is kept for the views that set it and changes nothing.
+    /// </summary>
+    public float wordWrapping { get; set; }
 
     public void SetLineSpace(float value) => textComponent.LineSpacing = value;
 

@@ -279,17 +279,26 @@ public sealed class ChatRoomTests
                 - { type: chat_msg, avatar: time, msg: ใครทักมา }
                 - { type: override_avatar, override_avatar: time, image: EMPTY }
                 - { type: chat_msg, avatar: time, msg: ไทม์เองครับ }
+                - { type: chat_msg, avatar: me, msg: ฉันเอง }
+                - { type: sticker, avatar: time, sticker: cat-love }
                 - type: end_room
                 """;
             reader.SignInAsGuest().WithScript(Samples.Chat, 1, script).OpenEpisode(Samples.Chat, 1).Sees("จบตอน");
 
+            // A message's name is its side's colour around the sender's own; the story's theme gives both.
+            reader.Screenshot("chat/names");
+            const string time = "<color=#8A5A3C><color=#8A5A3C>ไทม์</color></color>";
             Assert.Empty(Scenes.All<UIChatMessageTyping>());
-            Assert.Equal(("ไทม์", "stranger"), Sender(reader, "ใครทักมา"));
-            Assert.Equal(("ไทม์", "time"), Sender(reader, "ไทม์เองครับ"));
+            Assert.Equal((time, "stranger"), Sender(reader.Find("ใครทักมา")));
+            Assert.Equal((time, "time"), Sender(reader.Find("ไทม์เองครับ")));
+            var mine = reader.Find("ฉันเอง").GetInParents<UIChatMessage>()!.textName!;
+            Assert.Equal($"<color=#B04A68><color=#B04A68>{mine.Characters}</color></color>", mine.Text);
+            var sticker = reader.Find<UIChatMessage>(row => row.Node.GetInChildren<TextBalloon>() is null);
+            Assert.Equal("<color=#8A5A3C>ไทม์</color>", sticker.textName!.Text);
 
-            static (string?, string?) Sender(Reader reader, string message)
+            static (string?, string?) Sender(Node message)
             {
-                var row = reader.Find(message).GetInParents<UIChatMessage>()!;
+                var row = message.GetInParents<UIChatMessage>()!;
                 return (row.textName?.Text, row.imageAvatar?.Sprite?.Name);
             }
         });

@@ -21,17 +21,33 @@ public sealed class NovelPlaybackTests
             var box = Open(
                 reader,
                 "type: delay, delay: 1",
-                Say("me", "1+1=2 <b>น้ำ</b>ที่ป่าญี่ปุ่น {me}"),
+                Say("me", "1+1=2 <b>น้ำ</b>ที่|เรือน|ไม้ {me}"),
+                Say("mali", "<color=#F0628F>ใจ|เย็น|ๆ</color> ผู้ใหญ่|ไม่|ได้|แกล้ง|เธอ|หรอก"),
                 seven,
                 seven,
                 Say("mali", "จบ")
             );
             var label = box.textMessage;
-            reader.Until(() => label.Text != "" && label.VisibleLength is > 2 and < 8);
-            Assert.Equal($"1+1=2 น้ำที่ป่าญี่ปุ่น {box.textName.Text}", label.Characters);
+            reader.Until(() => label.Characters.Length is > 2 and < 8);
             Assert.False(box.nextIndicator.IsLive);
             reader.TapScreen();
-            Assert.True(label.VisibleLength >= label.Characters.Length && box.nextIndicator.IsLive);
+            Assert.Equal($"1+1=2 น้ำที่เรือนไม้ {box.textName.Text}", label.Characters);
+            Assert.True(box.nextIndicator.IsLive);
+
+            // Each step shows whole letters, and a leading vowel only with the consonant that it stands before.
+            reader.TapScreen().Until(() => label.Characters.StartsWith('ใ'));
+            List<string> steps = [];
+            for (var shown = ""; !box.nextIndicator.IsLive; reader.Step())
+            {
+                if (reader.Texts.FirstOrDefault(text => text.StartsWith('ใ')) is not { } text || text == shown)
+                    continue;
+                steps.Add(shown = text);
+                if (steps.Count is 2 or 6)
+                    reader.Screenshot($"novel/typing-{steps.Count}", after: 0);
+            }
+            Assert.All(steps, step => Assert.DoesNotMatch("[เแโใไ]$|^.?$", step));
+            Assert.Equal("ใจเย็นๆ ผู้ใหญ่ไม่ได้แกล้งเธอหรอก", steps[^1]);
+            Assert.Contains("ใจเย็นๆ ผู้ใหญ่ไม่", steps);
 
             // Typing scrolls along, so one tap goes on; a line that appears at once takes a tap for each page.
             reader.TapScreen().ReadsLine("บรรทัดที่ 7").Screenshot("novel/long");

@@ -84,10 +84,8 @@ public sealed class LabelTests
             new Node("Page").With(new Box()).Spawn();
             var label = Show(new() { Text = "ที่" });
             var firstLetter = reader.World.CapturePng();
-            (label.Text, label.VisibleLength) = ("<b></b>ที่|นี่", 1);
+            label.Text = TextHelper.SplitRichText("<b></b>ที่|นี่")[0];
             Assert.Equal(firstLetter, reader.World.CapturePng());
-            label.VisibleLength = 4;
-            Assert.NotEqual(firstLetter, reader.World.CapturePng());
         });
 
     [Fact]

@@ -25,6 +25,23 @@ public sealed class TextHelperTests
         Assert.Equal(words, TextHelper.SplitRichTextV2(text).Select(it => it.Word));
 
     [Theory]
+    [InlineData("เรือนไม้", "เรื", "เรือ", "เรือน", "เรือนไม้")]
+    [InlineData("น้ำใส", "น้ำ", "น้ำใส")]
+    [InlineData("ก<b>้า</b>", "ก<b>้</b>", "ก<b>้า</b>")]
+    [InlineData("เ<b>ก</b>ไ", "เ<b>ก</b>", "เ<b>ก</b>ไ")]
+    [InlineData(
+        "<color=#F00>ก <b>ข</b></color>",
+        "<color=#F00>ก</color>",
+        "<color=#F00>ก </color>",
+        "<color=#F00>ก </color><color=#F00><b>ข</b></color>"
+    )]
+    [InlineData("</i>ก|ข", "ก", "ก|ข")]
+    [InlineData("1+1=2", "1", "1+", "1+1", "1+1=", "1+1=2")]
+    [InlineData("💖a<br>", "💖", "💖a", "💖a\n")]
+    public void Typing_steps_are_balanced_and_end_only_after_whole_letters(string text, params string[] steps) =>
+        Assert.Equal(steps, TextHelper.SplitRichText(text));
+
+    [Theory]
     [InlineData("|||", 100, "")]
     [InlineData("aa|bb|cc", 46, "aabb\ncc")]
     [InlineData("aa|bb|cc", 45, "aa\nbb\ncc")]

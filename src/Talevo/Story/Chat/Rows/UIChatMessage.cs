@@ -2,7 +2,10 @@ using Talevo.Story.Widgets;
 
 namespace Talevo.Story.Chat.Rows;
 
-/// <summary>Who sent a row: the name and its colour, the picture, and whether it is the reader.</summary>
+/// <summary>
+/// Who sent a row: the name, which carries its colour in its tags, the colour that the plate behind it must set off,
+/// the picture, and whether it is the reader.
+/// </summary>
 public readonly record struct ChatSender(string Name, Color NameColor, Sprite? Avatar, bool IsReader = false);
 
 /// <summary>One row of the chat: a bubble, a note, a sticker or a picture, with its sender if it has one.</summary>
@@ -67,11 +70,16 @@ public class UIChatMessage : Component
         SetName(sender.Name, sender.NameColor);
     }
 
+    /// <summary>Whether the row shows a name; tags alone are none.</summary>
+    protected bool HasName => textName is { Characters: not "" };
+
     void SetName(string name, Color color)
     {
         if (textName is null)
             return;
-        (textName.Text, textName.Color, textName.Node.Active) = (name, color, name != "");
+        // The name's tags colour it; the colour beneath serves a name without them, as the typing row of no one gives.
+        (textName.Text, textName.Color) = (name, color);
+        textName.Node.Active = HasName;
 
         // A script may put any background behind the name, so it stands on a plate that contrasts with it.
         var (red, green, blue, _) = color;

@@ -11,7 +11,7 @@ public sealed class UIChatMessageTyping : UIChatMessage
     {
         SetSender(sender);
         SetEnableAvatar(sender.Avatar is not null);
-        SetEnableName(sender.Name is not ("" or LayerCommand.Empty));
+        SetEnableName(HasName && textName?.Characters != LayerCommand.Empty);
     }
 
     public void SetEnableAvatar(bool isEnable) => avatarParent.Active = isEnable;

@@ -22,6 +22,9 @@ public sealed partial class UINovel
     Routine? typingRoutine;
     Routine? autoDelayRoutine;
 
+    /// <summary>The message on show, broken into lines for the box.</summary>
+    string playingMessage = "";
+
     /// <summary>Whether a message is up that the reader has not gone on from.</summary>
     bool enableNext;
 
@@ -45,7 +48,8 @@ public sealed partial class UINovel
 
         (messageBox.Active, nextIndicator.Active) = (true, false);
         (nameplate.Node.Active, nameplate.Color, textName.Text) = (name != "", namebgColor, name);
-        (textMessage.Text, textMessage.VisibleLength) = (message, 0);
+        playingMessage = Arrange(message);
+        textMessage.Text = "";
         ScrollTo(0);
         transition.Node.Y = 0;
         transition.Open(StartTyping, instant: param.IsSkip());
@@ -86,16 +90,29 @@ public sealed partial class UINovel
         typingRoutine = StartRoutine(PlayText());
     }
 
-    // The whole text is laid out from the start, so words stay where they are while it is revealed.
+    // The lines are broken for the whole message first, so that a word does not jump to the next line as it is typed.
+    string Arrange(string message)
+    {
+        messageBox.LayOut();
+        return TextHelper.GetArrangeText(
+            message,
+            textMessage.Node.Width - textMessage.Margin.Total.X,
+            textMessage.Measure,
+            textMessage.BestFit
+        );
+    }
+
     IEnumerator<Wait> PlayText()
     {
-        var secondsPerCharacter = services.GameState.GetNovelTextSpeed();
-        if (secondsPerCharacter != GameType.FASTEST_NOVEL_TEXT_SPEEDS && !param.IsSkip())
+        var secondsPerStep = services.GameState.GetNovelTextSpeed();
+        if (secondsPerStep != GameType.FASTEST_NOVEL_TEXT_SPEEDS && !param.IsSkip())
         {
-            while (textMessage.VisibleLength < textMessage.Characters.Length && !param.IsSkip())
+            foreach (var step in TextHelper.SplitRichText(playingMessage))
             {
-                yield return Wait.Seconds(secondsPerCharacter);
-                textMessage.VisibleLength++;
+                yield return Wait.Seconds(secondsPerStep);
+                if (param.IsSkip())
+                    break;
+                textMessage.Text = step;
                 UpdateScrollMessage();
             }
             yield return Wait.Seconds(PauseAfterTyping);
@@ -115,7 +132,7 @@ public sealed partial class UINovel
         UpdateScrollMessage();
     }
 
-    void RevealMessage() => (textMessage.VisibleLength, nextIndicator.Active) = (int.MaxValue, true);
+    void RevealMessage() => (textMessage.Text, nextIndicator.Active) = (playingMessage, true);
 
     void NextPage()
     {
@@ -132,8 +149,8 @@ public sealed partial class UINovel
     /// <summary>Keeps the line that is being typed in sight.</summary>
     void UpdateScrollMessage()
     {
-        if (textMessage.VisibleLineCount - linesToShow > currentLine)
-            ScrollTo(textMessage.VisibleLineCount - linesToShow);
+        if (textMessage.LineCount - linesToShow > currentLine)
+            ScrollTo(textMessage.LineCount - linesToShow);
     }
 
     void ScrollTo(int line)

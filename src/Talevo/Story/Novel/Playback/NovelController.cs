@@ -33,10 +33,15 @@ public sealed partial class NovelController
     {
         this.param = param;
         player = new(
-            new(AddLogMessage, Decoder.Naming(param.PlayerName), () => NovelAuto.IsAuto = false, () => isSkip),
+            new(
+                AddLogMessage,
+                Decoder.Naming(param.PlayerName),
+                (commands, done) => Services.RoomResourcePreloader.Preload(commands, done),
+                () => NovelAuto.IsAuto = false,
+                () => isSkip
+            ),
             this,
-            Services.GameState,
-            Services.RoomResourcePreloader
+            Services.GameState
         );
     }
 
@@ -203,7 +208,7 @@ public sealed partial class NovelController
     );
 
     /// <param name="AvartaId">The character that the key "me" stands for.</param>
-    /// <param name="SaveCheckpoint">Called just before the room ends at a checkpoint.</param>
+    /// <param name="SaveCheckpoint">Called once the room has ended at a checkpoint.</param>
     public sealed record CoreParam(
         RoomServices Services,
         string PlayerName,

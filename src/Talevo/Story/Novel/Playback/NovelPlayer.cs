@@ -17,10 +17,10 @@ public sealed class NovelPlayer
     bool waitFade;
     bool waitChoice;
 
-    public NovelPlayer(Function function, INovelCallback callback, GameState gameState, RoomResourcePreloader preloader)
+    public NovelPlayer(Function function, INovelCallback callback, GameState gameState)
     {
         (this.function, this.callback, this.gameState) = (function, callback, gameState);
-        feed = new(preloader, Append);
+        feed = new(function.PreloadResourceFunc, Append);
         feed.Start([]);
     }
 
@@ -132,8 +132,8 @@ public sealed class NovelPlayer
                 End();
                 break;
             case CheckpointCommand:
-                callback.ShowSaveCheckpoint();
                 End();
+                callback.ShowSaveCheckpoint();
                 break;
         }
     }
@@ -210,9 +210,11 @@ public sealed class NovelPlayer
     /// <summary>The services that a player asks of its owner.</summary>
     /// <param name="LogMessage">Adds a line to the backlog.</param>
     /// <param name="ExcuteFunctionInMessageFunc">The filter for the texts of a script.</param>
+    /// <param name="PreloadResourceFunc">Loads what some commands name, then calls back; nothing is played before.</param>
     public sealed record Function(
         Action<NovelMessageCommand> LogMessage,
         Func<string, string> ExcuteFunctionInMessageFunc,
+        Action<IReadOnlyList<ICommand>, Action> PreloadResourceFunc,
         Action StopAuto,
         Func<bool> IsSkip
     );
