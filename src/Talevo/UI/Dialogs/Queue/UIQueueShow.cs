@@ -45,7 +45,8 @@ public static class UIQueueShow
         state.Holds.Add(hold);
         return () =>
         {
-            if (state.Holds.Remove(hold))
+            // A pause outlasts the hold.
+            if (state.Holds.Remove(hold) && state._active)
                 Advance();
         };
     }
