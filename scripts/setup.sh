@@ -8,7 +8,7 @@ app_packages=(
     fonts-noto-core fonts-noto-color-emoji libfontconfig1 liblzf1 libthai0
     libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxext6 libxfixes3 libxi6 libxrandr2 libxss1 libxtst6
 )
-test_packages=(xvfb xauth xdotool xclip x11-apps x11-xkb-utils)
+test_packages=(xvfb xauth xdotool xclip x11-apps x11-xkb-utils libasound2)
 
 fail() {
     echo "$1" >&2

@@ -39,7 +39,7 @@ sealed class CatalogueBenchmark : WindowBenchmark
     static UICategoryContent OpenCatalogue(BenchWindow window, string profile, out Launch launch)
     {
         launch = new(new() { Profile = profile }, TimeProvider.System);
-        launch.Connect(_ => { }, profile);
+        launch.Connect(_ => true, profile);
         StoredReader.Store(launch.Sandbox!);
         launch.StartApp();
         while (Scenes.Find<UICategory>() is null)

@@ -1,22 +1,40 @@
-using System.Collections.Concurrent;
-
 namespace Talevo.Sandbox;
 
-/// <summary>The latest things that came in; old ones are forgotten so that a long run does not grow.</summary>
-sealed class History<T>
+/// <summary>
+/// The latest things that came in, for tests to look at; the oldest are forgotten once there are too many or they
+/// take too many bytes, so that a long run or a flood does not grow the process.
+/// </summary>
+sealed class History<T>(int mostBytes)
 {
-    const int Capacity = 4096;
+    const int MostItems = 4096;
 
-    readonly ConcurrentQueue<T> items = new();
+    readonly Lock gate = new();
+    readonly Queue<(T Item, int Bytes)> items = new();
+    long bytes;
 
-    public void Add(T item)
+    public void Add(T item, int size)
     {
-        items.Enqueue(item);
-        if (items.Count > Capacity)
-            items.TryDequeue(out _);
+        lock (gate)
+        {
+            items.Enqueue((item, size));
+            bytes += size;
+            while (items.Count > MostItems || bytes > mostBytes && items.Count > 1)
+                bytes -= items.Dequeue().Bytes;
+        }
     }
 
-    public T[] Snapshot() => items.ToArray();
+    public T[] Snapshot()
+    {
+        lock (gate)
+            return [.. items.Select(it => it.Item)];
+    }
 
-    public void Clear() => items.Clear();
+    public void Clear()
+    {
+        lock (gate)
+        {
+            items.Clear();
+            bytes = 0;
+        }
+    }
 }

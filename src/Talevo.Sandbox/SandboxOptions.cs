@@ -19,5 +19,17 @@ public sealed record SandboxOptions(string Profile, string Samples)
     /// <summary>Takes the faults of the sandbox's own handlers, on any thread.</summary>
     public Action<string>? LogError { get; init; }
 
+    /// <summary>
+    /// How much of the latest requests, and of the latest web calls, is kept for tests to look at (each, in bytes). A
+    /// web call's headers are not kept, and a long body is kept cut short.
+    /// </summary>
+    public int HistoryBytes { get; init; } = 16 << 20;
+
+    /// <summary>How many bytes may wait to leave on a connection; a peer that reads too little to keep below it is dropped.</summary>
+    public int MostUnsentBytes { get; init; } = 8 << 20;
+
+    /// <summary>How many slow jobs, such as hashing a password, run at once; the others wait their turn.</summary>
+    public int SlowWorkers { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
+
     public string DataFolder => Path.Combine(Profile, "sandbox");
 }

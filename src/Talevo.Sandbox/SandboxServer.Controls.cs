@@ -33,7 +33,7 @@ partial class SandboxServer
     public void PushBytes(byte[] bytes)
     {
         foreach (var session in backend.Sessions)
-            session.SendBytes(bytes);
+            session.SendBytes(bytes, bounded: false);
     }
 
     /// <summary>Tells the topics that something has happened, as another topic would.</summary>

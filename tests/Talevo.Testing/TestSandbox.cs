@@ -13,7 +13,14 @@ public sealed class TestSandbox : IDisposable
     readonly ConcurrentQueue<string> faults = new();
     readonly List<GameClient> clients = [];
 
-    public TestSandbox() => Server = Start();
+    readonly Func<SandboxOptions, SandboxOptions> adjust;
+
+    /// <param name="adjust">Changes the options, such as a limit.</param>
+    public TestSandbox(Func<SandboxOptions, SandboxOptions>? adjust = null)
+    {
+        this.adjust = adjust ?? (options => options);
+        Server = Start();
+    }
 
     public SandboxServer Server { get; private set; }
 
@@ -24,19 +31,23 @@ public sealed class TestSandbox : IDisposable
     public uint NewReader() => Server.With((Readers readers) => readers.Create());
 
     /// <summary>A connection that the sandbox has accepted.</summary>
-    public GameClient Connect()
+    public GameClient Connect() => Accepted(new GameClient(Server.GamePort));
+
+    /// <summary>A connection from another program on this machine, which is not the sandbox's owner.</summary>
+    public GameClient ConnectFromAnotherProcess() => Accepted(GameClient.FromAnotherProcess(Server.GamePort));
+
+    /// <summary>A reader's connection; the state pushed at sign-in is raised by its first <see cref="GameClient.Ask"/>.</summary>
+    public GameClient SignIn(uint reader, bool fromAnotherProcess = false)
     {
-        var client = new GameClient(Server.GamePort);
-        clients.Add(client);
-        client.Ask();
+        var client = fromAnotherProcess ? ConnectFromAnotherProcess() : Connect();
+        Server.SignIn(reader);
         return client;
     }
 
-    /// <summary>A reader's connection; the state pushed at sign-in is raised by its first <see cref="GameClient.Ask"/>.</summary>
-    public GameClient SignIn(uint reader)
+    GameClient Accepted(GameClient client)
     {
-        var client = Connect();
-        Server.SignIn(reader);
+        clients.Add(client);
+        client.Ask();
         return client;
     }
 
@@ -57,11 +68,13 @@ public sealed class TestSandbox : IDisposable
 
     SandboxServer Start() =>
         SandboxServer.Start(
-            new(profile.Path, SampleFolder.Find())
-            {
-                Clock = Clock,
-                Log = Log.Enqueue,
-                LogError = faults.Enqueue,
-            }
+            adjust(
+                new(profile.Path, SampleFolder.Find())
+                {
+                    Clock = Clock,
+                    Log = Log.Enqueue,
+                    LogError = faults.Enqueue,
+                }
+            )
         );
 }

@@ -3,8 +3,11 @@ using Talevo.Services.Devices;
 
 namespace Talevo.Desktop.Services;
 
-/// <summary>Keeps the app's own links inside the app and hands all others to the browser.</summary>
-public sealed class DesktopLinks(string? launchUrl, Action<Uri> openInBrowser) : ILinks
+/// <summary>
+/// Keeps the app's own links inside the app and hands all others to the browser; what no browser takes is shown in
+/// the app, so that a link never does nothing.
+/// </summary>
+public sealed class DesktopLinks(string? launchUrl, Func<Uri, bool> openInBrowser, Action<Uri> showUnopened) : ILinks
 {
     public event Action<string>? Activated;
 
@@ -17,8 +20,8 @@ public sealed class DesktopLinks(string? launchUrl, Action<Uri> openInBrowser) :
     {
         if (IsOwn(address))
             Activate(address.AbsoluteUri);
-        else
-            openInBrowser(address);
+        else if (!openInBrowser(address))
+            showUnopened(address);
     }
 
     static bool IsOwn(Uri address) =>

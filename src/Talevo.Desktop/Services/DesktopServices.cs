@@ -3,17 +3,18 @@ using Talevo.Desktop.Services.Panels;
 using Talevo.Desktop.Services.SignIn;
 using Talevo.Services;
 using Talevo.Services.Configuration;
+using Talevo.Services.Pages;
 
 namespace Talevo.Desktop.Services;
 
 /// <summary>What the desktop forms of the services may touch outside the app.</summary>
 /// <param name="Profile">The folder below which they keep their records.</param>
-/// <param name="OpenInBrowser">Hands a web or mail address to the system.</param>
+/// <param name="OpenInBrowser">Hands a web or mail address to the system, and tells whether it was taken.</param>
 /// <param name="Pictures">The folder that serves as the gallery.</param>
 /// <param name="LaunchLink">The link from the command line.</param>
 public sealed record Surroundings(
     string Profile,
-    Action<Uri> OpenInBrowser,
+    Func<Uri, bool> OpenInBrowser,
     string Pictures,
     string? LaunchLink = null
 );
@@ -29,7 +30,7 @@ public sealed class DesktopServices
         StoreJournal = new(Path.Combine(folder, "store.jsonl"));
 
         Platform.Device = Device = new();
-        Platform.Links = Links = new(around.LaunchLink, around.OpenInBrowser);
+        Platform.Links = Links = new(around.LaunchLink, around.OpenInBrowser, ShowUnopened);
         Platform.Push = Push = new(Path.Combine(folder, "push.json"));
         Platform.Notifications = Notifications = new(
             Path.Combine(folder, "notifications.json"),
@@ -48,6 +49,17 @@ public sealed class DesktopServices
         Platform.Ads = Ads = new();
     }
 
+    /// <summary>A web page that no browser took is read in the app; any other address is given to copy.</summary>
+    static void ShowUnopened(Uri address)
+    {
+        if (address.Scheme is "http" or "https" && !PanelWebView.IsShowing(address.AbsoluteUri))
+            Platform.WebView.Launch(address.AbsoluteUri, _ => { }, WebView.Option.Popup);
+        else if (address.Scheme == "mailto")
+            CopyNotice.Show(Uri.UnescapeDataString(address.AbsoluteUri["mailto:".Length..].Split('?')[0]));
+        else
+            CopyNotice.Show(address.AbsoluteUri);
+    }
+
     public DesktopDevice Device { get; }
     public DesktopLinks Links { get; }
     public LocalBilling Billing { get; }
@@ -62,6 +74,7 @@ public sealed class DesktopServices
     public static DesktopServices Install(AppSettings settings, Surroundings around)
     {
         Platform.Settings = settings;
+        Log.RepeatsPerSecond = settings.Limits.LogRepeatsPerSecond;
         MainThreadContext.Install();
         return new(around);
     }

@@ -9,7 +9,16 @@ public sealed class PicturesFolder(string folder) : IGallery
     public static string Default =>
         Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
 
-    public void SaveToGallery(string title, string path)
+    // The home folder is written as a shell writes it, which keeps the path short enough for one line.
+    static string Shown(string path)
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return home is [_, ..] && path.StartsWith(home + Path.DirectorySeparatorChar, StringComparison.Ordinal)
+            ? "~" + path[home.Length..]
+            : path;
+    }
+
+    public string SaveToGallery(string title, string path)
     {
         Directory.CreateDirectory(folder);
         var name = Path.GetFileName(title);
@@ -18,5 +27,6 @@ public sealed class PicturesFolder(string folder) : IGallery
         for (var number = 2; File.Exists(target); number++)
             target = Path.Combine(folder, $"{name} ({number}){extension}");
         File.Copy(path, target, overwrite: false);
+        return Shown(target);
     }
 }

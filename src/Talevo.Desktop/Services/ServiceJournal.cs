@@ -1,3 +1,4 @@
+using System.Text;
 using Talevo.Services;
 
 namespace Talevo.Desktop.Services;
@@ -18,19 +19,21 @@ public sealed class ServiceJournal(string path)
             return;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            OwnerOnly.MakeFolder(System.IO.Path.GetDirectoryName(path)!);
             if (new FileInfo(path) is { Exists: true, Length: > MaxBytes })
                 File.Move(path, $"{path}.old", overwrite: true);
-            File.AppendAllText(
-                path,
-                Json.Write(
-                    new
-                    {
-                        time = Time.UtcNow,
-                        call,
-                        data,
-                    }
-                ) + "\n"
+            using var file = new FileStream(path, OwnerOnly.Options(FileMode.Append, FileAccess.Write));
+            file.Write(
+                Encoding.UTF8.GetBytes(
+                    Json.Write(
+                        new
+                        {
+                            time = Time.UtcNow,
+                            call,
+                            data,
+                        }
+                    ) + "\n"
+                )
             );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -1,3 +1,4 @@
+using System.Text;
 using Talevo.Desktop.Services;
 using Talevo.Desktop.Windowing;
 using Talevo.Sandbox;
@@ -46,7 +47,8 @@ static class Commands
             entry => Console.Error.WriteLine(entry.Text)
         );
         var settings = Path.Combine(sandbox.Options.DataFolder, "settings.json");
-        File.WriteAllText(settings, SandboxSettings.For(sandbox).ToJson());
+        // It holds the key with which the stand-in store signs sales.
+        AtomicFile.Write(settings, Encoding.UTF8.GetBytes(SandboxSettings.For(sandbox).ToJson()));
         Console.WriteLine(settings);
         AnnounceMailbox(sandbox);
         stop.Token.WaitHandle.WaitOne();

@@ -35,11 +35,25 @@ public sealed class Launch : IDisposable
     /// <summary>The sandbox, once it is up; none when a settings file names the servers, or in the story preview.</summary>
     public SandboxServer? Sandbox => sandbox?.GetAwaiter().GetResult();
 
-    public static void MakeProfile(string folder) =>
-        Attempt($"Cannot make {folder}", () => Directory.CreateDirectory(folder));
+    /// <summary>
+    /// Makes the profile, or mends one that an older version left open to others: it holds every reader's password
+    /// hash, tokens and keys, so it and all that this process makes from now on are for the owner only.
+    /// </summary>
+    public static void MakeProfile(string folder)
+    {
+        OwnerOnly.ForAllMade();
+        Attempt(
+            $"Cannot make {folder}",
+            () =>
+            {
+                OwnerOnly.Seal(folder);
+                return folder;
+            }
+        );
+    }
 
     /// <summary>Gives the current world its log file, its templates, its servers and the outside services.</summary>
-    public DesktopServices Connect(Action<Uri> openInBrowser, string pictures)
+    public DesktopServices Connect(Func<Uri, bool> openInBrowser, string pictures)
     {
         Log.Written += log.Write;
         Builders.Register(typeof(Platform).Assembly);
@@ -76,7 +90,7 @@ public sealed class Launch : IDisposable
         var path = Path.Combine(profile, "lock");
         try
         {
-            return File.Open(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(path, OwnerOnly.Options(FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException e) when (File.Exists(path))
         {

@@ -1,5 +1,6 @@
 using System.Data.Common;
 using System.Net.Sockets;
+using System.Text;
 using Talevo.Sandbox;
 
 namespace Talevo.Desktop.Startup;
@@ -49,7 +50,7 @@ public static class LocalSandbox
         }
 
         var sandbox = SandboxServer.Start(options);
-        File.WriteAllLines(record, [$"{sandbox.GamePort}", $"{sandbox.WebPort}"]);
+        AtomicFile.Write(record, Encoding.ASCII.GetBytes($"{sandbox.GamePort}\n{sandbox.WebPort}\n"));
         return sandbox;
     }
 }

@@ -16,7 +16,7 @@ sealed class AssetLibrary
     {
         var url =
             $"{Properties.GetValueOrDefault(location.Catalog.BaseProperty)}/{RemoteAssets.PlatformFolder}/{location.Hash}";
-        return Task.Run(() => Files.Fetch(location.Hash, url));
+        return Task.Run(() => Files.Fetch(location.Hash, location.Size, url));
     }
 
     public void Load<T>(AssetLocation location, Action<AssetHandle<T>> done)

@@ -10,9 +10,9 @@ sealed class DownloadCache(string folder)
 
     public bool Holds(string hash) => File.Exists(Path.Combine(folder, hash));
 
-    /// <summary>The content, from the cache or else from the URL.</summary>
+    /// <summary>The content, from the cache or else from the URL; a download stops at the size that is given.</summary>
     /// <exception cref="IOException">It could not be downloaded whole.</exception>
-    public async Task<byte[]> Fetch(string hash, string url)
+    public async Task<byte[]> Fetch(string hash, long size, string url)
     {
         var path = Path.Combine(folder, hash);
         byte[]? cached = null;
@@ -20,9 +20,12 @@ sealed class DownloadCache(string folder)
         if (cached is not null && HashOf(cached) == hash)
             return cached;
 
-        var reply = await Http.SendAsync(HttpCall.Get(url) with { Timeout = DownloadTimeout }).ConfigureAwait(false);
+        var reply = await Http.SendAsync(HttpCall.Get(url) with { Timeout = DownloadTimeout, MaxBodySize = size })
+            .ConfigureAwait(false);
         if (!reply.IsSuccess)
             throw new IOException(reply.Error);
+        if (reply.Body.LongLength != size)
+            throw new IOException($"The download has {reply.Body.LongLength} bytes, not {size}.");
         if (HashOf(reply.Body) != hash)
             throw new IOException("The download does not match its hash.");
         // No atomic write is needed: a torn file fails the check above and is fetched again.

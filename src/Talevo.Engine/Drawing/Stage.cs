@@ -52,6 +52,47 @@ sealed class Stage(World world)
         }
     }
 
+    /// <summary>Whether <paramref name="upper"/> is drawn over <paramref name="lower"/>, as the pointer would meet it first.</summary>
+    public bool IsDrawnAbove(Node upper, Node lower)
+    {
+        var ordered = Sheets();
+        var (upperSheet, lowerSheet) = (SheetOf(upper), SheetOf(lower));
+        if (upperSheet != lowerSheet)
+            return upperSheet > lowerSheet;
+        return TreeOrder(upper, lower) > 0;
+
+        int SheetOf(Node node)
+        {
+            for (Node? it = node; it is not null; it = it.Parent)
+            {
+                var found = ordered.FindIndex(sheet => sheet.Node == it);
+                if (found >= 0)
+                    return found;
+            }
+            return -1;
+        }
+    }
+
+    // Within a sheet a child is drawn after its parent, and a later sibling after an earlier one.
+    static int TreeOrder(Node a, Node b)
+    {
+        var (pathA, pathB) = (PathOf(a), PathOf(b));
+        var common = 0;
+        while (common < pathA.Count && common < pathB.Count && pathA[common] == pathB[common])
+            common++;
+        if (common == pathA.Count || common == pathB.Count)
+            return pathA.Count.CompareTo(pathB.Count);
+        return pathA[common].Index.CompareTo(pathB[common].Index);
+
+        static List<Node> PathOf(Node node)
+        {
+            var path = new List<Node>();
+            for (Node? it = node; it is not null; it = it.Parent)
+                path.Insert(0, it);
+            return path;
+        }
+    }
+
     static (int, int) Rank(Canvas? canvas) => (canvas?.Layer ?? 0, canvas?.Order ?? int.MinValue);
 
     static float AlphaAbove(Node node) =>

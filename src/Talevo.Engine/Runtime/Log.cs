@@ -18,9 +18,19 @@ public sealed record LogEntry(LogKind Kind, string Text, string StackTrace = "")
     public bool IsFailure => Kind is LogKind.Error or LogKind.Assert or LogKind.Exception;
 }
 
-/// <summary>The app's log. Any thread may write; listeners hear of it on the main thread.</summary>
+/// <summary>
+/// The app's log. Any thread may write; listeners hear of it on the main thread. A line that keeps coming is folded:
+/// past a number of times a second its repeats are only counted, and one line tells how many came, and when.
+/// </summary>
 public static class Log
 {
+    /// <summary>How many times a second the same line is passed on before its repeats are folded.</summary>
+    public static int RepeatsPerSecond
+    {
+        get => World.Current.Service<Listeners>().Folds.Limit;
+        set => World.Current.Service<Listeners>().Folds.Limit = Math.Max(1, value);
+    }
+
     public static event Action<LogEntry>? Written
     {
         add => World.Current.Service<Listeners>().All += value;
@@ -67,6 +77,13 @@ public static class Log
             world.Post(() => world.Service<Listeners>().Tell(entry));
     }
 
+    /// <summary>Writes what the folds have counted, once their line has stopped coming.</summary>
+    internal static void EndFrame(World world)
+    {
+        if (world.Service<Listeners>() is { Folds.IsEmpty: false } listeners)
+            listeners.Flush();
+    }
+
     static string Caller() => new StackTrace(skipFrames: 2).ToString();
 
     sealed class Listeners
@@ -78,7 +95,22 @@ public static class Log
 
         public Action<LogEntry>? All { get; set; }
 
+        public LogFolds Folds { get; } = new(Stopwatch.GetTimestamp);
+
         public void Tell(LogEntry entry)
+        {
+            Flush();
+            if (Folds.Admit(entry))
+                Pass(entry);
+        }
+
+        public void Flush()
+        {
+            foreach (var summary in Folds.Ended())
+                Pass(summary);
+        }
+
+        void Pass(LogEntry entry)
         {
             if (depth == MaxDepth)
                 return;

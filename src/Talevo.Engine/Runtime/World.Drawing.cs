@@ -20,6 +20,9 @@ public sealed partial class World
     /// <summary>The width in pixels of the bar on each side of a wide window.</summary>
     internal float Bar => MathF.Round((PixelSize.Width - Size.X * PixelsPerUnit) / 2);
 
+    /// <summary>Whether <paramref name="upper"/> is drawn over <paramref name="lower"/>: by layer, then in tree order.</summary>
+    public bool IsDrawnAbove(Node upper, Node lower) => Stage.IsDrawnAbove(upper, lower);
+
     public void Repaint() => NeedsDraw = true;
 
     public void Resize(SKSizeI pixels)

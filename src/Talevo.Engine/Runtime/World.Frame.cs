@@ -97,6 +97,7 @@ public sealed partial class World
             destroy();
         LayOut();
         Service<PreferenceFile>().Flush();
+        Log.EndFrame(this);
     }
 
     void StartComponents()

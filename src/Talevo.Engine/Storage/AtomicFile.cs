@@ -1,15 +1,15 @@
 namespace Talevo.Engine.Storage;
 
-/// <summary>Files that are replaced whole, so that a kill in mid-write leaves the earlier content.</summary>
+/// <summary>
+/// Files that are replaced whole, so that a kill in mid-write leaves the earlier content. They are the owner's only.
+/// </summary>
 public static class AtomicFile
 {
-    public static void Write(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
+    public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        OwnerOnly.MakeFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        if (ownerOnly && !OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        var options = OwnerOnly.Options(FileMode.CreateNew, FileAccess.Write, FileShare.None);
         try
         {
             using (var file = new FileStream(draft, options))

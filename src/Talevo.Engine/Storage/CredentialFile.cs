@@ -29,21 +29,13 @@ sealed class CredentialFile
     {
         try
         {
-            Seal(folder);
-            AtomicFile.Write(FilePath, Protector.Protect(JsonSerializer.SerializeToUtf8Bytes(Values)), ownerOnly: true);
+            OwnerOnly.Seal(folder);
+            AtomicFile.Write(FilePath, Protector.Protect(JsonSerializer.SerializeToUtf8Bytes(Values)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
         {
             Log.Error($"[Storage] the credentials could not be saved: {e.Message}");
         }
-    }
-
-    /// <summary>Makes the folder, or narrows an older one, so that only its owner can look inside.</summary>
-    static void Seal(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        if (!OperatingSystem.IsWindows())
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     IDataProtector CreateProtector()
@@ -64,8 +56,8 @@ sealed class CredentialFile
         {
             using var content = new MemoryStream();
             element.Save(content);
-            Seal(folder);
-            AtomicFile.Write(Path.Combine(folder, friendlyName + ".xml"), content.ToArray(), ownerOnly: true);
+            OwnerOnly.Seal(folder);
+            AtomicFile.Write(Path.Combine(folder, friendlyName + ".xml"), content.ToArray());
         }
 
         static XElement? Read(string path) =>

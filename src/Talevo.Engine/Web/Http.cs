@@ -5,7 +5,7 @@ namespace Talevo.Engine.Web;
 /// <summary>Sends HTTP requests; every one ends in a reply, never in an exception or a hang.</summary>
 public static class Http
 {
-    const int MaxBodyBytes = 128 << 20;
+    const int ReadSize = 64 << 10;
 
     static readonly HttpClient Client = new(
         new SocketsHttpHandler
@@ -20,7 +20,6 @@ public static class Http
     )
     {
         Timeout = Timeout.InfiniteTimeSpan,
-        MaxResponseContentBufferSize = MaxBodyBytes,
     };
 
     /// <summary>Sends the call and hands its reply over on the main thread, in a later frame.</summary>
@@ -51,20 +50,46 @@ public static class Http
 
     static async Task<HttpReply> Exchange(HttpCall call, CancellationToken cancel)
     {
-        using var request = Build(call);
-        using var response = await Client.SendAsync(request, cancel).ConfigureAwait(false);
-        var status = (int)response.StatusCode;
-        if (status is 301 or 302 or 303 or 307 or 308 && response.Headers.Location is { } location)
+        while (true)
         {
-            return call.RedirectLimit > 0
-                ? await Exchange(Redirected(call, status, location), cancel).ConfigureAwait(false)
-                : new(HttpOutcome.ConnectionError, status, [], "Redirect limit exceeded");
-        }
+            // Each answer is let go before the next request, so that a chain of redirects holds no connections.
+            using var request = Build(call);
+            using var response = await Client
+                .SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel)
+                .ConfigureAwait(false);
+            var status = (int)response.StatusCode;
+            if (status is 301 or 302 or 303 or 307 or 308 && response.Headers.Location is { } location)
+            {
+                if (call.RedirectLimit <= 0)
+                    return new(HttpOutcome.ConnectionError, status, [], "Redirect limit exceeded");
+                call = Redirected(call, status, location);
+                continue;
+            }
 
-        var body = await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
-        return status < 400
-            ? new(HttpOutcome.Success, status, body)
-            : new(HttpOutcome.ProtocolError, status, body, $"HTTP {status} {response.ReasonPhrase}");
+            var body = await ReadBody(response.Content, call.MaxBodySize, cancel).ConfigureAwait(false);
+            return status < 400
+                ? new(HttpOutcome.Success, status, body)
+                : new(HttpOutcome.ProtocolError, status, body, $"HTTP {status} {response.ReasonPhrase}");
+        }
+    }
+
+    /// <summary>Reads the body, but stops at the limit: a server cannot make the app hold more.</summary>
+    /// <exception cref="InvalidDataException">The body is longer than the limit.</exception>
+    static async Task<byte[]> ReadBody(HttpContent content, long limit, CancellationToken cancel)
+    {
+        var tooLong = new InvalidDataException($"The body is longer than {limit} bytes.");
+        if (content.Headers.ContentLength > limit)
+            throw tooLong;
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var body = new MemoryStream((int)Math.Min(content.Headers.ContentLength ?? 0, limit));
+        var buffer = new byte[(int)Math.Min(ReadSize, limit + 1)];
+        for (int read; (read = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0; )
+        {
+            if (body.Length + read > limit)
+                throw tooLong;
+            body.Write(buffer, 0, read);
+        }
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
 
     static HttpCall Redirected(HttpCall call, int status, Uri location)

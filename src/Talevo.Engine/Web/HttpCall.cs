@@ -16,6 +16,9 @@ public sealed record HttpCall(HttpMethod Method, string Url)
     /// <summary>How long the whole exchange may take.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>The longest body that is read; a longer one ends the call as unreadable.</summary>
+    public long MaxBodySize { get; init; } = 128 << 20;
+
     /// <summary>How many redirects are followed before the call fails.</summary>
     public int RedirectLimit { get; init; } = 10;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Talevo.Sandbox.Economy;
 
 namespace Talevo.Sandbox.Accounts;
@@ -15,7 +16,7 @@ public sealed class Frontend : Topic
             """;
 
     /// <summary>Good for any number of reconnects, until the reader's next one is issued.</summary>
-    internal AccessToken IssueAccess(uint readerId)
+    public AccessToken IssueAccess(uint readerId)
     {
         var token = new AccessToken
         {
@@ -27,6 +28,42 @@ public sealed class Frontend : Topic
         Db.Execute($"REPLACE INTO access_tokens VALUES ({readerId}, {Digest(token)})");
         Raise(new AccessIssued(readerId));
         return token;
+    }
+
+    /// <summary>
+    /// Whether a text proves to another service of ours that its bearer is signed in as this reader: the reader's
+    /// latest access, written as its fields joined by dots, as <see cref="Credential"/> writes it.
+    /// </summary>
+    public bool Proves(uint readerId, string credential) =>
+        Read(credential) is { } access
+        && access.user_id == readerId
+        && Db.Any($"SELECT 1 FROM access_tokens WHERE reader_id = {readerId} AND digest = {Digest(access)}");
+
+    /// <summary>An access written as the text that <see cref="Proves"/> reads.</summary>
+    public static string Credential(AccessToken access) =>
+        FormattableString.Invariant(
+            $"{access.user_id}.{access.time}.{access.password}.{access.sync_data}.{access.signature}"
+        );
+
+    static AccessToken? Read(string credential)
+    {
+        var fields = credential.Split('.');
+        var numbers = new uint[fields.Length];
+        for (var i = 0; i < fields.Length; i++)
+        {
+            if (!uint.TryParse(fields[i], NumberStyles.None, CultureInfo.InvariantCulture, out numbers[i]))
+                return null;
+        }
+        return numbers is [var user, var time, var password, var sync, var signature]
+            ? new AccessToken
+            {
+                user_id = user,
+                time = time,
+                password = password,
+                sync_data = sync,
+                signature = signature,
+            }
+            : null;
     }
 
     internal static void TurnAway(Session session, string code)
@@ -42,8 +79,7 @@ public sealed class Frontend : Topic
         On<DeleteAccount>(Delete);
     }
 
-    static byte[] Digest(AccessToken token) =>
-        Secrets.Digest($"{token.user_id}.{token.time}.{token.password}.{token.sync_data}.{token.signature}");
+    static byte[] Digest(AccessToken token) => Secrets.Digest(Credential(token));
 
     void LetIn(Session session, LoginWithTokenV3 request)
     {

@@ -37,8 +37,8 @@ public sealed class LoginServer : Topic
 
     protected internal override void Register()
     {
-        Answer<NewUserWithInstanceId>(it => it.version, CreateGuest);
-        Answer<NewLoginGuest>(it => it.version, SignInGuest);
+        Answer<NewUserWithInstanceId, (string, byte[])>(it => it.version, _ => NewPassword(), CreateGuest);
+        Answer<NewLoginGuest, byte[]?>(it => it.version, CheckPassword, SignInGuest);
         Answer<LoginToken>(it => it.version, HandOff);
         Answer<NewLoginLINE>(it => it.version, it => SignInWith(Provider.Line, it.access_token, it.line_id));
         Answer<NewLoginGoogle>(it => it.version, it => SignInWith(Provider.Google, it.token, it.google_id));
@@ -60,23 +60,53 @@ public sealed class LoginServer : Topic
             }
         );
 
-    PacketWriter CreateGuest(NewUserWithInstanceId request)
+    // Hashing is slow, so it is done before the request takes its turn.
+    void Answer<T, TPrepared>(
+        Func<T, uint> version,
+        Func<T, TPrepared> prepare,
+        Func<T, TPrepared, PacketWriter> answer
+    )
+        where T : IRequest =>
+        OnAnonymous<T, TPrepared>(
+            prepare,
+            (session, request, prepared) =>
+            {
+                if (Accepts(session, version(request)))
+                    session.Send(answer(request, prepared));
+            }
+        );
+
+    static (string, byte[]) NewPassword()
+    {
+        var password = Secrets.NewCode(PasswordLength);
+        return (password, Secrets.Hash(password));
+    }
+
+    PacketWriter CreateGuest(NewUserWithInstanceId request, (string Text, byte[] Hash) password)
     {
         if (Db.Find<int>($"SELECT count(*) FROM guests WHERE device = {request.instance_id}") >= GuestsPerDevice)
             return Refusal("maximum_create_guest");
 
-        var (id, password) = (Use<Readers>().Create(), Secrets.NewCode(PasswordLength));
-        Db.Execute($"INSERT INTO guests VALUES ({id}, {request.instance_id}, {Secrets.Hash(password)})");
-        return Responses.NewUserData(id, password);
+        var id = Use<Readers>().Create();
+        Db.Execute($"INSERT INTO guests VALUES ({id}, {request.instance_id}, {password.Hash})");
+        return Responses.NewUserData(id, password.Text);
     }
 
-    PacketWriter SignInGuest(NewLoginGuest request) =>
-        Secrets.Matches(
-            request.password,
-            Db.Find<byte[]>($"SELECT password FROM guests WHERE reader_id = {request.user_id}")
-        )
+    /// <returns>The stored hash that the password matched, or null.</returns>
+    byte[]? CheckPassword(NewLoginGuest request)
+    {
+        var stored = Transact(() => StoredPassword(request.user_id));
+        return Secrets.Matches(request.password, stored) ? stored : null;
+    }
+
+    // The password may have changed since it was checked, as when the reader was deleted.
+    PacketWriter SignInGuest(NewLoginGuest request, byte[]? matched) =>
+        matched is not null && StoredPassword(request.user_id) is { } stored && stored.AsSpan().SequenceEqual(matched)
             ? Responses.LoginToken(IssueGameToken(request.user_id))
             : Refusal("invalid_credential");
+
+    byte[]? StoredPassword(uint readerId) =>
+        Db.Find<byte[]>($"SELECT password FROM guests WHERE reader_id = {readerId}");
 
     PacketWriter SignInWith(Provider provider, string token, string? claimed = null) =>
         Use<ProviderTokens>().Verify(provider, token, claimed) is { } account

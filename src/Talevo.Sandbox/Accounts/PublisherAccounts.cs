@@ -29,20 +29,29 @@ public sealed class PublisherAccounts : Topic
                 guesses INTEGER NOT NULL DEFAULT 0)
             """;
 
-    /// <summary>Makes the account if there is none.</summary>
-    public void SetPassword(string email, string password) =>
-        Db.Execute($"REPLACE INTO publisher_accounts VALUES ({email}, {Secrets.Hash(password)})");
+    /// <summary>The stored form of a password; slow, so it is made before a transaction.</summary>
+    public static byte[] HashOf(string password) => Secrets.Hash(password);
 
+    /// <summary>Makes the account if there is none.</summary>
+    public void SetPassword(string email, byte[] hash) =>
+        Db.Execute($"REPLACE INTO publisher_accounts VALUES ({email}, {hash})");
+
+    // Passwords and codes are hashed, which is slow, so each call opens its own short transactions around that.
     protected internal override void Register()
     {
-        Post("/quillon/register/email/otp-request", call => SendCode(call, Purpose.Register));
-        Post("/quillon/register/email/otp-confirm", call => ConfirmPassword(call, Purpose.Register));
-        Post("/quillon/login/email/password", call => CheckApp(call) ?? LogIn(call));
-        Post("/quillon/login/email/otp-request", call => CheckApp(call) ?? SendCode(call, Purpose.Login));
-        Post("/quillon/login/email/otp-confirm", call => Redeem(call, Purpose.Login, Token));
-        Post("/quillon/reset-password/email/otp-request", call => SendCode(call, Purpose.Reset));
-        Post("/quillon/reset-password/email/otp-confirm", call => ConfirmPassword(call, Purpose.Reset));
+        Slow("/quillon/register/email/otp-request", call => SendCode(call, Purpose.Register));
+        Slow("/quillon/register/email/otp-confirm", call => ConfirmPassword(call, Purpose.Register));
+        Slow("/quillon/login/email/password", call => CheckApp(call) ?? LogIn(call));
+        Slow("/quillon/login/email/otp-request", call => CheckApp(call) ?? SendCode(call, Purpose.Login));
+        Slow(
+            "/quillon/login/email/otp-confirm",
+            call => Redeem(call, Purpose.Login, email => Transact(() => Token(email)))
+        );
+        Slow("/quillon/reset-password/email/otp-request", call => SendCode(call, Purpose.Reset));
+        Slow("/quillon/reset-password/email/otp-confirm", call => ConfirmPassword(call, Purpose.Reset));
     }
+
+    void Slow(string pattern, Func<WebCall, WebReply> answer) => Serve(pattern, answer, method: "POST");
 
     static WebReply Success(object? data) =>
         WebReply.Json(
@@ -99,10 +108,11 @@ public sealed class PublisherAccounts : Topic
     WebReply LogIn(WebCall call)
     {
         var (email, password) = (call.Form("email"), call.Form("password"));
-        return CheckEmail(email, mustExist: true)
+        var (refusal, stored) = Transact(() => (CheckEmail(email, mustExist: true), PasswordOf(email)));
+        return refusal
             ?? (
                 password == "" ? Refusal("password required")
-                : Secrets.Matches(password, PasswordOf(email)) ? Token(email)
+                : Secrets.Matches(password, stored) ? Transact(() => Token(email))
                 : Refusal("incorrect password")
             );
     }
@@ -119,50 +129,65 @@ public sealed class PublisherAccounts : Topic
     WebReply SendCode(WebCall call, Purpose purpose)
     {
         var email = call.Form("email");
-        if (CheckEmail(email, mustExist: purpose != Purpose.Register) is { } refusal)
-            return refusal;
-
         var (id, code) = (Secrets.NewCode(8), Secrets.NewCode(4));
-        Db.Execute($"DELETE FROM publisher_codes WHERE email = {email} AND purpose = {purpose}");
-        Db.Execute(
-            $"INSERT INTO publisher_codes VALUES ({id}, {purpose}, {email}, {Secrets.Hash(code)}, {Now + CodeLifetime}, 0)"
-        );
-        Use<CodeInbox>().Deliver(new(email, Subject(purpose), code, id));
-        return Success(new { Id = id });
+        var hash = Secrets.Hash(code);
+        return Transact(() =>
+        {
+            if (CheckEmail(email, mustExist: purpose != Purpose.Register) is { } refusal)
+                return refusal;
+
+            Db.Execute($"DELETE FROM publisher_codes WHERE email = {email} AND purpose = {purpose}");
+            Db.Execute(
+                $"INSERT INTO publisher_codes VALUES ({id}, {purpose}, {email}, {hash}, {Now + CodeLifetime}, 0)"
+            );
+            Use<CodeInbox>().Deliver(new(email, Subject(purpose), code, id));
+            return Success(new { Id = id });
+        });
     }
 
-    WebReply ConfirmPassword(WebCall call, Purpose purpose) =>
-        CheckPassword(call.Form("password"))
-        ?? Redeem(
+    WebReply ConfirmPassword(WebCall call, Purpose purpose)
+    {
+        var password = call.Form("password");
+        if (CheckPassword(password) is { } refusal)
+            return refusal;
+        var hash = HashOf(password);
+        return Redeem(
             call,
             purpose,
             email =>
-            {
-                SetPassword(email, call.Form("password"));
-                return Success(null);
-            }
+                Transact(() =>
+                {
+                    SetPassword(email, hash);
+                    return Success(null);
+                })
         );
+    }
 
     /// <summary>A code works once, and too many wrong guesses use it up.</summary>
+    /// <remarks>The guess is counted before it is checked, so guesses made side by side count too.</remarks>
     WebReply Redeem(WebCall call, Purpose purpose, Func<string, WebReply> grant)
     {
         var (id, guess) = (call.Form("id"), call.Form("otp"));
         if (id == "" || guess == "")
             return Refusal(id == "" ? "id required" : "otp required");
 
-        var (email, code) = Db.Find<(string?, byte[]?)>(
-            $"""
-            UPDATE publisher_codes SET guesses = guesses + 1
-            WHERE id = {id} AND purpose = {purpose} AND expires_at > {Now} AND guesses < {MostGuesses}
-            RETURNING email, code
-            """
+        var (email, code) = Transact(() =>
+            Db.Find<(string?, byte[]?)>(
+                $"""
+                UPDATE publisher_codes SET guesses = guesses + 1
+                WHERE id = {id} AND purpose = {purpose} AND expires_at > {Now} AND guesses < {MostGuesses}
+                RETURNING email, code
+                """
+            )
         );
         if (email is null)
             return Refusal("otp expired");
         if (!Secrets.Matches(guess, code))
             return Refusal("incorrect otp");
 
-        Db.Execute($"DELETE FROM publisher_codes WHERE id = {id}");
-        return grant(email);
+        // Another call may have used the code up meanwhile.
+        return Transact(() => Db.Any($"DELETE FROM publisher_codes WHERE id = {id} RETURNING 1"))
+            ? grant(email)
+            : Refusal("otp expired");
     }
 }

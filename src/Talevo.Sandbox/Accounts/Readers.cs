@@ -21,6 +21,9 @@ public sealed class Readers : Topic
 
     public bool Exists(uint id) => Db.Any($"SELECT 1 FROM readers WHERE id = {id}");
 
+    /// <summary>How many readers were made after this one.</summary>
+    public int CountSince(uint id) => Db.Find<int>($"SELECT count(*) FROM readers WHERE id > {id}");
+
     public DateTimeOffset CreatedAt(uint id) =>
         Db.Find<DateTimeOffset>($"SELECT created_at FROM readers WHERE id = {id}");
 

@@ -23,15 +23,30 @@ static class Secrets
     public static byte[] Digest(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
     /// <summary>The salt, followed by the salted hash.</summary>
+    /// <remarks>Slow on purpose, so it is refused inside a transaction, which every other reader would wait for.</remarks>
     public static byte[] Hash(string password)
     {
+        RefuseInsideTransaction();
         var salt = RandomNumberGenerator.GetBytes(SaltLength);
         return [.. salt, .. Derive(password, salt)];
     }
 
-    public static bool Matches(string password, byte[]? stored) =>
-        stored is not null
-        && CryptographicOperations.FixedTimeEquals(Derive(password, stored[..SaltLength]), stored.AsSpan(SaltLength));
+    /// <inheritdoc cref="Hash" path="/remarks"/>
+    public static bool Matches(string password, byte[]? stored)
+    {
+        RefuseInsideTransaction();
+        return stored is not null
+            && CryptographicOperations.FixedTimeEquals(
+                Derive(password, stored[..SaltLength]),
+                stored.AsSpan(SaltLength)
+            );
+    }
+
+    static void RefuseInsideTransaction()
+    {
+        if (Backend.InTransaction)
+            throw new InvalidOperationException("A password is hashed inside a transaction; prepare it outside.");
+    }
 
     static byte[] Derive(string password, byte[] salt) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, Rounds, HashAlgorithmName.SHA256, HashLength);

@@ -16,7 +16,7 @@ public abstract class CommandTopic(Role role) : StoryTopic
     {
         try
         {
-            if (!Use<Staff>().Holds(session.ReaderId, role))
+            if (!Use<Staff>().Holds(session, role))
                 throw new RefusedException($"reader {session.ReaderId} is no {role}");
             session.Send(Responses.Debug($"[Sandbox] {Run(session, line.Split(' '))}"));
         }

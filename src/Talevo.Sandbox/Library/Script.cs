@@ -37,4 +37,16 @@ public sealed record Passage(Option? Answer, List<Entry> Entries)
     public Entry? Choice => Entries is [.., { IsChoice: true } last] ? last : null;
 
     public string Yaml => string.Concat(Entries.Select(entry => entry.Yaml));
+
+    /// <summary>Whether the passage is the last of its room.</summary>
+    public bool EndsRoom => Entries is [.., { Type: "end_room" or "checkpoint" }];
+
+    /// <summary>Puts an entry last, before the pictures shown on leaving and the room's end.</summary>
+    public void Close(Entry entry)
+    {
+        var index = Entries.Count;
+        while (index > 0 && Entries[index - 1].Type is "end_room" or "checkpoint" or "image_on_exit")
+            index--;
+        Entries.Insert(index, entry);
+    }
 }

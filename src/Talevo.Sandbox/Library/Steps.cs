@@ -1,3 +1,5 @@
+using YamlDotNet.RepresentationModel;
+
 namespace Talevo.Sandbox.Library;
 
 /// <summary>One line of a story's outline.</summary>
@@ -21,4 +23,16 @@ public sealed record Fork(string[] Lines) : Step
 }
 
 /// <summary>The end of the story for a reader for whom the condition holds.</summary>
-public sealed record Ending(string Title, string Subtitle, string Condition) : Step;
+public sealed record Ending(string Title, string Subtitle, string Condition) : Step
+{
+    /// <summary>The line that names the ending a reader has reached, as a room of the story's form shows it.</summary>
+    public Entry Line(StoryForm form)
+    {
+        var text = Subtitle == "" ? $"ตอนจบ: {Title}" : $"ตอนจบ: {Title}\n{Subtitle}";
+        var (type, key) = form == StoryForm.Chat ? ("conclusion_msg", "conclusion_msg") : ("novel_msg", "msg");
+        var line = new YamlMappingNode { { "type", type }, { key, text } };
+        if (form != StoryForm.Chat)
+            line.Add("character", "");
+        return new(line);
+    }
+}

@@ -61,7 +61,7 @@ public sealed class Admission : StoryTopic
         else if (story.IsLightNovel)
             Use<LightNovels>().Read(session, story, episode, agreedCost: 0);
         else if (mark.IsMidway)
-            Use<Rooms>().Enter(session, mark);
+            Use<Rooms>().Return(session, mark);
         else if (Pay(session.ReaderId, story, episode.Cost, offered))
             Use<Rooms>().Open(session, mark, episode);
         else

@@ -25,6 +25,9 @@ public sealed class Bookmark
             Room = story.Find(visit.Label)!;
             Passages = story.ScriptOf(Room, language).Play(visit.Picks, Variables);
         }
+        // The room that ends the story tells the reader which ending their choices have reached, before they leave.
+        if (Room is not null && Passages[^1].EndsRoom && story.After(Room, Variables) is Ending ending)
+            Passages[^1].Close(ending.Line(story.Form));
         Ahead = IsMidway ? Room : story.After(Room, Variables);
     }
 

@@ -12,7 +12,13 @@ public sealed class Rooms : StoryTopic
     // Leaves room in a frame of 65,535 bytes for a message's other fields.
     const int MaxScriptBytes = 60_000;
 
+    // Pauses and passing sounds belong to reading a room, not to what a reader has read.
+    static readonly string[] Pacing = ["delay", "typing", "sound"];
+
     readonly Dictionary<uint, Receipt> lastAnswers = [];
+
+    /// <summary>The readers who have been shown the latest passage of their room before, and come back to it.</summary>
+    readonly HashSet<uint> returning = [];
 
     protected internal override void Register()
     {
@@ -28,18 +34,33 @@ public sealed class Rooms : StoryTopic
     /// <summary>Begins an episode that has been paid for.</summary>
     public void Open(Session session, Bookmark mark, Episode episode) => Enter(session, mark.Opening(episode));
 
-    /// <summary>Takes the reader into the episode opened last, at its latest passage.</summary>
-    public void Enter(Session session, Bookmark mark)
+    /// <summary>Takes the reader into the episode opened last, to play its latest passage.</summary>
+    public void Enter(Session session, Bookmark mark) => Enter(session, mark, comingBack: false);
+
+    /// <summary>Takes the reader back into the room they left, where they left it: what they read comes at once.</summary>
+    public void Return(Session session, Bookmark mark) => Enter(session, mark, comingBack: true);
+
+    /// <summary>Sends the room where the app last saw it, so that it goes on without loading the room again.</summary>
+    internal void Resume(Session session, Bookmark mark)
+    {
+        returning.Add(session.ReaderId);
+        Send(session, mark);
+    }
+
+    void Enter(Session session, Bookmark mark, bool comingBack)
     {
         lastAnswers.Remove(session.ReaderId);
         Use<Bookmarks>().Save(session.ReaderId, mark);
         Use<Navigation>().Set(session.ReaderId, mark.Story, inRoom: true);
-        Resume(session, mark);
+        if (comingBack)
+            returning.Add(session.ReaderId);
+        else
+            returning.Remove(session.ReaderId);
+        Send(session, mark);
         Raise(new PassageSent(session.ReaderId, mark.Story, mark.Passages[^1]));
     }
 
-    /// <summary>Sends the room as the app last saw it, so that it goes on without loading the room again.</summary>
-    internal void Resume(Session session, Bookmark mark)
+    void Send(Session session, Bookmark mark)
     {
         Wallets.PushStory(session.ReaderId, mark.Story.Id);
         session.Send(
@@ -71,6 +92,7 @@ public sealed class Rooms : StoryTopic
     PacketWriter Scene(uint readerId, Bookmark mark)
     {
         var (story, episode, seen) = (mark.Story, mark.Room!, Seen(readerId, mark));
+        var (read, next) = Split(readerId, seen, story.Form);
         var name = story.AvatarName(Use<Profiles>().NameOf(readerId));
         // Labels repeat from story to story, and the app tells rooms apart by label alone.
         var label = $"{story.Id}-{episode.Label}";
@@ -84,13 +106,13 @@ public sealed class Rooms : StoryTopic
                 label,
                 title,
                 "",
-                seen[^1].Yaml,
+                Yaml(next),
                 StateOf(seen),
                 episode.Theme,
                 story.Id
             );
         }
-        var (previous, current) = FitsOneMessage(seen) ? (string.Concat(History(seen)), seen[^1].Yaml) : ("", "");
+        var (previous, current) = FitsOneMessage(seen) ? (string.Concat(History(read)), Yaml(next)) : ("", "");
         return Responses.SceneNovelWithDynamicLink(
             story.Id,
             story.AvatarId,
@@ -120,6 +142,7 @@ public sealed class Rooms : StoryTopic
         }
 
         var passage = mark.Passages[^1];
+        returning.Remove(readerId);
         lastAnswers[readerId] = session.SendTracked(
             mark.Story.Form == StoryForm.Chat ? Responses.ChatDialog(passage.Yaml) : Responses.NovelDialog(passage.Yaml)
         );
@@ -129,7 +152,7 @@ public sealed class Rooms : StoryTopic
 
     void SendChatHistory(Session session, Bookmark mark)
     {
-        var pieces = History(Seen(session.ReaderId, mark));
+        var pieces = History(Split(session.ReaderId, Seen(session.ReaderId, mark), StoryForm.Chat).Read);
         foreach (var (index, piece) in pieces.Index())
             session.Send(Responses.PreviousDialog(piece, Flag(index == pieces.Count - 1)));
     }
@@ -140,10 +163,11 @@ public sealed class Rooms : StoryTopic
         if (FitsOneMessage(seen))
             return;
 
-        var pieces = History(seen);
+        var (read, next) = Split(session.ReaderId, seen, StoryForm.Novel);
+        var pieces = History(read);
         foreach (var (index, piece) in pieces.Index())
             session.Send(Responses.PreviousDialogV2(piece, (uint)index, (uint)pieces.Count));
-        session.Send(Responses.NovelDialog(seen[^1].Yaml));
+        session.Send(Responses.NovelDialog(Yaml(next)));
     }
 
     bool WasAnswerLost(uint readerId) => lastAnswers.GetValueOrDefault(readerId) is { IsLost: true };
@@ -159,12 +183,29 @@ public sealed class Rooms : StoryTopic
     static bool FitsOneMessage(List<Passage> seen) =>
         seen.Sum(passage => Encoding.UTF8.GetByteCount(passage.Yaml)) <= MaxScriptBytes;
 
-    /// <summary>The passages before the latest without their choices, in at least one piece.</summary>
-    static List<string> History(List<Passage> seen)
+    /// <summary>
+    /// Parts what has been read from what is played. A room opened anew, or answered, plays its latest passage; one
+    /// that the reader comes back to plays only the end of it: the choice, or the room's end, where they stopped. A
+    /// visual novel plays its last line too, which the choice answers and which its history, kept as a stage, lacks.
+    /// </summary>
+    (List<Entry> Read, List<Entry> Next) Split(uint readerId, List<Passage> seen, StoryForm form)
+    {
+        var latest = seen[^1].Entries;
+        var from =
+            !returning.Contains(readerId) ? 0
+            : form == StoryForm.Novel ? Math.Max(0, latest.FindLastIndex(entry => entry.Type == "novel_msg"))
+            : Math.Max(0, latest.Count - 1);
+        return ([.. seen[..^1].SelectMany(passage => passage.Entries), .. latest[..from]], latest[from..]);
+    }
+
+    static string Yaml(List<Entry> entries) => string.Concat(entries.Select(entry => entry.Yaml));
+
+    /// <summary>What has been read, without its choices or its pacing, in at least one piece.</summary>
+    static List<string> History(List<Entry> read)
     {
         List<StringBuilder> pieces = [new()];
         var bytes = 0;
-        foreach (var entry in seen[..^1].SelectMany(passage => passage.Entries).Where(entry => !entry.IsChoice))
+        foreach (var entry in read.Where(entry => !entry.IsChoice && !Pacing.Contains(entry.Type)))
         {
             var size = Encoding.UTF8.GetByteCount(entry.Yaml);
             if (bytes + size > MaxScriptBytes)

@@ -18,6 +18,7 @@ public sealed partial class WebPages : Topic
         Serve("/{locale}/{game}/news", _ => Page("news"));
         Serve("/store/apps/details", _ => Page("store"));
         Serve("/pages/{name}", call => Page(call["name"]));
+        Serve("/creator", _ => Page("creator"));
         Serve(
             "/legal/{name}",
             call => LegalPages.TryGetValue(call["name"], out var page) ? Page(page) : WebReply.NotFound

@@ -15,7 +15,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
 
     public int Port { get; private set; } = port;
 
-    public History<IRequest> History { get; } = new();
+    public History<IRequest> History { get; } = new(backend.Server.Options.HistoryBytes);
 
     public void Start()
     {
@@ -96,14 +96,18 @@ sealed class GameServer(Backend backend, int port) : IDisposable
             DropConnections();
     }
 
-    void Receive(Session session, PacketReader message)
+    async Task Receive(Session session, PacketReader message)
     {
+        // Read, its texts take two bytes a letter, which is about what Thai takes on the wire.
+        var size = message.Remaining + 64;
         if (Parse(message) is not { } request)
         {
             backend.Log("A request could not be read");
             return;
         }
 
+        // Outside the gate, so that one connection's slow work holds no other back.
+        await backend.Prepare(request);
         lock (gate)
         {
             if (held is null)
@@ -111,7 +115,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
             else
                 held.Enqueue((session, request));
             // Last, so that whoever sees a request here also sees what it did.
-            History.Add(request);
+            History.Add(request, size);
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class Session
     readonly Channel<(byte[] Bytes, Receipt? Receipt)> outbox = Channel.CreateUnbounded<(byte[], Receipt?)>();
     readonly Dictionary<Type, object> states = [];
     uint? readerId;
+    long unsent;
     bool muted;
     volatile bool stopped;
 
@@ -18,8 +19,12 @@ public sealed class Session
     {
         this.backend = backend;
         socket.NoDelay = true;
+        IsFromOwnProcess = OwnProcess.Holds(socket);
         stream = new(socket, ownsSocket: true);
     }
+
+    /// <summary>Whether the peer runs in the sandbox's own process, as the app does that started it.</summary>
+    public bool IsFromOwnProcess { get; }
 
     public bool IsSignedIn => readerId is not null;
 
@@ -61,10 +66,35 @@ public sealed class Session
     /// <summary>Closes the connection after what has been sent so far.</summary>
     public void Close() => backend.AfterCommit(StopSending);
 
-    internal void SendBytes(byte[] bytes, Receipt? receipt = null)
+    /// <param name="bounded">False for what a test pushes, which may flood on purpose.</param>
+    internal void SendBytes(byte[] bytes, Receipt? receipt = null, bool bounded = true)
     {
         if (!muted)
-            backend.AfterCommit(() => outbox.Writer.TryWrite((bytes, receipt)));
+            backend.AfterCommit(() => Enqueue(bytes, receipt, bounded));
+    }
+
+    // A peer that sends and never reads would have its answers pile up here without end.
+    void Enqueue(byte[] bytes, Receipt? receipt, bool bounded)
+    {
+        if (stopped)
+            return;
+        var waiting = Interlocked.Add(ref unsent, bytes.Length);
+        if (bounded && waiting > backend.Server.Options.MostUnsentBytes)
+        {
+            backend.Log($"A connection that does not read is dropped, with {waiting} bytes unsent");
+            Drop();
+        }
+        else if (!outbox.Writer.TryWrite((bytes, receipt)))
+            Interlocked.Add(ref unsent, -bytes.Length);
+    }
+
+    /// <summary>Closes the connection at once, whatever is still to be sent.</summary>
+    void Drop()
+    {
+        StopSending();
+        while (outbox.Reader.TryRead(out _)) { }
+        // The write that waits for the peer to read ends with the socket.
+        stream.Dispose();
     }
 
     /// <summary>Loses everything that is sent from now on.</summary>
@@ -78,7 +108,7 @@ public sealed class Session
     }
 
     /// <summary>Serves the connection until either side closes it.</summary>
-    internal async Task Run(Action<Session, PacketReader> receive)
+    internal async Task Run(Func<Session, PacketReader, Task> receive)
     {
         backend.Add(this);
         await Task.WhenAny(SendAll(), ReceiveAll(receive));
@@ -91,14 +121,15 @@ public sealed class Session
         await foreach (var (bytes, receipt) in outbox.Reader.ReadAllAsync())
         {
             await stream.WriteAsync(bytes);
+            Interlocked.Add(ref unsent, -bytes.Length);
             receipt?.MarkWritten();
         }
     }
 
-    async Task ReceiveAll(Action<Session, PacketReader> receive)
+    async Task ReceiveAll(Func<Session, PacketReader, Task> receive)
     {
         await Task.Yield();
         while (await Frame.ReadAsync(stream) is { } message)
-            receive(this, message);
+            await receive(this, message);
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Runtime.CompilerServices;
 
 namespace Talevo.Sandbox.Topics;
 
@@ -7,7 +8,9 @@ sealed class Backend(SandboxServer server) : IDisposable
 {
     readonly Lock turn = new();
     readonly Dictionary<Type, Topic> topics = [];
-    readonly Dictionary<Type, (bool NeedsReader, Action<Session, IRequest> Handle)> handlers = [];
+    readonly Dictionary<Type, Handler> handlers = [];
+    readonly ConditionalWeakTable<IRequest, object> prepared = [];
+    readonly SemaphoreSlim slowTurns = new(server.Options.SlowWorkers);
     readonly List<Action<IEvent>> listeners = [];
     readonly List<Action> afterCommit = [];
     readonly TaskCompletionSource opened = new(TaskCreationOptions.RunContinuationsAsynchronously);
@@ -47,10 +50,52 @@ sealed class Backend(SandboxServer server) : IDisposable
     public T Use<T>()
         where T : Topic => (T)topics[typeof(T)];
 
-    public void AddHandler<T>(Action<Session, T> handle, bool needsReader)
+    /// <summary>Whether this thread is in a transaction, which every other request waits for.</summary>
+    public static bool InTransaction => depth > 0;
+
+    [ThreadStatic]
+    static int depth;
+
+    public void AddHandler<T>(Action<Session, T> handle, bool needsReader) =>
+        AddHandler<T, object?>(null, (session, request, _) => handle(session, request), needsReader);
+
+    /// <param name="prepare">Runs outside any transaction, side by side with other requests, for slow work.</param>
+    public void AddHandler<T, TPrepared>(
+        Func<T, TPrepared>? prepare,
+        Action<Session, T, TPrepared> handle,
+        bool needsReader
+    )
     {
-        if (!handlers.TryAdd(typeof(T), (needsReader, (session, request) => handle(session, (T)request))))
+        var handler = new Handler(
+            needsReader,
+            prepare is null ? null : request => prepare((T)request),
+            (session, request, ready) => handle(session, (T)request, (TPrepared)ready!)
+        );
+        if (!handlers.TryAdd(typeof(T), handler))
             throw new InvalidOperationException($"Two topics handle the request {typeof(T).Name}.");
+    }
+
+    /// <summary>
+    /// Does the slow part of a request before it takes its turn. Only a few run at once, and the rest wait without a
+    /// thread, so that a crowd of them leaves threads for everyone else.
+    /// </summary>
+    public async ValueTask Prepare(IRequest request)
+    {
+        if (handlers.GetValueOrDefault(request.GetType())?.Prepare is not { } prepare)
+            return;
+        await slowTurns.WaitAsync();
+        try
+        {
+            prepared.AddOrUpdate(request, new Prepared(prepare(request)));
+        }
+        catch (Exception fault)
+        {
+            LogFault(request.GetType().Name, fault);
+        }
+        finally
+        {
+            slowTurns.Release();
+        }
     }
 
     public void AddListener<T>(Action<T> handle) =>
@@ -76,12 +121,27 @@ sealed class Backend(SandboxServer server) : IDisposable
             else if (handler.NeedsReader && !session.IsSignedIn)
                 Log($"{name} came before signing in");
             else
-                Transact(() => handler.Handle(session, request));
+            {
+                var ready = Ready(handler, request);
+                Transact(() => handler.Handle(session, request, ready));
+            }
         }
         catch (Exception fault)
         {
             LogFault(name, fault);
         }
+    }
+
+    // What was prepared holds secrets, such as a new password, so it is let go once used. A request that did not
+    // come through a connection's reader is prepared here.
+    object? Ready(Handler handler, IRequest request)
+    {
+        if (handler.Prepare is null)
+            return null;
+        if (!prepared.TryGetValue(request, out var found))
+            return handler.Prepare(request);
+        prepared.Remove(request);
+        return ((Prepared)found).Value;
     }
 
     public void Transact(Action work) =>
@@ -99,7 +159,16 @@ sealed class Backend(SandboxServer server) : IDisposable
         lock (turn)
         {
             afterCommit.Clear();
-            var result = Store.Transact(work);
+            depth++;
+            T result;
+            try
+            {
+                result = Store.Transact(work);
+            }
+            finally
+            {
+                depth--;
+            }
             afterCommit.ForEach(action => action());
             return result;
         }
@@ -123,4 +192,12 @@ sealed class Backend(SandboxServer server) : IDisposable
         lock (turn)
             Store.Dispose();
     }
+
+    sealed record Handler(
+        bool NeedsReader,
+        Func<IRequest, object?>? Prepare,
+        Action<Session, IRequest, object?> Handle
+    );
+
+    sealed record Prepared(object? Value);
 }

@@ -32,6 +32,14 @@ public abstract class Topic
     protected void OnAnonymous<T>(Action<Session, T> handle)
         where T : IRequest => Backend.AddHandler(handle, needsReader: false);
 
+    /// <summary>
+    /// Handles a request on any connection in two steps: <paramref name="prepare"/> does slow work such as hashing a
+    /// password outside any transaction, side by side with other requests, and may open short ones of its own with
+    /// <see cref="Transact"/>; <paramref name="handle"/> then runs as the request's transaction with what it made.
+    /// </summary>
+    protected void OnAnonymous<T, TPrepared>(Func<T, TPrepared> prepare, Action<Session, T, TPrepared> handle)
+        where T : IRequest => Backend.AddHandler(prepare, handle, needsReader: false);
+
     /// <summary>Handles an event inside the transaction that raised it.</summary>
     protected void When<T>(Action<T> handle)
         where T : IEvent => Backend.AddListener(handle);
@@ -44,9 +52,12 @@ public abstract class Topic
     /// <summary>Answers POST calls, each as one transaction.</summary>
     protected void Post(string pattern, Func<WebCall, WebReply> answer) => AddRoute("POST", pattern, answer);
 
-    /// <summary>Answers GET calls outside any transaction and side by side, for files and pages that need no table.</summary>
-    protected void Serve(string pattern, Func<WebCall, WebReply> answer) =>
-        Backend.Routes.Add(new("GET", pattern) { Answer = answer });
+    /// <summary>
+    /// Answers calls outside any transaction and side by side: GET calls for files and pages that need no table, or
+    /// calls that do slow work such as hashing a password and open short transactions with <see cref="Transact"/>.
+    /// </summary>
+    protected void Serve(string pattern, Func<WebCall, WebReply> answer, string method = "GET") =>
+        Backend.Routes.Add(new(method, pattern) { Answer = answer });
 
     /// <summary>Takes WebSocket connections; <paramref name="talk"/> runs outside any transaction until the talk is over.</summary>
     protected void Listen(string pattern, Func<WebSocket, CancellationToken, Task> talk) =>
@@ -54,6 +65,9 @@ public abstract class Topic
 
     /// <summary>Runs work as one transaction, or as part of the one that this thread is in.</summary>
     protected void Transact(Action work) => Backend.Transact(work);
+
+    /// <inheritdoc cref="Transact(Action)"/>
+    protected T Transact<T>(Func<T> work) => Backend.Transact(work);
 
     protected T Use<T>()
         where T : Topic => Backend.Use<T>();

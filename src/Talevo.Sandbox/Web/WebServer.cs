@@ -18,6 +18,9 @@ namespace Talevo.Sandbox.Web;
 sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext>, IDisposable
 {
     const int MaxBodyBytes = 1 << 20;
+    const int KeptBodyBytes = 16 << 10;
+
+    static readonly Dictionary<string, string> NoHeaders = [];
 
     // A null reply stands for silence.
     readonly ConcurrentDictionary<string, WebReply?> overrides = new();
@@ -26,7 +29,7 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
 
     public int Port { get; private set; } = port;
 
-    public History<WebCall> History { get; } = new();
+    public History<WebCall> History { get; } = new(backend.Server.Options.HistoryBytes);
 
     public void Start()
     {
@@ -73,7 +76,7 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
     {
         await backend.Opened;
         var call = await Read(context.Request);
-        History.Add(call);
+        Remember(call);
 
         foreach (var (_, reply) in overrides.Where(o => call.Path.StartsWith(o.Key, StringComparison.Ordinal)))
         {
@@ -91,6 +94,17 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
             return;
         }
         await Write(context.Response, Answer(route, values is null ? call : call with { RouteValues = values }));
+    }
+
+    // Tests read a call's path, query and body; the headers may hold a signature or a token.
+    void Remember(WebCall call)
+    {
+        var kept = call with
+        {
+            Body = call.Body.Length > KeptBodyBytes ? call.Body[..KeptBodyBytes] : call.Body,
+            Headers = NoHeaders,
+        };
+        History.Add(kept, kept.Body.Length + 2 * (kept.Path.Length + kept.QueryString.Length) + 128);
     }
 
     static WebReply Answer(Route? route, WebCall call)

@@ -14,11 +14,18 @@ partial class LoginController
     Routine? deadline;
     UserFrontend? loginFrontendData;
 
+    /// <summary>What proves the signed-in reader to the publisher's other servers; none before the frontend is reached.</summary>
+    public string? FrontendCredential => loginFrontendData?.Credential;
+
+    /// <summary>The frontend's access token is the reader's: a reconnect after the reader has left must not use it.</summary>
+    void ForgetFrontend() => loginFrontendData = null;
+
     public void LoginToken(string token) => RequestFrontend(token, ignoreDialog: false);
 
     public void LoginFrontend(string host, uint port, AccessToken access_token)
     {
         loginFrontendData = new(host, port, access_token);
+        ReaderSession.ForgetOnEnd(ForgetFrontend);
         networkController.Network.ConnectToFrontend(new(host, (int)port), access_token, GetInstanceId(), AwaitAnswer);
     }
 

@@ -31,21 +31,6 @@ sealed class ConfigReader(LoadFailed onFailed, Action<Action> refresh)
         }
     }
 
-    /// <summary>A fetch whose text sets out now, so that its step in a queue spends no frame waiting for it.</summary>
-    public static Action<Action<string?>> FetchAhead(BundleBase bundle, string address)
-    {
-        string? arrived = null;
-        var attempts = 0;
-        Fetch(bundle, address, text => arrived = text);
-        return deliver =>
-        {
-            if (attempts++ == 0 && arrived is not null)
-                deliver(arrived);
-            else
-                Fetch(bundle, address, deliver);
-        };
-    }
-
     /// <summary>Delivers a text of a bundle, or null, and keeps no hold on it.</summary>
     public static void Fetch(BundleBase bundle, string address, Action<string?> deliver) =>
         bundle.Load<string>(

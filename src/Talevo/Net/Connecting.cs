@@ -8,7 +8,6 @@ public static class Connecting
     const float DELAY_MIN = 0.4f;
 
     static double _Time;
-    static int backEntry = AndroidBackButton.None;
 
     public static UIDialogBase? UI
     {
@@ -33,16 +32,13 @@ public static class Connecting
     {
         UI?.DoClose();
         UI = null;
-        AndroidBackButton.RemoveAction(backEntry);
     }
 
     static void OnShown(Node dialog)
     {
+        // Without an entry of its own, the dialog takes the back key and keeps it from the screen below.
         UI = dialog.Require<UIDialogBase>();
         UI.RemoveBackAction();
         _Time = Time.Real;
-
-        // Otherwise the back key would work the screen below, whose requests are dropped meanwhile.
-        backEntry = AndroidBackButton.AddAction(new(null, RemoveFromQueue: false, Owner: dialog));
     }
 }

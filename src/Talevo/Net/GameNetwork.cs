@@ -97,11 +97,14 @@ public sealed class GameNetwork
 
     public void PingPongEnabled(bool v) => _PingPong?.DoEnabled(v);
 
-    /// <summary>Drops the connection and its heartbeat; nothing more is heard of either.</summary>
+    /// <summary>Drops the connection and its heartbeat; nothing more is heard of either. Held requests go out first.</summary>
     public void CleanupConnector()
     {
         if (_Connector?.Connected() == true)
+        {
+            NetworkHelper.SendHeld();
             _Connector.Logout();
+        }
         _Connector?.Cleanup();
         _Connector = null;
         _PingPong?.Cleanup();

@@ -10,5 +10,38 @@ public static partial class NetworkHelper
 
     static GameConnector? Online => _Connector?.Connected() == true ? _Connector : null;
 
+    static List<HeldRequest> Held => World.Current.Service<HeldRequests>().Waiting;
+
     public static void Setup(GameConnector connector) => _Connector = connector;
+
+    /// <summary>Sends every held request now, in the order they were first held: what the reader did goes out before the connection is closed.</summary>
+    public static void SendHeld()
+    {
+        while (Held is [var first, ..])
+            first.Send();
+    }
+
+    internal static bool IsHeld(HeldRequest request) => Held.Contains(request);
+
+    internal static void Hold(HeldRequest request)
+    {
+        if (!Held.Contains(request))
+            Held.Add(request);
+        ReaderSession.ForgetOnEnd(DropHeld);
+    }
+
+    // What could not go out before the reader left must not go out later, when another reader may be signed in.
+    static void DropHeld()
+    {
+        while (Held is [var first, ..])
+            first.Drop();
+    }
+
+    /// <returns>Whether the request was held.</returns>
+    internal static bool Release(HeldRequest request) => Held.Remove(request);
+
+    sealed class HeldRequests
+    {
+        public readonly List<HeldRequest> Waiting = [];
+    }
 }

@@ -18,14 +18,27 @@ public sealed class RealWindow : IDisposable
     readonly VirtualDisplay display = new();
     readonly TempFolder folder = new();
     readonly Stopwatch sinceLaunch = new();
+    readonly StringBuilder terminal = new();
     string? id;
 
     /// <param name="profile">A profile that outlives this run; a fresh one when left out.</param>
     /// <param name="renderer">One of <see cref="RendererChoice"/>'s names; the app's own choice when left out.</param>
-    public RealWindow(string[]? arguments = null, string? profile = null, string? renderer = null)
-        : this(Artifacts.Executable, arguments ?? [], profile, renderer) { }
+    /// <param name="environment">Variables to set, or with a null value to clear, for the app.</param>
+    public RealWindow(
+        string[]? arguments = null,
+        string? profile = null,
+        string? renderer = null,
+        IReadOnlyDictionary<string, string?>? environment = null
+    )
+        : this(Artifacts.Executable, arguments ?? [], profile, renderer, environment) { }
 
-    RealWindow(string program, string[] arguments, string? profile, string? renderer)
+    RealWindow(
+        string program,
+        string[] arguments,
+        string? profile,
+        string? renderer,
+        IReadOnlyDictionary<string, string?>? environment = null
+    )
     {
         Profile = profile ?? folder.Path;
         if (File.Exists(LogPath))
@@ -35,13 +48,38 @@ public sealed class RealWindow : IDisposable
         display.Run("setxkbmap", "th");
         var command = display.Command(program, [.. arguments, "--profile", Profile]);
         command.Environment[RendererChoice.Variable] = renderer;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            command.Environment[name] = value;
+        (command.RedirectStandardOutput, command.RedirectStandardError) = (true, true);
         sinceLaunch.Start();
         Process = Process.Start(command)!;
+        Process.OutputDataReceived += (_, line) => Note(line.Data);
+        Process.ErrorDataReceived += (_, line) => Note(line.Data);
+        Process.BeginOutputReadLine();
+        Process.BeginErrorReadLine();
+
+        void Note(string? line)
+        {
+            if (line is null)
+                return;
+            lock (terminal)
+                terminal.AppendLine(line);
+        }
     }
 
     public Process Process { get; }
     public string Profile { get; }
     public string Log => File.Exists(LogPath) ? File.ReadAllText(LogPath) : "";
+
+    /// <summary>What the app and the libraries that it loads have printed to the terminal.</summary>
+    public string Terminal
+    {
+        get
+        {
+            lock (terminal)
+                return terminal.ToString();
+        }
+    }
     public string Clipboard => Encoding.UTF8.GetString(display.Run("xclip", "-out", "-selection", "clipboard"));
 
     string LogPath => Path.Combine(Profile, LogFile.Name);

@@ -39,6 +39,9 @@ public sealed partial class Reader
     /// <summary>The addresses that the app has handed to the system's browser.</summary>
     public List<Uri> Browsed { get; } = [];
 
+    /// <summary>Whether the system has a browser that takes the addresses; a machine without one refuses them.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     /// <summary>The folder that serves as the device's gallery.</summary>
     public string Pictures => Path.Combine(Profile, "pictures");
 
@@ -78,8 +81,14 @@ public sealed partial class Reader
     /// <summary>Kills the process on the spot; the journey goes on with its next walk.</summary>
     public void Kill() => Isolation.Leg.Kill(this);
 
-    internal void Connect(Launch launch) =>
-        (services, sandbox) = (launch.Connect(Browsed.Add, Pictures), launch.Sandbox);
+    internal void Connect(Launch launch) => (services, sandbox) = (launch.Connect(Browse, Pictures), launch.Sandbox);
+
+    bool Browse(Uri address)
+    {
+        if (HasBrowser)
+            Browsed.Add(address);
+        return HasBrowser;
+    }
 
     /// <summary>Walks the journey and quits; gives an account of what went wrong, if anything did.</summary>
     internal string? Walk(string name, Action<Reader> walk)

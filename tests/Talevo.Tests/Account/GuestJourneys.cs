@@ -42,7 +42,9 @@ public sealed class GuestJourneys
                     .Screenshot("login/guest-card", after: 1)
                     .Find<UICreateGuestID>();
                 var (id, password) = (card.username.Text, card.password.Text);
-                reader.Tap("ScreenShot").Pass(2).Tap("StartGame").GetsSignedIn();
+                reader.Tap("ScreenShot").Pass(2).Sees("บันทึกภาพไว้ที่").Screenshot("login/guest-card-saved");
+                Assert.Contains("RVN_guest.png", reader.Find<UICreateGuestID>().saved.Text);
+                reader.Tap("StartGame").GetsSignedIn();
                 reader
                     .Sees("ตั้งชื่อตัวละคร")
                     .Type("มะลิ", into: "InputField")

@@ -57,7 +57,8 @@ public sealed class PublisherAccountJourneys
     public Task A_reset_replaces_the_password_unless_its_code_has_expired() =>
         Journey.Run(reader =>
         {
-            reader.Sandbox.With<PublisherAccounts>(it => it.SetPassword(Email, "Forgotten1"));
+            var hash = PublisherAccounts.HashOf("Forgotten1");
+            reader.Sandbox.With<PublisherAccounts>(it => it.SetPassword(Email, hash));
             reader.OpenLogin().Tap("QuillonIDButton").Tap("LoginPasswordButton").Tap("ลืมรหัสผ่าน?");
             reader.Type("nobody@example.com", into: "EmailField").Tap("GetOTPButton").Sees("ไม่พบอีเมลนี้ในระบบ");
             Reset(waiting: TimeSpan.FromMinutes(31)).Sees("OTP หมดอายุ กรุณาลองใหม่");
@@ -101,7 +102,8 @@ public sealed class PublisherAccountJourneys
         Journey.Bare(reader =>
         {
             List<string> heard = [];
-            reader.Sandbox.With<PublisherAccounts>(it => it.SetPassword(Email, Password));
+            var hash = PublisherAccounts.HashOf(Password);
+            reader.Sandbox.With<PublisherAccounts>(it => it.SetPassword(Email, hash));
             reader.Sandbox.StopWeb();
 
             // A second opening while the first is on the screen takes its place, so the first caller hears nothing.

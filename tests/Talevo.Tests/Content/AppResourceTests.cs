@@ -12,7 +12,9 @@ public sealed class AppResourceTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("- { id: 1, name: [")]
-    public void A_missing_or_broken_table_offers_a_retry_that_works_once_the_host_is_well(string? text)
+    public void A_missing_or_broken_table_stops_the_tables_after_it_and_offers_a_retry_that_works_once_the_host_is_well(
+        string? text
+    )
     {
         rig.Publish(
             AssetHost.App,
@@ -25,6 +27,12 @@ public sealed class AppResourceTests : IDisposable
         rig.Settle();
         Assert.Equal(0, completions);
         Assert.Contains("configs/story-pass", Assert.Single(rig.Errors));
+        // The tables are fetched one after another: those before the story passes, and the story passes if they exist.
+        var files = rig.Server.WebCalls.Count(call =>
+            call.Path.StartsWith("/rvn/data/default/desktop/", StringComparison.Ordinal)
+            && !call.Path.Contains("catalog_")
+        );
+        Assert.Equal(text is null ? 4 : 5, files);
 
         rig.Server.With<AssetHost>(host => host.Republish());
         Assert.Single(rig.Failures).Retry();

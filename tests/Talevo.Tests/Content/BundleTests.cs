@@ -40,6 +40,7 @@ public sealed class BundleTests : IDisposable
     [Theory]
     [InlineData(Entry, 404, "", Status.FailedEntryPoint)]
     [InlineData(Entry, 200, "no-url", Status.FailedEntryPoint)]
+    [InlineData(Entry, 200, "data http://127.0.0.1:1/nowhere", Status.FailedConnection)]
     [InlineData(Hash, 404, "", Status.FailedEntryPoint)]
     [InlineData(Hash, 202, "", Status.FailedUnknown)]
     [InlineData(CatalogFile, 500, "", Status.FailedProtocol)]
@@ -50,7 +51,7 @@ public sealed class BundleTests : IDisposable
         "{base: BaseURL, assets: [{address: a, kind: text, size: 1, hash: ../../x}]}",
         Status.FailedInitializeBundles
     )]
-    public void A_failed_step_is_reported_and_the_retry_resumes_there(
+    public void A_failed_step_is_reported_and_the_retry_starts_again_from_the_entry_point(
         string path,
         int code,
         string body,
@@ -68,7 +69,7 @@ public sealed class BundleTests : IDisposable
         rig.Settle();
 
         Assert.Equal([expected, Status.Ready], outcomes.Select(outcome => outcome.Status));
-        Assert.Equal(path == Entry, Asked.Contains(Entry));
+        Assert.Equal(Entry, Asked.First());
     }
 
     [Theory]

@@ -31,7 +31,8 @@ public sealed class CountdownJourneys
 
             reader.Tap("Bar/Finish").Sees("2/3", "รับโฆษณาได้อีก 19:5").Screenshot("chat/ads-countdown");
             var shown = Countdown();
-            reader.Pass(1);
+            // Seconds are rounded halves to even, so one second on from a half the text may stay as it was.
+            reader.Pass(1.5);
             Assert.NotEqual(shown, Countdown());
             Assert.Empty(reader.Sandbox.Received<UpdateRegenAdsReadToken>());
 

@@ -21,7 +21,7 @@ public sealed class StateTests
     [Fact]
     public void The_wallet_adds_its_parts_up_and_hides_diamonds_while_locked()
     {
-        var (wallet, every, once) = (new Wallet(), new List<int>(), new List<int>());
+        var (wallet, every, once) = (new Wallet(), new List<long>(), new List<long>());
         wallet.SubscribeOnDiamondUpdate(every.Add);
         wallet.SubscribeOnDiamondUpdate(once.Add, singleUse: true);
 
@@ -37,6 +37,30 @@ public sealed class StateTests
         Assert.Equal([10, 15, 35, 0], every);
         Assert.Equal([10], once);
         Assert.Equal((0, null, 3), (wallet.GetTotalDiamond(), wallet.GetFreeDiamond(), wallet.GetTicket()));
+    }
+
+    [Fact]
+    public void Amounts_past_the_range_of_an_int_add_up_as_the_server_sent_them()
+    {
+        var wallet = new Wallet();
+        wallet.SetDiamond(uint.MaxValue);
+        wallet.SetDiamondAds(uint.MaxValue);
+        wallet.UpdateDiamondFree(uint.MaxValue, uint.MaxValue, 0, 2, null);
+        wallet.SetDiamondStory(9, ulong.MaxValue);
+        wallet.SetTicket(uint.MaxValue);
+        wallet.SetTicketFree(2_147_483_648);
+        wallet.SetAdsToken(uint.MaxValue);
+
+        Assert.Equal(
+            (3 * 4_294_967_295L, long.MaxValue, 4_294_967_295L, 6_442_450_943L, 4_294_967_295L),
+            (
+                wallet.GetDiamond(),
+                wallet.GetTotalDiamond(),
+                wallet.GetNonFreeDiamond(),
+                wallet.GetTicket(),
+                wallet.GetAdsToken()
+            )
+        );
     }
 
     [Fact]

@@ -62,6 +62,22 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(0, sandbox.ExitCode);
     }
 
+    // ALSA is asked for by name, as on a machine with a card but no sound server: with no card there it complains.
+    [Fact]
+    public void How_sound_plays_is_told_once_in_the_log_and_the_sound_libraries_print_nothing()
+    {
+        using var window = new RealWindow(
+            environment: new Dictionary<string, string?> { ["SDL_AUDIO_DRIVER"] = "alsa" }
+        );
+        window.Logs("[Audio]");
+        window.Logs("loaded scene Login");
+        Assert.Equal(0, window.Quit());
+
+        Assert.DoesNotContain("ALSA lib", window.Terminal);
+        var told = Assert.Single(window.Log.Split('\n'), line => line.Contains("[Audio]"));
+        Assert.Matches(@"\[Audio\] (Stories play without sound: .+|Sound plays through \w+\.)$", told);
+    }
+
     [Fact]
     public void A_click_in_the_real_window_retries_a_failed_start()
     {

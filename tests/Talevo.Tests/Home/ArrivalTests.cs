@@ -5,6 +5,7 @@ using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
+using Talevo.UI.Dialogs.Bodies;
 using Talevo.UI.Dialogs.Queue;
 using static Talevo.Home.Switcher.UIHomeScreen;
 
@@ -26,7 +27,10 @@ public sealed class ArrivalTests
                     .Tap(Kit.MainButton)
                     .Sees("ห้ามใช้อักขระพิเศษในการตั้งชื่อ")
                     .Tap("NoticeDialog/Dialog/Container/ButtonZone/ButtonContainer/" + Kit.MainButton);
-                reader.Pass(0.5).Type("มะลิ", into: "InputField").Tap(Kit.MainButton).Reaches("Home");
+                // The field has the keys back once the warning is gone.
+                reader.Pass(0.5).Press(Key.Backspace).Screenshot("home/name-after-warning");
+                Assert.Equal("มะลิ", reader.Find<UICreateNameNew>().createName!.Text);
+                reader.Tap(Kit.MainButton).Reaches("Home");
 
                 var offer = reader.Find<UIStoryRecommend>();
                 reader

@@ -81,7 +81,8 @@ public sealed class CatalogueRecordTests
 
     [Theory]
     [InlineData(true, null, 3, CurrencyType.Ticket, StoryCost.Free)]
-    [InlineData(false, null, 3, CurrencyType.Diamond, StoryCost.Ads)]
+    [InlineData(false, null, 3, CurrencyType.Ticket, StoryCost.Ads)]
+    [InlineData(false, null, 3, CurrencyType.Diamond, StoryCost.NoFreeDiamond)]
     [InlineData(false, null, 0, CurrencyType.Diamond, StoryCost.NoFreeDiamond)]
     [InlineData(false, null, 0, CurrencyType.Ticket, StoryCost.NoFree)]
     [InlineData(false, 60, 3, CurrencyType.Ticket, StoryCost.Free)]

@@ -1,3 +1,4 @@
+using Talevo.Desktop.Startup;
 using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
@@ -29,6 +30,25 @@ public sealed class NetworkJourneys
                 );
             },
         ]);
+
+    [Fact]
+    public Task A_flood_of_pongs_is_folded_in_the_log() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest();
+            reader.Sandbox.PushBytes(Convert.FromHexString(string.Concat(Enumerable.Repeat("0000C900", 50_000))));
+            reader.Until(() => reader.Logged.Count(entry => entry.Text == "RecvPong()") >= 20);
+            // The heartbeat's pongs would keep the line coming: the count is told once it has stopped for a second.
+            reader.Sandbox.Freeze();
+            reader.Until(() => reader.Logged.Any(entry => entry.Text.Contains("more of this Log")), within: 120);
+
+            var summary = reader.Logged.Single(entry => entry.Text.Contains("more of this Log"));
+            var lines = File.ReadAllLines(Path.Combine(reader.Profile, LogFile.Name));
+            var pongs = lines.Count(line => line.EndsWith("RecvPong()", StringComparison.Ordinal));
+            Assert.InRange(pongs, 1, 100);
+            Assert.EndsWith(": RecvPong()", summary.Text);
+            Assert.Contains(lines, line => line.Contains("[Launch]"));
+        });
 
     [Fact]
     public Task Home_outlives_a_quiet_minute_pings_bad_messages_a_frozen_server_and_a_restarted_one() =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Net.WebSockets;
@@ -13,7 +14,7 @@ namespace Talevo.Tests.Net;
 public class TransportTests
 {
     [Fact]
-    public Task Tcp_frames_arrive_whole_in_order_and_one_to_a_frame() =>
+    public Task Tcp_frames_arrive_whole_and_in_order() =>
         Journey.Bare(reader =>
         {
             var client = new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort);
@@ -31,7 +32,53 @@ public class TransportTests
             reader.Until(() => NetworkProcess.GetInstance().Clients is []);
 
             Assert.Equal(["up", "F5030708", "C800", "010009", "C900", "lost"], heard.Events);
-            Assert.Distinct(heard.Frames);
+            // What one receive brought is delivered in one frame.
+            Assert.Single(heard.Frames[2..5].Distinct());
+        });
+
+    [Fact]
+    public Task A_flood_of_tiny_frames_is_read_no_further_ahead_than_the_limits_and_a_close_is_heard_at_once() =>
+        Journey.Bare(reader =>
+        {
+            // A million empty frames: 4 MB on the wire, ten times as much once each is a message waiting in memory.
+            const int Flood = 1 << 20;
+            using var listener = Listen(out var port);
+            var client = new TcpPacketClientV2(SandboxServer.Host, port);
+            var heard = new Counter(client);
+            using var peer = listener.AcceptSocket();
+            reader.Until(() => heard.Up);
+
+            var before = GC.GetTotalMemory(forceFullCollection: true);
+            var written = 0L;
+            var flood = Convert.FromHexString(string.Concat(Enumerable.Repeat("0000C800", 16_384)));
+            var writing = Task.Run(() =>
+            {
+                for (var sent = 0; sent < Flood; sent += flood.Length / Frame.HeaderSize)
+                    Interlocked.Add(ref written, peer.Send(flood));
+                peer.Send(Convert.FromHexString("0000C900"));
+            });
+            // The peer either has written everything or is held back by TCP.
+            for (var last = -1L; !writing.IsCompleted && Interlocked.Read(ref written) != last; Thread.Sleep(300))
+                last = Interlocked.Read(ref written);
+            var held = GC.GetTotalMemory(forceFullCollection: true) - before;
+            Assert.InRange(held, long.MinValue, 16 << 20);
+
+            reader.Until(() => heard.Last == "C900", within: 20);
+            Assert.Equal(Flood + 1, heard.Messages);
+            // A frame delivers what has been read ahead, not one message.
+            Assert.InRange(heard.Frames, 1, Flood / 1000);
+
+            // Closed in the middle of a flood, the connection's end does not wait behind what was read ahead, even
+            // when that is more than one frame's work.
+            heard.Slow = true;
+            _ = Task.Run(() =>
+            {
+                while (peer.Send(flood, SocketFlags.None, out _) > 0) { }
+            });
+            reader.Until(() => heard.Messages > Flood + 1);
+            client.Close();
+            reader.Step();
+            Assert.True(heard.Lost);
         });
 
     [Fact]
@@ -117,6 +164,48 @@ public class TransportTests
             Assert.Equal(["up", "F5030708", "C800", "lost"], heard.Events);
             Assert.Equal(heard.Frames[1], heard.Frames[2]);
         });
+
+    /// <summary>Counts what a transport reports, keeping no message.</summary>
+    sealed class Counter : PacketClientListener
+    {
+        long firstFrame = -1;
+
+        public Counter(PacketClient client)
+        {
+            client.SetListener(this);
+            client.Connect();
+        }
+
+        public bool Up { get; private set; }
+        public bool Lost { get; private set; }
+        public int Messages { get; private set; }
+        public string Last { get; private set; } = "";
+        public long LastMessageFrame { get; private set; }
+
+        /// <summary>Makes each message take 10 µs.</summary>
+        public bool Slow { get; set; }
+
+        /// <summary>The frames from the first message to the last.</summary>
+        public long Frames => LastMessageFrame - firstFrame + 1;
+
+        public void OnConnectionError() { }
+
+        public void OnConnectionEstablished() => Up = true;
+
+        public void OnConnectionLost() => Lost = true;
+
+        public void OnPacketReceived(PacketReader reader)
+        {
+            if (firstFrame < 0)
+                firstFrame = Time.Frame;
+            Messages++;
+            LastMessageFrame = Time.Frame;
+            reader.ReadData(reader.Remaining, out var bytes, out _);
+            Last = Convert.ToHexString(bytes);
+            var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 100_000;
+            while (Slow && Stopwatch.GetTimestamp() < until) { }
+        }
+    }
 
     static TcpListener Listen(out int port)
     {

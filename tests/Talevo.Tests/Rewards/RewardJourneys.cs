@@ -10,6 +10,7 @@ using Talevo.Shop.Mail;
 using Talevo.Shop.Missions;
 using Talevo.Shop.Rewards;
 using Talevo.Shop.Rewards.Page;
+using Talevo.Tests.Home;
 using Talevo.UI.Overlays;
 
 namespace Talevo.Tests.Rewards;
@@ -28,8 +29,11 @@ public sealed class RewardJourneys
             Assert.True(reader.Showing<UIDailyLoginRewardSlot>("วันที่ 1").isStamped);
             Assert.Equal(50u, reader.Holds(Currency.FreeDiamond));
 
-            // The back key belongs to Home, not to the calendar.
-            reader.Back().Tap("ยกเลิก").Pass(0.5).Sees("เช็กอินรายวัน");
+            // The back key belongs to the tab, which leads to the catalogue, not to the calendar.
+            reader
+                .Back()
+                .ShowsPage(Talevo.Home.Switcher.UIHomeScreen.Pages.Category)
+                .DoesNotSee("ต้องการออกจากเกมหรือไม่");
             reader.OpenMail().Sees("รางวัลเช็กอิน 2 เท่า วันที่ 1").Screenshot("mail/check-in").Tap("รับทั้งหมด");
             reader.Until(() => reader.Holds(Currency.FreeDiamond) == 50 + 20 + 5 + 5);
         });

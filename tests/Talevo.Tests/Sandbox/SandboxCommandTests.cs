@@ -59,18 +59,44 @@ public sealed class SandboxCommandTests : IDisposable
     }
 
     [Fact]
-    public void With_a_staff_list_only_those_on_it_are_obeyed_and_only_in_their_role()
+    public void Another_program_is_obeyed_only_in_the_roles_that_the_staff_list_gives_its_reader()
     {
+        var stranger = sandbox.NewReader();
+        using var foreign = sandbox.SignIn(stranger, fromAnotherProcess: true);
+        List<string> refused = [];
+        foreign.Events.OnDebugError = refused.Add;
+        PacketWriter[] lines =
+        [
+            ApiTranslator.CreateGmCmd($"give_diamond_story 7 500 {reader}"),
+            ApiTranslator.CreateDevCmd($"ban_user {reader}"),
+        ];
+
+        foreign.Ask(lines);
+        Assert.Equal(2, refused.Count);
+        Assert.Equal(0u, Amount(Currency.StoryDiamond));
+        Assert.False(sandbox.Server.With((Bans bans) => bans.Holds(reader)));
+
         File.WriteAllLines(
             sandbox.Server.With((Staff staff) => staff.ListFile),
-            [$"GameMaster {reader}", $"Developer {reader}0"]
+            [$"GameMaster {stranger}", $"Developer {stranger}0"]
         );
+        foreign.Ask(lines);
+        Assert.Equal(500u, Amount(Currency.StoryDiamond));
+        Assert.False(sandbox.Server.With((Bans bans) => bans.Holds(reader)));
+        Assert.Contains("is no Developer", refused[^1]);
+        Assert.Equal(3, refused.Count);
+    }
+
+    [Fact]
+    public void The_sandbox_s_own_process_is_obeyed_in_every_role_whatever_the_list_says()
+    {
+        File.WriteAllLines(sandbox.Server.With((Staff staff) => staff.ListFile), ["GameMaster 999"]);
         client.Ask(
             ApiTranslator.CreateDevCmd("ticket 5"),
             ApiTranslator.CreateGmCmd($"give_ticket_story 7 2 {reader}")
         );
-        Assert.Equal((10u, 2u), (Amount(Currency.Ticket), Amount(Currency.StoryTicket)));
-        Assert.Contains("is no Developer", Assert.Single(refusals));
+        Assert.Equal((15u, 2u), (Amount(Currency.Ticket), Amount(Currency.StoryTicket)));
+        Assert.Empty(refusals);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Talevo.Protocol.Server;
 using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Reading;
 using Talevo.Sandbox.Topics;
+using Talevo.Story.Loading;
 using Talevo.Story.Script;
 using static Talevo.Protocol.ApiTranslator;
 using static Talevo.Sandbox.Economy.Currency;
@@ -98,23 +99,49 @@ public sealed class SandboxRoomTests : IDisposable
         Assert.Equal((room.Label, state), reader.Room);
     }
 
-    [Fact]
-    public void A_room_left_midway_resumes_free_after_a_restart_with_its_history()
+    [Theory]
+    [InlineData(Samples.Ticketed, 1)]
+    [InlineData(Samples.Chat, 0)]
+    [InlineData(Samples.Chat, 1)]
+    public void A_room_left_midway_resumes_free_after_a_restart_where_it_was_left_with_what_was_read(
+        uint story,
+        int picks
+    )
     {
-        reader.Read(Samples.Ticketed);
-        reader.Ask(CreateChatChoice(1), CreateExitRoom());
-        var (passage, diamonds) = (reader.PassageText, reader.Diamonds);
+        reader.Set(Ticket, 10);
+        reader.Read(story);
+        List<ICommand> read = [.. reader.Passage];
+        for (var pick = 0; pick < picks; pick++)
+        {
+            reader.Ask(CreateChatChoice(1));
+            read.AddRange(reader.Passage);
+        }
+        reader.Ask(CreateExitRoom());
+        var (label, diamonds, tickets) = (reader.Room.Label, reader.Diamonds, reader.Amount(Ticket));
+        var state = read[^1] is ChatChoiceCommand choice ? choice.State : LoadSmooth.STATE_END;
 
         reader.Sandbox.Restart();
         reader.Reconnect();
         Assert.Equal(2u, reader.Page.status);
-        reader.Read(Samples.Ticketed);
+        reader.Read(story);
         reader.Ask(CreateRequestPreviousDialog());
 
-        Assert.Equal((passage, diamonds, 9u), (reader.PassageText, reader.Diamonds, reader.Amount(Ticket)));
-        Assert.Contains(Decoder.ChatDecode(reader.History), command => command is ChatMessageCommand);
-        Assert.DoesNotContain("chat_choice", reader.History);
+        // The reader comes back to where they stopped, the choice or the room's end, with all before it as read.
+        Assert.Equal(((label, state), diamonds, tickets), (reader.Room, reader.Diamonds, reader.Amount(Ticket)));
+        var history = Decoder.ChatDecode(reader.History);
+        Assert.Equal(read[^1].ToString(), Assert.Single(reader.Passage).ToString());
+        Assert.Equal(Posts(read), Posts(history));
+        Assert.DoesNotContain(history, command => command is DelayCommand or SoundCommand or ChatTypingCommand);
+
+        reader.PlayOut();
+        Assert.IsType<EndRoomCommand>(reader.Passage[^1]);
     }
+
+    static IEnumerable<string?> Posts(IEnumerable<ICommand> commands) =>
+        commands
+            .OfType<IChatEntry>()
+            .Where(command => command is not (ChatChoiceCommand or ChatTypingCommand))
+            .Select(command => command.ToString());
 
     [Fact]
     public void An_open_choice_is_not_passed_without_paying()

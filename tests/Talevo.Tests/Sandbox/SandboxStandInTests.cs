@@ -1,6 +1,7 @@
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
+using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Shop;
 using Talevo.Services;
@@ -39,7 +40,8 @@ public sealed class SandboxStandInTests : IDisposable
     public async Task A_sale_is_paid_only_when_the_store_signed_it(string? key, HttpStatusCode expected)
     {
         var stop = TestContext.Current.CancellationToken;
-        var id = JsonNode.Parse(await web.GetStringAsync($"/v1/uuid/talevo/web/{reader}", stop))!["uuid"]!.ToString();
+        var (_, reply) = await AskPaymentId(reader, Credential(reader));
+        var id = JsonNode.Parse(reply)!["uuid"]!.ToString();
         var before = Amount(Currency.Ticket);
 
         var (status, _) = await Post("purchases", $$"""{"payment_id":"{{id}}","product_id":"talevo.ticket_1"}""", key);
@@ -63,6 +65,36 @@ public sealed class SandboxStandInTests : IDisposable
 
         Assert.Equal(expected, status);
         Assert.Equal(before + (expected == HttpStatusCode.OK ? 30u : 0u), Amount(Currency.AdsToken));
+    }
+
+    [Fact]
+    public async Task A_payment_id_is_given_only_to_its_reader_signed_in()
+    {
+        var other = sandbox.NewReader();
+        var (stale, own) = (Credential(reader), Credential(reader));
+        (string? Credential, HttpStatusCode Status)[] asks =
+        [
+            (null, HttpStatusCode.Unauthorized),
+            ("1.2.3.4.5", HttpStatusCode.Unauthorized),
+            (Credential(other), HttpStatusCode.Unauthorized),
+            (stale, HttpStatusCode.Unauthorized),
+            (own, HttpStatusCode.OK),
+        ];
+        foreach (var (credential, status) in asks)
+            Assert.Equal(status, (await AskPaymentId(reader, credential)).Status);
+    }
+
+    string Credential(uint readerId) =>
+        Frontend.Credential(sandbox.Server.With((Frontend frontend) => frontend.IssueAccess(readerId)));
+
+    async Task<(HttpStatusCode Status, string Body)> AskPaymentId(uint readerId, string? credential)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Get, $"/v1/uuid/talevo/web/{readerId}");
+        if (credential is not null)
+            request.Headers.Add("Authorization", $"Bearer {credential}");
+        var stop = TestContext.Current.CancellationToken;
+        using var reply = await web.SendAsync(request, stop);
+        return (reply.StatusCode, await reply.Content.ReadAsStringAsync(stop));
     }
 
     uint Amount(Currency currency) => sandbox.Server.With((Wallets wallets) => wallets.Amount(reader, currency));

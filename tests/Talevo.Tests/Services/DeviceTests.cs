@@ -12,10 +12,12 @@ public sealed class DeviceTests
         Journey.Bare(reader =>
         {
             var card = new Node("Card").Spawn().Attach(new Box());
+            string? inGallery = null;
             Assert.Equal(Screenshot.Result.Ok, Capture());
             card.Color = Color.Black;
             Assert.Equal(Screenshot.Result.Ok, Capture());
             Assert.NotEqual(Saved("RVN_guest.png"), Saved("RVN_guest (2).png"));
+            Assert.Equal(Path.Combine(reader.Pictures, "RVN_guest (2).png"), inGallery);
 
             reader.ExpectError(reader.Pictures);
             Directory.Delete(reader.Pictures, recursive: true);
@@ -27,7 +29,7 @@ public sealed class DeviceTests
             Screenshot.Result? Capture()
             {
                 Screenshot.Result? result = null;
-                Screenshot.Capture("RVN_guest", (outcome, _) => result = outcome);
+                Screenshot.Capture("RVN_guest", (outcome, _, where) => (result, inGallery) = (outcome, where));
                 reader.Until(() => result is not null, within: 1.2).Step();
                 return result;
             }

@@ -1,5 +1,6 @@
 using Talevo.Desktop.Services;
 using Talevo.Sandbox.Services;
+using Talevo.Services;
 using Talevo.Services.Attribution;
 using Talevo.Services.Devices;
 
@@ -33,6 +34,42 @@ public sealed class LinkTests
             string? heard = null;
             new DeepLinks("talevo").DeepLinkActivated += link => heard = link;
             reader.Until(() => heard == "https://talevo.example/read/7");
+        });
+
+    [Fact]
+    public Task Without_a_browser_the_terms_are_read_in_the_app_and_an_address_is_given_to_copy() =>
+        Journey.Run(reader =>
+        {
+            reader.HasBrowser = false;
+            var pages = Platform.Settings.Pages;
+            reader
+                .Sees("ยินดีต้อนรับสู่ Talevo")
+                .Tap("Terms")
+                .Sees("1. บัญชีของคุณ")
+                .Screenshot("links/terms", after: 1);
+            reader
+                .Tap("เปิดในเบราว์เซอร์")
+                .Sees("เปิดลิงก์ไม่ได้", pages.TermsOfService)
+                .Screenshot("links/copy", after: 1)
+                .Tap("คัดลอกที่อยู่")
+                .Sees("คัดลอกแล้ว");
+            Assert.Equal(pages.TermsOfService, reader.Host.Clipboard);
+
+            reader.Back().DoesNotSee("เปิดลิงก์ไม่ได้").Back().DoesNotSee("1. บัญชีของคุณ");
+            reader.Tap("Policy").Sees("นโยบายความเป็นส่วนตัว").Back().Tap(Kit.MainButton).Reaches("Login");
+
+            OpenUrlExtension.OpenUrl("mailto:help@talevo.example");
+            reader.Sees("help@talevo.example").Back().DoesNotSee("help@talevo.example");
+            Assert.Empty(reader.Browsed);
+        });
+
+    [Fact]
+    public Task Without_a_browser_the_writing_page_opens_in_the_app() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().HasBrowser = false;
+            reader.Tap("CreateStory").Tap("ลองเลย").Sees("เริ่มจากหนึ่งฉาก").Screenshot("links/creator", after: 1);
+            Assert.Empty(reader.Browsed);
         });
 
     [Fact]

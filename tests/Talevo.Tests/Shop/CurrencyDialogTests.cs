@@ -1,3 +1,5 @@
+using Talevo.Protocol.Server;
+
 namespace Talevo.Tests.Shop;
 
 public sealed class CurrencyDialogTests
@@ -29,6 +31,20 @@ public sealed class CurrencyDialogTests
                 dialogs.NewDonateDialog(max, it => calls.Add($"short {it}"), it => calls.Add($"send {it}"));
                 return reader.Sees("เพชรที่ใช้ได้");
             }
+        });
+
+    [Fact]
+    public Task The_header_and_the_shop_show_balances_as_large_as_the_server_sends() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.Push(Responses.UpdateDiamondV3(uint.MaxValue, uint.MaxValue, uint.MaxValue));
+            sandbox.Push(Responses.UpdateDiamondFree(uint.MaxValue, uint.MaxValue, 0, 2, 0));
+            sandbox.Push(Responses.UpdateTicket(uint.MaxValue));
+            sandbox.Push(Responses.UpdateAdsToken(uint.MaxValue));
+            // The header counts free, ads and paid diamonds together; tickets and ads tokens show as they came.
+            reader.OpenShop().Sees("12884901885").Screenshot("shop/largest-balances");
+            Assert.Equal(2, reader.Texts.Count(text => text == "4294967295"));
         });
 
     [Fact]

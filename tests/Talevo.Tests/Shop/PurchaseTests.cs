@@ -3,6 +3,7 @@ using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Web;
 using Talevo.Tests.Services;
 using Talevo.Tools.Commands;
+using Talevo.UI.Overlays;
 
 namespace Talevo.Tests.Shop;
 
@@ -14,7 +15,8 @@ public sealed class PurchaseTests
             reader =>
             {
                 reader.SignInAsGuest().OpenShop();
-                reader.Tap(reader.Card("Diamond", "110 เพชร")).Tap("ซื้อต่อ").Sees("เพชร 110 เม็ด");
+                reader.Tap(reader.Card("Diamond", "110 เพชร")).Tap("ซื้อต่อ").Sees("เพชร 110 เม็ด").Pass(1);
+                Assert.False(UILoading.IsShown, "The wait for the store stays over the store's sheet.");
                 reader.Screenshot("shop/store-sheet").Back().Logs("Purchase cancelled by user").IsNotKeptWaiting();
                 Assert.Equal(150, reader.Wallet.GetDiamond());
 

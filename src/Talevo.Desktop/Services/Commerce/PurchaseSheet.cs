@@ -2,6 +2,7 @@ using Talevo.Services;
 using Talevo.Shop.Purchases;
 using Talevo.UI;
 using Talevo.UI.Dialogs;
+using Talevo.UI.Overlays;
 using Talevo.UI.Styling;
 using Talevo.UI.Styling.Chaining;
 using Talevo.UI.Text;
@@ -19,6 +20,8 @@ public sealed class PurchaseSheet : UIDialogBase
 
     public static void Show(ProductData product, Action onBuy, Action onCancel)
     {
+        // A phone's store covers the app while it asks, and the app's wait with it; here the wait would stay on top.
+        UILoading.Close();
         var node = Templates.Instantiate(Path);
         node.Persistent = true;
         var sheet = node.Require<PurchaseSheet>();

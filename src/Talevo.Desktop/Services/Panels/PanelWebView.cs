@@ -14,13 +14,17 @@ public sealed class PanelWebView : IWebView
     const float MinButtonSize = 88;
     const float ButtonMargin = 32;
 
-    Node? panel;
+    static (Node Panel, string Url)? showing;
+
+    /// <summary>Whether the panel shows this page now, so that a page that no browser opens is not opened in it again.</summary>
+    public static bool IsShowing(string url) => showing is ({ IsAlive: true }, var shown) && shown == url;
 
     /// <summary>The page takes the place of one that is still open.</summary>
     public void Launch(string url, Action<string> onClose, WebView.Option option)
     {
-        panel?.DestroyNow();
-        var shown = panel = Templates.Instantiate("Desktop/WebView");
+        showing?.Panel.DestroyNow();
+        var shown = Templates.Instantiate("Desktop/WebView");
+        showing = (shown, url);
         shown.Persistent = true;
         Arrange(shown, option);
 

@@ -36,7 +36,12 @@ public sealed partial class DialogBuilder
                 it.Setup(
                     $"User ID : {id}",
                     $"{id}",
-                    onComplete: () => NetworkHelper.SendDeleteAccount((uint)id),
+                    onComplete: () =>
+                    {
+                        // What the reader did last reaches the server before the account goes.
+                        NetworkHelper.SendHeld();
+                        NetworkHelper.SendDeleteAccount((uint)id);
+                    },
                     onEmpty: () => Refuse("กรุณากรอกเลข User ID"),
                     onError: () => Refuse("กรอกเลข User ID ไม่ถูกต้อง")
                 )

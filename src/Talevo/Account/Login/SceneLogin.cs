@@ -33,13 +33,16 @@ public sealed class SceneLogin : Component, ISceneStateReceiver<SceneLoginState>
         return [UILoginScreen.Build(scene.loginScreen), SceneLoader.MainCamera(scene, Theme.Surface)];
     }
 
-    static void CaptureGuestCard() =>
+    void CaptureGuestCard() =>
         Screenshot.Capture(
             "RVN_guest",
-            (result, _) =>
+            (result, _, inGallery) =>
             {
-                if (result == Screenshot.Result.Ok)
-                    CaptureEffect.Play();
+                if (result != Screenshot.Result.Ok)
+                    return;
+                CaptureEffect.Play();
+                if (IsAlive)
+                    loginScreen.createGuestID.ShowSaved(inGallery);
             }
         );
 
@@ -61,7 +64,7 @@ public sealed class SceneLogin : Component, ISceneStateReceiver<SceneLoginState>
         state.InAppUpdate.CheckVersionWithUI();
     }
 
-    static int PushBack(Action step) => AndroidBackButton.AddAction(new(step, RemoveFromQueue: true));
+    int PushBack(Action step) => AndroidBackButton.AddAction(new(step, RemoveFromQueue: true, Owner: loginScreen.Node));
 
     void SetupPages()
     {

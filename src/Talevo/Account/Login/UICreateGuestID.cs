@@ -7,6 +7,7 @@ public sealed class UICreateGuestID : Component
     public UIText password = null!;
     public ButtonManager screenShot = null!;
     public ButtonManager startGame = null!;
+    public Label saved = null!;
 
     Action? onSetGuestID;
 
@@ -21,6 +22,13 @@ public sealed class UICreateGuestID : Component
         (username.Text, password.Text) = (id, secret);
         onSetGuestID?.Invoke();
         startGame.AddAndReplaceListener(onStartGameCallback);
+    }
+
+    /// <summary>Tells the reader where the picture of the card went, since a computer has no one gallery to look in.</summary>
+    public void ShowSaved(string? where)
+    {
+        saved.Text = string.IsNullOrEmpty(where) ? "บันทึกภาพแล้ว" : $"บันทึกภาพไว้ที่\n{where}";
+        saved.Node.Parent!.Active = true;
     }
 
     internal static Node Build(UICreateGuestID it) =>
@@ -42,6 +50,7 @@ public sealed class UICreateGuestID : Component
                 "รหัสนี้|จะแสดง|เพียงครั้งเดียว โปรดบันทึกภาพ|เก็บไว้|ใช้เข้าสู่ระบบ|เมื่อเปลี่ยนเครื่อง",
                 Theme.Reward
             ),
+            Kit.Note("Saved", Icons.Check, "").Part("Text", out it.saved).Hidden(),
             Kit.Row(
                     "ButtonContainer",
                     Kit.SecondaryButton("ScreenShot", "บันทึกภาพ", Icons.Camera).As(out it.screenShot),

@@ -52,7 +52,7 @@ public sealed partial class UIProfile : Component
     public UIText gameVersion = null!;
 
     DialogBuilder _dialogBuilder = null!;
-    Routine? delaySendUpdateRoutine;
+    HeldRequest? sendSetting;
     Action? stopFollowingBinding;
     bool isExpandBindAccount;
     bool isExpandSetting;
@@ -153,14 +153,8 @@ public sealed partial class UIProfile : Component
     /// <summary>One request follows a burst of changes, even if the page or the scene is gone by then.</summary>
     void SendUpdateSetting(GameState gameState)
     {
-        delaySendUpdateRoutine?.Stop();
-        delaySendUpdateRoutine = RoutineHost.Instance.StartRoutine(SendLater());
-
-        IEnumerator<Wait> SendLater()
-        {
-            yield return Wait.Seconds(SEND_UPDATE_SETTING_WAIT_TIME);
-            NetworkHelper.SendSettingNew(gameState.SaveSetting());
-        }
+        sendSetting ??= new(() => NetworkHelper.SendSettingNew(gameState.SaveSetting()));
+        sendSetting.Hold(SEND_UPDATE_SETTING_WAIT_TIME);
     }
 
     /// <summary>What the page shows apart from its stories, and what its buttons do.</summary>

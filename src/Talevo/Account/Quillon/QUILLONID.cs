@@ -44,7 +44,12 @@ public sealed partial class QUILLONID : Component
 
     public static bool IsLoggedIn() => GetCurrentUserLogin()?.expiresIn - Time.UtcNow > ExpiryMargin;
 
-    public static void Logout() => ProtectedRecords.Delete(USER_LOGIN);
+    /// <summary>Forgets the account's sign-in and the one-time codes that were asked for under it.</summary>
+    public static void Logout()
+    {
+        ProtectedRecords.Delete(USER_LOGIN);
+        LoginrequestId = RegisterrequestId = ResetrequestId = "";
+    }
 
     public static QUILLONID? GetInstance() => Instance.Exists() ? Instance : null;
 

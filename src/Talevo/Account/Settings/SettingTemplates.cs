@@ -37,17 +37,30 @@ public static class SettingTemplates
                 [
                     Volume("Music", "เพลงประกอบ", Icons.Music, out view.musicToggle, out view.musicSlider),
                     Volume("Sound", "เสียงเอฟเฟกต์", Icons.Sound, out view.soundToggle, out view.soundSlider),
-                    Setting(
-                        "Vibration",
-                        "การสั่น",
-                        Mute(Icons.Vibrate, Icons.Vibrate).As(out view.vibrateToggle1),
-                        Kit.Switch("Switch").Set<SwitchLook>(it => it.Inverted = true).As(out view.vibrateToggle2)
-                    ),
+                    Vibration(view),
                     Kit.Divider(),
                     .. speeds,
                 ]
             )
             .Gap(32);
+
+    // A computer has no motor: the row says so, and its controls fade, yet they still set what a phone will do.
+    static Node Vibration(UISetting view) =>
+        Kit.Row(
+                "Vibration",
+                Mute(Icons.Vibrate, Icons.Vibrate).As(out view.vibrateToggle1),
+                Kit.Column(
+                        "About",
+                        Kit.BodyText("Title", "การสั่น").Lines(1),
+                        Kit.Caption("NoVibration", "เครื่องนี้|ไม่มี|ระบบสั่น ใช้กับ|มือถือ|ของคุณ")
+                            .As(out view.noVibration)
+                            .Hidden()
+                    )
+                    .Flex(),
+                Kit.Switch("Switch").Set<SwitchLook>(it => it.Inverted = true).As(out view.vibrateToggle2)
+            )
+            .Gap(24)
+            .As(out view.vibrationControls);
 
     static Node Volume(string name, string title, Icon icon, out Toggle mute, out Slider slider) =>
         Setting(name, title, Mute(icon, Icons.SoundOff).As(out mute), Kit.Slider("Volume").Wide(400).As(out slider));

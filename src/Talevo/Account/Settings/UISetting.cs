@@ -4,12 +4,17 @@ namespace Talevo.Account.Settings;
 public sealed class UISetting : CloseUIEvent
 {
     const float FullVolume = 100;
+    const float DimmedAlpha = 0.6f;
 
     // All four toggles are on while their feature is off.
     public Toggle musicToggle = null!;
     public Toggle soundToggle = null!;
     public Toggle vibrateToggle1 = null!;
     public Toggle vibrateToggle2 = null!;
+
+    /// <summary>Says that this device does not vibrate; the vibration controls are dimmed with it.</summary>
+    public Node? noVibration;
+    public AlphaGroup? vibrationControls;
 
     public Slider musicSlider = null!;
     public Slider soundSlider = null!;
@@ -33,6 +38,8 @@ public sealed class UISetting : CloseUIEvent
 
     void FollowVibration(Param param)
     {
+        noVibration?.Active = !param.CanVibrate;
+        vibrationControls?.Alpha = param.CanVibrate ? 1 : DimmedAlpha;
         Follow(
             vibrateToggle1,
             !param.Vibrate,
@@ -79,6 +86,9 @@ public sealed class UISetting : CloseUIEvent
         public float SoundVolume { get; init; }
         public bool SoundMute { get; init; }
         public bool Vibrate { get; init; }
+
+        /// <summary>Whether this device has a motor; the switch is the reader's all the same, and the server keeps it.</summary>
+        public bool CanVibrate { get; init; } = true;
         public int NovelTextSpeedIndex { get; init; }
         public int ChatBalloonSpeedIndex { get; init; }
         public required Func<float, bool> SetMusicVolume { get; init; }
@@ -104,6 +114,7 @@ public sealed class UISetting : CloseUIEvent
                 SoundVolume = state.GetSoundVolume(),
                 SoundMute = state.GetSoundMute() != 0,
                 Vibrate = state.GetVibrate() != 0,
+                CanVibrate = Platform.Device.Facts.SupportsVibration,
                 NovelTextSpeedIndex = state.GetNovelTextSpeedIndex(),
                 ChatBalloonSpeedIndex = state.GetChatBalloonSpeedIndex(),
                 SetMusicVolume = Setter<float>(state.SetMusicVolume),

@@ -12,7 +12,7 @@ public abstract partial class BundleBase
     Action<string, string, string>? logHash;
     Action? afterRefresh;
 
-    /// <summary>The step that the set-up takes next. It survives a failure, so that a retry resumes there.</summary>
+    /// <summary>The step that the set-up takes next.</summary>
     enum State
     {
         EntryPoint,
@@ -53,6 +53,9 @@ public abstract partial class BundleBase
 
         void End(Status status)
         {
+            // The data address that the entry point named may be the cause, and the entry point may name another by now.
+            if (status != Status.Ready)
+                state = State.EntryPoint;
             Initialing = false;
             ReleaseWaiting();
             callback(status, () => Run(End));
@@ -206,7 +209,6 @@ public abstract partial class BundleBase
         }
         // Reading the same damaged copy again would fail for ever, so the retry fetches a new one.
         BundleCache.Discard(CachedCatalog);
-        state = State.CatalogHash;
         end(Status.FailedInitializeBundles);
     }
 }

@@ -124,7 +124,7 @@ public sealed partial class Database(BundleInternal appBundle, LoadFailed onFail
         Table(LocalizePrefixPath + language, TableFormats.Messages, table => LocalizeMessages[language] = table);
 
     Action<Action> Table<T>(string path, Func<string, T> parse, Action<T> store) =>
-        reader.Step(path, ConfigReader.FetchAhead(appBundle, path), parse, store);
+        reader.Step(path, deliver => ConfigReader.Fetch(appBundle, path, deliver), parse, store);
 
     sealed class Translations : Dictionary<Language, Dictionary<string, string>>;
 }

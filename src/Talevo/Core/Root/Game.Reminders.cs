@@ -20,7 +20,11 @@ public sealed partial class Game
         Notification.ScheduleRemove(Const.PUSH_NOTI_MAX_ENERGY);
     }
 
-    void SubscribeLoginNotification() => Array.ForEach(LoginReminders, it => Remind(it.Key, it.Seconds));
+    void SubscribeLoginNotification()
+    {
+        ReaderSession.ForgetOnEnd(UnsubscribeLoginNotification);
+        Array.ForEach(LoginReminders, it => Remind(it.Key, it.Seconds));
+    }
 
     void UpdateStoryReadTokenNotification() =>
         Remind(Const.PUSH_NOTI_MAX_ENERGY, SecondsUntilTokensAreFull() is >= 1 and var delay ? delay + 1 : null);
@@ -31,7 +35,9 @@ public sealed partial class Game
         var missing = max - Wallet.GetAdsReadStoryToken();
         if (missing <= 0 || gameState.GetAdsReadTokenRegenTimer() is not { } next)
             return 0;
-        return (int)(next - Time.LocalNow).TotalSeconds + (missing - 1) * (gameState.GetAdsRegenTimeMaxSec() / max);
+        return int.CreateSaturating(
+            (long)(next - Time.LocalNow).TotalSeconds + (missing - 1) * (gameState.GetAdsRegenTimeMaxSec() / max)
+        );
     }
 
     /// <summary>Schedules one of the table's texts for the key; without a time or a text it cancels the reminder.</summary>

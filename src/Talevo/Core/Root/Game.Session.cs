@@ -32,7 +32,12 @@ public sealed partial class Game
     public void Logout() =>
         dialogBuilder.NewConfirmDialog("ออกจากระบบ", "คุณต้องการออกจากระบบใช่หรือไม่", SignOut, null, "ตกลง", "ยกเลิก");
 
-    /// <summary>Keeps the game token, which only the login controller forgets.</summary>
+    /// <summary>
+    /// Every way out of an account ends here: the logout, a deleted account, a refused token and the way back to the
+    /// Login scene. What the reader did goes out before the connection closes, and then everything that holds
+    /// something of the reader forgets it (<see cref="ReaderSession"/>). Keeps the game token, which only the login
+    /// controller forgets.
+    /// </summary>
     public void ClearDataAndSendToLogin()
     {
         networkController.Cleanup();
@@ -42,10 +47,7 @@ public sealed partial class Game
         FirebaseAuth.SignOut(null);
         // A guest who has bound LINE still has its session, which would let the next person in unasked.
         LineLogin.Logout(null);
-        gameState.ClearUserData();
-        loadSmooth.Reset();
-        genderPoll?.Stop();
-        recvShowNews = false;
+        ReaderSession.End();
         Preferences.Flush();
         LoadSceneLogin();
     }
@@ -95,6 +97,7 @@ public sealed partial class Game
     void OnRecvUserData(uint userId, GameCurrency currency, uint lockWallet)
     {
         networkController.Network.EnableReconnect();
+        ReaderSession.ForgetOnEnd(ForgetReader);
         isNewConnect = true;
         SetGameUserIDAndServerID(userId);
         RecordCompletedLogin();
@@ -109,6 +112,7 @@ public sealed partial class Game
         ExceptionCollector.SetUsername(username);
         ActivityCollector.SetUsername(GetUsername((int)uid));
         iap.SetGameUserIdAndServerId(uid, channel);
+        iap.SetCredential(loginController.FrontendCredential);
         RewardAds.SetupRewardAdsPayload(channel, Platform.Settings.Version, PluginInfo.QUILLONGameID, username);
         FirebaseAT.SetUserId(username);
         GameFirebase.SetUserID((int)uid);
@@ -132,9 +136,15 @@ public sealed partial class Game
     {
         loginController.Logout();
         ClearDataAndSendToLogin();
-        UnsubscribeLoginNotification();
-        StoryPushNotificationHelper.ClearSubscribedStory();
-        GameFirebase.SetUserID(-1);
+    }
+
+    /// <summary>What the root object itself keeps of the reader.</summary>
+    void ForgetReader()
+    {
+        _CurrentLoginData = null;
+        loadSmooth.Reset();
+        genderPoll?.Stop();
+        recvShowNews = false;
     }
 
     void Blocked(Action login)

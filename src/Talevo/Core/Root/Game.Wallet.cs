@@ -27,14 +27,14 @@ public sealed partial class Game
     void OnRecvUpdateTicket(uint ticket)
     {
         UIBlockingDialog.Close();
-        Wallet.SetTicket((int)ticket);
+        Wallet.SetTicket(ticket);
     }
 
     void OnRecvUpdateDiamond(uint free, uint ads, uint paid)
     {
         UIBlockingDialog.Close();
-        Wallet.SetDiamondAds((int)ads);
-        Wallet.SetDiamond((int)paid);
+        Wallet.SetDiamondAds(ads);
+        Wallet.SetDiamond(paid);
     }
 
     void OnRecvUpdateDiamondFree(
@@ -47,19 +47,19 @@ public sealed partial class Game
     {
         UIBlockingDialog.Close();
         var expiry = Utility.ConvertSecondToDateTime(int.CreateSaturating(remainExtendTime));
-        Wallet.UpdateDiamondFree((int)value, (int)capacity, (int)extendCount, (int)maxExtendCount, expiry);
+        Wallet.UpdateDiamondFree(value, capacity, extendCount, maxExtendCount, expiry);
     }
 
     void OnRecvUpdateStoryCurrencies(ulong storyId, StoryCurrencies currencies)
     {
-        Wallet.SetDiamondStory(storyId, (int)currencies.diamond);
-        Wallet.SetTicketStory(storyId, (int)currencies.ticket);
+        Wallet.SetDiamondStory(storyId, currencies.diamond);
+        Wallet.SetTicketStory(storyId, currencies.ticket);
     }
 
     void OnRecvUpdateAdsToken(uint tokens)
     {
         UIBlockingDialog.Close();
-        Wallet.SetAdsToken((int)tokens);
+        Wallet.SetAdsToken(tokens);
         gameState.SetCurrency(GameType.CurrencyType.AdsToken, tokens);
     }
 
@@ -67,10 +67,10 @@ public sealed partial class Game
     {
         UIBlockingDialog.Close();
         gameState.SetAdsReadTokenRegenTimer(regen);
-        Wallet.SetAdsReadStoryToken((int)remain);
+        Wallet.SetAdsReadStoryToken(remain);
         TextGameServer.Instance.SetupTimer(
-            (int)remain,
-            Wallet.GetAdsReadStoryTokenMax(),
+            int.CreateSaturating(remain),
+            int.CreateSaturating(Wallet.GetAdsReadStoryTokenMax()),
             gameState.GetAdsReadTokenRegenTimer()
         );
         UpdateStoryReadTokenNotification();
@@ -79,7 +79,7 @@ public sealed partial class Game
     void OnRecvAdsReadStoryTokenMax(uint max)
     {
         UIBlockingDialog.Close();
-        Wallet.SetAdsReadStoryTokenMax((int)max);
+        Wallet.SetAdsReadStoryTokenMax(max);
     }
 
     void RecvRewardBulk(uint dialogType, RewardData[][] rewards)

@@ -13,7 +13,10 @@ public static class ReferralCodeHelper
     {
         referralCode = Helper.EncodeReferralID(userId);
         Log.Info($"Set referral code : {referralCode}");
+        ReaderSession.ForgetOnEnd(ForgetReferralCode);
     }
+
+    static void ForgetReferralCode() => referralCode = "";
 
     public static void DoShareReferralCode(ReferralCodeParam param)
     {

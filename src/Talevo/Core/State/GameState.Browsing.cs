@@ -91,5 +91,7 @@ public sealed partial class GameState
         (storyViewState, voteStoryDialogData, isVoteStoryContestOnce) = (StoryViewState.Normal, null, false);
         (recommendStories, waitRequestStoryMore, suggestStoryCategories, continueReadCount) = (null, null, [], 0);
         isWatchAdsFinishOnReadStory = isCompleteAtLeast1Chapter = false;
+        isOpenNews = isRequestStory = isClosedNewbiePromoPopup = isPurchaseIAPWhilePlay = false;
+        IsHaveContestStory = IsHaveContestLightNovelStory = false;
     }
 }

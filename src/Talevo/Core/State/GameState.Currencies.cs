@@ -14,7 +14,7 @@ public sealed partial class GameState
     readonly Dictionary<CurrencyType, CurrencyEvent?> onMaxCurrencyUpdate = NewCurrencyEvents();
 
     /// <summary>A change of diamonds, tickets or ads tokens; the other currencies have no such event.</summary>
-    public delegate void CurrencyEvent(int value);
+    public delegate void CurrencyEvent(long value);
 
     public Wallet GetWallet() => wallet;
 
@@ -42,7 +42,7 @@ public sealed partial class GameState
     public void UnsubscribeOnCurrencyUpdate(CurrencyType type, CurrencyEvent action) =>
         onCurrencyUpdate[type] -= action;
 
-    public void InvokeOnCurrencyUpdate(CurrencyType type, int value) => onCurrencyUpdate[type]?.Invoke(value);
+    public void InvokeOnCurrencyUpdate(CurrencyType type, long value) => onCurrencyUpdate[type]?.Invoke(value);
 
     public void SubscribeOnMaxCurrencyUpdate(CurrencyType type, CurrencyEvent action) =>
         onMaxCurrencyUpdate[type] += action;
@@ -50,7 +50,7 @@ public sealed partial class GameState
     public void UnsubscribeOnMaxCurrencyUpdate(CurrencyType type, CurrencyEvent action) =>
         onMaxCurrencyUpdate[type] -= action;
 
-    public void InvokeOnMaxCurrencyUpdate(CurrencyType type, int value) => onMaxCurrencyUpdate[type]?.Invoke(value);
+    public void InvokeOnMaxCurrencyUpdate(CurrencyType type, long value) => onMaxCurrencyUpdate[type]?.Invoke(value);
 
     static Dictionary<CurrencyType, CurrencyEvent?> NewCurrencyEvents() =>
         new()
@@ -68,9 +68,9 @@ public sealed partial class GameState
     {
         // Taken from the sign-in too, or one reader's lock would stay on the next reader's wallet.
         wallet.SetLockWallet(lockWallet);
-        wallet.SetTicket((int)amounts.ticket);
-        wallet.SetDiamond((int)amounts.diamond);
-        wallet.SetAdsToken((int)amounts.ads_token);
+        wallet.SetTicket(amounts.ticket);
+        wallet.SetDiamond(amounts.diamond);
+        wallet.SetAdsToken(amounts.ads_token);
         SetCurrency(CurrencyType.Ticket, amounts.ticket);
         SetCurrency(CurrencyType.Diamond, amounts.diamond);
         SetCurrency(CurrencyType.AdsToken, amounts.ads_token);

@@ -90,6 +90,14 @@ public sealed partial class GameState
         };
     }
 
+    /// <summary>The reading settings are the reader's, kept by the server; the sound settings stay with the device.</summary>
+    void ClearReadingSettings()
+    {
+        vibrate = 0;
+        novelSpeed = GameType.NOVEL_SPEEDS[2];
+        chatBalloonSpeed = GameType.CHAT_BALLOON_SPEEDS[0];
+    }
+
     public void ClearFirstLogin()
     {
         Preferences.SetInt("NON_FIRST_OPEN", 1);

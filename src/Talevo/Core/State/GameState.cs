@@ -30,6 +30,8 @@ public sealed partial class GameState
     /// <summary>Runs once, before the first connection.</summary>
     public void Initialize(string? inviteReferralCode, Action onLogout)
     {
+        // From the start: the search history of the last reader is kept on the device between runs.
+        ReaderSession.ForgetOnEnd(ClearUserData);
         this.inviteReferralCode = inviteReferralCode;
         CreateCountdowns();
         LoadSoundPreferences();
@@ -62,6 +64,7 @@ public sealed partial class GameState
         sendActiveReferralGift = false;
         checkpoint = null;
         ClearProfile();
+        ClearReadingSettings();
         ClearCurrencies();
         ClearCountdowns();
         ClearShop();
@@ -70,6 +73,7 @@ public sealed partial class GameState
         ClearStoryPassDict();
         ClearStoryPassTime();
         SetRecommendSearch([]);
+        _storyRecommendation = null;
         GetStorySearchCache().ClearHistory();
     }
 

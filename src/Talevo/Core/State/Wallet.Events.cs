@@ -8,35 +8,35 @@ public sealed partial class Wallet
     readonly TotalEvent onAdsTokenUpdate = new();
     readonly StoryEvent onDiamondStoryUpdate = new();
     readonly StoryEvent onTicketStoryUpdate = new();
-    Action<int>? onAdsStoryTokenUpdate;
+    Action<long>? onAdsStoryTokenUpdate;
 
-    public void SubscribeOnDiamondUpdate(Action<int> action, bool singleUse = false) =>
+    public void SubscribeOnDiamondUpdate(Action<long> action, bool singleUse = false) =>
         onDiamondUpdate.Add(action, singleUse);
 
-    public void UnsubscribeOnDiamondUpdate(Action<int> action) => onDiamondUpdate.Raised -= action;
+    public void UnsubscribeOnDiamondUpdate(Action<long> action) => onDiamondUpdate.Raised -= action;
 
-    public void SubscribeOnTicketUpdate(Action<int> action, bool singleUse = false) =>
+    public void SubscribeOnTicketUpdate(Action<long> action, bool singleUse = false) =>
         onTicketUpdate.Add(action, singleUse);
 
-    public void UnsubscribeOnTicketUpdate(Action<int> action) => onTicketUpdate.Raised -= action;
+    public void UnsubscribeOnTicketUpdate(Action<long> action) => onTicketUpdate.Raised -= action;
 
-    public void SubscribeOnAdsTokenUpdate(Action<int> action, bool singleUse = false) =>
+    public void SubscribeOnAdsTokenUpdate(Action<long> action, bool singleUse = false) =>
         onAdsTokenUpdate.Add(action, singleUse);
 
-    public void UnsubscribeOnAdsTokenUpdate(Action<int> action) => onAdsTokenUpdate.Raised -= action;
+    public void UnsubscribeOnAdsTokenUpdate(Action<long> action) => onAdsTokenUpdate.Raised -= action;
 
-    public void SubscribeOnDiamondStoryUpdate(Action<ulong, int> action, bool singleUse = false) =>
+    public void SubscribeOnDiamondStoryUpdate(Action<ulong, long> action, bool singleUse = false) =>
         onDiamondStoryUpdate.Add(action, singleUse);
 
-    public void UnsubscribeOnDiamondStoryUpdate(Action<ulong, int> action) => onDiamondStoryUpdate.Raised -= action;
+    public void UnsubscribeOnDiamondStoryUpdate(Action<ulong, long> action) => onDiamondStoryUpdate.Raised -= action;
 
-    public void SubscribeOnTicketStoryUpdate(Action<ulong, int> action, bool singleUse = false) =>
+    public void SubscribeOnTicketStoryUpdate(Action<ulong, long> action, bool singleUse = false) =>
         onTicketStoryUpdate.Add(action, singleUse);
 
-    public void UnsubscribeOnTicketStoryUpdate(Action<ulong, int> action) => onTicketStoryUpdate.Raised -= action;
+    public void UnsubscribeOnTicketStoryUpdate(Action<ulong, long> action) => onTicketStoryUpdate.Raised -= action;
 
     /// <summary>Replaces the one callback of the ads-read tokens.</summary>
-    public void SetOnAdsStoryTokenUpdate(Action<int>? action) => onAdsStoryTokenUpdate = action;
+    public void SetOnAdsStoryTokenUpdate(Action<long>? action) => onAdsStoryTokenUpdate = action;
 
     public void CleanupOnUpdateAdsStoryToken() => onAdsStoryTokenUpdate = null;
 
@@ -44,15 +44,15 @@ public sealed partial class Wallet
 
     sealed class TotalEvent
     {
-        public event Action<int>? Raised;
+        public event Action<long>? Raised;
 
-        public void Invoke(int total) => Raised?.Invoke(total);
+        public void Invoke(long total) => Raised?.Invoke(total);
 
-        public void Add(Action<int> action, bool singleUse)
+        public void Add(Action<long> action, bool singleUse)
         {
             Raised += singleUse ? Once : action;
 
-            void Once(int total)
+            void Once(long total)
             {
                 Raised -= Once;
                 action(total);
@@ -62,15 +62,15 @@ public sealed partial class Wallet
 
     sealed class StoryEvent
     {
-        public event Action<ulong, int>? Raised;
+        public event Action<ulong, long>? Raised;
 
-        public void Invoke(ulong storyId, int amount) => Raised?.Invoke(storyId, amount);
+        public void Invoke(ulong storyId, long amount) => Raised?.Invoke(storyId, amount);
 
-        public void Add(Action<ulong, int> action, bool singleUse)
+        public void Add(Action<ulong, long> action, bool singleUse)
         {
             Raised += singleUse ? Once : action;
 
-            void Once(ulong storyId, int amount)
+            void Once(ulong storyId, long amount)
             {
                 Raised -= Once;
                 action(storyId, amount);

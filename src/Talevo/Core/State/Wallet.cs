@@ -4,22 +4,23 @@ namespace Talevo.Core.State;
 
 /// <summary>
 /// The reader's currencies by source, as the server last reported them; it never works a balance out itself. While the
-/// server has it locked, diamonds and ads tokens read as 0.
+/// server has it locked, diamonds and ads tokens read as 0. Each part is what the wire carries, an unsigned 32-bit
+/// number, and the sums are wide enough that no set of parts can overflow them.
 /// </summary>
 public sealed partial class Wallet
 {
     readonly CurrencyWithCapacity diamond_free = new();
     bool _lock;
-    int diamond;
-    int diamond_story;
-    int diamond_ads;
-    int ticket;
-    int ticket_free;
-    int ticket_story;
-    int ticket_ads;
-    int ads_token;
-    int adsStoryToken;
-    int adsStoryTokenMax;
+    long diamond;
+    long diamond_story;
+    long diamond_ads;
+    long ticket;
+    long ticket_free;
+    long ticket_story;
+    long ticket_ads;
+    long ads_token;
+    long adsStoryToken;
+    long adsStoryTokenMax;
     DateTime? adsStoryTokenRegen;
 
     public bool IsLocked() => _lock;
@@ -27,7 +28,7 @@ public sealed partial class Wallet
     public void SetLockWallet(bool isLock) => _lock = isLock;
 
     /// <summary>Both kinds of ads currency mean the tokens that open an episode, not those of the shop.</summary>
-    public int GetCurrency(CurrencyType type) =>
+    public long GetCurrency(CurrencyType type) =>
         type switch
         {
             CurrencyType.Diamond => GetDiamond(),
@@ -37,53 +38,54 @@ public sealed partial class Wallet
             _ => 0,
         };
 
-    public int GetTotalDiamond() => GetDiamond() + Unlocked(diamond_story);
+    // A story's own amounts come as 64-bit numbers, so only sums with them could overflow.
+    public long GetTotalDiamond() => Sum(GetDiamond(), Unlocked(diamond_story));
 
-    public int GetDiamond() => Unlocked(diamond + diamond_ads + diamond_free.Value);
+    public long GetDiamond() => Unlocked(diamond + diamond_ads + diamond_free.Value);
 
-    public int GetNonFreeDiamond() => Unlocked(diamond);
+    public long GetNonFreeDiamond() => Unlocked(diamond);
 
-    public int GetNonFreeDiamondIncludesStoryCurr() => Unlocked(diamond + diamond_story);
+    public long GetNonFreeDiamondIncludesStoryCurr() => Unlocked(Sum(diamond, diamond_story));
 
     public CurrencyWithCapacity? GetFreeDiamond() => _lock ? null : diamond_free;
 
-    public int GetStoryDiamond() => diamond_story;
+    public long GetStoryDiamond() => diamond_story;
 
-    public int GetAdsDiamond() => Unlocked(diamond_ads);
+    public long GetAdsDiamond() => Unlocked(diamond_ads);
 
-    public int GetTotalTicket() => GetTicket() + ticket_story;
+    public long GetTotalTicket() => Sum(GetTicket(), ticket_story);
 
-    public int GetTicket() => ticket + ticket_free + ticket_ads;
+    public long GetTicket() => ticket + ticket_free + ticket_ads;
 
-    public int GetNonFreeTicket() => ticket;
+    public long GetNonFreeTicket() => ticket;
 
-    public int GetNonFreeTicketIncludesStoryCurr() => ticket + ticket_story;
+    public long GetNonFreeTicketIncludesStoryCurr() => Sum(ticket, ticket_story);
 
-    public int GetFreeTicket() => ticket_free;
+    public long GetFreeTicket() => ticket_free;
 
-    public int GetStoryTicket() => ticket_story;
+    public long GetStoryTicket() => ticket_story;
 
-    public int GetAdsTicket() => ticket_ads;
+    public long GetAdsTicket() => ticket_ads;
 
-    public int GetAdsToken() => Unlocked(ads_token);
+    public long GetAdsToken() => Unlocked(ads_token);
 
-    public int GetAdsReadStoryToken() => adsStoryToken;
+    public long GetAdsReadStoryToken() => adsStoryToken;
 
-    public int GetAdsReadStoryTokenMax() => adsStoryTokenMax;
+    public long GetAdsReadStoryTokenMax() => adsStoryTokenMax;
 
     /// <summary>Milliseconds until the next ads-read token; 0 when none is on its way.</summary>
     public long GetAdsReadRegenTime() =>
         adsStoryTokenRegen is { } due ? Math.Max(0, (long)(due - Time.LocalNow).TotalMilliseconds) : 0;
 
-    public void SetDiamond(int amount) => SetDiamondPart(ref diamond, amount);
+    public void SetDiamond(uint amount) => SetDiamondPart(ref diamond, amount);
 
-    public void SetDiamondAds(int amount) => SetDiamondPart(ref diamond_ads, amount);
+    public void SetDiamondAds(uint amount) => SetDiamondPart(ref diamond_ads, amount);
 
     public void UpdateDiamondFree(
-        int amount,
-        int capacity,
-        int extendCount,
-        int maxExtendCount,
+        uint amount,
+        uint capacity,
+        uint extendCount,
+        uint maxExtendCount,
         DateTime? extraCapExpire
     )
     {
@@ -91,39 +93,39 @@ public sealed partial class Wallet
         onDiamondUpdate.Invoke(GetDiamond());
     }
 
-    public void SetDiamondStory(ulong storyId, int amount)
+    public void SetDiamondStory(ulong storyId, ulong amount)
     {
-        diamond_story = amount;
-        onDiamondStoryUpdate.Invoke(storyId, amount);
+        diamond_story = long.CreateSaturating(amount);
+        onDiamondStoryUpdate.Invoke(storyId, diamond_story);
     }
 
-    public void SetTicket(int amount) => SetTicketPart(ref ticket, amount);
+    public void SetTicket(uint amount) => SetTicketPart(ref ticket, amount);
 
-    public void SetTicketFree(int amount) => SetTicketPart(ref ticket_free, amount);
+    public void SetTicketFree(uint amount) => SetTicketPart(ref ticket_free, amount);
 
-    public void SetTicketAds(int amount) => SetTicketPart(ref ticket_ads, amount);
+    public void SetTicketAds(uint amount) => SetTicketPart(ref ticket_ads, amount);
 
-    public void SetTicketStory(ulong storyId, int amount)
+    public void SetTicketStory(ulong storyId, ulong amount)
     {
-        ticket_story = amount;
-        onTicketStoryUpdate.Invoke(storyId, amount);
+        ticket_story = long.CreateSaturating(amount);
+        onTicketStoryUpdate.Invoke(storyId, ticket_story);
     }
 
     public void InvokeOnTicketUpdate() => onTicketUpdate.Invoke(GetTicket());
 
-    public void SetAdsToken(int amount)
+    public void SetAdsToken(uint amount)
     {
         ads_token = amount;
         onAdsTokenUpdate.Invoke(amount);
     }
 
-    public void SetAdsReadStoryToken(int token)
+    public void SetAdsReadStoryToken(uint token)
     {
         adsStoryToken = token;
         onAdsStoryTokenUpdate?.Invoke(token);
     }
 
-    public void SetAdsReadStoryTokenMax(int value) => adsStoryTokenMax = value;
+    public void SetAdsReadStoryTokenMax(uint value) => adsStoryTokenMax = value;
 
     internal void SetAdsReadRegenTime(DateTime? due) => adsStoryTokenRegen = due;
 
@@ -136,15 +138,17 @@ public sealed partial class Wallet
         diamond_free.UpdateValue(0, 0, 0, 0, null);
     }
 
-    int Unlocked(int amount) => _lock ? 0 : amount;
+    long Unlocked(long amount) => _lock ? 0 : amount;
 
-    void SetDiamondPart(ref int part, int amount)
+    static long Sum(long a, long b) => a > long.MaxValue - b ? long.MaxValue : a + b;
+
+    void SetDiamondPart(ref long part, uint amount)
     {
         part = amount;
         onDiamondUpdate.Invoke(GetDiamond());
     }
 
-    void SetTicketPart(ref int part, int amount)
+    void SetTicketPart(ref long part, uint amount)
     {
         part = amount;
         InvokeOnTicketUpdate();

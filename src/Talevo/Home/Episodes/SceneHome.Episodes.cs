@@ -21,7 +21,11 @@ public sealed partial class SceneHome
 
     void OverrideChapterData(string episodeName, int cost, StoryContent.RoomStatus status)
     {
-        story.ChapterData = story.ChapterData with { Chapter = episodeName, StoryCost = cost, Status = status };
+        // The episode that the page itself names keeps the server's word on it, so one begun is read on.
+        var chapter = story.ChapterData;
+        if (episodeName == chapter.Chapter)
+            status = chapter.Status;
+        story.ChapterData = chapter with { Chapter = episodeName, StoryCost = cost, Status = status };
         SetupStoryMenu();
     }
 

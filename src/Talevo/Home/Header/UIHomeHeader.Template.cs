@@ -9,14 +9,9 @@ public sealed partial class UIHomeHeader
         var view = new UIHomeHeader();
         var background = Kit.Panel("Background", Kit.Divider().Docked(Anchor.Bottom)).Backed(Theme.Surface).Stretched();
         view.headerImages.Add(background.Ensure<AlphaGroup>());
-        var logo = Kit.Row(
-                "Logo",
-                Kit.Art("logo", 76, 76),
-                view.TwoToned("Name", Wordmark(Theme.OnColor), Wordmark(Theme.Primary))
-            )
-            .Gap(16)
-            .Pad(24, 0, 0, 0)
-            .As(out view.headerLogo);
+        var name = view.TwoToned("Name", Wordmark(Theme.OnColor), Wordmark(Theme.Primary));
+        (view.name, view.nameText) = (name.Ensure<AlphaGroup>(), name.GetInChildren<Label>(includeInactive: true)!);
+        var logo = Kit.Row("Logo", Kit.Art("logo", 76, 76), name).Gap(16).Pad(24, 0, 0, 0).As(out view.headerLogo);
         var back = view.TwoToned("BackButton", Icons.Back)
             .Sounding(SoundFxPlayerEx.ButtonSoundType.Back)
             .As(out view.back);

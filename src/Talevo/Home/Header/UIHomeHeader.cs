@@ -25,6 +25,10 @@ public sealed partial class UIHomeHeader : Component
     public AlphaGroup headerLogo = null!;
     public AlphaGroup currencies = null!;
 
+    /// <summary>The app's name beside the logo, and one of its two texts.</summary>
+    public AlphaGroup name = null!;
+    public Label nameText = null!;
+
     Param param = new();
     Pages selectingPage;
     bool isEnableFadeCurrency = true;
@@ -72,9 +76,12 @@ public sealed partial class UIHomeHeader : Component
         UpdateTicket(param.Ticket);
     }
 
-    public void UpdateDiamond(int amount) => diamond.Text = amount.ToString(CultureInfo.InvariantCulture);
+    public void UpdateDiamond(long amount) => diamond.Text = amount.ToString(CultureInfo.InvariantCulture);
 
-    public void UpdateTicket(int amount) => ticket.Text = amount.ToString(CultureInfo.InvariantCulture);
+    public void UpdateTicket(long amount) => ticket.Text = amount.ToString(CultureInfo.InvariantCulture);
+
+    // Balances as long as the server may send leave the name no room; a name cut to its ellipsis is left out.
+    protected override void OnLateUpdate() => name.Alpha = nameText.IsTruncated ? 0 : 1;
 
     public void UpdateTicketCooldownTimer(DateTime? time) => ticketCooldown.UpdateTimer(time);
 
@@ -175,8 +182,8 @@ public sealed partial class UIHomeHeader : Component
     /// <summary>The counts that the header starts with, and what its buttons do.</summary>
     public sealed record Param
     {
-        public int Diamond { get; init; }
-        public int Ticket { get; init; }
+        public long Diamond { get; init; }
+        public long Ticket { get; init; }
         public DateTime? TicketCooldownTimer { get; init; }
         public double TicketCooldownTimerConst { get; init; }
         public bool ShowDiamond { get; init; } = true;

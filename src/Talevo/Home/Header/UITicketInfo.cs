@@ -32,10 +32,10 @@ public sealed class UITicketInfo : CloseUIEvent
         regenNotice.Active = param.ShowRegenNotice;
     }
 
-    public void SetCurrenctTicketCount(int count) =>
+    public void SetCurrenctTicketCount(long count) =>
         currentTicketCount.Text = count.ToString(CultureInfo.InvariantCulture);
 
-    public void SetMaxTicketCount(int count) => maxTicketCount.Text = count.ToString(CultureInfo.InvariantCulture);
+    public void SetMaxTicketCount(long count) => maxTicketCount.Text = count.ToString(CultureInfo.InvariantCulture);
 
     public void SetTimerText(string text) => timer.Text = text;
 

@@ -117,11 +117,12 @@ public sealed partial class UIHomeMenu
         public GameState? GameState { get; init; }
         public DialogBuilder? DialogBuilder { get; init; }
 
+        // Ads reading tokens stand in for tickets only; a light novel's episode is bought with diamonds.
         public StoryCost PlayLook =>
             IsFree || StoryPassTimer is not null ? LookWithPass(StoryPassTimer)
+            : Cost.currency != CurrencyType.Ticket ? StoryCost.NoFreeDiamond
             : AdsRemain > 0 ? StoryCost.Ads
-            : Cost.currency == CurrencyType.Ticket ? StoryCost.NoFree
-            : StoryCost.NoFreeDiamond;
+            : StoryCost.NoFree;
 
         public StoryCost LookWithPass(DateTime? passEnd) =>
             IsFree || passEnd > Time.LocalNow ? StoryCost.Free : StoryCost.NoFree;

@@ -40,8 +40,8 @@ public sealed partial class SceneHome
                 UnsubscribeOnStoryPassCooldownTimer = gameState.UnsubscribeOnStoryPassCooldownTimer,
                 ClearOnStoryPassCooldownTimer = gameState.ClearOnStoryPassCooldownTimer,
                 OpenDonateDialog = OpenDonateDialog,
-                AdsRemain = wallet.GetAdsReadStoryToken(),
-                AdsMax = wallet.GetAdsReadStoryTokenMax(),
+                AdsRemain = int.CreateSaturating(wallet.GetAdsReadStoryToken()),
+                AdsMax = int.CreateSaturating(wallet.GetAdsReadStoryTokenMax()),
                 AdsRegenTime = wallet.GetAdsReadRegenTime(),
                 Language = story.SelectingLanguage,
                 GameState = gameState,
@@ -67,8 +67,8 @@ public sealed partial class SceneHome
         dialogBuilder.NewChooseReadCurrencyDialog(
             gameState,
             story.ChapterData.StoryCost,
-            wallet.GetAdsReadStoryToken(),
-            wallet.GetAdsReadStoryTokenMax(),
+            int.CreateSaturating(wallet.GetAdsReadStoryToken()),
+            int.CreateSaturating(wallet.GetAdsReadStoryTokenMax()),
             gameState.GetAdsReadTokenRegenTimer(),
             ReadWithTickets,
             ReadWithAds

@@ -123,7 +123,7 @@ public sealed partial class SceneHome
 
         void AskAmount(Action<int> onTooMuch) =>
             dialogBuilder.NewDonateDialog(
-                wallet.GetNonFreeDiamond(),
+                int.CreateSaturating(wallet.GetNonFreeDiamond()),
                 onTooMuch,
                 amount => ConfirmDonation(storyId, amount)
             );

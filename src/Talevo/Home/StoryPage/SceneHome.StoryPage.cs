@@ -130,13 +130,13 @@ public sealed partial class SceneHome
             }
         );
 
-    void UpdateDiamondStory(ulong storyId, int amount)
+    void UpdateDiamondStory(ulong storyId, long amount)
     {
         if (storyState?.StoryId == storyId)
             storyContent._storyCurrency.SetDiamondValue(amount);
     }
 
-    void UpdateTicketStory(ulong storyId, int amount)
+    void UpdateTicketStory(ulong storyId, long amount)
     {
         if (storyState?.StoryId == storyId)
             storyContent._storyCurrency.SetTicketValue(amount);

@@ -133,6 +133,6 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneStoryState>
         AskLanguageIfUnchosen();
     }
 
-    void ShowStoryMenu() =>
-        homeMenu.SetPage(story.ViewType == StoryViewType.Index ? UIHomeMenu.Pages.Home : UIHomeMenu.Pages.Story);
+    // A light novel's page too: its play button takes up the index's current episode, the one the reader is on.
+    void ShowStoryMenu() => homeMenu.SetPage(UIHomeMenu.Pages.Story);
 }

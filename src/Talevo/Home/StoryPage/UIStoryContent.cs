@@ -39,10 +39,9 @@ public sealed class UIStoryContent : Component
         storyCover.Setup(param.StoryName);
         ShowFavorite(param.IsFavorite);
 
-        // The story's bar has these two, but under an index it gives way to the tabs.
-        var hasNoBar = param.StoryViewType == SceneStoryState.StoryViewType.Index;
-        Offer(favoriteButton, hasNoBar, param.OnFavorite + (() => ShowFavorite(!isFavorite)));
-        Offer(donateButton, hasNoBar, param.OnDonate);
+        // The bar under every story's page has these two.
+        Offer(favoriteButton, show: false, param.OnFavorite + (() => ShowFavorite(!isFavorite)));
+        Offer(donateButton, show: false, param.OnDonate);
         shareButton.AddAndReplaceListener(param.OnShare);
         var hasMoreToRead = param.status is StoryContent.StoryStatus.New or StoryContent.StoryStatus.InProgress;
         Offer(suggestStoriesButton, hasMoreToRead, param.OnRequestRecommend);

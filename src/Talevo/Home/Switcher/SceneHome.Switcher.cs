@@ -32,10 +32,11 @@ public sealed partial class SceneHome
         ShowSolidHeader(withCurrency: true);
     }
 
+    // Owned by the pages, so that a pop-up or window over them keeps the back key even when a page changes below it.
     int PushBack(BackActionType headerAction, Action backKeyAction)
     {
         homeHeader.SetBackAction(headerAction);
-        return AndroidBackButton.AddAction(new(backKeyAction));
+        return AndroidBackButton.AddAction(new(backKeyAction, Owner: homeScreen.Node));
     }
 
     void ShowSolidHeader(bool withCurrency)

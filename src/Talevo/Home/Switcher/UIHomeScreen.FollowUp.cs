@@ -95,7 +95,7 @@ public sealed partial class UIHomeScreen
         {
             case Pages.Category:
                 UIQueueShow.SetActive(true);
-                EnterHub(scene);
+                EnterHub(scene, backHome: false);
                 scene.OnResetHeader?.Invoke();
                 break;
             case Pages.Story:
@@ -159,11 +159,16 @@ public sealed partial class UIHomeScreen
         setCurrency?.Invoke();
     }
 
-    /// <summary>On a tab's own page, the way by which the reader came no longer counts.</summary>
-    void EnterHub(Param scene)
+    /// <summary>
+    /// On a tab's own page, the way by which the reader came no longer counts: back leads to the catalogue, as from
+    /// the profile's tab, and on the catalogue itself it asks whether to quit.
+    /// </summary>
+    void EnterHub(Param scene, bool backHome = true)
     {
         scene.OnShowLogo?.Invoke();
         RemoveBackEntries();
+        if (backHome)
+            PushBack(BackTo.Home, scene.OnBackToHome);
         more.SetIsOpenStoryFromMore(false);
         SetStoryViewState(StoryViewState.Normal);
     }

@@ -1,23 +1,33 @@
 using System.Buffers;
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Talevo.Services.Configuration;
 
 namespace Talevo.Net.Transports;
 
-/// <summary>Carries frames over one TCP connection; I/O threads queue what happens, and the pump delivers one thing a frame.</summary>
+/// <summary>
+/// Carries frames over one TCP connection. I/O threads queue what happens, and the pump delivers it on the main thread.
+/// No more is read than the limits let wait for delivery: then reading waits, and TCP makes the server wait too.
+/// </summary>
 public sealed class TcpPacketClientV2(string host, int port) : PacketClient
 {
     const int RECV_BUFF_SIZE = 4096;
     const int SEND_BUFF_SIZE = 4096;
 
     readonly Lock gate = new();
-    readonly Queue<Action> EvenQueue_ = [];
+    readonly Queue<Queued> EvenQueue_ = [];
+    readonly LimitSettings limits = Platform.Settings.Limits;
     readonly ArrayBufferWriter<byte> SendBuff_ = new(SEND_BUFF_SIZE);
     readonly NetworkProcess Process_ = NetworkProcess.GetInstance();
     Socket? Socket_;
     State State_;
     bool sending;
     PacketClientListener? listener_;
+    int queuedBytes;
+    int queuedMessages;
+    bool endQueued;
+    TaskCompletionSource? room;
 
     enum State
     {
@@ -63,14 +73,32 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
     /// <summary>Ends an established connection; a connect that is under way goes on.</summary>
     public void Close() => Disconnect(State.CONNECTED);
 
-    /// <returns>Whether there was anything to deliver.</returns>
-    public bool ProcessEvents()
+    /// <summary>Delivers one queued thing, and more until the deadline; the end of the connection and what came before it, at once.</summary>
+    /// <param name="deadline">A <see cref="Stopwatch"/> timestamp.</param>
+    /// <returns>Whether anything is left to deliver.</returns>
+    public bool ProcessEvents(long deadline)
     {
-        Action? task;
+        for (var hurry = true; hurry; )
+        {
+            Queued task;
+            lock (gate)
+            {
+                if (!EvenQueue_.TryDequeue(out task))
+                    return false;
+                queuedBytes -= task.Size;
+                queuedMessages -= task.Size > 0 ? 1 : 0;
+                if (room is not null && HasRoom(slack: 2))
+                {
+                    room.TrySetResult();
+                    room = null;
+                }
+                hurry = endQueued;
+            }
+            task.Run();
+            hurry |= Stopwatch.GetTimestamp() < deadline;
+        }
         lock (gate)
-            EvenQueue_.TryDequeue(out task);
-        task?.Invoke();
-        return task is not null;
+            return EvenQueue_.Count > 0;
     }
 
     static bool IsSocketFailure(Exception e) =>
@@ -104,10 +132,13 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
             lock (gate)
             {
                 State_ = State.CONNECTED;
-                EvenQueue_.Enqueue(() => listener_?.OnConnectionEstablished());
+                Enqueue(() => listener_?.OnConnectionEstablished());
             }
             while (await Frame.ReadAsync(stream) is { } message)
-                Deliver(message);
+            {
+                if (Deliver(message) is { } full)
+                    await full;
+            }
         }
         catch (Exception e) when (IsSocketFailure(e))
         {
@@ -117,14 +148,29 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
         Disconnect(State.CONNECTED);
     }
 
-    void Deliver(PacketReader message)
+    /// <returns>What to wait for before reading on, when the queue is full.</returns>
+    Task? Deliver(PacketReader message)
     {
         lock (gate)
         {
-            if (State_ == State.CONNECTED)
-                EvenQueue_.Enqueue(() => listener_?.OnPacketReceived(message));
+            if (State_ != State.CONNECTED)
+                return null;
+            // A message of no body still costs its queue entry.
+            var size = Math.Max(1, message.Remaining);
+            EvenQueue_.Enqueue(new(() => listener_?.OnPacketReceived(message), size));
+            (queuedBytes, queuedMessages) = (queuedBytes + size, queuedMessages + 1);
+            if (HasRoom(slack: 1))
+                return null;
+            room = new(TaskCreationOptions.RunContinuationsAsynchronously);
+            return room.Task;
         }
     }
+
+    // Reading goes on only once the queue is half empty, so that it does not wake for every message delivered.
+    bool HasRoom(int slack) =>
+        queuedMessages * slack < limits.ReadAheadMessages && queuedBytes * slack < limits.ReadAheadBytes;
+
+    void Enqueue(Action action) => EvenQueue_.Enqueue(new(action, 0));
 
     // Frames that come while a send is in flight leave together with the next one.
     async Task SendAll(Socket socket)
@@ -165,13 +211,20 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
             if (Socket_ is { Connected: true })
                 Shutdown(Socket_);
             Socket_?.Dispose();
-            EvenQueue_.Enqueue(
+            Enqueue(
                 from == State.CONNECTED ? () => listener_?.OnConnectionLost() : () => listener_?.OnConnectionError()
             );
             // Queued behind the report, so that the pump still delivers it.
-            EvenQueue_.Enqueue(() => Process_.Remove(this));
+            Enqueue(() => Process_.Remove(this));
+            // The pump delivers the rest in one go, so the end is known at once; the limits keep that short.
+            endQueued = true;
+            room?.TrySetResult();
+            room = null;
         }
     }
+
+    /// <summary>Something for the main thread; the size of a message, or 0 for an event.</summary>
+    readonly record struct Queued(Action Run, int Size);
 
     void Shutdown(Socket socket)
     {
@@ -181,7 +234,7 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
         }
         catch (SocketException e)
         {
-            EvenQueue_.Enqueue(() => Log.Info(e.Message));
+            Enqueue(() => Log.Info(e.Message));
         }
     }
 }

@@ -30,7 +30,12 @@ public static class FirebaseAT
         Platform.Analytics.EnableCollection();
         Scenes.Loaded += scene => SetCurrentScreen(scene, "");
         Inited = true;
+        // The service keeps the last reader's id from one run to the next.
+        ReaderSession.ForgetOnEnd(ForgetUserId);
     }
+
+    /// <summary>Events from now on belong to nobody until the next sign-in.</summary>
+    public static void ForgetUserId() => SetUserId("");
 
     public static void SetUserId(string userId)
     {

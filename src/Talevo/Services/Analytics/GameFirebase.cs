@@ -44,9 +44,12 @@ public static partial class GameFirebase
         userId = id;
         if (id <= 0)
             return;
+        ReaderSession.ForgetOnEnd(ForgetUser);
         onSetUserId?.Invoke(id);
         onSetUserId = null;
     }
+
+    static void ForgetUser() => SetUserID(-1);
 
     /// <summary>Before sign-in the event is held back, and only the last one is kept.</summary>
     public static void LogBundleLoading(string entrypoint, string path, string remoteHash, string cacheHash)

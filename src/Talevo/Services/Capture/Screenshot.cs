@@ -15,8 +15,11 @@ public sealed class Screenshot : Component
         Failed,
     }
 
-    /// <summary>Receives the outcome and, on success, the path of the picture in the profile.</summary>
-    public delegate void CaptureCallback(Result result, string? path);
+    /// <summary>
+    /// Receives the outcome and, on success, the path of the picture in the profile and where the gallery keeps the
+    /// reader's copy.
+    /// </summary>
+    public delegate void CaptureCallback(Result result, string? path, string? inGallery);
 
     public static void Capture(CaptureCallback? callback) =>
         Capture(FormattableString.Invariant($"screenshot-{Time.LocalNow:yyyy-MM-dd-HH-mm-ss}"), callback);
@@ -30,28 +33,27 @@ public sealed class Screenshot : Component
     {
         yield return Wait.EndOfFrame;
         var destination = Path.Combine(World.Current.Host.ProfileFolder, fileName);
-        if (!TrySave(destination))
+        if (TrySave(destination) is not { } inGallery)
         {
-            Finish(Result.Failed, null);
+            Finish(Result.Failed, null, null);
             yield break;
         }
         yield return Wait.Run(Flash());
-        Finish(Result.Ok, destination);
+        Finish(Result.Ok, destination, inGallery);
     }
 
-    bool TrySave(string destination)
+    string? TrySave(string destination)
     {
         try
         {
             // The guest card, which shows a password, is among the things captured.
-            AtomicFile.Write(destination, World.Current.CapturePng(), ownerOnly: true);
-            Gallery.SaveToDevice(fileName, destination);
-            return true;
+            AtomicFile.Write(destination, World.Current.CapturePng());
+            return Gallery.SaveToDevice(fileName, destination);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error(error.Message);
-            return false;
+            return null;
         }
     }
 
@@ -69,9 +71,9 @@ public sealed class Screenshot : Component
         }
     }
 
-    void Finish(Result result, string? path)
+    void Finish(Result result, string? path, string? inGallery)
     {
         Node.Destroy();
-        callback?.Invoke(result, path);
+        callback?.Invoke(result, path, inGallery);
     }
 }

@@ -10,7 +10,7 @@ public static class SetupCommand
             .Instance.RegisterGroupCommand("qor", "QOR Library")
             .RegisterCommand("capture", "Capture Screenshot", _ => Screenshot.Capture(Report));
 
-    static void Report(Screenshot.Result result, string? path)
+    static void Report(Screenshot.Result result, string? path, string? inGallery)
     {
         if (result == Screenshot.Result.Ok)
             Log.Info($"Screenshot saved to: {path}");

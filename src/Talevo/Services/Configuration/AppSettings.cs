@@ -32,6 +32,7 @@ public sealed record AppSettings
     public PageSettings Pages { get; init; } = new();
     public KeySettings Keys { get; init; } = new();
     public AdUnitSettings AdUnits { get; init; } = new();
+    public LimitSettings Limits { get; init; } = new();
 
     public string ToJson() => JsonSerializer.Serialize(this, FileFormat);
 

@@ -4,6 +4,7 @@ namespace Talevo.Services.Devices;
 public interface IGallery
 {
     /// <summary>Copies a picture file into the gallery under a title.</summary>
+    /// <returns>Where the reader finds the copy, in words or as a path to show.</returns>
     /// <exception cref="IOException">The picture could not be copied.</exception>
-    void SaveToGallery(string title, string path);
+    string SaveToGallery(string title, string path);
 }

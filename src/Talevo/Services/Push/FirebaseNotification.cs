@@ -16,6 +16,8 @@ public static class FirebaseNotification
     public static void Setup(FirebaseNotificationArgs args, Action<RemoteNotification.IPayload>? listener = null)
     {
         RemoteNotification.Setup(args.appid, args.client_token);
+        // The device keeps the story topics of the last reader from one run to the next.
+        ReaderSession.ForgetOnEnd(StoryPushNotificationHelper.ClearSubscribedStory);
         RemoteNotification.OnRemoteNotificationEventReceived -= OnMessage;
         RemoteNotification.OnRemoteNotificationEventReceived += OnMessage;
         SetListener(listener);

@@ -10,6 +10,7 @@ public static class StoryPushNotificationHelper
 
     public static void Initialize(int serverChannel)
     {
+        ReaderSession.ForgetOnEnd(ClearSubscribedStory);
         channelSuffix = $"s{Math.Max(serverChannel, 1)}";
         var newStories = $"story_new{channelSuffix}";
         if (!Preferences.Has(newStories))
@@ -17,10 +18,7 @@ public static class StoryPushNotificationHelper
             Preferences.SetInt(newStories, 1);
             Platform.Push.Subscribe(newStories);
         }
-        subscribedTopics =
-        [
-            .. Preferences.GetString(TopicsKey).Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct(),
-        ];
+        subscribedTopics = StoredTopics();
     }
 
     public static void SubscribeStory(long storyId)
@@ -41,17 +39,23 @@ public static class StoryPushNotificationHelper
         Save();
     }
 
-    /// <summary>Drops every story's topic, whichever channel it was taken on; the topic of new stories stays.</summary>
+    /// <summary>
+    /// Drops every story's topic, whichever channel it was taken on; the topic of new stories stays. The topics of a
+    /// reader from an earlier run go too, before anyone has signed in in this one.
+    /// </summary>
     public static void ClearSubscribedStory()
     {
         if (channelSuffix is null)
-            return;
+            subscribedTopics = StoredTopics();
         foreach (var topic in Enumerable.Reverse(subscribedTopics))
             Platform.Push.Unsubscribe(topic);
         subscribedTopics.Clear();
         Preferences.Delete(TopicsKey);
         Preferences.Flush();
     }
+
+    static List<string> StoredTopics() =>
+        [.. Preferences.GetString(TopicsKey).Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct()];
 
     static string TopicOf(long storyId) => $"story_{storyId}{channelSuffix}";
 

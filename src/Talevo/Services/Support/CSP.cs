@@ -58,8 +58,18 @@ public sealed class CSP
         );
         if (network is { } remote)
             remote.Close(() => remote.Login(connectorId, customerKey, customerName ?? ""));
+        ReaderSession.ForgetOnEnd(SignOut);
         messageCounter = 0;
         isChatOpen = true;
+        MessageReceived?.Invoke("", 0);
+    }
+
+    /// <summary>Leaves the support service as this reader: no message to the reader counts from now on.</summary>
+    public void SignOut()
+    {
+        network?.Close();
+        messageCounter = 0;
+        isChatOpen = false;
         MessageReceived?.Invoke("", 0);
     }
 

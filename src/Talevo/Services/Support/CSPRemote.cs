@@ -29,9 +29,13 @@ public sealed class CSPRemote
 
     public void UnsubscribeMessageReceived(Action<string> callback) => onRecvMessage -= callback;
 
-    /// <summary>Ends the connection or the attempt at one, and calls back once a new one may be made.</summary>
+    /// <summary>
+    /// Ends the connection or the attempt at one, and calls back once a new one may be made. A login that was to follow
+    /// an earlier close, or an attempt under way, is called off.
+    /// </summary>
     public void Close(Action? callback = null)
     {
+        ws.OnConnectionEstablished = null;
         if (ws.State == CSPWebSocket.ConnectionState.DISCONNECTED)
         {
             callback?.Invoke();

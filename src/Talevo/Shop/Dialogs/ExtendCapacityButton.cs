@@ -15,7 +15,7 @@ public sealed class ExtendCapacityButton : Component
             .With(new ExtendCapacityButton { text = label });
 
     /// <param name="onExtend">None keeps the action that the button has.</param>
-    public void Setup(int extendCount, int maxExtendCount, Action? onExtend)
+    public void Setup(long extendCount, long maxExtendCount, Action? onExtend)
     {
         var button = Node.Require<ButtonManager>();
         text.Text = $"ขยายจำนวนเพชรจากระบบ {extendCount}/{maxExtendCount}";

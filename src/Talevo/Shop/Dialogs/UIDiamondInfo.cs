@@ -103,13 +103,13 @@ public sealed class UIDiamondInfo : UIDialogBase
 
     /// <summary>The diamonds by source, the state of the free ones' capacity, and the outcomes.</summary>
     public readonly record struct SetupParam(
-        int diamond,
-        int diamondFree,
-        int diamondFreeCapacity,
-        int currentDiamondFreeExtendCount,
-        int maxDiamondFreeExtendCount,
+        long diamond,
+        long diamondFree,
+        long diamondFreeCapacity,
+        long currentDiamondFreeExtendCount,
+        long maxDiamondFreeExtendCount,
         DateTime? extendDiamondFreeCapTimer,
-        int diamondAds,
+        long diamondAds,
         Action? onPurchaseButtonPressed = null,
         Action? onDiamondFreeInfoPressed = null,
         Action? onExtendButtonPressed = null,

@@ -14,7 +14,7 @@ public sealed class UIFreeDiamondReachLimit : UIDialogBase
         SetupExtendBtn(param.extendCount, param.maxExtendCount, param.onExtend);
     }
 
-    public void SetupExtendBtn(int extendCount, int maxExtendCount, Action? onExtend = null) =>
+    public void SetupExtendBtn(long extendCount, long maxExtendCount, Action? onExtend = null) =>
         extendBtn.Setup(extendCount, maxExtendCount, onExtend);
 
     [Template(ResourceLoader.UIFolder + "Templates/FreeDiamondReachLimitDialog")]
@@ -38,8 +38,8 @@ public sealed class UIFreeDiamondReachLimit : UIDialogBase
 
     /// <summary>The extensions used and allowed, and the outcomes.</summary>
     public readonly record struct SetupParam(
-        int extendCount,
-        int maxExtendCount,
+        long extendCount,
+        long maxExtendCount,
         Action? onInfo = null,
         Action? onConfirm = null,
         Action? onExtend = null

@@ -36,21 +36,21 @@ public sealed partial class SceneHome
         );
     }
 
-    void OnUpdateDiamond(int amount) => homeHeader.UpdateDiamond(gameState.GetWallet().GetDiamond());
+    void OnUpdateDiamond(long amount) => homeHeader.UpdateDiamond(gameState.GetWallet().GetDiamond());
 
-    void OnUpdateTicket(int amount)
+    void OnUpdateTicket(long amount)
     {
         homeHeader.UpdateTicket(amount);
         gameState.InvokeOnCurrencyUpdate(CurrencyType.Ticket, amount);
     }
 
-    void OnUpdateAdsToken(int amount)
+    void OnUpdateAdsToken(long amount)
     {
         shop.UpdateAdsToken($"{amount}");
         rewardPage.UpdateAdsToken(amount);
     }
 
-    void OnUpdateMaxTicket(uint limit) => gameState.InvokeOnMaxCurrencyUpdate(CurrencyType.Ticket, (int)limit);
+    void OnUpdateMaxTicket(uint limit) => gameState.InvokeOnMaxCurrencyUpdate(CurrencyType.Ticket, limit);
 
     void OnUpdateTicketRegenTimer(DateTime? time) => gameState.InvokeOnTicketRegenTimer(time);
 

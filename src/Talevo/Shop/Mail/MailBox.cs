@@ -11,8 +11,9 @@ public sealed class MailBox
 
     readonly OrderedDictionary<uint, MailData> datas = [];
     readonly OrderedDictionary<uint, MailData> updatedData = [];
-    Routine? quietTimer;
-    Routine? flushTimer;
+    readonly HeldRequest upload;
+
+    public MailBox() => upload = new(Upload);
 
     /// <summary>Whether the mail tab deserves its badge.</summary>
     public bool WantsAttention => GetMailData().Any(mail => mail.WantsAttention);
@@ -35,19 +36,16 @@ public sealed class MailBox
     public void UpdateData(MailData mail)
     {
         updatedData[mail.Id] = mail;
-        quietTimer?.Stop();
-        quietTimer = RoutineHost.Instance.After(debounceTime, SendUpdateData);
-        flushTimer ??= RoutineHost.Instance.After(flushTime, SendUpdateData);
+        upload.Hold(debounceTime, flushTime);
     }
 
-    public void SendUpdateData()
+    public void SendUpdateData() => upload.Send();
+
+    void Upload()
     {
         if (updatedData.Count == 0)
             return;
         NetworkHelper.SendMailUpdateState([.. updatedData.Values.Select(MailUtility.ConvertToState)]);
         updatedData.Clear();
-        quietTimer?.Stop();
-        flushTimer?.Stop();
-        quietTimer = flushTimer = null;
     }
 }

@@ -7,6 +7,9 @@ public interface IProvider
 
     void SetUserIdAndServerId(uint userId, int serverId);
 
+    /// <summary>Sets what proves the user to the payment server, or none.</summary>
+    void SetCredential(string? credential);
+
     void EnableSubmitPurchaseApi(bool enable);
 
     void Consume(string productId);

@@ -31,6 +31,8 @@ public sealed class IapCore(IapCore.Param param)
 
     public void SetGameUserIdAndServerId(uint userId, int serverId) => provider.SetUserIdAndServerId(userId, serverId);
 
+    public void SetCredential(string? credential) => provider.SetCredential(credential);
+
     public void RequestProductDetails(IReadOnlyList<string> productIds, ProductsHandler callback)
     {
         if (isReady)

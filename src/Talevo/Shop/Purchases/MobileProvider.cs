@@ -9,6 +9,7 @@ public abstract class MobileProvider(string gameId, Func<string, IapType> onSubm
     readonly PurchaseUser userData = new();
     bool enableSendApi = true;
     string? uuid;
+    string? credential;
 
     public abstract void Setup(Action<IapSetupResult> onReady);
 
@@ -18,7 +19,21 @@ public abstract class MobileProvider(string gameId, Func<string, IapType> onSubm
     {
         uuid = null;
         userData.Set(userId, serverId);
+        ReaderSession.ForgetOnEnd(ForgetPaymentId);
         SubmitPendingPurchase();
+    }
+
+    public void SetCredential(string? credential)
+    {
+        uuid = null;
+        this.credential = credential;
+    }
+
+    // The payment id credits the reader it was given for, and the credential proves that reader.
+    void ForgetPaymentId()
+    {
+        uuid = null;
+        credential = null;
     }
 
     public void Consume(string productId)
@@ -43,7 +58,10 @@ public abstract class MobileProvider(string gameId, Func<string, IapType> onSubm
 
         HttpRequest.Get(
             $"{Platform.Settings.Hosts.Payment}/v1/uuid/{gameId}/{userData.ServerId}/{userData.UserId}",
-            new Dictionary<string, string>(),
+            // The payment server gives a user's payment id, with which anyone could buy for them, to that user only.
+            credential is null
+                ? new Dictionary<string, string>()
+                : new Dictionary<string, string> { ["Authorization"] = $"Bearer {credential}" },
             (error, reply) =>
             {
                 if (error is not null)

@@ -22,6 +22,9 @@ public sealed class RemoteIAP
 
     public void SetGameUserIdAndServerId(uint userId, int serverId) => _Iap.SetGameUserIdAndServerId(userId, serverId);
 
+    /// <summary>What proves the signed-in user to the payment server when a payment id is asked for; kept in memory only.</summary>
+    public void SetCredential(string? credential) => _Iap.SetCredential(credential);
+
     public void RequestOneProductDetail(string productId, Action<ProductData?> onData) =>
         Request([productId], products => onData(products is [var only] ? only : null));
 

@@ -174,11 +174,11 @@ public sealed class SceneChat2 : Component, ISceneStateReceiver<SceneChatState>
             GameFirebase.Skip("chat");
         });
 
-    void OnUpdateDiamond(uint diamond) => Wallet.SetDiamond((int)diamond);
+    void OnUpdateDiamond(uint diamond) => Wallet.SetDiamond(diamond);
 
-    void OnUpdateStoryCurrencies(ulong storyId, int diamonds) => UpdateDiamondUI(diamonds);
+    void OnUpdateStoryCurrencies(ulong storyId, long diamonds) => UpdateDiamondUI(diamonds);
 
-    void UpdateDiamondUI(int _) => chat.UpdateDiamond(Wallet.GetTotalDiamond());
+    void UpdateDiamondUI(long _) => chat.UpdateDiamond(Wallet.GetTotalDiamond());
 
     void OnRecvFeedbackRelation(FeedbackRelationData[] feedbacks) =>
         feedbackRelation.Show(feedbacks, Services.AssetsLoader);

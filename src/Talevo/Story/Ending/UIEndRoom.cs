@@ -59,13 +59,14 @@ public sealed class UIEndRoom : UIDialogBase
             state.GetAdsReadTokenRegenTimer()
         );
 
-        // Behind the dialog lies only the black of the exit pictures, so the back key must lead out of the room.
+        // Behind the dialog the room lies under the exit pictures' backdrop, which takes every tap, so the back key
+        // must lead out of the room.
         SetActiveBackgroundClose(!param.disableEmptyClickClose);
         if (param.disableEmptyClickClose)
             AddCloseEvent(ExitRoomPress);
     }
 
-    public void UpdateAds(int currentAds, int max)
+    public void UpdateAds(long currentAds, long max)
     {
         adsRemainText.Text = $"{currentAds}/{max}";
         UpdateNextRoomButton(currentAds);
@@ -93,7 +94,7 @@ public sealed class UIEndRoom : UIDialogBase
             button.Interatable(!param.gameState.IsWaitingAdsReward);
     }
 
-    void SetupAdsTimer(int ads, int adsMax, DateTime? timer)
+    void SetupAdsTimer(long ads, long adsMax, DateTime? timer)
     {
         UpdateAds(ads, adsMax);
         adsRegenTimer.SetupTimer(CountdownTimerUI.TimerType.Digital3, null, adsRegenTimerText, null, "รับโฆษณาได้อีก");
@@ -101,7 +102,7 @@ public sealed class UIEndRoom : UIDialogBase
         UpdateAdsTimer(timer);
     }
 
-    void UpdateNextRoomButton(int ads)
+    void UpdateNextRoomButton(long ads)
     {
         var (payment, caption) =
             cost <= 0 ? (Payment.Free, "อ่านเลย")

@@ -2,16 +2,21 @@ using Talevo.Tools.Driver;
 
 namespace Talevo.Story.Exit;
 
-/// <summary>The black behind a room's exit pictures. It stays and hides the room's buttons, so a tap on it goes on.</summary>
+/// <summary>
+/// The black behind a room's exit pictures. Once they are shown it clears, so that what follows, such as the end of the
+/// episode's dialog, comes over the room's last scene; it stays over the room's buttons, so a tap on it goes on.
+/// </summary>
 public sealed class ExitBackdrop : Component
 {
     const string UIBlackBGPath = "NewUI/BlackBG";
     const float DelayImageOnExit = 10;
+    const float ClearTime = 0.5f;
 
     /// <summary>Long enough for a dialog to have covered the hint, or for the room to have gone.</summary>
     const float HintDelay = 1;
 
     public Node hint = null!;
+    public Box night = null!;
 
     Action goOn = null!;
 
@@ -29,28 +34,31 @@ public sealed class ExitBackdrop : Component
     public void ShowPictures(IReadOnlyList<Sprite?> pictures)
     {
         StopRoutines();
-        (IsShowingPictures, hint.Active) = (true, false);
+        (IsShowingPictures, hint.Active, night.Alpha) = (true, false, 1);
         StartRoutine(Utility.PlayImageOnExit(pictures, DelayImageOnExit, OnShown, CommandForTest.OnImageOnExit));
     }
 
     [Template(UIBlackBGPath)]
-    static Node Build() =>
-        Kit.Layers(
+    static Node Build()
+    {
+        var backdrop = Kit.Layers(
                 "BlackBG",
-                Kit.BodyText("Hint", "แตะ|เพื่อไปต่อ")
-                    .Colored(Theme.Hint)
-                    .Centered()
+                Kit.Row("Hint", Kit.BodyText("Text", "แตะ|เพื่อไปต่อ").Colored(Theme.OnColor))
+                    .Pad(48, 16)
+                    .Backed(Theme.Glass, Theme.Pill)
                     .At(Align.Center, Align.Center)
                     .Hidden()
                     .As(out Node hint)
             )
             .Backed(Theme.Night)
-            .OnLayer(SortingLayer.EndingImage)
-            .With(new ExitBackdrop { hint = hint });
+            .OnLayer(SortingLayer.EndingImage);
+        return backdrop.With(new ExitBackdrop { hint = hint, night = backdrop.Require<Box>() });
+    }
 
     void OnShown()
     {
         IsShowingPictures = false;
+        StartRoutine(Utility.FadeDownImage(night, ClearTime));
         After(HintDelay, () => hint.Active = true);
         goOn();
     }

@@ -132,7 +132,7 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
         NetworkHelper.SendRequestStory(id);
     }
 
-    void OnUpdateDiamond(uint diamond) => ui.UpdateDiamond((int)diamond);
+    void OnUpdateDiamond(uint diamond) => ui.UpdateDiamond(diamond);
 
     void ChooseEpisode(int storyId, string label, string title, int cost)
     {

@@ -41,7 +41,7 @@ public sealed partial class UILightNovel : Component, IPressHandler
         buttonExit.AddAndReplaceListener(Exit);
         buttonTop.AddAndReplaceListener(ScrollToTop);
         menuButton.AddAndReplaceListener(OpenIndex);
-        backQueueIndex = AndroidBackButton.AddAction(new(Back, RemoveFromQueue: false));
+        backQueueIndex = AndroidBackButton.AddAction(new(Back, RemoveFromQueue: false, Owner: Node));
         RefreshButtons();
     }
 
@@ -72,7 +72,7 @@ public sealed partial class UILightNovel : Component, IPressHandler
         OnScrolled(scrollRect.NormalizedPosition);
     }
 
-    public void UpdateDiamond(int value) => diamond.Setup(value);
+    public void UpdateDiamond(long value) => diamond.Setup(value);
 
     public void ScrollToTop() => scrollRect.VerticalPosition = 1;
 

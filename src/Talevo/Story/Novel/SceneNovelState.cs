@@ -31,7 +31,7 @@ public sealed class SceneNovelState : ISceneState
         );
         novelController.OnSelectChoice += index =>
             Services.LoadSmooth.OnSelectChoice(index, NetworkHelper.SendNovelChoice);
-        novelController.OnBack += () => OnBack?.Invoke(() => exit.ExitRoom(ignoreImageOnExit: true));
+        novelController.OnBack += stay => OnBack?.Invoke(() => exit.ExitRoom(ignoreImageOnExit: true), stay);
         novelController.OnExit += () => exit.ExitRoom();
         novelController.OnOpenLog += (log, close) => OnLog?.Invoke(log, close);
         novelController.OnEnd += EndRoom;
@@ -42,8 +42,8 @@ public sealed class SceneNovelState : ISceneState
         Subscribe(Services.Receiver);
     }
 
-    /// <summary>The reader asks to leave before the end; the action leaves.</summary>
-    public event Action<Action>? OnBack;
+    /// <summary>The reader asks to leave before the end; the first action leaves, the second goes on reading.</summary>
+    public event Action<Action, Action>? OnBack;
 
     /// <summary>The backlog, and what to call when its window closes.</summary>
     public event Action<IReadOnlyList<string>, Action>? OnLog;
@@ -136,12 +136,12 @@ public sealed class SceneNovelState : ISceneState
         early = null;
     }
 
-    void OnDiamondUpdate(int total) => novelController.UpdateDiamondUI();
+    void OnDiamondUpdate(long total) => novelController.UpdateDiamondUI();
 
     void OnRecvStoryCurrencies(ulong storyId, StoryCurrencies currencies)
     {
         if (storyId == exit.StoryId)
-            novelController.UpdateStoryDiamond(storyId, (int)currencies.diamond);
+            novelController.UpdateStoryDiamond(storyId, currencies.diamond);
     }
 
     void EndRoom()

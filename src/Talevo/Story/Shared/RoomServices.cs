@@ -68,8 +68,9 @@ public sealed record RoomServices(
     }
 
     /// <summary>Asks a reader who has not finished the episode whether to leave it.</summary>
-    public void AskToLeave(Action leave) =>
-        DialogBuilder.NewConfirmDialog("ออกจากตอน", "คุณต้องการออกจากตอนนี้หรือไม่?", leave, null, "ตกลง", "ยกเลิก");
+    /// <param name="stay">Runs when the reader stays, whichever way the question is closed.</param>
+    public void AskToLeave(Action leave, Action? stay = null) =>
+        DialogBuilder.NewConfirmDialog("ออกจากตอน", "คุณต้องการออกจากตอนนี้หรือไม่?", leave, stay, "ตกลง", "ยกเลิก");
 
     /// <summary>Asks a reader whether to skip ahead to the next choice or the end of the episode.</summary>
     public void AskToSkip(Action skip, Action? stay = null) =>

@@ -50,7 +50,8 @@ public sealed class UIChatImage : Component
         Kit.Panel(
                 "ChatZoomImage",
                 Kit.Image("Image").As(out Image image).Blocking().With(new Button()).As(out ButtonManager picture),
-                Kit.GlassButton("Close", Icons.Close).Pinned(Anchor.TopRight, 40, 40).As(out ButtonManager close)
+                // Low enough to stay clear of the console's button, which lies in a top corner where it is shown.
+                Kit.GlassButton("Close", Icons.Close).Pinned(Anchor.TopRight, 40, 72).As(out ButtonManager close)
             )
             .Backed(Theme.Night)
             .OnLayer(SortingLayer.EndingImage, 1)

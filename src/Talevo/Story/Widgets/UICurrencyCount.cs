@@ -9,5 +9,5 @@ public sealed class UICurrencyCount : Component
     public static Node Piece(string name, out UICurrencyCount count) =>
         Kit.Amount(name, "diamond").As(out count).Part("Text", out count.cost);
 
-    public void Setup(int amount) => cost.Text = $"{amount}";
+    public void Setup(long amount) => cost.Text = $"{amount}";
 }

@@ -66,7 +66,12 @@ public sealed partial class CommandForTest
         yield return Wait.Until(page.IsFadeComplete);
     }
 
-    public static IEnumerator<Wait> WaitForPageFadeOutComplete(string ui_path) => WaitForPageFadeInComplete(ui_path);
+    public static IEnumerator<Wait> WaitForPageFadeOutComplete(string ui_path)
+    {
+        var page = GetUI<UIFadeTransition>(ui_path) ?? throw new ArgumentException($"Page '{ui_path}' not found!");
+        // A page that the next one replaces at once is put away without finishing its slide.
+        yield return Wait.Until(() => page.IsFadeComplete() || !page.Node.Active);
+    }
 
     public static IEnumerator<Wait> WaitInputField(string ui_path, string text)
     {

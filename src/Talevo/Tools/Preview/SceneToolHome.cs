@@ -67,6 +67,9 @@ public sealed partial class SceneToolHome : Component, ISceneStateReceiver<Scene
     void SetupScene()
     {
         BGMPlayerHelper.StopBGM();
+
+        // The tool's home is its root screen: as on the app's own, the back key there asks whether to quit.
+        Utility.SetQuitGameAction(Dialogs);
         _ui = Templates.Instantiate<UIEditorHome>(UIEditorHome.TemplatePath);
         _ui.GetHeader().Setup(new(BackToHome, _state, SaveAvatarName));
         _ui.GetHeader().SetPage(UIEditorHomeHeader.Page.Logo);

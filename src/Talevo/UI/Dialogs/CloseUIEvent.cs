@@ -12,8 +12,22 @@ public class CloseUIEvent : Component
     (Graphic Graphic, Color Color)[] children = [];
     bool closing;
 
+    /// <summary>The field behind that had the keys when this pop-up opened, and gets them back when it goes.</summary>
+    Node? focusedBehind;
+
     /// <summary>Whether this or another pop-up component on the same root has begun to close.</summary>
     public bool IsClosing => !IsAlive || Node.Components.Any(it => it is CloseUIEvent { closing: true });
+
+    /// <summary>
+    /// Whether this is an open pop-up over the screen, one that lies on a layer of its own, rather than a view of a page
+    /// that is built like one.
+    /// </summary>
+    public bool IsOpenPopUp => Node.IsLive && !IsClosing && IsPopUp && Node.Get<Canvas>() is not { Enabled: false };
+
+    bool IsPopUp => Node.Get<Canvas>() is not null || Node.Parent is null;
+
+    /// <summary>The back-key handle from which entries were pushed while this pop-up showed.</summary>
+    internal int ShownAt { get; private set; }
 
     public void AddCleanupEvent(Action? action) => closeAction.Add(action);
 
@@ -60,7 +74,39 @@ public class CloseUIEvent : Component
     protected override void OnCreate() =>
         children = [.. Node.AllInChildren<Graphic>().Where(it => it.Alpha > 0).Select(it => (it, it.Color))];
 
-    protected override void OnDestroy() => CleanUp();
+    protected override void OnEnable()
+    {
+        ShownAt = AndroidBackButton.NextHandle;
+
+        // Keys must not edit a field that the pop-up covers; the reader's place in it is kept for after.
+        if (IsPopUp && Focus.Current is { } focused && !IsMine(focused))
+            (focusedBehind, Focus.Current) = (focused, null);
+    }
+
+    protected override void OnDestroy()
+    {
+        ReturnFocus();
+        CleanUp();
+    }
+
+    void ReturnFocus()
+    {
+        if (focusedBehind is not { IsLive: true } field || Focus.Current is { } other && !IsMine(other))
+            return;
+        focusedBehind = null;
+        if (field.Components.OfType<IFocusable>().Any(it => it.CanFocus))
+            Focus.Current = field;
+    }
+
+    bool IsMine(Node node)
+    {
+        for (Node? it = node; it is not null; it = it.Parent)
+        {
+            if (it == Node)
+                return true;
+        }
+        return false;
+    }
 
     static void Fade(Graphic graphic, Color color)
     {

@@ -136,7 +136,8 @@ static class NoticeTemplates
                 Kit.Block("Background", Theme.Night).As(out Box background),
                 Kit.Image("Image").With(new AspectFit { Mode = AspectMode.InsideParent }).As(out Image picture),
                 Kit.Spinner().Colored(Theme.OnColor).Pinned(Anchor.Center).As(out Node spinner),
-                Kit.GlassButton("Close", Icons.Close).Pinned(Anchor.TopRight, 32, 32)
+                // Low enough to stay clear of the console's button, which lies in a top corner where it is shown.
+                Kit.GlassButton("Close", Icons.Close).Pinned(Anchor.TopRight, 32, 72)
             )
             .OnLayer(SortingLayer.Dialog)
             .With(

@@ -71,7 +71,7 @@ public sealed class ProfileEditTests
             Edit(reader);
             reader.Tap(header.ticketButton).Tap("ซื้อตั๋วเพิ่ม").Pass(1).Screenshot("profile/edit-4");
             Assert.Equal(UIHomeScreen.Pages.Shop, reader.Find<UIHomeScreen>().GetCurrentPage());
-            reader.Back().Sees("ต้องการออกจากเกมหรือไม่").Tap("ยกเลิก").OpenProfile().DoesNotSee("แก้ไขโปรไฟล์");
+            reader.Back().ShowsPage(UIHomeScreen.Pages.Category).OpenProfile().DoesNotSee("แก้ไขโปรไฟล์");
             Assert.Empty(reader.Sandbox.Received<UserProfile>());
         });
 

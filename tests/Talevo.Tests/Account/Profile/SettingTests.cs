@@ -52,7 +52,11 @@ public sealed class SettingTests
                 // The server's copy must be enough.
                 Array.ForEach(["MUSIC_VOLUME", "SOUND_MUTE"], Preferences.Delete);
                 var view = reader.WithoutOnboarding().GetsSignedIn().Tap("Setting").Find<UISetting>();
-                reader.Pass(0.5).Screenshot("profile/settings-home");
+                // A computer cannot vibrate; the switch stays, for the reader's phone, and says so.
+                reader
+                    .Pass(0.5)
+                    .Sees("เครื่องนี้ไม่มีระบบสั่น ใช้กับมือถือของคุณ")
+                    .Screenshot("profile/settings-home");
                 Assert.Equal(0.5, view.musicSlider.Value, 0.011);
                 Assert.Equal(
                     [true, true, false, true, true],

@@ -256,7 +256,7 @@ public sealed class StoryPageTests
             const string suggestion = "เปิดการแจ้งเตือน";
             reader.Services.Notifications.Permission = NotificationPermission.Denied;
             reader.SignInAsGuest().OpenStoryPage(Samples.LightNovel);
-            var heart = reader.Find<UIStoryContent>().favoriteButton;
+            var heart = reader.Find<UIHomeMenu>().favoriteButton;
             reader.Tap(heart).Tap("ไม่เป็นไร").Pass(1).Tap(heart).Pass(1).Tap(heart).Pass(1);
             Assert.False(reader.CanSee(suggestion));
 

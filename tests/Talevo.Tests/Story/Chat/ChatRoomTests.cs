@@ -129,9 +129,32 @@ public sealed class ChatRoomTests
             NetworkHelper.SendRequestReadCheckCurrency(Samples.Chat);
             reader.Reaches("Chat2").Step();
             Assert.True(reader.CanSee("นั่นแหละปัญหา"));
-            reader.SkipChat().Pass(1);
+            reader.Until(() => reader.Chat.choiceTransition.IsOpen(), within: 1).Pass(1);
             Assert.Equal(read.Where(text => text.Length > 20), reader.Texts.Where(text => text.Length > 20));
         });
+
+    [Fact]
+    public Task A_room_left_at_a_choice_is_taken_up_there_with_what_was_read_shown_at_once() =>
+        Journey.Run([
+            reader =>
+            {
+                reader.SignInAsGuest().OpenEpisode(Samples.Chat, 1).SkipChat().Pass(1);
+                Assert.Equal(ReadToTheChoice, Rows(reader).Count);
+            },
+            reader =>
+            {
+                // The app was closed in the room, and opens on Home, where the story waits to be read on.
+                reader
+                    .WithoutOnboarding()
+                    .Reaches("Home")
+                    .Tap("ContinueCategory(Clone)/Stories/Content/Cards/Item_1/Button")
+                    .Tap(Kit.MainButton)
+                    .Pass(1);
+                ShowsAtOnce(reader.Tap("อ่านต่อ").Reaches("Chat2")).Screenshot("chat/taken-up");
+                reader.Tap("Top/Back").Tap("ตกลง").Reaches("Home").Pass(1);
+                ShowsAtOnce(reader.Tap("อ่านต่อ").Reaches("Chat2")).Tap("ส่งกำลังใจให้").Sees("สู้ ๆ นะ");
+            },
+        ]);
 
     [Fact]
     public Task A_history_lost_with_the_connection_is_asked_for_again() =>
@@ -426,6 +449,17 @@ public sealed class ChatRoomTests
 
             static string Clean(string text) => Regex.Replace(text, "<[^<>]+>", "");
         });
+
+    // The rows of the first episode up to its first choice, where the typing indicators have given way.
+    const int ReadToTheChoice = 13;
+
+    /// <summary>Every row read so far comes in the room's first frames, with the choice that was left open.</summary>
+    static Reader ShowsAtOnce(Reader reader)
+    {
+        reader.Step().Step();
+        Assert.Equal(ReadToTheChoice, Rows(reader).Count);
+        return reader.Until(() => reader.Chat.choiceTransition.IsOpen(), within: 1).Sees("วันนี้ชงไปสามแก้ว", Treat);
+    }
 
     static IReadOnlyList<Node> Rows(Reader reader) => reader.Chat.chatContent.chatMessageContainer.Children;
 }

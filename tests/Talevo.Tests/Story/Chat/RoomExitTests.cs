@@ -1,5 +1,6 @@
 using Talevo.Protocol.Server;
 using Talevo.Story.Checkpoints;
+using Talevo.Story.Exit;
 using Talevo.Story.Widgets;
 
 namespace Talevo.Tests.Story.Chat;
@@ -31,6 +32,22 @@ public sealed class RoomExitTests
 
             Reader Shows(string name) =>
                 reader.Until(() => Scenes.Find<UIChatImage>()?.image.Sprite?.Name == name, within: 1);
+        });
+
+    [Fact]
+    public Task The_last_room_of_a_story_names_its_ending_and_ends_over_its_last_scene() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.Chat, 3).FinishChat().Sees("ตอนจบ: ลูกค้าคนโปรด").Tap(Finish);
+            var picture = reader
+                .Until(() => Scenes.Find<UIChatImage>()?.image.Sprite?.Name == "together")
+                .Find<UIChatImage>();
+            reader.DoesNotSee("อ่านครบทุกตอนแล้ว").Pass(1).Tap(picture.image).Sees("อ่านครบทุกตอนแล้ว");
+
+            var backdrop = reader.Find<ExitBackdrop>();
+            reader.Until(() => backdrop.night.Alpha == 0).Screenshot("chat/story-ended");
+            Assert.True(reader.IsInSight(reader.Find("ตอนจบ: ลูกค้าคนโปรด")));
+            reader.Tap("ดูเรื่องแนะนำ").Reaches("Home");
         });
 
     [Fact]

@@ -76,7 +76,7 @@ public sealed class EndRoomDialogTests
         var state = new GameState();
         state.Initialize("", () => { });
         state.GetWallet().SetAdsReadStoryTokenMax(6);
-        state.GetWallet().SetAdsReadStoryToken(tokens);
+        state.GetWallet().SetAdsReadStoryToken((uint)tokens);
         state.SetAdsReadTokenRegenTimer(750);
         return state;
     }

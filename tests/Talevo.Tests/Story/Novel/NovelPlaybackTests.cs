@@ -128,6 +128,16 @@ public sealed class NovelPlaybackTests
         });
 
     [Fact]
+    public Task Auto_waits_behind_the_question_to_leave_and_goes_on_when_the_reader_stays() =>
+        Journey.Run(reader =>
+        {
+            var box = Open(reader, Say("", "หนึ่ง"), Say("", "สอง"), Say("", "สาม"), Say("", "สี่"));
+            reader.ReadsLine("หนึ่ง").Tap("อัตโนมัติ").ReadsLine("สอง").Back().Sees("ออกจากตอน").Pass(8);
+            reader.ReadsLine("สอง").Screenshot("novel/leave-question").Tap("ยกเลิก").ReadsLine("สาม").ReadsLine("สี่");
+            Assert.Equal(1, box.autoSelecter.GetSelectPage());
+        });
+
+    [Fact]
     public Task A_skip_confirmed_after_the_choice_has_come_does_not_lock_the_screen() =>
         Journey.Run(reader =>
         {

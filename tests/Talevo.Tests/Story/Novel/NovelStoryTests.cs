@@ -4,6 +4,7 @@ using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Reading;
 using Talevo.Story.Checkpoints;
+using Talevo.Story.Exit;
 using Talevo.Story.Novel.Dialogue;
 using Talevo.Story.Novel.Stage;
 using Talevo.Story.Widgets;
@@ -31,10 +32,13 @@ public sealed class NovelStoryTests
             AwaitNextRoom(reader);
             Assert.Equal("ep2", Assert.Single(reader.Game.GetGameState().GetCheckpoint()!.Data).label);
 
-            reader.ReadAndChoose(1, 0).ReadOn().Tap("จบตอน");
+            // The last room names the ending reached; its end's dialog comes over the room, not over black.
+            reader.ReadAndChoose(1, 0).ReadOn();
+            Assert.Equal("ตอนจบ: พนักงานคนใหม่\nแล้วพบกันคืนเพ็ญหน้า", reader.Novel.textMessage.Characters);
+            reader.Tap("จบตอน");
             var first = reader.Find<UIChatImage>();
             reader.Until(() => !first.IsAlive).Tap(reader.Find<UIChatImage>().image).Sees("ดูเรื่องแนะนำ");
-            reader.Screenshot("novel/finished");
+            reader.Until(() => reader.Find<ExitBackdrop>().night.Alpha == 0).Screenshot("novel/finished");
             Assert.Equal((0, 3), (Diamonds(reader), reader.Sandbox.Received<EndRoom>().Count));
         });
 
@@ -173,6 +177,26 @@ public sealed class NovelStoryTests
         });
 
     [Fact]
+    public Task A_room_left_at_a_choice_is_taken_up_at_the_line_that_asks_it() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest(diamonds: 30).OpenEpisode(Samples.Novel, 1).ReadAndChoose(0).ReadOn().Sees(PaidOption);
+            reader.Back().Tap("ตกลง").Reaches("Home").Tap("Play").Reaches("Novel");
+
+            var box = reader.Until(() => reader.Novel.nextIndicator.IsLive).Novel;
+            Assert.StartsWith("ค่าแสตมป์คือความทรงจำ", box.textMessage.Characters);
+            reader.Screenshot("novel/taken-up").TapScreen().Pass(1).Sees(PaidOption);
+            Assert.Equal(
+                [true, false, true],
+                Enumerable.Range(0, 3).Select(reader.Find<UINovelCharacter>().IsHaveCharacter)
+            );
+
+            reader.Tap("ย้อนอ่าน").Sees("บทสนทนาย้อนหลัง", FirstLine, "เจ็บตรงไหนไหม").Pass(0.5);
+            var log = Scenes.All<NovelLogLine>().Select(line => line.words.Label.Characters).ToList();
+            Assert.Equal(log.Count, log.Distinct().Count());
+        });
+
+    [Fact]
     public Task A_video_opens_the_next_episode_and_a_saved_checkpoint_leads_back_to_it() =>
         Journey.Run(reader =>
         {
@@ -196,7 +220,7 @@ public sealed class NovelStoryTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference Watch(Reader reader) => new(reader.Novel);
 
-    static int Diamonds(Reader reader) => reader.Game.GetGameState().GetWallet().GetTotalDiamond();
+    static long Diamonds(Reader reader) => reader.Game.GetGameState().GetWallet().GetTotalDiamond();
 
     static void AwaitNextRoom(Reader reader)
     {

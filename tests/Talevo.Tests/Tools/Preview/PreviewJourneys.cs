@@ -37,8 +37,22 @@ public sealed class PreviewJourneys
                         .Type("ใบเตย", into: "InputField")
                         .Press(Key.Enter);
                     reader.Pass(1).Sees("ตอนที่ 1 จดหมายใต้หมอน", "ราคา", "0/5", "0/3").Screenshot("preview/home");
+                    var price = Scenes.All<UIEpisodeChoice>().Last()._currencyIcon;
+                    Assert.Equal(
+                        "ticket",
+                        price.Node.Children[price.GetSelectPage()].GetInChildren<Image>()?.Sprite?.Name
+                    );
+
+                    reader.Tap("ตอนที่ 3 คืนวันเพ็ญ").Sees("เข้าเล่นเนื้อเรื่อง").Screenshot("preview/play");
+                    Assert.DoesNotContain(reader.Texts, text => text.Contains("ตอน ตอน", StringComparison.Ordinal));
+                    reader.Tap("ยกเลิก").Pass(0.5).Back().Sees("ต้องการออกจากเกมหรือไม่").Tap("ยกเลิก");
+
                     reader.Tap("ใต้แสงจันทร์").Screenshot("preview/gallery", after: 1).Tap("GalleryImage/Button");
                     Assert.Equal("office", reader.Find<UIZoomImage>().image!.GetImage().Sprite!.Name);
+                    Assert.False(
+                        reader.Find("ZoomImage/Close").ScreenRect.Overlaps(reader.Find("console-button").ScreenRect),
+                        "The console's button covers the picture's close button."
+                    );
                     reader.Screenshot("preview/zoom").Back().Pass(0.5).Back().Sees("ทดลองเล่นเรื่อง", "ของที่ระลึก");
                     reader.Screenshot("preview/home-end");
                     AssertConsoleStayedShut(reader);

@@ -58,7 +58,7 @@ public sealed class PopupTests
         );
 
     [Fact]
-    public void Back_passes_over_a_pop_up_that_refuses_it_and_the_icon_marks_a_background_that_closes() =>
+    public void Back_stops_at_a_pop_up_that_refuses_it_and_the_icon_marks_a_background_that_closes() =>
         Run(
             (reader, _, calls) =>
             {
@@ -67,7 +67,10 @@ public sealed class PopupTests
                 var fixedOne = new UIDialogBase { disableBackAction = true };
                 Kit.Dialog(fixedOne, Kit.BodyText("Text", "ปิดไม่ได้")).Spawn();
                 fixedOne.AddCloseEvent(calls.Note("fixed"));
-                reader.Step().Back().Pass(0.5).Sees("ปิดไม่ได้").DoesNotSee("ปิดได้");
+                reader.Step().Back().Pass(0.5).Sees("ปิดไม่ได้", "ปิดได้");
+                Assert.Empty(calls);
+                fixedOne.DoClose();
+                reader.Pass(0.5).Back().Pass(0.5).DoesNotSee("ปิดได้");
                 Assert.Equal(["dismissed"], calls);
 
                 foreach (var first in new[] { true, false })
@@ -80,6 +83,34 @@ public sealed class PopupTests
                         .Spawn();
                     Assert.Equal(first, icon.Active);
                 }
+            }
+        );
+
+    [Fact]
+    public void Back_works_only_what_lies_over_the_top_pop_up() =>
+        Run(
+            (reader, _, calls) =>
+            {
+                var page = Kit.Screen("Behind").Spawn();
+                AndroidBackButton.AddAction(new(calls.Note("quit"), RemoveFromQueue: false));
+                var dialog = Popup("คำถาม");
+                dialog.AddCloseEvent(calls.Note("dialog"));
+                // The page behind changes its way back while the dialog shows, as a page that a request opens does.
+                AndroidBackButton.AddAction(new(calls.Note("page"), Owner: page));
+                reader.Step().Back();
+                Assert.Equal(["dialog"], calls);
+
+                var lower = Popup("ข้างล่าง");
+                lower.AddCloseEvent(calls.Note("lower"));
+                var notice = new CloseUIEvent();
+                Kit.Dialog(notice, Kit.BodyText("Text", "ประกาศ")).Spawn();
+                AndroidBackButton.AddAction(new(calls.Note("viewer")));
+                reader.Pass(0.5).Back().Back().Sees("ประกาศ", "ข้างล่าง");
+                Assert.Equal(["dialog", "viewer"], calls);
+
+                notice.DoClose();
+                reader.Pass(0.5).Back().Pass(0.5).Back().Back();
+                Assert.Equal(["dialog", "viewer", "lower", "page", "quit"], calls);
             }
         );
 

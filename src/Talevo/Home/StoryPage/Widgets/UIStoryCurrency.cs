@@ -27,20 +27,20 @@ public sealed class UIStoryCurrency : Component
         _ticketInfo.AddAndReplaceListener(param.OnTicketInfo);
     }
 
-    public void SetDiamondValue(int value) => _diamondAmountText.Text = $"{value}";
+    public void SetDiamondValue(long value) => _diamondAmountText.Text = $"{value}";
 
-    public void SetTicketValue(int value) => _ticketAmountText.Text = $"{value}";
+    public void SetTicketValue(long value) => _ticketAmountText.Text = $"{value}";
 
     public void SetDiamondImage(Sprite? picture) => _diamondImage.Sprite = picture ?? BuiltIn.Load<Sprite>("diamond");
 
     public void SetTicketImage(Sprite? picture) => _ticketImage.Sprite = picture ?? BuiltIn.Load<Sprite>("ticket");
 
     public sealed record SetupParam(
-        int DiamondAmount,
+        long DiamondAmount,
         string DiamondUnit,
         Action OnDiamondInfo,
         bool ShowTicket,
-        int TicketAmount,
+        long TicketAmount,
         string TicketUnit,
         Action OnTicketInfo,
         Action<string, Action<Sprite?>> LoadCurrencyImage

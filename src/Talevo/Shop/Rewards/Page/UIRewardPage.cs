@@ -63,7 +63,7 @@ public sealed partial class UIRewardPage : Component
 
     public void DailyLoginSuccess(int index) => _dailyLoginUI.GetSlot(index)?.Stamp(delay: 0);
 
-    public void UpdateAdsToken(int adsToken) => _adsTokenText.SetMessage($"{adsToken}");
+    public void UpdateAdsToken(long adsToken) => _adsTokenText.SetMessage($"{adsToken}");
 
     public void UpdateAdsBonus(int remain, int max) => _adsBonusText.SetMessage($"{remain}/{max}");
 

@@ -46,7 +46,7 @@ public sealed partial class UIChat : Component
         CloseChoice();
         services.AssetsLoader.LoadSound(chatMsgSound, clip => chatMsgClip = clip);
         services.AssetsLoader.LoadSound(answerSound, clip => answerClip = clip);
-        backQueueIndex = AndroidBackButton.AddAction(new(Back, RemoveFromQueue: false));
+        backQueueIndex = AndroidBackButton.AddAction(new(Back, RemoveFromQueue: false, Owner: Node));
     }
 
     public void RoomEnd()
@@ -61,7 +61,7 @@ public sealed partial class UIChat : Component
         PlayChatMsgSoundFx();
     }
 
-    public void UpdateDiamond(int value) => chatHeader.diamond.Setup(value);
+    public void UpdateDiamond(long value) => chatHeader.diamond.Setup(value);
 
     public void AddFileNotFoundKey(string key) => chatHeader.AddFileNotFoundKey(key);
 

@@ -44,7 +44,7 @@ public sealed partial class UINovel
         UpdateAutoButton();
     }
 
-    public void UpdateDiamond(int value) => diamond.Setup(value);
+    public void UpdateDiamond(long value) => diamond.Setup(value);
 
     void Choose(int index)
     {

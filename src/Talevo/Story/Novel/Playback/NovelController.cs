@@ -48,8 +48,8 @@ public sealed partial class NovelController
     /// <summary>The reader leaves a room that has ended.</summary>
     public event Action? OnExit;
 
-    /// <summary>The reader asks to leave before the end.</summary>
-    public event Action? OnBack;
+    /// <summary>The reader asks to leave before the end; the action takes the reading up again if they stay.</summary>
+    public event Action<Action>? OnBack;
     public event Action? OnEnd;
 
     /// <summary>Gives the chosen option, counted from 1.</summary>
@@ -72,7 +72,7 @@ public sealed partial class NovelController
             new()
             {
                 OnOpenLog = restore => OnOpenLog?.Invoke(novelLog, restore),
-                OnBack = () => (IsEnd ? OnExit : OnBack)?.Invoke(),
+                OnBack = () => (IsEnd ? OnExit : AskToLeave)?.Invoke(),
                 OnClose = () => OnExit?.Invoke(),
                 OnSetting = () => Services.DialogBuilder.NewSettingDialog(GameScene.VisualNovel, Services.GameState),
                 OnNext = Next,
@@ -99,11 +99,11 @@ public sealed partial class NovelController
 
     public void UpdateDiamond(uint value)
     {
-        Wallet.SetDiamond((int)value);
+        Wallet.SetDiamond(value);
         UpdateDiamondUI();
     }
 
-    public void UpdateStoryDiamond(ulong storyId, int storyDiamond)
+    public void UpdateStoryDiamond(ulong storyId, ulong storyDiamond)
     {
         Wallet.SetDiamondStory(storyId, storyDiamond);
         UpdateDiamondUI();
@@ -137,10 +137,18 @@ public sealed partial class NovelController
         OnSelectChoice?.Invoke((uint)index + 1);
     }
 
+    // Auto-play would read on unseen behind the question; it waits, and goes on as it was if the reader stays.
+    void AskToLeave()
+    {
+        (tempAuto, NovelAuto.IsAuto) = (NovelAuto.IsAuto, false);
+        uiNovel.AutoPlay(null);
+        OnBack?.Invoke(ResumeAfterQuestion);
+    }
+
     void AskToSkip()
     {
         (tempAuto, NovelAuto.IsAuto) = (NovelAuto.IsAuto, false);
-        Services.AskToSkip(StartSkip, CancelSkip);
+        Services.AskToSkip(StartSkip, ResumeAfterQuestion);
     }
 
     void StartSkip()
@@ -148,7 +156,7 @@ public sealed partial class NovelController
         // The story went on behind the question; nothing would end a skip that began at a choice or after the end.
         if (IsEnd || uiNovel.IsChoosing)
         {
-            CancelSkip();
+            ResumeAfterQuestion();
             return;
         }
         NovelAuto.IsAuto = isSkip = true;
@@ -158,7 +166,8 @@ public sealed partial class NovelController
         GameFirebase.Skip("novel");
     }
 
-    void CancelSkip()
+    /// <summary>Gives auto-play back as it was before a question that the reader has said no to.</summary>
+    void ResumeAfterQuestion()
     {
         NovelAuto.IsAuto = tempAuto && !IsEnd;
         uiNovel.ResumeAuto();

@@ -9,13 +9,20 @@ public sealed class UIEpisodeChoice : Component
     public PageSelecter _currencyIcon = null!;
     public UIText _costText = null!;
 
+    const float IconSize = 44;
+
+    /// <summary>
+    /// A room's price is in diamonds when its list says so, and otherwise in what episodes are read with, tickets; the
+    /// icon's pages follow the price's type, 0 and 1.
+    /// </summary>
     public static Node Piece()
     {
         var view = new UIEpisodeChoice();
         var cost = Kit.Row(
                 "Cost",
                 Kit.Caption("Title", "ราคา"),
-                Kit.CurrencyIcons("Currency", 44).As(out view._currencyIcon),
+                Kit.Pages("Currency", Kit.Art("ticket", IconSize, IconSize), Kit.Art("diamond", IconSize, IconSize))
+                    .As(out view._currencyIcon),
                 Kit.BodyText("Amount").Bold().As(out view._costText)
             )
             .Gap(8)

@@ -19,6 +19,10 @@ public sealed partial class UICreateNameNew : CloseUIEvent
     public void DoCreateName()
     {
         var name = createName?.Text ?? "";
+
+        // The field is where a name that is turned down gets mended; the warning hands it the keys back.
+        if (!AlphabetsValidate.IsMatch(name) || name.Length > AlphabetsLength)
+            createName?.BeginEditing();
         if (name.Length == 0)
             param.OnWarnEnterName?.Invoke();
         else if (!AlphabetsValidate.IsMatch(name))

@@ -10,9 +10,5 @@ public sealed class UIFetalError : CloseUIEvent
     {
         content?.Text = text;
         confirm?.AddListener(() => CloseAfter(callback));
-
-        // Otherwise the back key would work the screen below and open its questions unseen.
-        var handle = AndroidBackButton.AddAction(new(null, RemoveFromQueue: false));
-        AddCleanupEvent(() => AndroidBackButton.RemoveAction(handle));
     }
 }
