@@ -86,7 +86,7 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
         return failure;
     }
 
-    static ProcessStartInfo Command() =>
+    ProcessStartInfo Command() =>
         new(TestProcess.Program, TestProcess.Arguments)
         {
             RedirectStandardInput = true,
@@ -96,7 +96,7 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
                 // Idle pool threads must sleep at once, not spin: every frame waits for them to.
                 ["DOTNET_ThreadPool_UnfairSemaphoreSpinLimit"] = "0",
                 ["DOTNET_TieredPGO"] = "0",
-                ["TZ"] = "UTC",
+                ["TZ"] = Options.Zone,
             },
         };
 }

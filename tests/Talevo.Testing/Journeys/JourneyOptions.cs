@@ -8,6 +8,9 @@ public sealed record JourneyOptions
     /// <summary>When the journey begins: by default a Tuesday at noon in Thailand, far from any daily reset.</summary>
     public DateTimeOffset Start { get; init; } = new(2027, 1, 12, 12, 0, 0, TimeSpan.FromHours(7));
 
+    /// <summary>The machine's time zone, as the system names it; UTC unless a journey asks for another.</summary>
+    public string Zone { get; init; } = "UTC";
+
     /// <summary>The link that the app is started with.</summary>
     public string? Link { get; init; }
 

@@ -28,7 +28,7 @@ public sealed class OfferJourneys
             reader.SignInAsRegular().Sandbox.Push(Responses.OpenNewbiePromotionPopup(""));
             reader.Sees(Diamonds, "เพชร 700").DoesNotSee(Tickets).Pass(0.5).Screenshot("offers/diamonds");
             reader.Tap("Container/Close").Sees(Tickets, "ตั๋ว 30").Pass(0.5).Screenshot("offers/tickets");
-            reader.Tap("ตั๋ว 30").ConfirmPurchase().DoesNotSee(Tickets).Agree().Back().Pass(0.5);
+            reader.Tap("ตั๋ว 30").ConfirmPurchase().DoesNotSee(Tickets).Back().Pass(0.5);
             Assert.Equal(["N", "Y", "N"], Assert.Single(reader.Sandbox.Received<UpdatePromotionPurchased>()).status);
             Assert.Equal(40u, reader.Holds(Currency.Ticket));
 

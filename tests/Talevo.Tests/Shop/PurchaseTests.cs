@@ -73,7 +73,7 @@ public sealed class PurchaseTests
             reader.Sees("กรุณารอสักครู่").Sees("ซื้อสินค้าสำเร็จ").IsNotKeptWaiting();
             Assert.Equal(15, reader.Wallet.GetTicket());
 
-            reader.Tap("ตกลง").Sees("ผูกบัญชี").Pass(0.5).Back().Sandbox.RestoreWeb();
+            reader.Tap("ผูกบัญชี").Sees("บัญชีของคุณคือ").Pass(0.5).Back().Sandbox.RestoreWeb();
             reader.Tap(reader.Card("Ticket", "5 ตั๋ว")).Tap("ซื้อต่อ").Sees("ร้านค้าจำลอง").Sandbox.StopGame();
             reader.Tap("StoreBuy").Pass(2).Sandbox.StartGame();
             reader.Sees("ซื้อสินค้าสำเร็จ").IsNotKeptWaiting().Pass(10);
@@ -178,10 +178,27 @@ public sealed class PurchaseTests
         });
 
     [Fact]
+    public Task Offers_wait_until_a_purchases_result_is_read_and_binding_after_it_is_only_offered() =>
+        Journey.Run(reader =>
+        {
+            const string diamonds = "แพ็กเพชรน้องใหม่";
+            reader.SignInAsRegular().OpenShop().Tap(reader.Card("Diamond", "110 เพชร")).Tap("ซื้อต่อ").Tap("StoreBuy");
+            reader.Sandbox.Push(Responses.OpenNewbiePromotionPopup(""));
+            reader.Sees("ซื้อสินค้าสำเร็จ").Pass(1).DoesNotSee(diamonds).Screenshot("shop/bought-as-a-guest");
+
+            // Closing the result declines binding, and lets the offers through, one at a time.
+            reader.Back().Sees(diamonds).DoesNotSee("บัญชีของคุณคือ").DoesNotSee("แพ็กตั๋วน้องใหม่");
+            reader.Tap("Container/Close").Sees("แพ็กตั๋วน้องใหม่").Back().Pass(0.5);
+
+            reader.Tap(reader.Card("Diamond", "110 เพชร")).ConfirmPurchase().Tap("ผูกบัญชี");
+            reader.Sees($"บัญชีของคุณคือ User ID : {reader.Id}").Back().DoesNotSee("บัญชีของคุณคือ");
+        });
+
+    [Fact]
     public Task A_purchase_after_another_sign_in_is_credited_to_the_new_reader() =>
         Journey.Run(reader =>
         {
-            reader.SignInAsGuest().OpenShop().Tap(reader.Card("Ticket", "5 ตั๋ว")).ConfirmPurchase().Tap("ตกลง");
+            reader.SignInAsGuest().OpenShop().Tap(reader.Card("Ticket", "5 ตั๋ว")).ConfirmPurchase();
             var first = reader.Back().Pass(1).Id;
             reader.LogOut().Tap("OtherWayLoginButton").Tap("CreateGuestLoginButton").Tap("StartGame").GetsSignedIn();
             var second = reader.Reaches("Home").Sees("แตะที่ใดก็ได้เพื่อปิด").Pass(1).TapScreen().Id;

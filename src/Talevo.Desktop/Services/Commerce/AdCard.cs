@@ -1,3 +1,4 @@
+using Talevo.Core.Shared;
 using Talevo.Services;
 using Talevo.UI;
 using Talevo.UI.Styling;
@@ -36,7 +37,7 @@ public sealed class AdCard : Component
         for (var end = Time.Real + Seconds; Time.Real < end; )
         {
             progress.Value = 1 - (float)(end - Time.Real) / Seconds;
-            status.Text = $"อีก {Math.Ceiling(end - Time.Real)} วินาที";
+            status.Text = "อีก " + Utility.WithUnit((long)Math.Ceiling(end - Time.Real), "วินาที");
             yield return Wait.NextFrame;
         }
 

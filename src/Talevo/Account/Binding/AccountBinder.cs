@@ -21,6 +21,30 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
             () => dialogs.NewDialogDeleteAccount(gameState)
         );
 
+    /// <summary>
+    /// Keeps a view on the bound flags as the server sends them, and says once that a new binding worked, however many
+    /// views follow it. The returned action, which the view's clean-up runs too, stops it.
+    /// </summary>
+    /// <param name="onChange">Hears each new set of flags after the view has.</param>
+    public Action Follow(UIBindAccount view, GameState gameState, Action<bool[]>? onChange = null)
+    {
+        bool[] known = [.. gameState.GetAllBindAccount()];
+        gameState.SubscribeOnBindAccount(OnUpdate);
+        var stop = () => gameState.UnsubscribeOnBindAccount(OnUpdate);
+        view.AddCleanupEvent(stop);
+        return stop;
+
+        void OnUpdate(bool[] flags)
+        {
+            view.UpdateStatus(flags);
+            onChange?.Invoke(flags);
+            // A reconnect sends the old flags again, also when the request was lost with the connection.
+            if (flags.Zip(known).Contains((true, false)) && World.Current.Service<Announced>().Take(flags))
+                MessageDialog("ผูกบัญชีสำเร็จ");
+            known = [.. flags];
+        }
+    }
+
     public void MessageDialog(string text) =>
         dialogs.NewTextCustomDialog(new("แจ้งเตือน", text, "ตกลง"), disableClose: true, isServerMessage: true);
 
@@ -104,5 +128,19 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
         uncover();
         MessageDialog(text);
         UIBlockingScreen.Close();
+    }
+
+    /// <summary>The server's last answer that a view has said worked: every view that follows it gets the same flags.</summary>
+    sealed class Announced
+    {
+        bool[]? last;
+
+        public bool Take(bool[] flags)
+        {
+            if (ReferenceEquals(flags, last))
+                return false;
+            last = flags;
+            return true;
+        }
     }
 }

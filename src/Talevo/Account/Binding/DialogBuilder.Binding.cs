@@ -54,20 +54,8 @@ public sealed partial class DialogBuilder
     {
         var binder = new AccountBinder(this, UIBlockingScreen.Show, UIBlockingScreen.Close, waitsForServer: true);
         UIQueueShow.AddAwaited(view.Node);
-        bool[] known = [.. gameState.GetAllBindAccount()];
-        gameState.SubscribeOnBindAccount(OnUpdate);
-        view.AddCleanupEvent(() => gameState.UnsubscribeOnBindAccount(OnUpdate));
+        binder.Follow(view, gameState, _ => UIBlockingScreen.Close());
         var param = binder.ViewParam(gameState, $"บัญชีของคุณคือ User ID : {gameState.GetUserId()}");
         view.Setup(param with { CloseOnDeleteUserPressed = true });
-
-        void OnUpdate(bool[] flags)
-        {
-            view.UpdateStatus(flags);
-            // A reconnect sends the old flags again, also when the request was lost with the connection.
-            if (flags.Zip(known).Contains((true, false)))
-                binder.MessageDialog("ผูกบัญชีสำเร็จ");
-            known = [.. flags];
-            UIBlockingScreen.Close();
-        }
     }
 }

@@ -53,6 +53,7 @@ public sealed partial class UIProfile : Component
 
     DialogBuilder _dialogBuilder = null!;
     HeldRequest? sendSetting;
+    Action? stopFollowingBinding;
     bool isExpandBindAccount;
     bool isExpandSetting;
 
@@ -136,10 +137,16 @@ public sealed partial class UIProfile : Component
         copyMark.SetSelectPage(0);
     }
 
-    // The panel shows a new binding when the page is next built.
+    // The panel and its badge follow the server's answer at once, as the dialog does.
     void SetupBindAccountExpandContent(GameState gameState)
     {
         var binder = new AccountBinder(_dialogBuilder, UILoading.Show, UILoading.Close, waitsForServer: false);
+        stopFollowingBinding?.Invoke();
+        stopFollowingBinding = binder.Follow(
+            bindAccountUI,
+            gameState,
+            flags => bindAccountNotice.Active = !flags.Contains(true)
+        );
         bindAccountUI.Setup(binder.ViewParam(gameState, $"บัญชีของคุณคือ UID : {gameState.GetUserId()}"));
     }
 

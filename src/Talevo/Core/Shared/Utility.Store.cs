@@ -1,5 +1,6 @@
 using Talevo.Services.Attribution;
 using Talevo.Shop.Purchases;
+using Talevo.UI.Dialogs.Queue;
 using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Core.Shared;
@@ -80,20 +81,14 @@ public static partial class Utility
         }
     }
 
+    // Nothing that arrives on its own comes over the wait and its result.
     static void AwaitCredit(DialogBuilder dialogBuilder, GameState gameState, bool offerBinding, float seconds)
     {
-        const string bought = "ซื้อสินค้าสำเร็จ";
+        var release = UIQueueShow.Hold();
         UIBlockingDialog.Show(
             "กรุณารอสักครู่",
             seconds,
-            offerBinding
-                ? () =>
-                    dialogBuilder.NewNoticeDialog(
-                        bought,
-                        "แจ้งเตือน",
-                        () => dialogBuilder.NewBindAccountDialog(gameState)
-                    )
-                : () => dialogBuilder.NewNoticeDialog(bought)
+            () => dialogBuilder.NewPurchaseResultDialog(gameState, offerBinding, release)
         );
     }
 

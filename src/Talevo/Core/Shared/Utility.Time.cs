@@ -21,8 +21,28 @@ public static partial class Utility
         LastTwoDigits,
     }
 
+    /// <summary>The zone in which the reader reads every date and time: the server's, whatever the machine's zone.</summary>
+    public static readonly TimeSpan ReaderOffset = TimeSpan.FromHours(7);
+
     /// <summary>Now in the server's zone, UTC+7.</summary>
-    public static DateTime GetCurrentTime() => Time.UtcNow.AddHours(7);
+    public static DateTime GetCurrentTime() => Time.UtcNow + ReaderOffset;
+
+    /// <summary>A moment as the reader reads it, in the app's zone, so that no two texts of it are hours apart.</summary>
+    public static DateTime ToReaderTime(DateTimeOffset moment) => moment.ToOffset(ReaderOffset).DateTime;
+
+    /// <summary>A time of the machine's clock, as the countdowns keep them, as the reader reads it.</summary>
+    public static DateTime LocalToReaderTime(DateTime local)
+    {
+        var wall = DateTime.SpecifyKind(local, DateTimeKind.Unspecified);
+        return ToReaderTime(new DateTimeOffset(wall, World.Current.Host.Clock.LocalTimeZone.GetUtcOffset(wall)));
+    }
+
+    /// <summary>A time that the server wrote: one with a zone is moved into the reader's, one without is kept.</summary>
+    public static DateTime ParseServerTime(string text)
+    {
+        var time = DateTime.Parse(text, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+        return time.Kind == DateTimeKind.Unspecified ? time : ToReaderTime(new DateTimeOffset(time));
+    }
 
     /// <summary>The local time this many seconds from now; none for 0 or less.</summary>
     public static DateTime? ConvertSecondToDateTime(int seconds) =>
@@ -31,7 +51,7 @@ public static partial class Utility
     /// <summary>Whole seconds from now until a local time; negative once it has passed.</summary>
     public static int ConvertTimerToSecond(DateTime? time) => (int)((time - Time.LocalNow)?.TotalSeconds ?? 0);
 
-    /// <summary>A duration in Thai; from one day up the seconds are left out.</summary>
+    /// <summary>A duration in short Thai units, each close up to its number; from one day up the seconds are left out.</summary>
     public static string ConvertSecondsToTimeString(int totalSeconds)
     {
         var time = TimeSpan.FromSeconds(totalSeconds);

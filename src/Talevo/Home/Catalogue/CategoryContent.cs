@@ -60,7 +60,7 @@ public static class CategoryContent
             Utility.TryParseName(updateStatus, out StoryEpisodeUpdateStatus status)
                 ? status
                 : throw new ArgumentException($"\"{updateStatus}\" names no update status.", nameof(updateStatus));
-        public DateTime UpdateAt { get; } = DateTime.Parse(updateAt, CultureInfo.InvariantCulture);
+        public DateTime UpdateAt { get; } = Utility.ParseServerTime(updateAt);
 
         /// <summary>A story of a shelf, which shows no more than its status.</summary>
         public static StoryData OnShelf(StoryPreview2 it) =>

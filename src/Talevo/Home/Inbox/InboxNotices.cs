@@ -30,7 +30,7 @@ public static class InboxNotices
             .Where(it => content.Text(it.Key) is not null)
             .Select(it => $"{it.Name} {content.Text(it.Key)} {unitOf(it.Currency)} ");
         var reason = content.Text("reason") is { } text ? "จาก" + text : "";
-        var time = Time.ToLocal(DateTimeOffset.FromUnixTimeSeconds(entry.time));
+        var time = Utility.ToReaderTime(DateTimeOffset.FromUnixTimeSeconds(entry.time));
         return new(
             (int)entry.type,
             prefix + string.Concat(amounts) + reason,

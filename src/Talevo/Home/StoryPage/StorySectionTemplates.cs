@@ -72,8 +72,8 @@ static class StorySectionTemplates
                 Kit.Row(
                         "Offer",
                         Pitch(Kit.Heading("Title", "Story Pass"), "อ่าน|เรื่องนี้|ฟรี|ทุกตอน"),
-                        Kit.Button("OneDay", "1 วัน", onColor).Small().As(out view.oneDay),
-                        Kit.Button("Week", "7 วัน", onColor).Small().As(out view.week)
+                        Kit.Button("OneDay", Utility.WithUnit(1, "วัน"), onColor).Small().As(out view.oneDay),
+                        Kit.Button("Week", Utility.WithUnit(7, "วัน"), onColor).Small().As(out view.week)
                     )
                     .Gap(16),
                 Kit.IconText("Timer", Icons.Clock)

@@ -23,7 +23,7 @@ public sealed class UIPromotionCategory : Component
     /// <summary>Starts the purchase of the card at an index; <paramref name="onSuccess"/> marks the card as bought.</summary>
     public delegate void BuyHandler(int index, string productId, Action onSuccess);
 
-    /// <summary>The two largest units that are not zero.</summary>
+    /// <summary>The two largest units that are not zero, each close up to its number as the shop's cards write it.</summary>
     public static string TimeLeftText(TimeSpan left)
     {
         (int Count, string Text)[] parts =

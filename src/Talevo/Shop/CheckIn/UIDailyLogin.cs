@@ -21,7 +21,7 @@ public sealed class UIDailyLogin : UICloseable
     public static string TimeLeftText(long milliseconds)
     {
         var seconds = Math.Max(milliseconds, 0) / 1000;
-        return $"{seconds / 3600} ชั่วโมง {seconds / 60 % 60} นาที {seconds % 60} วินาที";
+        return Utility.WithUnits((seconds / 3600, "ชั่วโมง"), (seconds / 60 % 60, "นาที"), (seconds % 60, "วินาที"));
     }
 
     /// <param name="isCheckedIn">Whether a tap beside the pop-up may close it.</param>

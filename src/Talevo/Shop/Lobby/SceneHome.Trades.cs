@@ -18,7 +18,10 @@ public sealed partial class SceneHome
             : null;
     }
 
-    static string ClosingNotice(DateTime date) =>
+    static string ClosingNotice(DateTime closing) => ClosingNoticeAt(Utility.LocalToReaderTime(closing));
+
+    // In the zone of every other time that the reader reads.
+    static string ClosingNoticeAt(DateTime date) =>
         $"ระบบ|แลก|โทเคน({database.GetCurrencyName(CurrencyType.Ticket)}, {database.GetCurrencyName(CurrencyType.Diamond)}) "
         + FormattableString.Invariant(
             $"จะ|ปิด|ใหั|บริการ\nวันที่ {date:dd/MM/yyyy} เวลา {date:HH:mm}\nหากผู้เล่นไม่ทำการแลกก่อนช่วงเวลาดังกล่าว\nระบบ|จะ|แปลง|โทเคน|เป็น|ตั๋ว|อัตโนมัติ"

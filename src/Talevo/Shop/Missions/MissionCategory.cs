@@ -31,6 +31,7 @@ public sealed class MissionCategory(string name, int remainTime)
     /// <summary>In milliseconds.</summary>
     public long GetRemainTime() => _remainTime * 1000L;
 
+    /// <summary>A long time in days, hours and minutes, each close up to its number as the missions write it.</summary>
     public string GetRemainTimeText() =>
         _remainTime switch
         {

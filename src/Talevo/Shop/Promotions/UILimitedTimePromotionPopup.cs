@@ -12,8 +12,8 @@ public sealed class UILimitedTimePromotionPopup : UICloseable
 
     public static string TimeLeftText(TimeSpan left) =>
         left.Days > 0
-            ? $"{left.Days} วัน {left.Hours} ชั่วโมง {left.Minutes} นาที"
-            : $"{left.Hours} ชั่วโมง {left.Minutes} นาที {left.Seconds} วินาที";
+            ? Utility.WithUnits((left.Days, "วัน"), (left.Hours, "ชั่วโมง"), (left.Minutes, "นาที"))
+            : Utility.WithUnits((left.Hours, "ชั่วโมง"), (left.Minutes, "นาที"), (left.Seconds, "วินาที"));
 
     public void Setup(Param param)
     {

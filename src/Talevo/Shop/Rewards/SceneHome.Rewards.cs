@@ -135,8 +135,9 @@ public sealed partial class SceneHome
             ShowTokenVideo();
             return;
         }
+        var shown = Utility.LocalToReaderTime(closing);
         var notice = FormattableString.Invariant(
-            $"ระบบ|ดู|วิดีโอ|รับ|รางวัล จะ|ปิด|ให้|บริการ\nวันที่ {closing:dd/MM/yyyy} เวลา {closing:HH:mm} น."
+            $"ระบบ|ดู|วิดีโอ|รับ|รางวัล จะ|ปิด|ให้|บริการ\nวันที่ {shown:dd/MM/yyyy} เวลา {shown:HH:mm} น."
         );
         dialogBuilder.NewNoticeDialogWithNotShow(notice, daysNotShow: 1, "", "shop_ads_not_show", ShowTokenVideo);
     }

@@ -46,13 +46,13 @@ public sealed class CountdownTimerUI : Component
         var rounded = TimeSpan.FromSeconds(Math.Round(span.TotalSeconds));
         return type switch
         {
-            TimerType.Full => string.Join(' ', Parts(span, " วัน", " ชั่วโมง", " นาที", " วินาที")),
-            TimerType.Short => string.Join(' ', Parts(span, " วัน", " ชม.", " น.", " วิ.")),
-            TimerType.Mini => Parts(span, "d", "h", "m", "s").First(),
+            TimerType.Full => string.Join(' ', Parts(span, "วัน", "ชั่วโมง", "นาที", "วินาที").Select(WithUnit)),
+            TimerType.Short => string.Join(' ', Parts(span, "วัน", "ชม.", "น.", "วิ.").Select(WithUnit)),
+            TimerType.Mini => Parts(span, "d", "h", "m", "s").Select(part => $"{part.Number}{part.Unit}").First(),
             TimerType.Digital => Digits(span.Hours, span),
             TimerType.Digital3 when rounded.TotalHours < 1 => $"{rounded.Minutes:00}:{rounded.Seconds:00}",
             TimerType.Digital2 or TimerType.Digital3 => Digits((int)rounded.TotalHours, rounded),
-            TimerType.FloorDay => span.Days > 0 ? $"{span.Days} วัน" : "น้อยกว่า 1 วัน",
+            TimerType.FloorDay => span.Days > 0 ? Utility.WithUnit(span.Days, "วัน") : "น้อยกว่า 1 วัน",
             _ => "",
         };
     }
@@ -127,11 +127,12 @@ public sealed class CountdownTimerUI : Component
     }
 
     // From the largest unit that is not zero down to the seconds.
-    static IEnumerable<string> Parts(TimeSpan span, params string[] units) =>
+    static IEnumerable<(int Number, string Unit)> Parts(TimeSpan span, params string[] units) =>
         new[] { span.Days, span.Hours, span.Minutes, span.Seconds }
             .Zip(units)
-            .SkipWhile((part, index) => part.First <= 0 && index < units.Length - 1)
-            .Select(part => part.First + part.Second);
+            .SkipWhile((part, index) => part.First <= 0 && index < units.Length - 1);
+
+    static string WithUnit((int Number, string Unit) part) => Utility.WithUnit(part.Number, part.Unit);
 
     static string Digits(int hours, TimeSpan span) => $"{hours:00}:{span.Minutes:00}:{span.Seconds:00}";
 

@@ -5,6 +5,7 @@ using Talevo.Net;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
 using Talevo.Tests.Shop;
+using static Talevo.Core.Config.GameType;
 
 namespace Talevo.Tests.Account.Profile;
 
@@ -28,7 +29,7 @@ public sealed class BindingTests
                 .Tap($"Bind{provider}");
             if (provider == "QuillonID")
                 Register(reader);
-            SignIn().Until(() => reader.Game.GetGameState().BoundAccount());
+            SignIn().Sees("ผูกบัญชีสำเร็จ").Tap("ตกลง");
             Assert.False(QUILLONID.IsLoggedIn());
             reader.Tap($"Bind{provider}").Sees($"คุณได้ผูกบัญชีกับ {name} แล้ว").Tap("ตกลง");
 
@@ -45,6 +46,33 @@ public sealed class BindingTests
         });
 
     [Fact]
+    public Task The_panel_shows_a_binding_at_once_and_it_is_announced_once_whoever_follows_it() =>
+        Journey.Run(reader =>
+        {
+            var page = OpenPanel(reader.SignInAsGuest()).ProfilePage;
+            Assert.True(page.bindAccountNotice.Active);
+            reader.DoesNotSee("ผูกแล้ว", within: 0).Tap("BindLine").Tap(Mali).Sees("ผูกบัญชีสำเร็จ");
+            reader.Pass(0.5).Screenshot("profile/bound-in-the-panel").Tap("ตกลง").DoesNotSee("ผูกบัญชีสำเร็จ");
+            Assert.False(
+                reader
+                    .ScrollTo("Binding/FoldButton")
+                    .Screenshot("profile/bound-panel")
+                    .ProfilePage.bindAccountNotice.Active
+            );
+            Assert.Equal(
+                [true, false],
+                [page.bindAccountUI.GetStatus(BindAccounts.Line), page.bindAccountUI.GetStatus(BindAccounts.Google)]
+            );
+            reader.Sees("ผูกแล้ว").Tap("BindLine").Sees("คุณได้ผูกบัญชีกับ Line แล้ว").Tap("ตกลง");
+
+            // The panel behind the shop follows the dialog's binding too, which is still said only once.
+            reader.Tap("ร้านค้า").Pass(0.5).Game.GetDialogBuilder().NewBindAccountDialog(reader.Game.GetGameState());
+            reader.Sees("บัญชีของคุณคือ User ID").Tap("BindGoogle").Tap(Mali).Sees("ผูกบัญชีสำเร็จ").Pass(0.5);
+            Assert.Single(reader.Texts, text => text == "ผูกบัญชีสำเร็จ");
+            Assert.True(page.bindAccountUI.GetStatus(BindAccounts.Google));
+        });
+
+    [Fact]
     public Task A_guests_purchase_offers_binding_which_outlasts_a_cancel_an_error_and_a_refusal() =>
         Journey.Run([
             reader => reader.OpenLogin().Tap("GoogleButton").Tap(Mali).GetsSignedIn().LogOut(),
@@ -56,7 +84,7 @@ public sealed class BindingTests
                     .Tap(reader.Card("Diamond", "110 เพชร"))
                     .ConfirmPurchase()
                     .Pass(0.5)
-                    .Tap("ตกลง");
+                    .Tap("ผูกบัญชี");
                 reader.Sees($"บัญชีของคุณคือ User ID : {reader.Id}").Back().DoesNotSee("บัญชีของคุณคือ");
                 reader
                     .Tap(reader.Card("Diamond", "110 เพชร"))
@@ -97,7 +125,7 @@ public sealed class BindingTests
                 );
                 NetworkHelper.SendStoryFavorite(4, 1);
                 var (id, token) = (OpenPanel(reader).Id, Credentials.Get(LoginCore.GAME_TOKEN));
-                reader.Tap("BindLine").Tap(Mali).Until(() => reader.Game.GetGameState().BoundAccount());
+                reader.Tap("BindLine").Tap(Mali).Sees("ผูกบัญชีสำเร็จ").Tap("ตกลง");
 
                 Delete("").Sees("กรุณากรอกเลข User ID").Tap("ตกลง");
                 Delete($" {id}").Sees("กรอกเลข User ID ไม่ถูกต้อง").Tap("ตกลง");

@@ -149,6 +149,29 @@ public sealed class PopupTests
         );
 
     [Fact]
+    public void A_hold_keeps_the_queue_back_but_lets_through_what_the_reader_asks_for() =>
+        Run(
+            (reader, _, _) =>
+            {
+                var result = Popup("Result");
+                UIQueueShow.HoldWhile(result.Node);
+                var release = UIQueueShow.Hold();
+                UIQueueShow.AddToQueue(Popup("Offer").Node);
+                Assert.Equal(["Result"], reader.Step().Texts);
+                var asked = Popup("Asked");
+                UIQueueShow.AddAwaited(asked.Node);
+                Assert.Equal(["Result", "Asked"], reader.Step().Texts);
+
+                result.DoClose();
+                release();
+                release();
+                Assert.Equal(["Asked"], reader.Pass(0.5).Texts);
+                asked.DoClose();
+                Assert.Equal(["Offer"], reader.Pass(0.5).Texts);
+            }
+        );
+
+    [Fact]
     public void A_single_window_closes_the_one_before_it_and_trackers_tell_which_is_open() =>
         Run(
             (reader, _, _) =>

@@ -8,21 +8,51 @@ public static class UIQueueShow
     /// <summary>Hides a pop-up that was just made until its turn. The priority does not change the order.</summary>
     /// <param name="onEnable">Runs each time the pop-up is shown.</param>
     /// <param name="tag">The name by which <see cref="CloseUI"/> finds it.</param>
-    public static void AddToQueue(Node? uiObj, Action? onEnable = null, int priority = 0, string tag = "")
+    public static void AddToQueue(Node? uiObj, Action? onEnable = null, int priority = 0, string tag = "") =>
+        Add(uiObj, onEnable, priority, tag, asked: false);
+
+    static void Add(Node? uiObj, Action? onEnable, int priority, string tag, bool asked)
     {
         if (!uiObj.Exists())
             return;
         var state = Shared;
-        state._showQueue.Enqueue((uiObj, priority));
         state.Known.RemoveAll(it => !it.Popup.IsAlive);
         state.Known.Add((uiObj, tag));
         uiObj.Attach(new UICloseTracker()).Setup(Advance);
         if (onEnable is not null)
             uiObj.Attach(new UIEnableTracker()).Setup(onEnable);
+        var free = !state._current.Exists() && state._active;
+        // What the reader asked for goes before the pop-ups that a hold keeps back.
+        if (free && asked)
+        {
+            state._current = uiObj;
+            return;
+        }
+        state._showQueue.Enqueue((uiObj, priority));
         uiObj.Active = false;
-        if (!state._current.Exists() && state._active)
+        if (free && !state.IsHeld)
             ShowNextUI();
     }
+
+    /// <summary>
+    /// Keeps the pop-ups that come on their own back while what the reader did is answered, such as the result of a
+    /// purchase, until the returned action runs. Those that the reader asks for meanwhile are not held.
+    /// </summary>
+    public static Action Hold()
+    {
+        var state = Shared;
+        var hold = new object();
+        state.Holds.Add(hold);
+        return () =>
+        {
+            // A pause outlasts the hold.
+            if (state.Holds.Remove(hold) && state._active)
+                Advance();
+        };
+    }
+
+    /// <summary>Holds the queue back for as long as a pop-up exists.</summary>
+    public static void HoldWhile(Node popup) => popup.Attach(new UICloseTracker()).Setup(Hold());
 
     /// <summary>
     /// Queues a pop-up that the reader asked for or a screen waits on. A pause lasts until the catalogue shows again and
@@ -31,7 +61,7 @@ public static class UIQueueShow
     public static void AddAwaited(Node uiObj, int priority = 0)
     {
         if (Shared._active)
-            AddToQueue(uiObj, priority: priority);
+            Add(uiObj, null, priority, "", asked: true);
     }
 
     public static void ShowNextUI()
@@ -50,7 +80,7 @@ public static class UIQueueShow
     public static void SetActive(bool active)
     {
         Shared._active = active;
-        if (active)
+        if (active && !Shared.IsHeld)
             ShowNextUI();
     }
 
@@ -69,7 +99,7 @@ public static class UIQueueShow
 
     static void Advance()
     {
-        if (!Shared.Known.Any(it => it.Popup.IsLive))
+        if (!Shared.IsHeld && !Shared.Known.Any(it => it.Popup.IsLive))
             ShowNextUI();
     }
 
@@ -79,5 +109,8 @@ public static class UIQueueShow
         public readonly List<(Node Popup, string Tag)> Known = [];
         public Node? _current;
         public bool _active = true;
+        public readonly List<object> Holds = [];
+
+        public bool IsHeld => Holds.Count > 0;
     }
 }
