@@ -168,7 +168,7 @@ public sealed class ReaderChangeJourneys
             .OpenShop()
             .Tap(reader.Card("Ticket", "5 ตั๋ว"))
             .ConfirmPurchase()
-            .Tap("ตกลง")
+            .Tap("ผูกบัญชี")
             .Sees("LINE")
             .Back()
             .Pass(1);

@@ -32,6 +32,8 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
         gameState.SubscribeOnBindAccount(OnUpdate);
         var stop = () => gameState.UnsubscribeOnBindAccount(OnUpdate);
         view.AddCleanupEvent(stop);
+        // A panel on a page is never closed: it goes with its scene, and must not hear the next reader's flags.
+        view.Node.Destroyed += stop;
         return stop;
 
         void OnUpdate(bool[] flags)
