@@ -17,8 +17,8 @@ public sealed class WorldStateTests
             Game.LockTimeScale();
             GameState.SetStoryViewState(GameState.StoryViewState.Contest);
             var (commands, runner) = (CommandManager.Instance, RoutineRunner.Instance);
-
-            var second = InAnotherWorld(() =>
+            // What the running world holds, read in whichever world runs it.
+            (string, bool, bool, GameState.StoryViewState, bool, bool) Read() =>
                 (
                     Platform.Settings.ProductName,
                     Installed(() => Platform.Ads),
@@ -26,18 +26,12 @@ public sealed class WorldStateTests
                     GameState.storyViewState,
                     ReferenceEquals(commands, CommandManager.Instance),
                     ReferenceEquals(runner, RoutineRunner.Instance)
-                )
-            );
+                );
+
+            var second = InAnotherWorld(Read);
             Assert.Equal(("Talevo", false, false, GameState.StoryViewState.Normal, false, false), second);
 
-            var first = (
-                Platform.Settings.ProductName,
-                Installed(() => Platform.Ads),
-                Game.IgnoreTimeScale,
-                GameState.storyViewState,
-                ReferenceEquals(commands, CommandManager.Instance),
-                ReferenceEquals(runner, RoutineRunner.Instance)
-            );
+            var first = Read();
             Assert.Equal(("first", true, true, GameState.StoryViewState.Contest, true, true), first);
         });
 
