@@ -118,21 +118,18 @@ public class CloseUIEvent : Component
             );
     }
 
+    // A pop-up that fades out keeps what it covers from the finger, as its backdrop stops the pointer, and its own
+    // controls no longer react. It keeps nothing from a pop-up drawn over it: one that opened meanwhile, an answer
+    // to what this one waited for, takes a tap from its first frame.
     IEnumerator<Wait> DoFadeOutBackground(Action? callback)
     {
-        UIBlockingScreen.Show();
-        // The blocker outlives scenes, so it has to go even when the pop-up is destroyed half-way.
-        try
+        var owner = _background is null ? Node.Get<UICloseable>() ?? this : this;
+        if (owner._background is { IsAlive: true } background)
         {
-            var owner = _background is null ? Node.Get<UICloseable>() ?? this : this;
-            if (owner._background is { IsAlive: true } background)
-                yield return Wait.Run(FadeOut(background, owner._fadeOutTime));
-            callback?.Invoke();
+            Node.Ensure<AlphaGroup>().Interactable = false;
+            yield return Wait.Run(FadeOut(background, owner._fadeOutTime));
         }
-        finally
-        {
-            UIBlockingScreen.Close();
-        }
+        callback?.Invoke();
     }
 
     IEnumerator<Wait> FadeOut(Graphic background, float duration)

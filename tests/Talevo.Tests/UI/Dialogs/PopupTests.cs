@@ -1,6 +1,5 @@
 using Talevo.UI.Dialogs;
 using Talevo.UI.Dialogs.Queue;
-using Talevo.UI.Overlays;
 using static Talevo.Tests.UI.Dialogs.DialogStage;
 
 namespace Talevo.Tests.UI.Dialogs;
@@ -8,7 +7,7 @@ namespace Talevo.Tests.UI.Dialogs;
 public sealed class PopupTests
 {
     [Fact]
-    public void A_close_cleans_up_then_fades_under_the_blocker_then_destroys() =>
+    public void A_close_cleans_up_then_fades_with_its_controls_off_then_destroys() =>
         Run(
             (reader, _, calls) =>
             {
@@ -21,12 +20,12 @@ public sealed class PopupTests
                 reader.Step(0.15);
                 Assert.Equal(0.3f, background.Alpha, 0.001f);
                 Assert.Equal(0.3f, text.Alpha, 0.001f);
-                Assert.True(UIBlockingScreen.IsShown);
+                Assert.False(AlphaGroup.Allows(text.Node));
                 Assert.Equal(["clean"], calls);
 
                 reader.Step(0.16);
                 Assert.Equal(["clean", "faded"], calls);
-                Assert.False(popup.IsAlive || UIBlockingScreen.IsShown);
+                Assert.False(popup.IsAlive);
             }
         );
 
@@ -40,20 +39,43 @@ public sealed class PopupTests
                 new Node("Popup").With(background).With(popup).Spawn();
                 popup.DoClose(() => calls.Add($"faded at {background.Alpha}"));
                 Assert.Equal(["faded at 0"], calls);
-                Assert.False(popup.IsAlive || UIBlockingScreen.IsShown);
+                Assert.False(popup.IsAlive);
             }
         );
 
     [Fact]
-    public void A_popup_destroyed_in_mid_fade_lets_touches_through_again() =>
+    public void A_pop_up_over_one_that_fades_out_takes_a_tap_and_what_a_fading_one_covers_does_not() =>
         Run(
-            (reader, _, _) =>
+            (reader, _, calls) =>
             {
-                var popup = Popup("A");
-                popup.DoClose();
-                reader.Step();
-                popup.Node.DestroyNow();
-                Assert.False(UIBlockingScreen.IsShown);
+                var page = Kit.Screen("Behind", Kit.PrimaryButton("Page", "หน้าข้างหลัง")).Spawn();
+                page.GetInChildren<Button>()!.Clicked.Add(calls.Note("page"));
+                var lower = Popup("ข้างล่าง");
+                var upper = Kit.Dialog(out var frame, Kit.ButtonRow(Kit.PrimaryButton("Confirm", "ข้างบน"))).Spawn();
+                upper.GetInChildren<Button>()!.Clicked.Add(calls.Note("upper"));
+                reader.Pass(0.5);
+
+                // The one below begins its fade between the finger's press and its release.
+                Click("ข้างบน", between: () => lower.DoClose());
+                Assert.Equal(["upper"], calls);
+
+                reader.Pass(0.5);
+                frame.DoClose();
+                Click("หน้าข้างหลัง", between: () => Assert.True(frame.IsClosing && frame.IsAlive));
+                Assert.Equal(["upper"], calls);
+                reader.Pass(0.5).Tap("หน้าข้างหลัง");
+                Assert.Equal(["upper", "page"], calls);
+
+                void Click(string target, Action between)
+                {
+                    var point = reader.Find(target).ScreenRect.Center;
+                    reader.World.Input.Press(point);
+                    reader.Step();
+                    between();
+                    reader.Step();
+                    reader.World.Input.Release(point);
+                    reader.Step();
+                }
             }
         );
 
