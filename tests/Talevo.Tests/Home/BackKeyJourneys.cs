@@ -1,6 +1,7 @@
 using Talevo.Home.Menu;
 using Talevo.Home.Recommending;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox.Reading;
 using static Talevo.Home.Switcher.UIHomeScreen;
 
 namespace Talevo.Tests.Home;
@@ -26,11 +27,19 @@ public sealed class BackKeyJourneys
         });
 
     [Fact]
-    public Task Back_on_a_tab_leads_to_the_catalogue_and_only_there_asks_to_quit() =>
+    public Task Back_asks_to_quit_on_the_reward_and_shop_tabs_and_leads_to_the_catalogue_from_mail_and_profile() =>
         Journey.Run(reader =>
         {
-            reader.SignInAsGuest().Pass(1);
-            foreach (var tab in (string[])["Home/Shop", "Home/Notice", "Home/Profile"])
+            reader.SignInAsGuest(arrange: id => reader.Sandbox.With<Bookmarks>(it => it.MarkFirstEpisode(id))).Pass(1);
+            var asked = reader.Sandbox.Received<EnterHome>().Count;
+            foreach (var (tab, page) in new[] { ("Home/Reward", Pages.Reward), ("Home/Shop", Pages.Shop) })
+            {
+                reader.Tap(tab).ShowsPage(page).Pass(1).Back().Sees(QuitQuestion).Screenshot($"home/back-on-{page}");
+                reader.Tap("ยกเลิก").DoesNotSee(QuitQuestion).ShowsPage(page);
+            }
+            Assert.Equal(asked, reader.Sandbox.Received<EnterHome>().Count);
+
+            foreach (var tab in (string[])["Home/Notice", "Home/Profile"])
             {
                 var before = reader.Sandbox.Received<EnterHome>().Count;
                 reader.Tap(tab).Pass(1).Back();

@@ -29,11 +29,9 @@ public sealed class RewardJourneys
             Assert.True(reader.Showing<UIDailyLoginRewardSlot>("วันที่ 1").isStamped);
             Assert.Equal(50u, reader.Holds(Currency.FreeDiamond));
 
-            // The back key belongs to the tab, which leads to the catalogue, not to the calendar.
-            reader
-                .Back()
-                .ShowsPage(Talevo.Home.Switcher.UIHomeScreen.Pages.Category)
-                .DoesNotSee("ต้องการออกจากเกมหรือไม่");
+            // The back key belongs to the tab, which asks whether to quit, not to the calendar.
+            reader.Back().Sees("ต้องการออกจากเกมหรือไม่").Tap("ยกเลิก");
+            reader.ShowsPage(Talevo.Home.Switcher.UIHomeScreen.Pages.Reward);
             reader.OpenMail().Sees("รางวัลเช็กอิน 2 เท่า วันที่ 1").Screenshot("mail/check-in").Tap("รับทั้งหมด");
             reader.Until(() => reader.Holds(Currency.FreeDiamond) == 50 + 20 + 5 + 5);
         });

@@ -67,12 +67,12 @@ public sealed partial class UIHomeScreen
                 scene.OnShowLogo?.Invoke();
                 break;
             case Pages.Reward:
-                EnterHub(scene);
+                EnterHub(scene, backHome: false);
                 ShowTab(UIHomeMenu.HomeMenuType.Reward);
                 scene.OnOpenReward?.Invoke();
                 break;
             case Pages.Mail:
-                EnterHub(scene);
+                EnterHub(scene, backHome: true);
                 break;
             case Pages.Shop:
                 EnterShop(scene);
@@ -160,10 +160,10 @@ public sealed partial class UIHomeScreen
     }
 
     /// <summary>
-    /// On a tab's own page, the way by which the reader came no longer counts: back leads to the catalogue, as from
-    /// the profile's tab, and on the catalogue itself it asks whether to quit.
+    /// On a tab's own page, the way by which the reader came no longer counts. Back on the mail page leads to the
+    /// catalogue, as from the profile's tab; on the reward and shop pages, as on the catalogue, it asks whether to quit.
     /// </summary>
-    void EnterHub(Param scene, bool backHome = true)
+    void EnterHub(Param scene, bool backHome)
     {
         scene.OnShowLogo?.Invoke();
         RemoveBackEntries();
@@ -183,7 +183,7 @@ public sealed partial class UIHomeScreen
 
     void EnterShop(Param scene)
     {
-        EnterHub(scene);
+        EnterHub(scene, backHome: false);
         scene.OnOpenShop?.Invoke();
         MakeHeaderSolid(scene, scene.OnResetHeaderToDefault);
     }

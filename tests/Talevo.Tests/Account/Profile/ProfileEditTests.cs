@@ -71,7 +71,8 @@ public sealed class ProfileEditTests
             Edit(reader);
             reader.Tap(header.ticketButton).Tap("ซื้อตั๋วเพิ่ม").Pass(1).Screenshot("profile/edit-4");
             Assert.Equal(UIHomeScreen.Pages.Shop, reader.Find<UIHomeScreen>().GetCurrentPage());
-            reader.Back().ShowsPage(UIHomeScreen.Pages.Category).OpenProfile().DoesNotSee("แก้ไขโปรไฟล์");
+            reader.Back().Sees("ต้องการออกจากเกมหรือไม่").Tap("ยกเลิก").ShowsPage(UIHomeScreen.Pages.Shop);
+            reader.OpenProfile().DoesNotSee("แก้ไขโปรไฟล์");
             Assert.Empty(reader.Sandbox.Received<UserProfile>());
         });
 
