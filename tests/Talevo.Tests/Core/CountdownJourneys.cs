@@ -27,7 +27,12 @@ public sealed class CountdownJourneys
                 .WithScript(Samples.Chat, 2, ends)
                 .OpenEpisode(Samples.Chat, 1)
                 .Tap("Bar/Finish");
-            reader.Sees("3/3").DoesNotSee("รับโฆษณาได้อีก", within: 0).Tap("อ่านฟรี").WatchAd().Sees("ตอนที่ 2");
+            reader
+                .Sees("3/3")
+                .DoesNotSee("รับโฆษณาได้อีก", within: 0)
+                .Tap("อ่านฟรี")
+                .WatchAd()
+                .Sees("2. ผู้จัดการหายไป");
 
             reader.Tap("Bar/Finish").Sees("2/3", "รับโฆษณาได้อีก 19:5").Screenshot("chat/ads-countdown");
             var shown = Countdown();

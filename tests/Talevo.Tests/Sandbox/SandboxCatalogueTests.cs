@@ -78,7 +78,7 @@ public sealed class SandboxCatalogueTests : IDisposable
         reader.Ask(CreateEnterHome());
 
         Assert.Equal(
-            ["2. The Missing Manager", "ตอนที่ 1 จดหมายใต้หมอน"],
+            ["2. The Missing Manager", "1. จดหมายใต้หมอน"],
             reader.Home.reading.Select(card => card.episode_name)
         );
         Assert.Equal(5u, Assert.Single(reader.Home.favorite.story).story_id);

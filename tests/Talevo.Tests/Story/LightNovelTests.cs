@@ -70,7 +70,7 @@ public sealed class LightNovelTests
             Assert.Single(reader.Sandbox.Received<EndRoom>());
             Assert.Equal([new(Samples.LightNovel, 1)], reader.Sandbox.Received<StoryFavorite>());
 
-            reader.Tap("อ่านตอนถัดไป").Reaches("Loading").Reaches("LightNovel").Sees("ตอนที่ 2 นายตรวจสีสวาด").Pass(1);
+            reader.Tap("อ่านตอนถัดไป").Reaches("Loading").Reaches("LightNovel").Sees("2. นายตรวจสีสวาด").Pass(1);
             reader.Scroll(40).Pass(1).Back().Until(() => reader.Sandbox.Received<ExitRoom>().Count == 1);
         });
 
@@ -80,12 +80,12 @@ public sealed class LightNovelTests
         {
             reader.SignInAsGuest(diamonds: 12).OpenEpisode(Samples.LightNovel, 2).Pass(1);
             reader.Tap("Menu").Pass(1).Screenshot("light-novel/index").Back().DoesNotSee("สารบัญ");
-            reader.Tap("Menu").Pass(1).Tap("ตอนที่ 4 กฎสามข้อ").Pass(1).Screenshot("light-novel/pay");
-            Assert.Contains("ตอนที่ 4 กฎสามข้อ", reader.Find<UILightNovelDiamondPayDialog>()._titleText.Text);
+            reader.Tap("Menu").Pass(1).Tap("4. กฎสามข้อ").Pass(1).Screenshot("light-novel/pay");
+            Assert.Contains("4. กฎสามข้อ", reader.Find<UILightNovelDiamondPayDialog>()._titleText.Text);
 
             reader.Tap("ปลดล็อก").Reaches("Loading").Reaches("LightNovel").Pass(1).Screenshot("light-novel/short");
             var screen = reader.Find<UILightNovel>();
-            Assert.Equal("ตอนที่ 4 กฎสามข้อ", screen.textRoomName.GetText);
+            Assert.Equal("4. กฎสามข้อ", screen.textRoomName.GetText);
 
             reader.Sandbox.DropConnection();
             reader.GetsSignedIn().Pass(2);

@@ -13,12 +13,10 @@ public sealed partial class SceneToolHome
 {
     const string Language = "th";
 
-    // A title that names the episode itself ("ตอนที่ 3 ...") is not announced with the word a second time.
     void AskToPlay(StoryRoomNode room) =>
         Dialogs.NewConfirmDialog(
             "เข้าเล่นเนื้อเรื่อง",
-            $"ต้องการ|เข้า|เล่น|เนื้อเรื่อง|{(room.title.StartsWith("ตอน", StringComparison.Ordinal) ? "" : "ตอน ")}"
-                + $"<color=#0FA4CD>{room.title}</color> |ใช่|หรือ|ไม่|",
+            $"ต้องการ|เข้า|เล่น|เนื้อเรื่อง|ตอน <color=#0FA4CD>{room.title}</color> |ใช่|หรือ|ไม่|",
             () => _assetsLoader.LoadEpisodeData(room.fileName, script => Play(room, script)),
             null,
             "ตกลง",

@@ -63,13 +63,13 @@ public sealed class EpisodeIndexTests
         Journey.Run(reader =>
         {
             reader.SignInAsGuest().OpenStoryPage(Samples.LightNovel).Sees("เริ่มอ่าน").Screenshot("story/index-new");
-            reader.Tap("เริ่มอ่าน").Reaches("LightNovel").Sees("ตอนที่ 1 ตั๋วในกล่องดินสอ").FinishEpisode();
-            reader.Tap("ตอนที่ 2 นายตรวจสีสวาด").Reaches("LightNovel").Pass(1).Back().Tap("ตกลง").Reaches("Home");
+            reader.Tap("เริ่มอ่าน").Reaches("LightNovel").Sees("1. ตั๋วในกล่องดินสอ").FinishEpisode();
+            reader.Tap("2. นายตรวจสีสวาด").Reaches("LightNovel").Pass(1).Back().Tap("ตกลง").Reaches("Home");
 
             // The continue card leads to the page, whose bar reads on in the episode that was left.
             reader.Back().Pass(1).Tap("ContinueCategory(Clone)/Stories/Content/Cards/Item_1/Button").Pass(1);
             reader.Sees("อ่านต่อ").DoesNotSee("เริ่มอ่าน").Screenshot("story/index-read-on");
-            reader.Tap("อ่านต่อ").Reaches("LightNovel").Sees("ตอนที่ 2 นายตรวจสีสวาด");
+            reader.Tap("อ่านต่อ").Reaches("LightNovel").Sees("2. นายตรวจสีสวาด");
             Assert.Equal(
                 ["ep1", "ep2", "ep2"],
                 reader.Sandbox.Received<RequestReadLightNovel>().Select(request => request.label)

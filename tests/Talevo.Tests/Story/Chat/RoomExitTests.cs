@@ -27,7 +27,7 @@ public sealed class RoomExitTests
             Shows("box").Pass(9);
             Shows("box").Pass(3);
             Shows("selfie").Pass(20);
-            Shows("selfie").Back().Tap("อ่านโดยใช้ตั๋ว").Sees("ตอนที่ 2");
+            Shows("selfie").Back().Tap("อ่านโดยใช้ตั๋ว").Sees("2. ผู้จัดการหายไป");
             Assert.Equal(1, reader.Game.GetGameState().GetWallet().GetTicket());
 
             Reader Shows(string name) =>
@@ -57,7 +57,7 @@ public sealed class RoomExitTests
             reader.SignInAsGuest(tickets: 0).WithScript(Samples.Chat, 1, Ends).OpenEpisode(Samples.Chat, 1).Tap(Finish);
             reader.Tap("อ่านโดยใช้ตั๋ว").Sees("ไม่พอ").Pass(1).Back().Tap("Pages/End").Tap("อ่านฟรี");
 
-            reader.WatchAd().Sees("ตอนที่ 2");
+            reader.WatchAd().Sees("2. ผู้จัดการหายไป");
             Assert.Single(reader.Sandbox.Received<ExitRoomCheckReadNext>());
         });
 
@@ -73,7 +73,7 @@ public sealed class RoomExitTests
                 .Sees("ดูวิดีโอไม่สำเร็จ")
                 .Screenshot("chat/video-failed")
                 .Tap("อ่านโดยใช้ตั๋ว 1")
-                .Sees("ตอนที่ 2");
+                .Sees("2. ผู้จัดการหายไป");
         });
 
     [Theory]
@@ -91,7 +91,7 @@ public sealed class RoomExitTests
 
             reader.Tap("อ่านฟรี").Sees("อ่านโดยใช้ตั๋ว 1").Screenshot($"chat/video-{error.Length}");
             Assert.Contains(excuse.ReplaceLineEndings(" "), reader.Texts);
-            reader.Tap("อ่านโดยใช้ตั๋ว 1").Sees("ตอนที่ 2");
+            reader.Tap("อ่านโดยใช้ตั๋ว 1").Sees("2. ผู้จัดการหายไป");
         });
 
     [Fact]

@@ -1,3 +1,4 @@
+using Talevo.Engine.Data;
 using Talevo.Sandbox;
 using Talevo.Tools.Driver;
 using Talevo.Tools.Preview.Branching;
@@ -24,6 +25,24 @@ public sealed class PreviewJourneys
             new() { Preview = Path.Combine(SampleFolder.Find(), "nowhere") }
         );
 
+    /// <summary>The question before a room is played puts "ตอน" before the title, so a title must not begin with it.</summary>
+    [Fact]
+    public void No_sample_room_is_announced_with_the_word_for_episode_twice()
+    {
+        var titles =
+            from file in Directory.GetFiles(
+                Path.Combine(SampleFolder.Find(), "stories"),
+                "story.yaml",
+                SearchOption.AllDirectories
+            )
+            from entry in Yaml.ParseList(File.ReadAllText(file))
+            select StoryNode.Read((YamlMap)entry!) into room
+            where room is StoryRoomNode
+            select ((StoryRoomNode)room).title;
+        Assert.NotEmpty(titles);
+        Assert.DoesNotContain(titles, title => title.StartsWith("ตอน", StringComparison.Ordinal));
+    }
+
     [Fact]
     public Task A_sample_asks_for_a_name_once_and_lists_its_episodes_and_pictures() =>
         Journey.Run(
@@ -36,15 +55,15 @@ public sealed class PreviewJourneys
                         .Back()
                         .Type("ใบเตย", into: "InputField")
                         .Press(Key.Enter);
-                    reader.Pass(1).Sees("ตอนที่ 1 จดหมายใต้หมอน", "ราคา", "0/5", "0/3").Screenshot("preview/home");
+                    reader.Pass(1).Sees("1. จดหมายใต้หมอน", "ราคา", "0/5", "0/3").Screenshot("preview/home");
                     var price = Scenes.All<UIEpisodeChoice>().Last()._currencyIcon;
                     Assert.Equal(
                         "ticket",
                         price.Node.Children[price.GetSelectPage()].GetInChildren<Image>()?.Sprite?.Name
                     );
 
-                    reader.Tap("ตอนที่ 3 คืนวันเพ็ญ").Sees("เข้าเล่นเนื้อเรื่อง").Screenshot("preview/play");
-                    Assert.DoesNotContain(reader.Texts, text => text.Contains("ตอน ตอน", StringComparison.Ordinal));
+                    reader.Tap("3. คืนวันเพ็ญ").Sees("ต้องการเข้าเล่นเนื้อเรื่องตอน 3. คืนวันเพ็ญ ใช่หรือไม่");
+                    reader.Screenshot("preview/play");
                     reader.Tap("ยกเลิก").Pass(0.5).Back().Sees("ต้องการออกจากเกมหรือไม่").Tap("ยกเลิก");
 
                     reader.Tap("ใต้แสงจันทร์").Screenshot("preview/gallery", after: 1).Tap("GalleryImage/Button");
@@ -74,7 +93,7 @@ public sealed class PreviewJourneys
         Journey.Run(
             reader =>
             {
-                Play(Named(reader), "ตอนที่ 1 จดหมายใต้หมอน").Reaches("Novel").ReadOn().Screenshot("preview/novel");
+                Play(Named(reader), "1. จดหมายใต้หมอน").Reaches("Novel").ReadOn().Screenshot("preview/novel");
                 foreach (var speed in (int[])[10, 25, 50, 1, 10])
                 {
                     reader.Tap("GameSpeedSetter").Sees($"Speed x {speed}");
@@ -113,7 +132,7 @@ public sealed class PreviewJourneys
             reader =>
             {
                 CommandForTest.SetEnableStoryTest(true);
-                Play(Named(reader), $"ตอนที่ {episode}").Reaches(scene);
+                Play(Named(reader), $"{episode}.").Reaches(scene);
                 Time.Scale = 5;
                 reader.Screenshot($"preview/room-{story}-{episode}", after: 4);
                 reader.Until(() => Scenes.Current == "Editor", within: 120);
@@ -127,7 +146,7 @@ public sealed class PreviewJourneys
         Journey.Run(
             reader =>
             {
-                Play(Named(reader), "ตอนที่ 2").Reaches("Chat2").Tap("Top/Setting").Pass(1).Back().Pass(1);
+                Play(Named(reader), "2. ผู้จัดการหายไป").Reaches("Chat2").Tap("Top/Setting").Pass(1).Back().Pass(1);
                 reader.FinishChat().Screenshot("preview/chat-end").Tap("Pages/End").Reaches("Editor");
                 AssertConsoleStayedShut(reader);
             },
