@@ -130,6 +130,32 @@ public sealed class PurchaseTests
         });
 
     [Fact]
+    public Task The_servers_word_that_a_pack_was_bought_blocks_its_card_and_ends_the_wait() =>
+        Journey.Run(reader =>
+        {
+            ProductData[] prices =
+            [
+                new("talevo.newbie_1", "", "฿900.00", 900, "THB"),
+                new("talevo.newbie_2", "", "฿20.00", 20, "THB"),
+                new("talevo.newbie_3", "", "฿30.00", 30, "THB"),
+            ];
+            reader.Sandbox.AnswerWeb("/stand-in/products", WebReply.Text(Talevo.Services.Json.Write(prices)));
+            reader.SignInAsRegular().OpenShop().Sees("฿900.00");
+            Assert.True(reader.Card("Promotion", "100 เพชร").button.Button.Interactable);
+
+            UILoading.Show();
+            reader.Sandbox.Push(
+                Responses.NewbiePromotionStatusDataV2([
+                    new() { promotion_name = "newbie", status = ["Y"] },
+                    new() { promotion_name = "elsewhere", status = ["Y"] },
+                ])
+            );
+            reader.Until(() => !UILoading.IsShown, what: "the wait ended");
+            Assert.False(reader.Card("Promotion", "100 เพชร").button.Button.Interactable);
+            Assert.True(reader.Card("Promotion", "300 เพชร").button.Button.Interactable);
+        });
+
+    [Fact]
     public Task A_bought_pack_is_flagged_by_its_table_row_and_stays_blocked() =>
         Journey.Run([
             reader =>

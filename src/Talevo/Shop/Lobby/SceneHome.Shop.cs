@@ -203,7 +203,11 @@ public sealed partial class SceneHome
             OnBuyProduct(productId, productId, () => homeMenu.SetActiveNoAdsMiniMenu(false));
     }
 
-    void OnRecvPromotionPurchasedDatas(PromotionPurchasedStatus[] statuses) => UILoading.Close();
+    void OnRecvPromotionPurchasedDatas(PromotionPurchasedStatus[] statuses)
+    {
+        shop.UpdatePromotionPopup(statuses);
+        UILoading.Close();
+    }
 
     void OnRecvPromotionStatuses(PromotionPurchasedStatusV2[] statuses) => shop.RefreshPromotions();
 }

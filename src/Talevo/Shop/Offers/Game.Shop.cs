@@ -94,7 +94,7 @@ public sealed partial class Game
                 Log.Warning($"The promotion table has no rows for {name}.");
                 continue;
             }
-            bool[] flags = [.. rows.Select((_, row) => promotion.status.ElementAtOrDefault(row) == "Y")];
+            var flags = PromotionPurchaseData.FlagsOf(rows.Count, promotion.status);
             gameState.UpdatePromotionPurchaseData(name, flags, promotion.reset_time_remain);
         }
     }

@@ -10,6 +10,10 @@ public sealed class PromotionPurchaseData(string promotionName, bool[] purchaseS
 
     public DateTime ResetTime { get; private set; } = timeTilReset.FromNow();
 
+    /// <summary>The flags that the server's word gives a promotion of so many packs: "Y" for each one bought.</summary>
+    public static bool[] FlagsOf(int packs, string[] statuses) =>
+        [.. Enumerable.Range(0, packs).Select(pack => statuses.ElementAtOrDefault(pack) == "Y")];
+
     public bool IsPurchaseAll() => !PurchaseStatuses.Contains(false);
 
     public bool IsPurchaseOnce() => PurchaseStatuses.Contains(true);

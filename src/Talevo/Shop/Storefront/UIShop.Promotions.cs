@@ -1,4 +1,5 @@
 using Talevo.Shop.Cards;
+using Talevo.Shop.Offers;
 using Talevo.Shop.Purchases;
 using static Talevo.Content.Tables.Database;
 
@@ -25,7 +26,20 @@ public sealed partial class UIShop
     public void UpdateNoAdsTimer(DateTime expireTime) => noAdsPromotionCategory?.UpdateTimer(expireTime);
 
     /// <summary>Shows what the server has last said about the packs and their time.</summary>
-    public void RefreshPromotions() => promotions.ForEach(Draw);
+    public void RefreshPromotions() => promotions.ForEach(promotion => Draw(promotion));
+
+    /// <summary>
+    /// The server's word on which packs of the promotions the reader has bought. The shop has no pop-up of its own for
+    /// the packs, so its cards of them show it: a pack bought meanwhile is not offered again.
+    /// </summary>
+    public void UpdatePromotionPopup(PromotionPurchasedStatus[] statuses)
+    {
+        foreach (var status in statuses)
+        {
+            if (promotions.Find(it => it.Name == status.promotion_name) is { } promotion)
+                Draw(promotion, PromotionPurchaseData.FlagsOf(RowsOf(promotion.Name).Count, status.status));
+        }
+    }
 
     void AddPromotions()
     {
@@ -62,17 +76,19 @@ public sealed partial class UIShop
         );
     }
 
-    void Draw(Promotion promotion)
+    /// <param name="bought">The flags to show, when not those that the reader's state holds.</param>
+    void Draw(Promotion promotion, bool[]? bought = null)
     {
         if (param.GameState.GetPromotionPurchaseData(promotion.Name) is not { } data)
             return;
+        bought ??= data.PurchaseStatuses;
         promotion.Category.UpdateData(
             data.ResetTime,
             from card in promotion.Cards
             orderby card.PriceAmount
             select card with
             {
-                Purchased = data.PurchaseStatuses.ElementAtOrDefault(card.Index),
+                Purchased = bought.ElementAtOrDefault(card.Index),
             }
         );
     }
