@@ -55,5 +55,5 @@ static class Commands
     }
 
     static void AnnounceMailbox(SandboxServer sandbox) =>
-        Console.Error.WriteLine($"One-time codes arrive at {sandbox.WebAddress}{CodeInbox.Path}");
+        Console.Error.WriteLine($"One-time codes arrive at {sandbox.MailboxAddress}");
 }

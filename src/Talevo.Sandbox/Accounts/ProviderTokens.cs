@@ -23,6 +23,10 @@ public sealed class ProviderTokens : Topic
         return token;
     }
 
+    /// <summary>Ends every token of the account, as a change of its password does.</summary>
+    public void Revoke(Provider provider, string account) =>
+        Db.Execute($"DELETE FROM provider_tokens WHERE provider = {provider} AND account = {account}");
+
     /// <summary>The token's account; none if the token is unknown, has expired or is not the claimed account's.</summary>
     internal string? Verify(Provider provider, string token, string? claimed)
     {

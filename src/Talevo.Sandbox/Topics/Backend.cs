@@ -109,7 +109,11 @@ sealed class Backend(SandboxServer server) : IDisposable
 
     public void Add(Session session) => ImmutableInterlocked.Update(ref sessions, all => all.Add(session));
 
-    public void Remove(Session session) => ImmutableInterlocked.Update(ref sessions, all => all.Remove(session));
+    public void Remove(Session session)
+    {
+        if (ImmutableInterlocked.Update(ref sessions, all => all.Remove(session)))
+            Raise(new ConnectionClosed(session));
+    }
 
     public void Handle(Session session, IRequest request)
     {
