@@ -2,7 +2,6 @@ using System.Text;
 using Talevo.Desktop.Services;
 using Talevo.Desktop.Windowing;
 using Talevo.Sandbox;
-using Talevo.Sandbox.Accounts;
 
 namespace Talevo.Desktop.Startup;
 
