@@ -67,6 +67,21 @@ public sealed class SandboxStandInTests : IDisposable
         Assert.Equal(before + (expected == HttpStatusCode.OK ? 30u : 0u), Amount(Currency.AdsToken));
     }
 
+    [Theory]
+    [MemberData(nameof(Signatures))]
+    public async Task A_sample_person_s_token_is_given_only_to_the_chooser_that_holds_the_run_s_key(
+        string? key,
+        HttpStatusCode expected
+    )
+    {
+        foreach (var provider in (string[])["google", "line"])
+        {
+            var (status, token) = await Post($"{provider}/token", "account=mali", key);
+            Assert.Equal(expected, status);
+            Assert.Equal(expected == HttpStatusCode.OK, token != "");
+        }
+    }
+
     [Fact]
     public async Task A_payment_id_is_given_only_to_its_reader_signed_in()
     {
