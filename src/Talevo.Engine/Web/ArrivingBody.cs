@@ -20,17 +20,20 @@ sealed class ArrivingBody(long limit, long? announced)
     /// <summary>Where the next bytes go: room for at most one byte past the limit, which tells that it is too long.</summary>
     public Memory<byte> Room()
     {
-        var left = limit + 1 - Length;
-        if (announced is { } size && size <= limit && Length < size && whole is null && Length * 2 >= size)
+        // Nothing past an announced length is delivered, so an empty room there reads as the end.
+        if (Length >= announced)
+            return Memory<byte>.Empty;
+        if (whole is null && announced is { } size && size <= limit && Length * 2 >= size)
             Settle((int)size);
         if (whole is not null)
-            // Nothing past an announced length is delivered, so an empty room there reads as the end.
             return whole.AsMemory((int)Length);
+        var left = limit + 1 - Length;
         if (pieces.Count == 0 || filled == pieces[^1].Length)
         {
-            var piece = Math.Min(Math.Clamp(Length, SmallestPiece, LargestPiece), left);
-            if (announced is { } promised && Length < promised)
-                piece = Math.Min(piece, promised - Length);
+            var piece = Math.Min(
+                Math.Min(Math.Clamp(Length, SmallestPiece, LargestPiece), left),
+                announced - Length ?? left
+            );
             pieces.Add(GC.AllocateUninitializedArray<byte>((int)piece));
             filled = 0;
         }

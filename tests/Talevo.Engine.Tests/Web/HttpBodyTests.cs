@@ -23,6 +23,7 @@ public sealed class HttpBodyTests(ITestOutputHelper output)
             { "never ends", null, -1, 64 * MiB, HttpOutcome.DataProcessingError, 80 * MiB },
             { "ends at 24 MiB, unannounced", null, 24 * MiB, 32 * MiB, HttpOutcome.Success, 52 * MiB },
             { "ends at 24 MiB, announced", 24 * MiB, 24 * MiB, 32 * MiB, HttpOutcome.Success, 40 * MiB },
+            { "a table of 900 bytes, announced", 900, 900, MiB, HttpOutcome.Success, MiB / 4 },
         };
 
     [Theory]
