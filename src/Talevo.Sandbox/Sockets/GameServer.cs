@@ -119,6 +119,11 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         {
             await new Session(backend, accepted, own).Run(Receive);
         }
+        catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException)
+        {
+            // The peer left before it was served.
+            accepted.Dispose();
+        }
         finally
         {
             if (peer is not null)
