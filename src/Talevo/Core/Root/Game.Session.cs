@@ -15,13 +15,6 @@ public sealed partial class Game
     LoginController loginController = null!;
     Node? blocking;
 
-    /// <summary>The login user name since the latest sign-in.</summary>
-    public static string user_id
-    {
-        get => SessionKept.Of.user_id;
-        private set => SessionKept.Of.user_id = value;
-    }
-
     /// <summary>Set by every sign-in, until the first way back from a story to the catalogue.</summary>
     bool isNewConnect;
 
@@ -124,7 +117,7 @@ public sealed partial class Game
         StoryPushNotificationHelper.Initialize(channel);
     }
 
-    static void DoLoginComplete() => user_id = GetUsername(-1);
+    static void DoLoginComplete() => Held.Of.user_id = GetUsername(-1);
 
     void OnRecvSetting(UserSettingNew setting)
     {
@@ -162,11 +155,9 @@ public sealed partial class Game
         login();
     }
 
-    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class SessionKept
+    sealed partial class Held
     {
-        public static SessionKept Of => World.Current.Service<SessionKept>();
-
+        /// <summary>The login user name since the latest sign-in.</summary>
         public string user_id = "";
     }
 }
