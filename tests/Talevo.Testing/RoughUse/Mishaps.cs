@@ -26,17 +26,29 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
     // A reply that failed is judged in a later frame.
     const double WebGrace = 5;
 
+    // The reconnection tries for up to 15 s after a connection is lost.
+    const double GameGrace = 20;
+
     Action? mend;
     double mendAt;
     double webFailedUntil = double.NegativeInfinity;
     bool webFails;
+    double gameFailedUntil = double.NegativeInfinity;
+    bool gameFails;
 
     // A room keeps the pictures that it could not load while a web service failed, and misses them when it shows them.
     bool roomMissesPictures;
 
-    /// <summary>Whether the app rightly logs this: the reader chose a stand-in's failure, or a web service is, or was just now, down.</summary>
+    /// <summary>
+    /// Whether the app rightly logs this: the reader chose a stand-in's failure, a web service is, or was just now, down,
+    /// or a purchase failed while the game connection was, since a payment id is given only to a reader who is
+    /// connected.
+    /// </summary>
     public bool Excuse(LogEntry error) =>
         error.Text.EndsWith(ChosenFailure, StringComparison.Ordinal)
+        || (gameFails || Time.Real <= gameFailedUntil + GameGrace)
+            && error.Kind == LogKind.Error
+            && error.Text.Contains("PurchaseFailedType", StringComparison.Ordinal)
         || roomMissesPictures && error.Text.EndsWith(" not found", StringComparison.Ordinal)
         || (webFails || Time.Real <= webFailedUntil + WebGrace)
             && (
@@ -52,15 +64,37 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
         var service = random.Pick(WebServices);
         return random.Next(12) switch
         {
-            0 => Once("drop the connection", sandbox.DropConnection),
-            1 or 2 => Once("lose the next request", sandbox.DropConnectionBefore<IRequest>),
-            3 or 4 or 5 => Once("lose the next answer", sandbox.DropConnectionAfter<IRequest>),
-            6 or 7 => Lasting("slow the game server", 4, sandbox.Freeze, sandbox.Thaw),
-            8 => Lasting("freeze the game server", 40, sandbox.Freeze, sandbox.Thaw),
-            9 => Lasting("stop the game server", 30, sandbox.StopGame, sandbox.StartGame),
+            0 => Once("drop the connection", GameOnce(sandbox.DropConnection)),
+            1 or 2 => Once("lose the next request", GameOnce(sandbox.DropConnectionBefore<IRequest>)),
+            3 or 4 or 5 => Once("lose the next answer", GameOnce(sandbox.DropConnectionAfter<IRequest>)),
+            6 or 7 => Lasting("slow the game server", 4, Game(sandbox.Freeze), GameWell(sandbox.Thaw)),
+            8 => Lasting("freeze the game server", 40, Game(sandbox.Freeze), GameWell(sandbox.Thaw)),
+            9 => Lasting("stop the game server", 30, Game(sandbox.StopGame), GameWell(sandbox.StartGame)),
             _ => Lasting($"fail {service}", 20, () => FailWeb(service), RestoreWeb),
         };
     }
+
+    // A lost request or answer drops the connection when it comes, which may be a while after this.
+    Action GameOnce(Action cause) =>
+        () =>
+        {
+            gameFailedUntil = double.PositiveInfinity;
+            cause();
+        };
+
+    Action Game(Action cause) =>
+        () =>
+        {
+            gameFails = true;
+            cause();
+        };
+
+    Action GameWell(Action end) =>
+        () =>
+        {
+            end();
+            (gameFails, gameFailedUntil) = (false, Time.Real);
+        };
 
     public void EndIfDue()
     {
@@ -72,6 +106,8 @@ sealed class Mishaps(SandboxServer sandbox, Random random)
     public void End()
     {
         sandbox.ForgetNextRequests();
+        if (double.IsPositiveInfinity(gameFailedUntil))
+            gameFailedUntil = Time.Real;
         Interlocked.Exchange(ref mend, null)?.Invoke();
     }
 
