@@ -29,7 +29,7 @@ public sealed class Launch : IDisposable
         profileLock = Attempt($"Cannot write to {options.Profile}", () => Claim(options.Profile));
         log = Attempt($"Cannot write to {options.Profile}", () => new LogFile(options.Profile));
         if (settings is null)
-            sandbox = Task.Run(() => LocalSandbox.Start(options.Profile, clock, log.Write + sandboxLog));
+            sandbox = Task.Run(() => LocalSandbox.Start(options.Profile, clock, log.WriteFolded + sandboxLog));
     }
 
     /// <summary>The sandbox, once it is up; none when a settings file names the servers, or in the story preview.</summary>
@@ -58,10 +58,12 @@ public sealed class Launch : IDisposable
         Log.Written += log.Write;
         Builders.Register(typeof(Platform).Assembly);
         Builders.Register(typeof(Launch).Assembly);
-        return DesktopServices.Install(
+        var services = DesktopServices.Install(
             settings ?? SandboxSettings.For(Sandbox!),
             new(options.Profile, openInBrowser, pictures, options.Link)
         );
+        log.RepeatsPerSecond = Log.RepeatsPerSecond;
+        return services;
     }
 
     /// <summary>Has the next frame start the app.</summary>
