@@ -11,18 +11,25 @@ public static class LocalSandbox
     /// <param name="log">Called on any thread.</param>
     public static SandboxServer Start(string profile, TimeProvider clock, Action<LogEntry> log)
     {
+        SandboxOptions options = new(profile, SampleFolder.Find())
+        {
+            Clock = clock,
+            Log = text => log(new(LogKind.Log, text)),
+            LogError = text => log(new(LogKind.Error, text)),
+        };
         try
         {
-            return StartOnUsualPorts(
-                new(profile, SampleFolder.Find())
-                {
-                    Clock = clock,
-                    Log = text => log(new(LogKind.Log, text)),
-                    LogError = text => log(new(LogKind.Error, text)),
-                }
+            return StartOnUsualPorts(options);
+        }
+        catch (DbException e)
+        {
+            var store = Path.Combine(options.DataFolder, "sandbox.db");
+            throw new StartupException(
+                $"The sandbox's store {store} cannot be read ({e.Message}). It has been left as it is: move it away to start afresh.",
+                e
             );
         }
-        catch (Exception e) when (e is IOException or SocketException or UnauthorizedAccessException or DbException)
+        catch (Exception e) when (e is IOException or SocketException or UnauthorizedAccessException)
         {
             throw new StartupException($"The sandbox did not start: {e.Message}", e);
         }

@@ -18,6 +18,17 @@ public static class TalevoApp
         Scenes.Load(GameInitialize.EditorStartScene, () => GameInitialize.InitializeEditor(new(folder)));
     }
 
+    /// <summary>
+    /// Tells, in the window, why the app cannot start, for a reader who started it from a launcher and sees no terminal.
+    /// Its one button ends the run.
+    /// </summary>
+    public static void StartFailure(string complaint)
+    {
+        Prepare();
+        Log.Error($"[Launch] {complaint}");
+        Scenes.Load(GameInitialize.FailureScene, () => GameInitialize.ShowFailure(complaint));
+    }
+
     /// <summary>What has to be in place before the first scene, also when the test driver loads that.</summary>
     public static void Prepare()
     {
