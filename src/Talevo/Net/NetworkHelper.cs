@@ -14,39 +14,59 @@ public static partial class NetworkHelper
 
     static GameConnector? Online => _Connector?.Connected() == true ? _Connector : null;
 
-    static List<HeldRequest> Held => World.Current.Service<HeldRequests>().Waiting;
+    /// <summary>Whether held requests may go now: their reader is signed in on the connection that is up.</summary>
+    internal static bool CanSendHeld => Online is { } online && online == Kept.Of.signedInOn;
+
+    static HeldRequests Held => World.Current.Service<HeldRequests>();
 
     public static void Setup(GameConnector connector) => _Connector = connector;
+
+    /// <summary>
+    /// The frontend has taken this reader in on the connection that is up: what the reader did while the app was
+    /// offline goes out now. What was held for another reader is dropped, never sent under this one's name.
+    /// </summary>
+    public static void SignedIn(uint readerId)
+    {
+        if (Held.Reader != readerId)
+            DropHeld();
+        ReaderSession.ForgetOnEnd(DropHeld);
+        (Held.Reader, Kept.Of.signedInOn) = (readerId, Online);
+        SendHeld();
+    }
 
     /// <summary>Sends every held request now, in the order they were first held: what the reader did goes out before the connection is closed.</summary>
     public static void SendHeld()
     {
-        while (Held is [var first, ..])
+        while (CanSendHeld && Held.Waiting is [var first, ..])
             first.Send();
     }
 
-    internal static bool IsHeld(HeldRequest request) => Held.Contains(request);
+    internal static bool IsHeld(HeldRequest request) => Held.Waiting.Contains(request);
 
     internal static void Hold(HeldRequest request)
     {
-        if (!Held.Contains(request))
-            Held.Add(request);
+        if (!Held.Waiting.Contains(request))
+            Held.Waiting.Add(request);
         ReaderSession.ForgetOnEnd(DropHeld);
     }
 
     // What could not go out before the reader left must not go out later, when another reader may be signed in.
     static void DropHeld()
     {
-        while (Held is [var first, ..])
+        while (Held.Waiting is [var first, ..])
             first.Drop();
+        (Held.Reader, Kept.Of.signedInOn) = (null, null);
     }
 
     /// <returns>Whether the request was held.</returns>
-    internal static bool Release(HeldRequest request) => Held.Remove(request);
+    internal static bool Release(HeldRequest request) => Held.Waiting.Remove(request);
 
     sealed class HeldRequests
     {
         public readonly List<HeldRequest> Waiting = [];
+
+        /// <summary>The reader whose writes these are: the one signed in last, until the session ends.</summary>
+        public uint? Reader;
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
@@ -55,5 +75,8 @@ public static partial class NetworkHelper
         public static Kept Of => World.Current.Service<Kept>();
 
         public GameConnector? _Connector;
+
+        /// <summary>The connection on which the frontend took the reader in.</summary>
+        public GameConnector? signedInOn;
     }
 }

@@ -130,11 +130,16 @@ public sealed partial class Game
     {
         gameState.SetupSetting(setting);
         gameState.ClearFirstLogin();
-        VibrateManager.DoEnabledVibrate(setting.vibrate != 0);
+        VibrateManager.DoEnabledVibrate(gameState.GetVibrate() != 0);
         VibrateManager.Vibrate();
     }
 
-    static void OnRecvUserOnlineComplete() => NetworkHelper.SendUserEnterGameNew([]);
+    // The server has sent all it keeps of the reader: what the reader did while offline goes out after it, and wins.
+    void OnRecvUserOnlineComplete()
+    {
+        NetworkHelper.SignedIn((uint)gameState.GetUserId());
+        NetworkHelper.SendUserEnterGameNew([]);
+    }
 
     void SignOut()
     {
