@@ -47,9 +47,6 @@ public static class StateDump
         "RuntimeType",
     ];
 
-    /// <summary>The names of the holders in which the app keeps the values of its static members.</summary>
-    static readonly string[] WorldHolders = ["Kept", "SessionKept", "Installation", "Held"];
-
     static readonly string[] Secrets = ["token", "password", "secret", "signature", "credential"];
 
     // What differs from run to run of the same walk: the sandbox's ports, the profile's folder and the device's id.
@@ -84,17 +81,21 @@ public static class StateDump
         return lines;
     }
 
-    // The app keeps the values of most of its static members in the world, in a holder nested in the member's type;
-    // each is written under the static member's own path, as a static field would be, whether it was used or not.
+    // What the app and the engine keep for the running world is in holders derived from WorldHeld<>, found by that
+    // mark and not by name. Each is written under its owner's path, as static fields of the owner would be; one that
+    // was never used is made, so that a holder that only one walk touched still compares.
     static void WalkWorldHeld(IDictionary<string, string> lines)
     {
-        var service = typeof(World).GetMethod(nameof(World.Service))!;
-        var holders = typeof(Game)
-            .Assembly.GetTypes()
-            .Where(it => it.DeclaringType is not null && WorldHolders.Contains(it.Name));
-        foreach (var holder in holders)
+        var world = World.Current;
+        foreach (var holder in new[] { typeof(Game), typeof(World) }.SelectMany(it => it.Assembly.GetTypes()))
+            if (!holder.IsGenericTypeDefinition && IsWorldHeld(holder))
+                typeof(WorldHeld<>).MakeGenericType(holder).GetMethod("For")!.Invoke(null, [world]);
+        var held = (IDictionary)
+            typeof(World).GetField("services", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(world)!;
+        foreach (DictionaryEntry entry in held)
         {
-            var held = service.MakeGenericMethod(holder).Invoke(World.Current, null);
+            var holder = (Type)entry.Key;
+            Assert(IsWorldHeld(holder), $"{holder} is held by the world without the mark of what it holds");
             foreach (
                 var field in holder.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             )
@@ -102,13 +103,31 @@ public static class StateDump
                 if (!IsGenerated(field))
                     Walk(
                         lines,
-                        $"{holder.DeclaringType!.FullName}.{Name(field)}",
-                        field.GetValue(held),
+                        $"{OwnerName(holder)}.{Name(field)}",
+                        field.GetValue(entry.Value),
                         Depth,
                         new(ReferenceEqualityComparer.Instance)
                     );
             }
         }
+    }
+
+    static bool IsWorldHeld(Type type) =>
+        type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(WorldHeld<>);
+
+    static void Assert(bool condition, string message)
+    {
+        if (!condition)
+            throw new InvalidOperationException(message);
+    }
+
+    // The holder's owner, with the type arguments of a generic owner by their short names.
+    static string OwnerName(Type holder)
+    {
+        var owner = holder.DeclaringType ?? holder;
+        return owner.IsGenericType
+            ? $"{owner.Namespace}.{owner.Name[..owner.Name.IndexOf('`')]}<{string.Join(",", owner.GetGenericArguments().Select(it => it.Name))}>"
+            : owner.FullName!;
     }
 
     public static void Write(string path, IDictionary<string, string> lines) =>

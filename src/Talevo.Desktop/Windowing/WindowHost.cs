@@ -54,7 +54,7 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
         Log.Info($"[Window] first frame, {World.PixelSize.Width} x {World.PixelSize.Height}, {Renderer}");
 
         // Finding the audio device can take longer than all the rest of the start.
-        using var audio = AudioDevice.TryOpen(World.Service<Mixer>());
+        using var audio = AudioDevice.TryOpen(Mixer.In(World));
         HasAudio = audio is not null;
         Started?.Invoke();
         while (!World.HasQuit && !stop.IsCancellationRequested)

@@ -9,7 +9,7 @@ public static class RemoteAssets
     /// <summary>Where catalogues are kept between runs; it ends in "/".</summary>
     public static string CacheFolder => Path.Combine(World.Current.Host.ProfileFolder, "cache") + "/";
 
-    static AssetLibrary Library => World.Current.Service<AssetLibrary>();
+    static AssetLibrary Library => Held.Of.Library;
 
     /// <summary>Sets a value that catalogues refer to by name: the data URL of a bundle.</summary>
     public static void SetProperty(string name, string value) => Library.Properties[name] = value;
@@ -68,4 +68,9 @@ public static class RemoteAssets
         keys.SelectMany(Find)
             .DistinctBy(location => location.Hash)
             .Where(location => !Library.Files.Holds(location.Hash));
+
+    sealed class Held : WorldHeld<Held>
+    {
+        public readonly AssetLibrary Library = new();
+    }
 }

@@ -17,7 +17,15 @@ public sealed class Mixer
     ImmutableArray<Voice> voices = [];
 
     /// <summary>The world's mixer, which the host's audio device plays.</summary>
-    public static Mixer Current => World.Current.Service<Mixer>();
+    public static Mixer Current => Held.Of.Mixer;
+
+    /// <summary>The mixer of a world that the host drives from outside its flow.</summary>
+    public static Mixer In(World world) => Held.For(world).Mixer;
+
+    sealed class Held : WorldHeld<Held>
+    {
+        public readonly Mixer Mixer = new();
+    }
 
     /// <summary>Adds a group; with a <paramref name="parameter"/> its level can be set under that name.</summary>
     public MixerGroup AddGroup(string name, MixerGroup? parent = null, string? parameter = null)

@@ -27,14 +27,14 @@ public static class Log
     /// <summary>How many times a second the same line is passed on before its repeats are folded.</summary>
     public static int RepeatsPerSecond
     {
-        get => World.Current.Service<Listeners>().Folds.Limit;
-        set => World.Current.Service<Listeners>().Folds.Limit = Math.Max(1, value);
+        get => Held.Of.Folds.Limit;
+        set => Held.Of.Folds.Limit = Math.Max(1, value);
     }
 
     public static event Action<LogEntry>? Written
     {
-        add => World.Current.Service<Listeners>().All += value;
-        remove => World.Current.Service<Listeners>().All -= value;
+        add => Held.Of.All += value;
+        remove => Held.Of.All -= value;
     }
 
     public static void Info(string text) => Write(new(LogKind.Log, text));
@@ -72,21 +72,21 @@ public static class Log
         if (World.CurrentOrNone is not { } world)
             Console.Error.WriteLine(entry.Text);
         else if (world.IsMainThread)
-            world.Service<Listeners>().Tell(entry);
+            Held.For(world).Tell(entry);
         else
-            world.Post(() => world.Service<Listeners>().Tell(entry));
+            world.Post(() => Held.For(world).Tell(entry));
     }
 
     /// <summary>Writes what the folds have counted, once their line has stopped coming.</summary>
     internal static void EndFrame(World world)
     {
-        if (world.Service<Listeners>() is { Folds.IsEmpty: false } listeners)
+        if (Held.For(world) is { Folds.IsEmpty: false } listeners)
             listeners.Flush();
     }
 
     static string Caller() => new StackTrace(skipFrames: 2).ToString();
 
-    sealed class Listeners
+    sealed class Held : WorldHeld<Held>
     {
         // A listener may log, but not without end.
         const int MaxDepth = 3;

@@ -96,7 +96,7 @@ public sealed partial class World
         while (doomed.TryDequeue(out var destroy))
             destroy();
         LayOut();
-        Service<PreferenceFile>().Flush();
+        Preferences.Flush(this);
         Log.EndFrame(this);
     }
 

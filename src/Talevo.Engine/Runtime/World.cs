@@ -55,9 +55,9 @@ public sealed partial class World
     internal FrameClock Clock { get; } = new();
     internal List<Node> RootList { get; } = [];
 
-    /// <summary>This world's one instance of a class, made when first asked for.</summary>
-    public T Service<T>()
-        where T : class, new() => (T)services.GetOrAdd(typeof(T), static _ => new T());
+    /// <summary>This world's one instance of a holder, made when first asked for.</summary>
+    internal T Service<T>()
+        where T : WorldHeld<T>, new() => (T)services.GetOrAdd(typeof(T), static _ => new T());
 
     /// <summary>Runs the action on the main thread in the next frame; safe from any thread.</summary>
     public void Post(Action action) => posted.Enqueue(action);
@@ -78,7 +78,7 @@ public sealed partial class World
             return;
         HasQuit = true;
         Tell(Component.Step.Quit);
-        Service<PreferenceFile>().Flush();
+        Preferences.Flush(this);
     }
 
     internal void CountPending(int change) => Interlocked.Add(ref pending, change);

@@ -3,7 +3,12 @@ namespace Talevo.Engine.Storage;
 /// <summary>Tokens and passwords by key: apart from the preferences, encrypted, and saved as soon as they change.</summary>
 public static class Credentials
 {
-    static CredentialFile File => World.Current.Service<CredentialFile>();
+    static CredentialFile File => Held.Of.File;
+
+    sealed class Held : WorldHeld<Held>
+    {
+        public readonly CredentialFile File = new();
+    }
 
     public static bool Has(string key) => File.Values.ContainsKey(key);
 

@@ -7,7 +7,15 @@ public static class Preferences
 {
     public static IEnumerable<string> Keys => File.Values.Select(pair => pair.Key);
 
-    static PreferenceFile File => World.Current.Service<PreferenceFile>();
+    static PreferenceFile File => Held.Of.File;
+
+    /// <summary>Writes the world's preferences if they changed.</summary>
+    internal static void Flush(World world) => Held.For(world).File.Flush();
+
+    sealed class Held : WorldHeld<Held>
+    {
+        public readonly PreferenceFile File = new();
+    }
 
     public static bool Has(string key) => File.Values.ContainsKey(key);
 

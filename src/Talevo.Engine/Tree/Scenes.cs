@@ -17,7 +17,7 @@ public static class Scenes
     /// <summary>The showing scene's name; empty before the first.</summary>
     public static string Current => State.Name;
 
-    static SceneState State => World.Current.Service<SceneState>();
+    static Held State => Held.Of;
 
     /// <summary>Loads the scene, which may be the showing one, at the start of the next frame.</summary>
     public static void Load(string name, Action? done = null)
@@ -62,7 +62,7 @@ public static class Scenes
             Log.Guard(() => listener(name));
     }
 
-    sealed class SceneState
+    sealed class Held : WorldHeld<Held>
     {
         public string Name = "";
         public Action<string>? Loaded;

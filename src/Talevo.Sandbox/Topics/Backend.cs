@@ -112,7 +112,11 @@ sealed class Backend(SandboxServer server) : IDisposable
 
     public void Add(Session session) => ImmutableInterlocked.Update(ref sessions, all => all.Add(session));
 
-    public void Remove(Session session) => ImmutableInterlocked.Update(ref sessions, all => all.Remove(session));
+    public void Remove(Session session)
+    {
+        if (ImmutableInterlocked.Update(ref sessions, all => all.Remove(session)))
+            Raise(new ConnectionClosed(session));
+    }
 
     /// <param name="fail">Fails the handler after its work, as a full disk would at the commit: nothing of it is kept.</param>
     public void Handle(Session session, IRequest request, bool fail = false)

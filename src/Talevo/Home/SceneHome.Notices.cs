@@ -19,9 +19,9 @@ public sealed partial class SceneHome
             Notification.PermissionStatus == PermissionStatus.Allowed
         );
 
-    public static void RequestNotiPermission() => ShowEnableAllowNotification();
+    public void RequestNotiPermission() => ShowEnableAllowNotification();
 
-    public static void ShowEnableAllowNotification() => dialogBuilder.NewEnableAndroidNotification();
+    public void ShowEnableAllowNotification() => dialogBuilder.NewEnableAndroidNotification();
 
     static void closePrecariousWarning()
     {

@@ -27,7 +27,7 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneHomeState>
     static void Load<T>(Param param, T state)
         where T : ISceneState
     {
-        SetupSceneParam(param);
+        Held.Of.next = param;
         SceneLoader.LoadScene(SceneName, state);
     }
 

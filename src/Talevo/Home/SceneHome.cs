@@ -16,67 +16,25 @@ public sealed partial class SceneHome : Component
     public const string SceneName = "Home";
     public const string HomeMusic = "bgm-home";
 
-    // Static, so that a message reaches the live scene without an instance; every load fills them anew.
-    static SceneHome sceneHome
-    {
-        get => Kept.Of.sceneHome;
-        set => Kept.Of.sceneHome = value;
-    }
-    static DelegateReceiver receiver
-    {
-        get => Kept.Of.receiver;
-        set => Kept.Of.receiver = value;
-    }
-    static GameState gameState
-    {
-        get => Kept.Of.gameState;
-        set => Kept.Of.gameState = value;
-    }
-    static ResourceLoader resourceLoader
-    {
-        get => Kept.Of.resourceLoader;
-        set => Kept.Of.resourceLoader = value;
-    }
-    static Database database
-    {
-        get => Kept.Of.database;
-        set => Kept.Of.database = value;
-    }
-    static DialogBuilder dialogBuilder
-    {
-        get => Kept.Of.dialogBuilder;
-        set => Kept.Of.dialogBuilder = value;
-    }
-    static InAppUpdate? inAppUpdate
-    {
-        get => Kept.Of.inAppUpdate;
-        set => Kept.Of.inAppUpdate = value;
-    }
-    static RemoteIAP iap
-    {
-        get => Kept.Of.iap;
-        set => Kept.Of.iap = value;
-    }
+    /// <summary>The live Home, which the messages for it reach without an instance.</summary>
+    static SceneHome sceneHome => Held.Of.live ?? throw new InvalidOperationException("Home is not showing.");
+
+    // The services that this Home was built with; they go with it.
+    DelegateReceiver receiver = null!;
+    GameState gameState = null!;
+    ResourceLoader resourceLoader = null!;
+    Database database = null!;
+    DialogBuilder dialogBuilder = null!;
+    InAppUpdate? inAppUpdate;
+    RemoteIAP iap = null!;
+    CSP csp = null!;
+
+    /// <summary>The assets of the story whose page shows, or showed last.</summary>
+    AssetsLoader assetsLoader = null!;
+    AssetsConfig assetsConfig = null!;
 
     SceneFadeUp sceneFadeUp = null!;
     UIHomeScreen homeScreen = null!;
-
-    /// <summary>The assets of the story whose page shows, or showed last.</summary>
-    static AssetsLoader assetsLoader
-    {
-        get => Kept.Of.assetsLoader;
-        set => Kept.Of.assetsLoader = value;
-    }
-    static AssetsConfig assetsConfig
-    {
-        get => Kept.Of.assetsConfig;
-        set => Kept.Of.assetsConfig = value;
-    }
-    static CSP csp
-    {
-        get => Kept.Of.csp;
-        set => Kept.Of.csp = value;
-    }
 
     UIHomeHeader homeHeader => homeScreen.homeHeader;
     UIHomeMenu homeMenu => homeScreen.homeMenu;
@@ -84,7 +42,9 @@ public sealed partial class SceneHome : Component
     protected override void OnCreate()
     {
         sceneFadeUp = Utility.NewSceneFadeUp();
-        sceneHome = this;
+        Held.Of.live = this;
+        SetupSceneParam(Held.Of.next ?? throw new InvalidOperationException("Home was loaded without its services."));
+        Held.Of.next = null;
         SoundCache.GetBGM(HomeMusic, BGMPlayerHelper.PlayBGM);
         homeScreen = Templates.Instantiate<UIHomeScreen>(UIHomeScreen.TemplatePath);
         _ = new UIFadeTransitionOverride(Direction.RightToLeft, Direction.LeftToRight, 0.08f, 0.1f);
@@ -100,12 +60,17 @@ public sealed partial class SceneHome : Component
         LoadTestPictures();
     }
 
-    protected override void OnDestroy() => Cleanup();
+    protected override void OnDestroy()
+    {
+        Cleanup();
+        if (Held.Of.live == this)
+            Held.Of.live = null;
+    }
 
     [Scene(SceneName)]
     static Node[] Build() => [SceneLoader.MainCamera(new SceneHome(), Theme.Ground)];
 
-    static void SetupSceneParam(Param param)
+    void SetupSceneParam(Param param)
     {
         receiver = param.Receiver;
         gameState = param.GameState;
@@ -119,7 +84,7 @@ public sealed partial class SceneHome : Component
         csp = param.CSP;
     }
 
-    static void AskOnArrival()
+    void AskOnArrival()
     {
         if (gameState.isPurchaseIAPWhilePlay && !gameState.BoundAccount())
             dialogBuilder.NewBindAccountDialog(gameState);
@@ -133,7 +98,7 @@ public sealed partial class SceneHome : Component
         Load("default", null);
         Load("default-3", homeScreen.SetTestImage);
 
-        static void Load(string name, Action<Sprite>? use) =>
+        void Load(string name, Action<Sprite>? use) =>
             resourceLoader.LoadTest(
                 name,
                 sprite =>
@@ -162,21 +127,10 @@ public sealed partial class SceneHome : Component
         public required CSP CSP { get; init; }
     }
 
-    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    /// <summary>What Home keeps for the running app: the live scene, and the services of the one on its way.</summary>
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
-        public SceneHome sceneHome = null!;
-        public DelegateReceiver receiver = null!;
-        public GameState gameState = null!;
-        public ResourceLoader resourceLoader = null!;
-        public Database database = null!;
-        public DialogBuilder dialogBuilder = null!;
-        public InAppUpdate? inAppUpdate;
-        public RemoteIAP iap = null!;
-        public AssetsLoader assetsLoader = null!;
-        public AssetsConfig assetsConfig = null!;
-        public CSP csp = null!;
+        public SceneHome? live;
+        public Param? next;
     }
 }

@@ -7,16 +7,10 @@ public static class Connecting
 
     const float DELAY_MIN = 0.4f;
 
-    static double _Time
-    {
-        get => Kept.Of._Time;
-        set => Kept.Of._Time = value;
-    }
-
     public static UIDialogBase? UI
     {
-        get => Kept.Of.UI.Exists() ? Kept.Of.UI : null;
-        private set => Kept.Of.UI = value;
+        get => Held.Of.UI.Exists() ? Held.Of.UI : null;
+        private set => Held.Of.UI = value;
     }
 
     /// <param name="destroy_t">Seconds after which the dialog closes by itself, if above 0.</param>
@@ -30,7 +24,7 @@ public static class Connecting
     }
 
     /// <summary>Closes the dialog, but not so soon after it opened that it would only flash.</summary>
-    public static void CloseDelay() => UI?.After(Time.Real - _Time < DELAY_MIN ? DELAY_MIN : 0, Close);
+    public static void CloseDelay() => UI?.After(Time.Real - Held.Of._Time < DELAY_MIN ? DELAY_MIN : 0, Close);
 
     public static void Close()
     {
@@ -43,14 +37,12 @@ public static class Connecting
         // Without an entry of its own, the dialog takes the back key and keeps it from the screen below.
         UI = dialog.Require<UIDialogBase>();
         UI.RemoveBackAction();
-        _Time = Time.Real;
+        Held.Of._Time = Time.Real;
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public double _Time;
         public UIDialogBase? UI;
     }

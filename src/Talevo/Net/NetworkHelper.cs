@@ -5,8 +5,8 @@ public static partial class NetworkHelper
 {
     static GameConnector? _Connector
     {
-        get => Kept.Of._Connector;
-        set => Kept.Of._Connector = value;
+        get => Held.Of._Connector;
+        set => Held.Of._Connector = value;
     }
 
     /// <summary>Whether a request would be sent now; otherwise it is dropped without a word.</summary>
@@ -15,9 +15,9 @@ public static partial class NetworkHelper
     static GameConnector? Online => _Connector?.Connected() == true ? _Connector : null;
 
     /// <summary>Whether held requests may go now: their reader is signed in on the connection that is up.</summary>
-    internal static bool CanSendHeld => Online is { } online && online == Kept.Of.signedInOn;
+    internal static bool CanSendHeld => Online is { } online && online == Held.Of.signedInOn;
 
-    static HeldRequests Held => World.Current.Service<HeldRequests>();
+    static List<HeldRequest> Waiting => Held.Of.Waiting;
 
     public static void Setup(GameConnector connector) => _Connector = connector;
 
@@ -27,54 +27,48 @@ public static partial class NetworkHelper
     /// </summary>
     public static void SignedIn(uint readerId)
     {
-        if (Held.Reader != readerId)
+        if (Held.Of.Reader != readerId)
             DropHeld();
         ReaderSession.ForgetOnEnd(DropHeld);
-        (Held.Reader, Kept.Of.signedInOn) = (readerId, Online);
+        (Held.Of.Reader, Held.Of.signedInOn) = (readerId, Online);
         SendHeld();
     }
 
     /// <summary>Sends every held request now, in the order they were first held: what the reader did goes out before the connection is closed.</summary>
     public static void SendHeld()
     {
-        while (CanSendHeld && Held.Waiting is [var first, ..])
+        while (CanSendHeld && Waiting is [var first, ..])
             first.Send();
     }
 
-    internal static bool IsHeld(HeldRequest request) => Held.Waiting.Contains(request);
+    internal static bool IsHeld(HeldRequest request) => Waiting.Contains(request);
 
     internal static void Hold(HeldRequest request)
     {
-        if (!Held.Waiting.Contains(request))
-            Held.Waiting.Add(request);
+        if (!Waiting.Contains(request))
+            Waiting.Add(request);
         ReaderSession.ForgetOnEnd(DropHeld);
     }
 
     // What could not go out before the reader left must not go out later, when another reader may be signed in.
     static void DropHeld()
     {
-        while (Held.Waiting is [var first, ..])
+        while (Waiting is [var first, ..])
             first.Drop();
-        (Held.Reader, Kept.Of.signedInOn) = (null, null);
+        (Held.Of.Reader, Held.Of.signedInOn) = (null, null);
     }
 
     /// <returns>Whether the request was held.</returns>
-    internal static bool Release(HeldRequest request) => Held.Waiting.Remove(request);
+    internal static bool Release(HeldRequest request) => Waiting.Remove(request);
 
-    sealed class HeldRequests
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Held : WorldHeld<Held>
     {
+        public GameConnector? _Connector;
         public readonly List<HeldRequest> Waiting = [];
 
         /// <summary>The reader whose writes these are: the one signed in last, until the session ends.</summary>
         public uint? Reader;
-    }
-
-    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
-    {
-        public static Kept Of => World.Current.Service<Kept>();
-
-        public GameConnector? _Connector;
 
         /// <summary>The connection on which the frontend took the reader in.</summary>
         public GameConnector? signedInOn;

@@ -17,7 +17,7 @@ public static partial class Platform
         set => Services.Ads = value;
     }
 
-    sealed partial class Installation
+    sealed partial class Held
     {
         public IBilling? Billing;
         public IAdNetwork? Ads;

@@ -35,7 +35,7 @@ public static partial class Platform
         set => Services.Review = value;
     }
 
-    sealed partial class Installation
+    sealed partial class Held
     {
         public IDevice? Device;
         public ILinks? Links;

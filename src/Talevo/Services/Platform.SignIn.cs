@@ -22,7 +22,7 @@ public static partial class Platform
         set => Services.LineAccounts = value;
     }
 
-    sealed partial class Installation
+    sealed partial class Held
     {
         public IGoogleAccounts? GoogleAccounts;
         public IAuthentication? Authentication;

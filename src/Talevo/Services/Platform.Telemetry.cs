@@ -37,7 +37,7 @@ public static partial class Platform
         set => Services.Notifications = value;
     }
 
-    sealed partial class Installation
+    sealed partial class Held
     {
         public IAnalytics? Analytics;
         public IAttribution? Attribution;

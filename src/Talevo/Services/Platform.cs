@@ -15,12 +15,12 @@ public static partial class Platform
     }
 
     /// <summary>What the host installed in this world; a second world in the process has its own.</summary>
-    static Installation Services => World.Current.Service<Installation>();
+    static Held Services => Held.Of;
 
     static T Installed<T>(T? service)
         where T : class => service ?? throw new InvalidOperationException($"The host installed no {typeof(T).Name}.");
 
-    sealed partial class Installation
+    sealed partial class Held : WorldHeld<Held>
     {
         public AppSettings Settings = new();
     }

@@ -4,12 +4,12 @@ namespace Talevo.Services;
 public sealed class RoutineRunner : Component
 {
     public static RoutineRunner Instance =>
-        World.Current.Service<Held>().Runner ??= ServiceHost.Add(nameof(RoutineRunner), new RoutineRunner());
+        Held.Of.Runner ??= ServiceHost.Add(nameof(RoutineRunner), new RoutineRunner());
 
     public static Routine Run(IEnumerator<Wait> routine) => Instance.StartRoutine(routine);
 
     /// <summary>Each world runs its own.</summary>
-    sealed class Held
+    sealed class Held : WorldHeld<Held>
     {
         public RoutineRunner? Runner;
     }

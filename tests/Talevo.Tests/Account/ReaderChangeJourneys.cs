@@ -94,10 +94,6 @@ public sealed class ReaderChangeJourneys
         "Game.gameState.musicMute",
         "Game.gameState.soundVolume",
         "Game.gameState.musicVolume",
-        "Talevo.Home.SceneHome.gameState.soundMute",
-        "Talevo.Home.SceneHome.gameState.musicMute",
-        "Talevo.Home.SceneHome.gameState.soundVolume",
-        "Talevo.Home.SceneHome.gameState.musicVolume",
         "Talevo.Core.Flow.SceneLoading.fadeUp",
         "Talevo.Shop.Ads.",
         "Talevo.Services.Platform.Ads.",
@@ -111,10 +107,20 @@ public sealed class ReaderChangeJourneys
         "Game.assetsConfig",
         "Game.assetsLoader",
         "Game.externalBundle",
-        "Talevo.Home.SceneHome.assetsLoader",
-        "Talevo.Home.SceneHome.assetsConfig",
         "Game.csp.network.ws.client.",
-        "Talevo.Home.SceneHome.csp.network.ws.client.",
+        // The engine's and the app's caches and logs, which serve whoever reads: the loaded catalogues and sounds, the
+        // log's folding and the console's log, the stores on disk behind preferences and credentials, the back key's
+        // count, the registry of forgettings, which stays for the readers after, and the sound settings as the last
+        // Loading pass carried them.
+        "Talevo.Engine.Assets.RemoteAssets.",
+        "Talevo.Engine.Runtime.Log.",
+        "Talevo.Engine.Storage.",
+        "Talevo.Tools.Terminal.Logs.LogCollector.",
+        "Talevo.Content.Sound.SoundCache.",
+        "Talevo.Core.Flow.AndroidBackButton.",
+        "Talevo.Core.Flow.SceneLoader.currentScene.Param.GameState.sound",
+        "Talevo.Core.State.ReaderSession.",
+        "Talevo.UI.Dialogs.Queue.UIQueueShow.",
     ];
 
     // The server numbers mail across all readers, so the first reader's mail moves the next one's numbers on.

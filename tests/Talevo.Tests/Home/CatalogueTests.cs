@@ -69,10 +69,11 @@ public sealed class CatalogueTests
                 })
                 .ToArray();
             List<(int, int, string)> taps = [];
-            foreach (var card in SceneHome.SetStoryData(stories, (place, id, name) => taps.Add((place, id, name)), 3))
+            var home = reader.Find<SceneHome>();
+            foreach (var card in home.SetStoryData(stories, (place, id, name) => taps.Add((place, id, name)), 3))
                 card.Callback?.Invoke();
             Assert.Equal([(0, 1, "เรื่องที่1"), (1, 2, "เรื่องที่2"), (2, 3, "เรื่องที่3")], taps);
-            Assert.Equal(10, SceneHome.SetStoryData(stories, (_, _, _) => { }).Length);
+            Assert.Equal(10, home.SetStoryData(stories, (_, _, _) => { }).Length);
         });
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
             view.UpdateStatus(flags);
             onChange?.Invoke(flags);
             // A reconnect sends the old flags again, also when the request was lost with the connection.
-            if (flags.Zip(known).Contains((true, false)) && World.Current.Service<Announced>().Take(flags))
+            if (flags.Zip(known).Contains((true, false)) && Held.Of.Take(flags))
                 MessageDialog("ผูกบัญชีสำเร็จ");
             known = [.. flags];
         }
@@ -133,7 +133,7 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
     }
 
     /// <summary>The server's last answer that a view has said worked: every view that follows it gets the same flags.</summary>
-    sealed class Announced
+    sealed class Held : WorldHeld<Held>
     {
         bool[]? last;
 

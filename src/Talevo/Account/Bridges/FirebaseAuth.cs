@@ -5,8 +5,8 @@ public static class FirebaseAuth
 {
     static IAuthentication? auth
     {
-        get => Kept.Of.auth;
-        set => Kept.Of.auth = value;
+        get => Held.Of.auth;
+        set => Held.Of.auth = value;
     }
 
     /// <summary>Called once for each sign-in, on the main thread.</summary>
@@ -27,12 +27,6 @@ public static class FirebaseAuth
         Faulted,
     }
 
-    public static FirebaseAuthArgs? authData
-    {
-        get => Kept.Of.authData;
-        private set => Kept.Of.authData = value;
-    }
-
     public static bool IsSupport() => true;
 
     public static IEnumerator<Wait> Setup(FirebaseAuthArgs args)
@@ -40,7 +34,7 @@ public static class FirebaseAuth
         Log.Info("FirebaseAuth Setup");
         yield return Wait.Run(FirebaseCore.Setup());
         GoogleSignIn.Setup();
-        (authData, auth) = (args, Platform.Authentication);
+        (Held.Of.authData, auth) = (args, Platform.Authentication);
     }
 
     public static void SignIn(Provider provider, SignInCallback? callback)
@@ -116,10 +110,8 @@ public static class FirebaseAuth
     public sealed record FirebaseAuthArgs;
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public IAuthentication? auth;
         public FirebaseAuthArgs? authData;
     }

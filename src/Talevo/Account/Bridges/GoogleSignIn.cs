@@ -5,8 +5,8 @@ public static class GoogleSignIn
 {
     static SignInCallback? signInCallback
     {
-        get => Kept.Of.signInCallback;
-        set => Kept.Of.signInCallback = value;
+        get => Held.Of.signInCallback;
+        set => Held.Of.signInCallback = value;
     }
 
     /// <summary>Called on the chooser's thread, with the ID token and the access token, or with the error text.</summary>
@@ -31,7 +31,7 @@ public static class GoogleSignIn
     public static void SignOut() => Platform.GoogleAccounts.SignOut();
 
     static void Answer(Result result, string p1 = "", string p2 = "") =>
-        Interlocked.Exchange(ref Kept.Of.signInCallback, null)?.Invoke(result, p1, p2);
+        Interlocked.Exchange(ref Held.Of.signInCallback, null)?.Invoke(result, p1, p2);
 
     sealed class AndroidCallback : IGoogleAccounts.IListener
     {
@@ -43,10 +43,8 @@ public static class GoogleSignIn
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public SignInCallback? signInCallback;
     }
 }

@@ -9,13 +9,13 @@ public static class LineLogin
 
     static ILineAccounts? line
     {
-        get => Kept.Of.line;
-        set => Kept.Of.line = value;
+        get => Held.Of.line;
+        set => Held.Of.line = value;
     }
     static ILineAccounts.Profile? profile
     {
-        get => Kept.Of.profile;
-        set => Kept.Of.profile = value;
+        get => Held.Of.profile;
+        set => Held.Of.profile = value;
     }
 
     /// <summary>Whether both of what a login or a binding has to send are there.</summary>
@@ -77,10 +77,8 @@ public static class LineLogin
     public static string GetErrorStatus(ILineAccounts.Error error) => error.Code is 1 or 4 ? Cancel : error.Message;
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public ILineAccounts? line;
         public ILineAccounts.Profile? profile;
     }

@@ -101,7 +101,7 @@ public sealed partial class SceneHome
         };
     }
 
-    static Action<Action<Sprite?>> AvatarLoader(string name) => show => resourceLoader.LoadAvatar(name, show);
+    Action<Action<Sprite?>> AvatarLoader(string name) => show => resourceLoader.LoadAvatar(name, show);
 
     void OpenProfileEdit(ProfileData data)
     {

@@ -29,7 +29,7 @@ public sealed partial class SceneHome
     static StoryData FinishedOf(StoryPreviewV3 it) =>
         new((int)it.story_id, it.image + "_continue", it.name, it.authors, it.update_status, it.update_at, it.statuses);
 
-    static StoryParam ProfileContinueCard(StoryPreviewV3 preview, int index)
+    StoryParam ProfileContinueCard(StoryPreviewV3 preview, int index)
     {
         var story = StoryData.BeingRead(preview);
         return CardOf(story, Open) with

@@ -22,36 +22,30 @@ public sealed partial class QUILLONID : Component
     public ResultAlert Registersuccessresult = null!;
     public Node Logo = null!;
 
-    static QUILLONID? Instance
-    {
-        get => Kept.Of.Instance;
-        set => Kept.Of.Instance = value;
-    }
-
     Action<LoginResult>? LoginCallback;
     AccountScreen? shown;
 
     public static Message CurrentMessage
     {
-        get => Kept.Of.CurrentMessage;
-        private set => Kept.Of.CurrentMessage = value;
+        get => Held.Of.CurrentMessage;
+        private set => Held.Of.CurrentMessage = value;
     }
 
     // A code can still be entered after the screens were closed and opened again.
     public static string LoginrequestId
     {
-        get => Kept.Of.LoginrequestId;
-        set => Kept.Of.LoginrequestId = value;
+        get => Held.Of.LoginrequestId;
+        set => Held.Of.LoginrequestId = value;
     }
     public static string RegisterrequestId
     {
-        get => Kept.Of.RegisterrequestId;
-        set => Kept.Of.RegisterrequestId = value;
+        get => Held.Of.RegisterrequestId;
+        set => Held.Of.RegisterrequestId = value;
     }
     public static string ResetrequestId
     {
-        get => Kept.Of.ResetrequestId;
-        set => Kept.Of.ResetrequestId = value;
+        get => Held.Of.ResetrequestId;
+        set => Held.Of.ResetrequestId = value;
     }
 
     public API api { get; private set; } = null!;
@@ -71,7 +65,7 @@ public sealed partial class QUILLONID : Component
         LoginrequestId = RegisterrequestId = ResetrequestId = "";
     }
 
-    public static QUILLONID? GetInstance() => Instance.Exists() ? Instance : null;
+    public static QUILLONID? GetInstance() => Held.Of.Instance.Exists() ? Held.Of.Instance : null;
 
     public static void SetMessage(Message message) => CurrentMessage = message;
 
@@ -96,7 +90,7 @@ public sealed partial class QUILLONID : Component
 
     internal void Finish(LoginResult result)
     {
-        (Instance, Node.Active) = (null, false);
+        (Held.Of.Instance, Node.Active) = (null, false);
         Node.Destroy();
         LoginCallback?.Invoke(result);
     }
@@ -108,7 +102,7 @@ public sealed partial class QUILLONID : Component
             Node.Destroy();
             return;
         }
-        Instance = this;
+        Held.Of.Instance = this;
     }
 
     protected override void OnCreate()
@@ -157,10 +151,8 @@ public sealed partial class QUILLONID : Component
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public QUILLONID? Instance;
         public Message CurrentMessage = Dialogue.MessageTh;
         public string LoginrequestId = "";

@@ -6,11 +6,11 @@ public static class ResourceLoaderHelper
     /// <summary>Until the app has made its own, one that knows the built-in resources only.</summary>
     public static ResourceLoader ResourceLoader
     {
-        get => World.Current.Service<Holder>().Loader;
-        set => World.Current.Service<Holder>().Loader = value;
+        get => Held.Of.Loader;
+        set => Held.Of.Loader = value;
     }
 
-    sealed class Holder
+    sealed class Held : WorldHeld<Held>
     {
         public ResourceLoader Loader { get; set; } = new();
     }

@@ -9,7 +9,7 @@ public static class SoundCache
         BGM,
     }
 
-    static State Current => World.Current.Service<State>();
+    static Held Current => Held.Of;
 
     public static void Setup(ResourceLoader loader) => Current.Loader = loader;
 
@@ -71,7 +71,7 @@ public static class SoundCache
             onFailed
         );
 
-    sealed class State
+    sealed class Held : WorldHeld<Held>
     {
         public Dictionary<(SoundType Type, string Name), SoundClip> Clips { get; } = [];
         public ResourceLoader? Loader { get; set; }

@@ -15,7 +15,7 @@ public static class SoundController
         set => SetVolumeChannel(Current.MasterChannel, value ? Mixer.Silence : Current.MasterLevel);
     }
 
-    static State Current => World.Current.Service<State>();
+    static Held Current => Held.Of;
 
     /// <summary>Takes the mixer, and its master level as the one that unmuting restores.</summary>
     public static void Setup(Mixer mixer, string masterChannel)
@@ -31,7 +31,7 @@ public static class SoundController
 
     internal static string NoSuchChannel(string channel) => $"mixer not have {channel} channel";
 
-    sealed class State
+    sealed class Held : WorldHeld<Held>
     {
         public Mixer? Mixer { get; set; }
         public string MasterChannel { get; set; } = AppMixer.MasterVolume;

@@ -3,7 +3,7 @@ namespace Talevo.Content.Sound;
 /// <summary>Plays sound effects once, each on a node of its own so that they overlap freely.</summary>
 public static class SoundFxPlayer
 {
-    static LastPlay Last => World.Current.Service<LastPlay>();
+    static Held Last => Held.Of;
 
     public static void PlayFx(string channel, SoundClip? clip)
     {
@@ -23,7 +23,7 @@ public static class SoundFxPlayer
     /// <summary>Stops the effect that was started last.</summary>
     public static void StopFx() => Last.Source?.Stop();
 
-    sealed class LastPlay
+    sealed class Held : WorldHeld<Held>
     {
         public SoundSource? Source { get; set; }
     }

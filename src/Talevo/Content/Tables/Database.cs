@@ -36,7 +36,7 @@ public sealed partial class Database(BundleInternal appBundle, LoadFailed onFail
     Dictionary<int, StoryThumbnailData> storyThumbnailDatas = [];
     Dictionary<string, NoticeMessage[]> noticeMessages = [];
 
-    static Translations LocalizeMessages => World.Current.Service<Translations>();
+    static Dictionary<Language, Dictionary<string, string>> LocalizeMessages => Held.Of.Translations;
 
     /// <summary>Loads every table but the server list and the store products, one after another.</summary>
     public void LoadData(Action callback) =>
@@ -126,5 +126,8 @@ public sealed partial class Database(BundleInternal appBundle, LoadFailed onFail
     Action<Action> Table<T>(string path, Func<string, T> parse, Action<T> store) =>
         reader.Step(path, deliver => ConfigReader.Fetch(appBundle, path, deliver), parse, store);
 
-    sealed class Translations : Dictionary<Language, Dictionary<string, string>>;
+    sealed class Held : WorldHeld<Held>
+    {
+        public readonly Dictionary<Language, Dictionary<string, string>> Translations = [];
+    }
 }

@@ -10,7 +10,7 @@ public sealed class AndroidBackButton : Component
 
     public const string Template = "AndroidBackButton";
 
-    static BackStack Stack => World.Current.Service<BackStack>();
+    static Held Stack => Held.Of;
 
     /// <summary>Pushes an entry. Its handle is never handed out again, so removing it late or twice does no harm.</summary>
     public static int AddAction(BackAction entry)
@@ -102,7 +102,7 @@ public sealed class AndroidBackButton : Component
     /// </param>
     public readonly record struct BackAction(Action? Action, bool RemoveFromQueue = true, Node? Owner = null);
 
-    sealed class BackStack
+    sealed class Held : WorldHeld<Held>
     {
         public readonly List<(int Handle, BackAction Entry)> actionQueue = [];
         public int nextHandle;

@@ -13,7 +13,7 @@ public static class SceneLoader
     /// <summary>Whether a scene change has been asked for and has not finished.</summary>
     public static bool IsBusy => Loader.state != State.Idle;
 
-    static Loads Loader => World.Current.Service<Loads>();
+    static Held Loader => Held.Of;
 
     public static void LoadScene<T>(string sceneName, T sceneState)
         where T : ISceneState
@@ -56,7 +56,7 @@ public static class SceneLoader
         );
     }
 
-    sealed class Loads
+    sealed class Held : WorldHeld<Held>
     {
         public readonly Queue<Action> loadList = [];
         public ISceneState? currentScene;

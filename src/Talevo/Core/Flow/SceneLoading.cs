@@ -17,17 +17,6 @@ public sealed partial class SceneLoading : Component, ISceneStateReceiver<SceneL
 
     const float UnstableAfter = 10;
 
-    static bool fadeUp
-    {
-        get => Kept.Of.fadeUp;
-        set => Kept.Of.fadeUp = value;
-    }
-    static bool fadeDown
-    {
-        get => Kept.Of.fadeDown;
-        set => Kept.Of.fadeDown = value;
-    }
-
     public UIWaiting _UIWaiting = null!;
 
     SceneLoadingState state = null!;
@@ -57,7 +46,7 @@ public sealed partial class SceneLoading : Component, ISceneStateReceiver<SceneL
 
     protected override void OnCreate()
     {
-        if (fadeUp)
+        if (Held.Of.fadeUp)
             sceneFadeUp = Utility.NewSceneFadeUp();
         Time.Scale = 1;
         lastCheckTime = Time.Game;
@@ -71,7 +60,7 @@ public sealed partial class SceneLoading : Component, ISceneStateReceiver<SceneL
 
     static void Load(Param param, SceneLoadingState state)
     {
-        (fadeUp, fadeDown) = (param.FadeUp, param.FadeDown);
+        (Held.Of.fadeUp, Held.Of.fadeDown) = (param.FadeUp, param.FadeDown);
         SceneLoader.LoadScene(SceneName, state);
     }
 
@@ -117,7 +106,7 @@ public sealed partial class SceneLoading : Component, ISceneStateReceiver<SceneL
 
     void Finish()
     {
-        if (fadeDown)
+        if (Held.Of.fadeDown)
             Utility.NewSceneFadeDown(state.Callback);
         else
             state.Callback?.Invoke();
@@ -128,10 +117,8 @@ public sealed partial class SceneLoading : Component, ISceneStateReceiver<SceneL
     public readonly record struct Param(Action? Callback, bool FadeUp = true, bool FadeDown = true);
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool fadeUp = true;
         public bool fadeDown = true;
     }

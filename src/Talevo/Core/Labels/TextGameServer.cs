@@ -21,8 +21,8 @@ public sealed class TextGameServer : Component
 
     static TextGameServer? Shown
     {
-        get => World.Current.Service<Held>().Overlay;
-        set => World.Current.Service<Held>().Overlay = value;
+        get => Held.Of.Overlay;
+        set => Held.Of.Overlay = value;
     }
 
     public void UpdateServer(string server, int channel)
@@ -82,7 +82,7 @@ public sealed class TextGameServer : Component
                 );
     }
 
-    sealed class Held
+    sealed class Held : WorldHeld<Held>
     {
         public TextGameServer? Overlay;
     }

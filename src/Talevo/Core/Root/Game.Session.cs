@@ -15,13 +15,6 @@ public sealed partial class Game
     LoginController loginController = null!;
     Node? blocking;
 
-    /// <summary>The login user name since the latest sign-in.</summary>
-    public static string user_id
-    {
-        get => SessionKept.Of.user_id;
-        private set => SessionKept.Of.user_id = value;
-    }
-
     /// <summary>Set by every sign-in, until the first way back from a story to the catalogue.</summary>
     bool isNewConnect;
 
@@ -32,6 +25,9 @@ public sealed partial class Game
             : $"{LOGIN_GUEST}@{(userId == -1 ? Helper.GetClientID() : userId)}";
 
     public void DoLoginWithCurrentServer() => loginController.LoginWithCurrentServer();
+
+    /// <summary>What proves the signed-in reader to the publisher's other services; none before the frontend is reached.</summary>
+    public string? FrontendCredential => loginController.FrontendCredential;
 
     public void Logout() =>
         dialogBuilder.NewConfirmDialog("ออกจากระบบ", "คุณต้องการออกจากระบบใช่หรือไม่", SignOut, null, "ตกลง", "ยกเลิก");
@@ -116,7 +112,8 @@ public sealed partial class Game
         ExceptionCollector.SetUsername(username);
         ActivityCollector.SetUsername(GetUsername((int)uid));
         iap.SetGameUserIdAndServerId(uid, channel);
-        iap.SetCredential(loginController.FrontendCredential);
+        iap.SetCredential(FrontendCredential);
+        csp.SetCredential(FrontendCredential);
         RewardAds.SetupRewardAdsPayload(channel, Platform.Settings.Version, PluginInfo.QUILLONGameID, username);
         FirebaseAT.SetUserId(username);
         GameFirebase.SetUserID((int)uid);
@@ -124,7 +121,7 @@ public sealed partial class Game
         StoryPushNotificationHelper.Initialize(channel);
     }
 
-    static void DoLoginComplete() => user_id = GetUsername(-1);
+    static void DoLoginComplete() => Held.Of.user_id = GetUsername(-1);
 
     void OnRecvSetting(UserSettingNew setting)
     {
@@ -162,11 +159,9 @@ public sealed partial class Game
         login();
     }
 
-    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class SessionKept
+    sealed partial class Held
     {
-        public static SessionKept Of => World.Current.Service<SessionKept>();
-
+        /// <summary>The login user name since the latest sign-in.</summary>
         public string user_id = "";
     }
 }

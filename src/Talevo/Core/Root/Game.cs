@@ -40,8 +40,8 @@ public sealed partial class Game : Component
     /// <summary>While set, <see cref="TimeScale"/> does nothing: the reader is skipping through a story.</summary>
     public static bool IgnoreTimeScale
     {
-        get => Kept.Of.IgnoreTimeScale;
-        private set => Kept.Of.IgnoreTimeScale = value;
+        get => Held.Of.IgnoreTimeScale;
+        private set => Held.Of.IgnoreTimeScale = value;
     }
 
     public static void TimeScale(float scale)
@@ -178,10 +178,8 @@ public sealed partial class Game : Component
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed partial class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool IgnoreTimeScale;
     }
 }

@@ -7,8 +7,8 @@ public static class ReferralCodeHelper
 {
     static string referralCode
     {
-        get => Kept.Of.referralCode;
-        set => Kept.Of.referralCode = value;
+        get => Held.Of.referralCode;
+        set => Held.Of.referralCode = value;
     }
 
     public static string GetReferralCode() => referralCode;
@@ -41,10 +41,8 @@ public static class ReferralCodeHelper
     sealed record ReferralPostData(string referral_code);
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public string referralCode = "";
     }
 }

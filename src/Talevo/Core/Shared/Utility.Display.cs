@@ -7,14 +7,14 @@ public static partial class Utility
     /// <summary>Shows the scene's input blocker, which is made anew once it has been destroyed.</summary>
     public static Node CreateBlockingScreen()
     {
-        var kept = World.Current.Service<Blocker>();
+        var kept = Held.Of;
         if (!kept.blockingScreen.Exists())
             kept.blockingScreen = Templates.Instantiate(BlockingScreenTemplate);
         kept.blockingScreen.Active = true;
         return kept.blockingScreen;
     }
 
-    public static void CloseBlockingScreen() => World.Current.Service<Blocker>().blockingScreen?.Active = false;
+    public static void CloseBlockingScreen() => Held.Of.blockingScreen?.Active = false;
 
     /// <param name="layer">One of <see cref="SortingLayer"/>.</param>
     public static void SetSortingLayer(Canvas? canvas, int layer) => canvas?.Layer = layer;
@@ -74,7 +74,8 @@ public static partial class Utility
             .With(new Canvas { Layer = SortingLayer.Blocking })
             .With(new Box { Color = Color.Clear });
 
-    sealed class Blocker
+    /// <summary>What the members of this class keep for the running app: each world holds its own.</summary>
+    sealed partial class Held : WorldHeld<Held>
     {
         public Node? blockingScreen;
     }

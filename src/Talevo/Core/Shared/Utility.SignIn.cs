@@ -8,8 +8,8 @@ public static partial class Utility
 {
     static int queueCloseQuillonIDLoginIndex
     {
-        get => Kept.Of.queueCloseQuillonIDLoginIndex;
-        set => Kept.Of.queueCloseQuillonIDLoginIndex = value;
+        get => Held.Of.queueCloseQuillonIDLoginIndex;
+        set => Held.Of.queueCloseQuillonIDLoginIndex = value;
     }
 
     static Font sarabunNewBold => AccountFonts.Load(AccountFonts.ThaiBold);
@@ -122,11 +122,8 @@ public static partial class Utility
         }
     }
 
-    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed partial class Held
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public int queueCloseQuillonIDLoginIndex = AndroidBackButton.None;
     }
 }

@@ -20,18 +20,18 @@ public sealed partial class GameState
 
     public static StoryViewState storyViewState
     {
-        get => Kept.Of.storyViewState;
-        private set => Kept.Of.storyViewState = value;
+        get => Held.Of.storyViewState;
+        private set => Held.Of.storyViewState = value;
     }
     public static VoteStoryDialogData? voteStoryDialogData
     {
-        get => Kept.Of.voteStoryDialogData;
-        private set => Kept.Of.voteStoryDialogData = value;
+        get => Held.Of.voteStoryDialogData;
+        private set => Held.Of.voteStoryDialogData = value;
     }
     public static bool isVoteStoryContestOnce
     {
-        get => Kept.Of.isVoteStoryContestOnce;
-        private set => Kept.Of.isVoteStoryContestOnce = value;
+        get => Held.Of.isVoteStoryContestOnce;
+        private set => Held.Of.isVoteStoryContestOnce = value;
     }
 
     public Func<int, Database.StoryThumbnailData>? getStoryThumbnailData { get; private set; }
@@ -108,10 +108,8 @@ public sealed partial class GameState
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public StoryViewState storyViewState;
         public VoteStoryDialogData? voteStoryDialogData;
         public bool isVoteStoryContestOnce;

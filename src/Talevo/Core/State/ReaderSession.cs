@@ -7,7 +7,7 @@ namespace Talevo.Core.State;
 /// </summary>
 public static class ReaderSession
 {
-    static List<Action> Forgets => World.Current.Service<Holders>().Forgets;
+    static List<Action> Forgets => Held.Of.Forgets;
 
     /// <summary>
     /// Registers a method that forgets what its holder took of the reader. It is registered once however often it is
@@ -27,7 +27,7 @@ public static class ReaderSession
             Log.Guard(forget);
     }
 
-    sealed class Holders
+    sealed class Held : WorldHeld<Held>
     {
         public readonly List<Action> Forgets = [];
     }

@@ -6,7 +6,7 @@ namespace Talevo.Home;
 public sealed partial class SceneHome
 {
     /// <summary>Asks for a story's page in the language last chosen for it; one request at a time.</summary>
-    static void RequestStory(uint id)
+    void RequestStory(uint id)
     {
         if (gameState.isRequestStory)
             return;
@@ -22,7 +22,7 @@ public sealed partial class SceneHome
     /// The cards of a row; a tap reports the card's place, the story's id and its name as plain text. A limit of -1 is
     /// none.
     /// </summary>
-    public static StoryParam[] SetStoryData(
+    public StoryParam[] SetStoryData(
         CategoryContent.StoryData[] stories,
         Action<int, int, string> requestStory,
         int limit = -1
@@ -36,7 +36,7 @@ public sealed partial class SceneHome
                 ),
         ];
 
-    static StoryParam CardOf(CategoryContent.StoryData story, Action onTap) =>
+    StoryParam CardOf(CategoryContent.StoryData story, Action onTap) =>
         CardOf(story.Id, story.Thumbnail, onTap) with
         {
             Name = story.Name,
@@ -53,7 +53,7 @@ public sealed partial class SceneHome
             LoadFlags = [.. (story.Languages ?? []).Where(it => it != Database.Language.th).Select(FlagLoader)],
         };
 
-    static StoryParam CardOf(int storyId, string thumbnail, Action onTap) =>
+    StoryParam CardOf(int storyId, string thumbnail, Action onTap) =>
         new()
         {
             Id = storyId,
@@ -64,6 +64,5 @@ public sealed partial class SceneHome
             UnsubscribeOnStoryPassCooldownTimer = gameState.UnsubscribeOnStoryPassCooldownTimer,
         };
 
-    static Action<Action<Sprite?>> FlagLoader(Database.Language language) =>
-        show => resourceLoader.LoadFlag(language, show);
+    Action<Action<Sprite?>> FlagLoader(Database.Language language) => show => resourceLoader.LoadFlag(language, show);
 }

@@ -15,7 +15,7 @@ public sealed partial class SceneHome
     UICategoryContent categoryContent => field ??= homeScreen.GetCategoryContent();
     UICategorySelect categorySelect => categoryContent.categorySelect;
 
-    static void ActivateReferralGiftOnce()
+    void ActivateReferralGiftOnce()
     {
         if (!gameState.sendActiveReferralGift)
             NetworkHelper.SendActiveReferralGift();

@@ -8,10 +8,10 @@ public sealed partial class SceneHome
 {
     const float NewcomerChipSize = 42;
 
-    static string TutorialKey => Const.HOME_TUTORIAL_KEY + gameState.GetUserId();
+    string TutorialKey => Const.HOME_TUTORIAL_KEY + gameState.GetUserId();
 
     /// <summary>Rewards wait until the tutorial has been seen.</summary>
-    static void PassTutorialGate()
+    void PassTutorialGate()
     {
         if (Preferences.Has(TutorialKey))
         {
@@ -28,7 +28,7 @@ public sealed partial class SceneHome
         );
     }
 
-    static void FinishTutorial()
+    void FinishTutorial()
     {
         NetworkHelper.SendCloseTutorial();
         Preferences.SetInt(TutorialKey, 1);

@@ -16,7 +16,7 @@ public sealed partial class SceneHome
 
     UIGallery2 gallery => homeScreen.Widget<UIGallery2>(UIHomeScreen.Pages.Gallery);
 
-    static StoryContent.CollectionData? CollectionOf(GalleryPreview preview)
+    StoryContent.CollectionData? CollectionOf(GalleryPreview preview)
     {
         if (assetsConfig.TryGetGallery(preview.label, out var set))
             return new(preview.label, set.Title, (int)preview.count, set.Collection.Count, set.Image);
@@ -25,7 +25,7 @@ public sealed partial class SceneHome
     }
 
     /// <summary>The set of that label, else the story's default set.</summary>
-    static GalleryData? GalleryOf(string label)
+    GalleryData? GalleryOf(string label)
     {
         if (assetsConfig.TryGetGallery(label, out var set))
             return set;
@@ -35,7 +35,7 @@ public sealed partial class SceneHome
         return assetsConfig.TryGetGallery("default", out set) ? set : null;
     }
 
-    static void LoadGalleryThumbnail(ImageWithThumb picture, Action<Sprite?> show)
+    void LoadGalleryThumbnail(ImageWithThumb picture, Action<Sprite?> show)
     {
         Log.Info("[test] load image: " + picture.Thumb);
         if (picture.Type == ImageType.NONE)

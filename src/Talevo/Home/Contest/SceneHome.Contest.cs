@@ -10,7 +10,7 @@ public sealed partial class SceneHome
 
     UIContestStory contestStory => homeScreen.Widget<UIContestStory>(UIHomeScreen.Pages.Contest);
 
-    static UIContestStory.StoryParam EntryOf(ContestStory entry) =>
+    UIContestStory.StoryParam EntryOf(ContestStory entry) =>
         new(
             entry.category_id,
             (int)entry.story_id,
@@ -20,7 +20,7 @@ public sealed partial class SceneHome
             () => RequestStory(entry.story_id)
         );
 
-    static void OfferVote()
+    void OfferVote()
     {
         if (GameState.voteStoryDialogData is { } entry)
             dialogBuilder.NewVoteStoryDialog(

@@ -45,7 +45,7 @@ public sealed partial class SceneHome
         );
     }
 
-    static void FollowTickets(UITicketInfo dialog, CountdownTimerUI countdown)
+    void FollowTickets(UITicketInfo dialog, CountdownTimerUI countdown)
     {
         gameState.SubscribeOnCurrencyUpdate(CurrencyType.Ticket, dialog.SetCurrenctTicketCount);
         gameState.SubscribeOnMaxCurrencyUpdate(CurrencyType.Ticket, dialog.SetMaxTicketCount);

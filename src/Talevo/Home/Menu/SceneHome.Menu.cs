@@ -6,9 +6,9 @@ namespace Talevo.Home;
 
 public sealed partial class SceneHome
 {
-    static string NoAdsNoticeKey => Const.NO_ADS_SHOW_NOTI_KEY + gameState.GetUserId();
+    string NoAdsNoticeKey => Const.NO_ADS_SHOW_NOTI_KEY + gameState.GetUserId();
 
-    static int ProfileNoticePage()
+    int ProfileNoticePage()
     {
         var expiry = Preferences.GetString(Const.CONTINUE_NOTICE_EXPIRE_KEY);
         var expired = DateTime.TryParse(expiry, CultureInfo.InvariantCulture, out var time) && Time.LocalNow >= time;
@@ -17,7 +17,7 @@ public sealed partial class SceneHome
         return gameState.GetInboxUnread() > 0 ? 1 : 0;
     }
 
-    static void OfferWriting() =>
+    void OfferWriting() =>
         dialogBuilder.NewConfirmDialog(
             "แต่งเรื่องกับทาเลโว",
             "ยินดีต้อนรับ|สู่|การ|แต่งเรื่อง|กับ|ทาเลโว\nคุณ|พร้อม|จะ|แต่งเรื่อง|กับ|ทาเลโว|หรือ|ไม่",

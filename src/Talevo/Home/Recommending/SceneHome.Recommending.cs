@@ -21,8 +21,9 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneSuggestStorySta
         SceneSuggestStoryState.StateParam suggestion
     )
     {
-        (assetsLoader, assetsConfig) = (loader, config);
-        sceneHome.SetupSuggestStoryState(new(suggestion));
+        var home = sceneHome;
+        (home.assetsLoader, home.assetsConfig) = (loader, config);
+        home.SetupSuggestStoryState(new(suggestion));
     }
 
     public void OnRecvState(SceneSuggestStoryState state)

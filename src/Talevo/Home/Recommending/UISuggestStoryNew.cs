@@ -5,20 +5,14 @@ public sealed class UISuggestStoryNew : Component
 {
     static readonly string[] Genres = ["romantic", "suspense", "boylove", "casual"];
 
-    static string? chosenGenre
-    {
-        get => Kept.Of.chosenGenre;
-        set => Kept.Of.chosenGenre = value;
-    }
-
     /// <summary>One for each genre, in their order.</summary>
     public List<ButtonManager> genreButtons = [];
 
     public static string GetCurrentSelectedGenre()
     {
-        if (chosenGenre is null)
+        if (Held.Of.chosenGenre is null)
             Log.Error("Genre not choose yet.");
-        return chosenGenre ?? "null";
+        return Held.Of.chosenGenre ?? "null";
     }
 
     public void Setup(Param param)
@@ -33,16 +27,14 @@ public sealed class UISuggestStoryNew : Component
         param.OnClick(index);
         NetworkHelper.SendViewSuggestCategory(Genres[index]);
         GameFirebase.SuggestGenreClick(Genres[index]);
-        chosenGenre = Genres[index];
+        Held.Of.chosenGenre = Genres[index];
     }
 
     public sealed record Param(Action<int> OnClick, Action? OnSetupCompleted = null);
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public string? chosenGenre;
     }
 }

@@ -72,7 +72,7 @@ public sealed partial class SceneHome
             searchView.SetSearchResultData(UISearch.ResultType.Result, Array.ConvertAll(result, SearchEntryOf));
     }
 
-    static UISearchResult.Data SearchEntryOf(StoryPreview2 found) =>
+    UISearchResult.Data SearchEntryOf(StoryPreview2 found) =>
         new(
             (int)found.story_id,
             found.name,

@@ -73,7 +73,7 @@ public sealed partial class SceneHome
         homeMenu.SetPage(UIHomeMenu.Pages.Hide);
     }
 
-    static StoryParam SeeAllCard(StoryPreviewV3 story, Action onTap) =>
+    StoryParam SeeAllCard(StoryPreviewV3 story, Action onTap) =>
         CardOf((int)story.story_id, story.image ?? "", onTap) with
         {
             Name = story.name,

@@ -139,7 +139,7 @@ public sealed partial class SceneHome
             );
     }
 
-    static void ConfirmDonation(uint storyId, int amount)
+    void ConfirmDonation(uint storyId, int amount)
     {
         GameFirebase.DonateComplete();
         dialogBuilder.NewConfirmDialog(

@@ -26,8 +26,9 @@ public sealed partial class SceneHome : ISceneStateReceiver<SceneStoryState>
         Action<Action> loadBundle
     )
     {
-        (assetsLoader, assetsConfig) = (loader, config);
-        sceneHome.SetupStoryState(new(page), loadBundle);
+        var home = sceneHome;
+        (home.assetsLoader, home.assetsConfig) = (loader, config);
+        home.SetupStoryState(new(page), loadBundle);
     }
 
     public void OnRecvState(SceneStoryState state)

@@ -6,17 +6,11 @@ namespace Talevo.Services.Analytics;
 /// <summary>The console commands for trying out crash reports and push messages.</summary>
 static class CommandSetup
 {
-    static bool setupDone
-    {
-        get => Kept.Of.setupDone;
-        set => Kept.Of.setupDone = value;
-    }
-
     public static void Setup()
     {
-        if (setupDone)
+        if (Held.Of.setupDone)
             return;
-        setupDone = true;
+        Held.Of.setupDone = true;
 
         var firebase = CommandManager
             .Instance.RegisterGroupCommand("qor", "QOR")
@@ -52,10 +46,8 @@ static class CommandSetup
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool setupDone;
     }
 }

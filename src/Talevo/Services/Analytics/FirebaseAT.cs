@@ -18,8 +18,8 @@ public static class FirebaseAT
 
     public static bool Inited
     {
-        get => Kept.Of.Inited;
-        private set => Kept.Of.Inited = value;
+        get => Held.Of.Inited;
+        private set => Held.Of.Inited = value;
     }
 
     public static IEnumerator<Wait> Setup()
@@ -71,10 +71,8 @@ public static class FirebaseAT
         );
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool Inited;
     }
 }

@@ -3,16 +3,10 @@ namespace Talevo.Services.Analytics;
 /// <summary>Checks, once per process, that the service behind analytics, push tokens and Google sign-in can run.</summary>
 public static class FirebaseCore
 {
-    static bool running
-    {
-        get => Kept.Of.running;
-        set => Kept.Of.running = value;
-    }
-
     public static bool IsReady
     {
-        get => Kept.Of.IsReady;
-        private set => Kept.Of.IsReady = value;
+        get => Held.Of.IsReady;
+        private set => Held.Of.IsReady = value;
     }
 
     /// <summary>Only the first caller waits for the check, and a failed check is never repeated.</summary>
@@ -21,10 +15,10 @@ public static class FirebaseCore
         if (IsReady)
             yield return Wait.EndOfFrame;
         CommandSetup.Setup();
-        if (running)
+        if (Held.Of.running)
             yield break;
 
-        running = true;
+        Held.Of.running = true;
         bool? available = null;
         Platform.Analytics.CheckAvailability(answer => available = answer);
         yield return Wait.Until(() => available is not null);
@@ -35,10 +29,8 @@ public static class FirebaseCore
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool running;
         public bool IsReady;
     }

@@ -6,27 +6,6 @@ namespace Talevo.Services.Analytics;
 /// <summary>The app's analytics vocabulary: each event goes to the analytics service and, a frame later, to the activity reports.</summary>
 public static partial class GameFirebase
 {
-    static int userId
-    {
-        get => Kept.Of.userId;
-        set => Kept.Of.userId = value;
-    }
-    static Action<int>? onSetUserId
-    {
-        get => Kept.Of.onSetUserId;
-        set => Kept.Of.onSetUserId = value;
-    }
-    static bool trackLoadBundleStartGameFailed
-    {
-        get => Kept.Of.trackLoadBundleStartGameFailed;
-        set => Kept.Of.trackLoadBundleStartGameFailed = value;
-    }
-    static bool trackLoadBundleAfterLoginFailed
-    {
-        get => Kept.Of.trackLoadBundleAfterLoginFailed;
-        set => Kept.Of.trackLoadBundleAfterLoginFailed = value;
-    }
-
     /// <param name="payload">A record for the activity report.</param>
     /// <param name="firebaseParam">The name of an analytics parameter, which is sent with the value 0.</param>
     public static void LogMessage(
@@ -57,12 +36,12 @@ public static partial class GameFirebase
     /// <summary>Tells who signed in; -1 at logout.</summary>
     public static void SetUserID(int id)
     {
-        userId = id;
+        Held.Of.userId = id;
         if (id <= 0)
             return;
         ReaderSession.ForgetOnEnd(ForgetUser);
-        onSetUserId?.Invoke(id);
-        onSetUserId = null;
+        Held.Of.onSetUserId?.Invoke(id);
+        Held.Of.onSetUserId = null;
     }
 
     static void ForgetUser() => SetUserID(-1);
@@ -70,10 +49,10 @@ public static partial class GameFirebase
     /// <summary>Before sign-in the event is held back, and only the last one is kept.</summary>
     public static void LogBundleLoading(string entrypoint, string path, string remoteHash, string cacheHash)
     {
-        if (userId > 0)
-            Send(userId);
+        if (Held.Of.userId > 0)
+            Send(Held.Of.userId);
         else
-            onSetUserId = Send;
+            Held.Of.onSetUserId = Send;
 
         void Send(int id)
         {
@@ -89,13 +68,13 @@ public static partial class GameFirebase
     public static void LoadBundleComplete() => LogWithExtraReport("load_bundle_complete");
 
     public static void LoadBundleStartGameFailed() =>
-        LogOnce("bundle_start_game_failed", ref Kept.Of.trackLoadBundleStartGameFailed);
+        LogOnce("bundle_start_game_failed", ref Held.Of.trackLoadBundleStartGameFailed);
 
     /// <summary>Later asset failures no longer count as failures to start.</summary>
-    public static void IgnoreTrackLoadBundleStartGameFailed() => trackLoadBundleStartGameFailed = true;
+    public static void IgnoreTrackLoadBundleStartGameFailed() => Held.Of.trackLoadBundleStartGameFailed = true;
 
     public static void LoadBundleAfterLoginFailed() =>
-        LogOnce("bundle_after_login_failed", ref Kept.Of.trackLoadBundleAfterLoginFailed);
+        LogOnce("bundle_after_login_failed", ref Held.Of.trackLoadBundleAfterLoginFailed);
 
     public static void ABTestParam(string paramName) =>
         Log.Info(
@@ -126,10 +105,8 @@ public static partial class GameFirebase
     );
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public int userId = -1;
         public Action<int>? onSetUserId;
         public bool trackLoadBundleStartGameFailed;

@@ -5,17 +5,6 @@ namespace Talevo.Services.Attribution;
 /// <summary>Finds out which campaign or invitation brought this install; login requests carry the answer.</summary>
 public static class CampaignTracker
 {
-    static string? trackerText
-    {
-        get => Kept.Of.trackerText;
-        set => Kept.Of.trackerText = value;
-    }
-    static string? adjustText
-    {
-        get => Kept.Of.adjustText;
-        set => Kept.Of.adjustText = value;
-    }
-
     /// <summary>The tracker's data, and the inviter's code when it names one.</summary>
     public sealed record CampaignResult(string data, string? referralCode);
 
@@ -36,15 +25,15 @@ public static class CampaignTracker
                     eventCallback(new(failure), null);
                     return;
                 }
-                trackerText = $"d|{data}";
+                Held.Of.trackerText = $"d|{data}";
                 eventCallback(null, new(data, DecodeReferralData(data)));
             }
         );
 
     /// <summary>The campaign text, or the empty text. The tracker's answer wins over the attribution service's.</summary>
-    public static string GetResultData() => trackerText ?? adjustText ?? "";
+    public static string GetResultData() => Held.Of.trackerText ?? Held.Of.adjustText ?? "";
 
-    public static void SetAdjustResult(string data) => adjustText = $"j|{data}";
+    public static void SetAdjustResult(string data) => Held.Of.adjustText = $"j|{data}";
 
     public static string? DecodeReferralData(string data) =>
         data.Split('|') is [_, "referral-code", "player-invite", var code, ..] ? code : null;
@@ -64,10 +53,8 @@ public static class CampaignTracker
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public string? trackerText;
         public string? adjustText;
     }

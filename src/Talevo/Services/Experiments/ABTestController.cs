@@ -30,8 +30,8 @@ public sealed class ABTestController : Component
 
     public static ABTestController? Instance
     {
-        get => Kept.Of.Instance;
-        private set => Kept.Of.Instance = value;
+        get => Held.Of.Instance;
+        private set => Held.Of.Instance = value;
     }
 
     public IReadOnlyDictionary<string, ABTestData> ABTestParamDatas => parameters;
@@ -82,10 +82,8 @@ public sealed class ABTestController : Component
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public ABTestController? Instance;
     }
 }

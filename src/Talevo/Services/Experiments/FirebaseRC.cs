@@ -5,12 +5,12 @@ namespace Talevo.Services.Experiments;
 /// <summary>A typed view of the remote configuration, which answers with local defaults until it is switched on.</summary>
 public static class FirebaseRC
 {
-    public static Dictionary<string, object> DefaultValue => Kept.Of.DefaultValue;
+    public static Dictionary<string, object> DefaultValue => Held.Of.DefaultValue;
 
     public static bool Inited
     {
-        get => Kept.Of.Inited;
-        set => Kept.Of.Inited = value;
+        get => Held.Of.Inited;
+        set => Held.Of.Inited = value;
     }
 
     public static string GetStringValue(string key) => Get(key, "");
@@ -42,10 +42,8 @@ public static class FirebaseRC
         value is null ? missing : (T)Convert.ChangeType(value, typeof(T), CultureInfo.InvariantCulture);
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public readonly Dictionary<string, object> DefaultValue = [];
         public bool Inited;
     }

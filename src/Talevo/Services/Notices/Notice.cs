@@ -3,7 +3,7 @@ namespace Talevo.Services.Notices;
 /// <summary>Shows the announcement pages that are published on a web server, and tracks which were read.</summary>
 public static class Notice
 {
-    public static NoticeNotify Notify => Kept.Of.Notify;
+    public static NoticeNotify Notify => Held.Of.Notify;
 
     /// <param name="path">The version file's address, with {0} for the locale.</param>
     public static void Setup(string path, Action? onReady = null) =>
@@ -46,10 +46,8 @@ public static class Notice
     public static void Clear() => NoticeManager.Clear();
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public readonly NoticeNotify Notify = new();
     }
 }

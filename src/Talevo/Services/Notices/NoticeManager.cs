@@ -9,54 +9,23 @@ public static class NoticeManager
     const string LoadFailed = "load_data_failed";
     const string PlatformNotFound = "platform_not_found";
 
-    static string path
-    {
-        get => Kept.Of.path;
-        set => Kept.Of.path = value;
-    }
-    static Action? onReady
-    {
-        get => Kept.Of.onReady;
-        set => Kept.Of.onReady = value;
-    }
-    static string? LastestLocale
-    {
-        get => Kept.Of.LastestLocale;
-        set => Kept.Of.LastestLocale = value;
-    }
-    static string baseUrl
-    {
-        get => Kept.Of.baseUrl;
-        set => Kept.Of.baseUrl = value;
-    }
-    static Dictionary<string, Sprite> ImageSprite
-    {
-        get => Kept.Of.ImageSprite;
-        set => Kept.Of.ImageSprite = value;
-    }
-    static Showing? current
-    {
-        get => Kept.Of.current;
-        set => Kept.Of.current = value;
-    }
-
     public static bool IsSetupReady
     {
-        get => Kept.Of.IsSetupReady;
-        private set => Kept.Of.IsSetupReady = value;
+        get => Held.Of.IsSetupReady;
+        private set => Held.Of.IsSetupReady = value;
     }
 
     /// <summary>Whether the pictures of the current set are there.</summary>
     public static bool IsLoadReady
     {
-        get => Kept.Of.IsLoadReady;
-        private set => Kept.Of.IsLoadReady = value;
+        get => Held.Of.IsLoadReady;
+        private set => Held.Of.IsLoadReady = value;
     }
 
     public static NoticeData? Data
     {
-        get => Kept.Of.Data;
-        private set => Kept.Of.Data = value;
+        get => Held.Of.Data;
+        private set => Held.Of.Data = value;
     }
 
     /// <summary>Only the first call counts.</summary>
@@ -65,7 +34,7 @@ public static class NoticeManager
     public static void Setup(string versionFile, Action? ready)
     {
         if (!IsSetupReady)
-            (path, onReady, IsSetupReady) = (versionFile, ready, true);
+            (Held.Of.path, Held.Of.onReady, IsSetupReady) = (versionFile, ready, true);
     }
 
     /// <summary>Completes once, with an error text or the window, unless a later show or <see cref="Clear"/> takes its place.</summary>
@@ -76,27 +45,33 @@ public static class NoticeManager
             Log.Warning("Need to called Setup() first");
             return;
         }
-        var show = current = new(locale, onComplete);
-        if (locale == LastestLocale)
+        var show = Held.Of.current = new(locale, onComplete);
+        if (locale == Held.Of.LastestLocale)
         {
             LoadPictures(show);
             return;
         }
-        LastestLocale = null;
-        Fetch(show, string.Format(CultureInfo.InvariantCulture, path, locale), OnVersionFile);
+        Held.Of.LastestLocale = null;
+        Fetch(show, string.Format(CultureInfo.InvariantCulture, Held.Of.path, locale), OnVersionFile);
     }
 
     public static Node? GetNoticePageByIndex(int index) =>
         IsLoadReady && Data?.Pages.ElementAtOrDefault(index) is { } page
-            ? NoticeWindow.CreateNoticePage(Data, page.Name, page, ImageSprite)
+            ? NoticeWindow.CreateNoticePage(Data, page.Name, page, Held.Of.ImageSprite)
             : null;
 
-    public static Sprite? GetDotSelectedImage() => ImageSprite.GetValueOrDefault("dot_selected.png");
+    public static Sprite? GetDotSelectedImage() => Held.Of.ImageSprite.GetValueOrDefault("dot_selected.png");
 
-    public static Sprite? GetDotBgImage() => ImageSprite.GetValueOrDefault("dot_bg.png");
+    public static Sprite? GetDotBgImage() => Held.Of.ImageSprite.GetValueOrDefault("dot_bg.png");
 
     public static void Clear() =>
-        (IsSetupReady, IsLoadReady, ImageSprite, current, LastestLocale) = (false, false, [], null, null);
+        (IsSetupReady, IsLoadReady, Held.Of.ImageSprite, Held.Of.current, Held.Of.LastestLocale) = (
+            false,
+            false,
+            [],
+            null,
+            null
+        );
 
     static void Fetch(Showing show, string url, Action<Showing, string> next) =>
         HttpRequest.Get(
@@ -104,7 +79,7 @@ public static class NoticeManager
             new Dictionary<string, string>(),
             (error, result) =>
             {
-                if (show != current)
+                if (show != Held.Of.current)
                     return;
                 if (error is null)
                     next(show, result!.responseData);
@@ -121,9 +96,9 @@ public static class NoticeManager
             EndLoad(show, PlatformNotFound);
             return;
         }
-        baseUrl = source.android;
-        Log.Info($"Notice: get version: {baseUrl}");
-        Fetch(show, $"{baseUrl}/config.yaml", OnConfig);
+        Held.Of.baseUrl = source.android;
+        Log.Info($"Notice: get version: {Held.Of.baseUrl}");
+        Fetch(show, $"{Held.Of.baseUrl}/config.yaml", OnConfig);
     }
 
     static void OnConfig(Showing show, string yaml)
@@ -143,7 +118,7 @@ public static class NoticeManager
 
     static void EndLoad(Showing show, string? error)
     {
-        onReady?.Invoke();
+        Held.Of.onReady?.Invoke();
         if (error is null)
             LoadPictures(show);
         else
@@ -155,18 +130,18 @@ public static class NoticeManager
         var data = Data!;
         IsLoadReady = false;
         NoticePictures.Load(
-            baseUrl,
+            Held.Of.baseUrl,
             data.PictureNames,
             loaded =>
             {
-                if (show != current)
+                if (show != Held.Of.current)
                     return;
-                (ImageSprite, IsLoadReady, LastestLocale) = (
+                (Held.Of.ImageSprite, IsLoadReady, Held.Of.LastestLocale) = (
                     loaded ?? [],
                     loaded is not null,
                     loaded is null ? null : show.Locale
                 );
-                var window = IsLoadReady ? NoticeWindow.CreateNotice(data, ImageSprite) : null;
+                var window = IsLoadReady ? NoticeWindow.CreateNotice(data, Held.Of.ImageSprite) : null;
                 show.OnComplete?.Invoke(IsLoadReady ? null : LoadFailed, window);
             }
         );
@@ -181,10 +156,8 @@ public static class NoticeManager
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public string path = "";
         public Action? onReady;
         public string? LastestLocale;

@@ -8,11 +8,6 @@ namespace Talevo.Services.Notifications;
 public static class Notification
 {
     static readonly NotificationChannel Channel = new("default", "Default Channel", "Generic notifications");
-    static bool ready
-    {
-        get => Kept.Of.ready;
-        set => Kept.Of.ready = value;
-    }
 
     public static PermissionStatus PermissionStatus =>
         Platform.Notifications.Permission switch
@@ -25,9 +20,9 @@ public static class Notification
 
     public static void Setup()
     {
-        if (!ready)
+        if (!Held.Of.ready)
             Platform.Notifications.RegisterChannel(Channel);
-        ready = true;
+        Held.Of.ready = true;
     }
 
     /// <summary>A time that is not in the future changes nothing, so an earlier reminder of the key stays.</summary>
@@ -51,10 +46,8 @@ public static class Notification
         BinaryPrimitives.ReadInt16LittleEndian(MD5.HashData(Encoding.UTF8.GetBytes(key)));
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool ready;
     }
 }

@@ -9,12 +9,6 @@ public sealed class News
     public const int SHOW_NEWS_HOUR = 24;
     public const string SHOW_NEWS_KEY = "QOR_NEWS_LASTSHOW";
 
-    static bool commandsRegistered
-    {
-        get => Kept.Of.commandsRegistered;
-        set => Kept.Of.commandsRegistered = value;
-    }
-
     readonly string game;
     readonly WebView.Option windowOption;
 
@@ -22,9 +16,9 @@ public sealed class News
 
     public static News Create(string game, WebView.Option windowOption)
     {
-        if (!commandsRegistered)
+        if (!Held.Of.commandsRegistered)
             RegisterCommands(game, windowOption);
-        commandsRegistered = true;
+        Held.Of.commandsRegistered = true;
         return new(game, windowOption);
     }
 
@@ -97,10 +91,8 @@ public sealed class News
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool commandsRegistered;
     }
 }

@@ -3,12 +3,6 @@ namespace Talevo.Services.Pages;
 /// <summary>Opens one web page at a time over the app; only the latest caller hears of a close.</summary>
 public static class WebView
 {
-    static Action<string>? onCloseWebView
-    {
-        get => Kept.Of.onCloseWebView;
-        set => Kept.Of.onCloseWebView = value;
-    }
-
     /// <summary>Where the close button is: four times the edge (or corner), plus the place along it.</summary>
     public enum ButtonPosition
     {
@@ -46,19 +40,17 @@ public static class WebView
 
     public static void Launch(string url, Action<string>? onClose = null, Option? option = null)
     {
-        onCloseWebView = onClose;
+        Held.Of.onCloseWebView = onClose;
         Platform.WebView.Launch(
             url,
-            closed => MainThreadContext.Post(() => onCloseWebView?.Invoke(closed)),
+            closed => MainThreadContext.Post(() => Held.Of.onCloseWebView?.Invoke(closed)),
             option ?? Option.Popup
         );
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public Action<string>? onCloseWebView;
     }
 }

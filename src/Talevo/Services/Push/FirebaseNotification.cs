@@ -11,12 +11,6 @@ public sealed record FirebaseNotificationArgs(
 /// <summary>The app's front to push messages: set-up, the signed-in user and one listener.</summary>
 public static class FirebaseNotification
 {
-    static Action<RemoteNotification.IPayload>? listener
-    {
-        get => Kept.Of.listener;
-        set => Kept.Of.listener = value;
-    }
-
     public static void Setup(FirebaseNotificationArgs args, Action<RemoteNotification.IPayload>? listener = null)
     {
         RemoteNotification.Setup(args.appid, args.client_token);
@@ -27,17 +21,15 @@ public static class FirebaseNotification
         SetListener(listener);
     }
 
-    public static void SetListener(Action<RemoteNotification.IPayload>? value) => listener = value;
+    public static void SetListener(Action<RemoteNotification.IPayload>? value) => Held.Of.listener = value;
 
     public static void RemoteNotifyLogin(string user) => RemoteNotification.Login(user);
 
-    static void OnMessage(RemoteNotification.IPayload payload) => listener?.Invoke(payload);
+    static void OnMessage(RemoteNotification.IPayload payload) => Held.Of.listener?.Invoke(payload);
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public Action<RemoteNotification.IPayload>? listener;
     }
 }

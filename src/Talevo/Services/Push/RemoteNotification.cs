@@ -5,22 +5,6 @@ public sealed class RemoteNotification : Component
 {
     public const string NAME = "QOR_REMOTE_NOTIFICATION";
 
-    static PushRegistration? registration
-    {
-        get => Kept.Of.registration;
-        set => Kept.Of.registration = value;
-    }
-    static string? currentUsername
-    {
-        get => Kept.Of.currentUsername;
-        set => Kept.Of.currentUsername = value;
-    }
-    static Action<string>? tokenReceived
-    {
-        get => Kept.Of.tokenReceived;
-        set => Kept.Of.tokenReceived = value;
-    }
-
     /// <summary>A push message, in the form in which it reached the app.</summary>
     public interface IPayload;
 
@@ -32,8 +16,8 @@ public sealed class RemoteNotification : Component
 
     public static event Action<IPayload>? OnRemoteNotificationEventReceived
     {
-        add => Kept.Of.received += value;
-        remove => Kept.Of.received -= value;
+        add => Held.Of.received += value;
+        remove => Held.Of.received -= value;
     }
 
     /// <summary>A new handler is called at once when the token is already known.</summary>
@@ -41,37 +25,37 @@ public sealed class RemoteNotification : Component
     {
         add
         {
-            tokenReceived += value;
+            Held.Of.tokenReceived += value;
             if (CurrentDeviceToken is not "")
                 value(CurrentDeviceToken);
         }
-        remove => tokenReceived -= value;
+        remove => Held.Of.tokenReceived -= value;
     }
 
     public static string CurrentDeviceToken
     {
-        get => Kept.Of.CurrentDeviceToken;
-        private set => Kept.Of.CurrentDeviceToken = value;
+        get => Held.Of.CurrentDeviceToken;
+        private set => Held.Of.CurrentDeviceToken = value;
     }
 
     public static void Setup(string appId, string? appToken)
     {
-        if (registration is not null)
+        if (Held.Of.registration is not null)
             return;
-        registration = new(appId, appToken ?? "");
+        Held.Of.registration = new(appId, appToken ?? "");
         ServiceHost.Add(NAME, new RemoteNotification());
         Platform.Push.PayloadForwarded += EventRemoteNotification;
     }
 
     public static void Login(string username)
     {
-        if (registration is null)
+        if (Held.Of.registration is null)
             return;
-        currentUsername = username;
+        Held.Of.currentUsername = username;
         Register();
     }
 
-    public static void Logout() => registration?.Withdraw();
+    public static void Logout() => Held.Of.registration?.Withdraw();
 
     public static void RequestPermission(Action action) => Platform.Push.RequestPermission(action);
 
@@ -83,12 +67,12 @@ public sealed class RemoteNotification : Component
             return;
         }
         OpenLink(data);
-        Kept.Of.received?.Invoke(new AndroidForwardPayload(data));
+        Held.Of.received?.Invoke(new AndroidForwardPayload(data));
     }
 
     protected override void OnStart()
     {
-        registration?.UnregisterIfOwed();
+        Held.Of.registration?.UnregisterIfOwed();
         Platform.Push.RequestToken(token => Log.Info($"firebase token on async: {PushToken.Mask(token)}"));
         Platform.Push.TokenReceived += OnToken;
         Platform.Push.MessageReceived += OnMessage;
@@ -103,7 +87,7 @@ public sealed class RemoteNotification : Component
         }
         Log.Info($"firebase token on event: {PushToken.Mask(token)}");
         CurrentDeviceToken = token;
-        tokenReceived?.Invoke(token);
+        Held.Of.tokenReceived?.Invoke(token);
         Register();
     }
 
@@ -111,7 +95,7 @@ public sealed class RemoteNotification : Component
     {
         if (message.Opened)
             OpenLink(message.Data);
-        Kept.Of.received?.Invoke(new FirebasePayload(message));
+        Held.Of.received?.Invoke(new FirebasePayload(message));
     }
 
     static void OpenLink(IReadOnlyDictionary<string, string> data)
@@ -122,15 +106,13 @@ public sealed class RemoteNotification : Component
 
     static void Register()
     {
-        if (currentUsername is not null && CurrentDeviceToken is not "")
-            registration?.Register(currentUsername, CurrentDeviceToken);
+        if (Held.Of.currentUsername is not null && CurrentDeviceToken is not "")
+            Held.Of.registration?.Register(Held.Of.currentUsername, CurrentDeviceToken);
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public Action<IPayload>? received;
 
         public PushRegistration? registration;

@@ -5,43 +5,32 @@ public static class StoryPushNotificationHelper
 {
     const string TopicsKey = "fcm_topics";
 
-    static string? channelSuffix
-    {
-        get => Kept.Of.channelSuffix;
-        set => Kept.Of.channelSuffix = value;
-    }
-    static List<string> subscribedTopics
-    {
-        get => Kept.Of.subscribedTopics;
-        set => Kept.Of.subscribedTopics = value;
-    }
-
     public static void Initialize(int serverChannel)
     {
         ReaderSession.ForgetOnEnd(ClearSubscribedStory);
-        channelSuffix = $"s{Math.Max(serverChannel, 1)}";
-        var newStories = $"story_new{channelSuffix}";
+        Held.Of.channelSuffix = $"s{Math.Max(serverChannel, 1)}";
+        var newStories = $"story_new{Held.Of.channelSuffix}";
         if (!Preferences.Has(newStories))
         {
             Preferences.SetInt(newStories, 1);
             Platform.Push.Subscribe(newStories);
         }
-        subscribedTopics = StoredTopics();
+        Held.Of.subscribedTopics = StoredTopics();
     }
 
     public static void SubscribeStory(long storyId)
     {
         var topic = TopicOf(storyId);
-        if (channelSuffix is null || subscribedTopics.Contains(topic))
+        if (Held.Of.channelSuffix is null || Held.Of.subscribedTopics.Contains(topic))
             return;
         Platform.Push.Subscribe(topic);
-        subscribedTopics.Add(topic);
+        Held.Of.subscribedTopics.Add(topic);
         Save();
     }
 
     public static void UnSubscribeStory(long storyId)
     {
-        if (!subscribedTopics.Remove(TopicOf(storyId)))
+        if (!Held.Of.subscribedTopics.Remove(TopicOf(storyId)))
             return;
         Platform.Push.Unsubscribe(TopicOf(storyId));
         Save();
@@ -53,11 +42,11 @@ public static class StoryPushNotificationHelper
     /// </summary>
     public static void ClearSubscribedStory()
     {
-        if (channelSuffix is null)
-            subscribedTopics = StoredTopics();
-        foreach (var topic in Enumerable.Reverse(subscribedTopics))
+        if (Held.Of.channelSuffix is null)
+            Held.Of.subscribedTopics = StoredTopics();
+        foreach (var topic in Enumerable.Reverse(Held.Of.subscribedTopics))
             Platform.Push.Unsubscribe(topic);
-        subscribedTopics.Clear();
+        Held.Of.subscribedTopics.Clear();
         Preferences.Delete(TopicsKey);
         Preferences.Flush();
     }
@@ -65,19 +54,17 @@ public static class StoryPushNotificationHelper
     static List<string> StoredTopics() =>
         [.. Preferences.GetString(TopicsKey).Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct()];
 
-    static string TopicOf(long storyId) => $"story_{storyId}{channelSuffix}";
+    static string TopicOf(long storyId) => $"story_{storyId}{Held.Of.channelSuffix}";
 
     static void Save()
     {
-        Preferences.SetString(TopicsKey, string.Join(',', subscribedTopics));
+        Preferences.SetString(TopicsKey, string.Join(',', Held.Of.subscribedTopics));
         Preferences.Flush();
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public string? channelSuffix;
         public List<string> subscribedTopics = [];
     }

@@ -3,20 +3,14 @@ namespace Talevo.Services.Reports;
 /// <summary>Sends one small report per user activity to the activity service, without queue or retry.</summary>
 public static class ActivityCollector
 {
-    static ActivitySubmitter? submitter
-    {
-        get => Kept.Of.submitter;
-        set => Kept.Of.submitter = value;
-    }
-
     static ActivitySubmitter Submitter =>
-        submitter ?? throw new InvalidOperationException("ActivityCollector Not Initial [call Setup() first]");
+        Held.Of.submitter ?? throw new InvalidOperationException("ActivityCollector Not Initial [call Setup() first]");
 
-    public static bool IsSetUp => submitter is not null;
+    public static bool IsSetUp => Held.Of.submitter is not null;
 
     /// <summary>Only the first call counts.</summary>
     public static void Setup(string appName, string appVersion, string clientId) =>
-        submitter ??= ServiceHost.Add(
+        Held.Of.submitter ??= ServiceHost.Add(
             "QOR-Activity-Collector",
             new ActivitySubmitter
             {
@@ -36,10 +30,8 @@ public static class ActivityCollector
         Submitter.Submit(eventName, payload);
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public ActivitySubmitter? submitter;
     }
 }

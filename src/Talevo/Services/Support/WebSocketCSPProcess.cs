@@ -3,17 +3,11 @@ namespace Talevo.Services.Support;
 /// <summary>Delivers the events of the open support sockets, once per frame.</summary>
 public sealed class WebSocketCSPProcess : Component
 {
-    static WebSocketCSPProcess? instance
-    {
-        get => Kept.Of.instance;
-        set => Kept.Of.instance = value;
-    }
-
     // Replaced and never changed, because a socket's events add and remove sockets.
     CSPWebSocket[] connections = [];
 
     public static WebSocketCSPProcess GetInstance() =>
-        instance ??= ServiceHost.Add("CSPWebSocket", new WebSocketCSPProcess());
+        Held.Of.instance ??= ServiceHost.Add("CSPWebSocket", new WebSocketCSPProcess());
 
     public void Add(CSPWebSocket connection) => connections = [.. connections, connection];
 
@@ -26,10 +20,8 @@ public sealed class WebSocketCSPProcess : Component
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public WebSocketCSPProcess? instance;
     }
 }

@@ -7,23 +7,6 @@ public sealed class WebLoader : Component
 {
     const float RetrySeconds = 10;
 
-    static Queue<IEnumerator<Wait>> CoPending => Kept.Of.CoPending;
-    static WebLoader? queueHost
-    {
-        get => Kept.Of.queueHost;
-        set => Kept.Of.queueHost = value;
-    }
-    static WebLoader? immediateHost
-    {
-        get => Kept.Of.immediateHost;
-        set => Kept.Of.immediateHost = value;
-    }
-    static bool draining
-    {
-        get => Kept.Of.draining;
-        set => Kept.Of.draining = value;
-    }
-
     /// <summary>When a download starts.</summary>
     public enum Flag
     {
@@ -42,7 +25,7 @@ public sealed class WebLoader : Component
     {
         var download = LoadURL(url, onComplete, onFailed);
         if (flag == Flag.IMMEDIATELY)
-            (immediateHost ??= ServiceHost.Add("LoadURLProcessV2", new WebLoader())).StartRoutine(download);
+            (Held.Of.immediateHost ??= ServiceHost.Add("LoadURLProcessV2", new WebLoader())).StartRoutine(download);
         else if (flag == Flag.QUEUE)
             Enqueue(download);
     }
@@ -62,26 +45,24 @@ public sealed class WebLoader : Component
 
     static void Enqueue(IEnumerator<Wait> download)
     {
-        CoPending.Enqueue(download);
-        queueHost ??= ServiceHost.Add("WebLoader", new WebLoader());
-        if (!draining)
-            queueHost.StartRoutine(queueHost.Drain());
+        Held.Of.CoPending.Enqueue(download);
+        Held.Of.queueHost ??= ServiceHost.Add("WebLoader", new WebLoader());
+        if (!Held.Of.draining)
+            Held.Of.queueHost.StartRoutine(Held.Of.queueHost.Drain());
     }
 
     IEnumerator<Wait> Drain()
     {
-        draining = true;
+        Held.Of.draining = true;
         // Each download is a routine of its own, so an action that throws does not end the queue.
-        while (CoPending.TryDequeue(out var download))
+        while (Held.Of.CoPending.TryDequeue(out var download))
             yield return StartRoutine(download);
-        draining = false;
+        Held.Of.draining = false;
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public readonly Queue<IEnumerator<Wait>> CoPending = [];
         public WebLoader? queueHost;
         public WebLoader? immediateHost;

@@ -5,35 +5,9 @@ namespace Talevo.Shop.Ads;
 /// <summary>Lets an interstitial ad through at most once per cooldown, and always hands control back.</summary>
 public static class InterstitialAdsUtility
 {
-    static IInterstitialAds? _ads
-    {
-        get => Kept.Of._ads;
-        set => Kept.Of._ads = value;
-    }
-    static DateTime? _lastTrigger
-    {
-        get => Kept.Of._lastTrigger;
-        set => Kept.Of._lastTrigger = value;
-    }
-    static int _cooldownSecond
-    {
-        get => Kept.Of._cooldownSecond;
-        set => Kept.Of._cooldownSecond = value;
-    }
-    static bool isShowing
-    {
-        get => Kept.Of.isShowing;
-        set => Kept.Of.isShowing = value;
-    }
-    static Action? afterAd
-    {
-        get => Kept.Of.afterAd;
-        set => Kept.Of.afterAd = value;
-    }
-
     public static void Setup(IInterstitialAds ads, int cooldownSecond)
     {
-        (_ads, _cooldownSecond) = (ads, cooldownSecond);
+        (Held.Of._ads, Held.Of._cooldownSecond) = (ads, cooldownSecond);
         var group = CommandManager.Instance.RegisterGroupCommand("Interstitial Ads", "");
         group.RegisterCommand("show_interstitial_ads", "", _ => Show());
         group.RegisterCommand(
@@ -55,52 +29,52 @@ public static class InterstitialAdsUtility
     /// </param>
     public static void Show(Action? callback = null)
     {
-        afterAd = callback ?? afterAd;
-        if (isShowing)
+        Held.Of.afterAd = callback ?? Held.Of.afterAd;
+        if (Held.Of.isShowing)
             return;
-        isShowing = CheckAvailable();
-        if (isShowing)
-            _ads!.ShowInterstitialAds(new(OnCloseAd: (Action)Cooldown + HandBack, OnShowFailed: _ => HandBack()));
+        Held.Of.isShowing = CheckAvailable();
+        if (Held.Of.isShowing)
+            Held.Of._ads!.ShowInterstitialAds(
+                new(OnCloseAd: (Action)Cooldown + HandBack, OnShowFailed: _ => HandBack())
+            );
         else
             HandBack();
     }
 
-    public static bool CheckAvailable() => _ads is not null && CheckCooldown();
+    public static bool CheckAvailable() => Held.Of._ads is not null && CheckCooldown();
 
     public static bool CheckCooldown() =>
-        _lastTrigger is not { } last || (Time.LocalNow - last).TotalSeconds > _cooldownSecond;
+        Held.Of._lastTrigger is not { } last || (Time.LocalNow - last).TotalSeconds > Held.Of._cooldownSecond;
 
-    public static void Cooldown() => _lastTrigger = Time.LocalNow;
+    public static void Cooldown() => Held.Of._lastTrigger = Time.LocalNow;
 
-    public static void ResetCooldown() => _lastTrigger = null;
+    public static void ResetCooldown() => Held.Of._lastTrigger = null;
 
     /// <summary>Deliberately does nothing: a driven story meets the same ads as a reader does.</summary>
     public static void ForceCooldown() { }
 
     static void HandBack()
     {
-        var callback = afterAd;
-        (isShowing, afterAd) = (false, null);
+        var callback = Held.Of.afterAd;
+        (Held.Of.isShowing, Held.Of.afterAd) = (false, null);
         callback?.Invoke();
     }
 
     static void LogCooldown()
     {
         var remain = 0f;
-        if (_lastTrigger is { } last)
+        if (Held.Of._lastTrigger is { } last)
         {
             Log.Info($"now: {Time.LocalNow} last trigger: {last}");
             var elapsed = (float)(Time.LocalNow - last).TotalSeconds;
-            remain = elapsed > 0 ? MathF.Round(_cooldownSecond - elapsed) : 0;
+            remain = elapsed > 0 ? MathF.Round(Held.Of._cooldownSecond - elapsed) : 0;
         }
         Log.Info($"intersitials ads cooldown remain: {(int)remain} วิ");
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public IInterstitialAds? _ads;
         public DateTime? _lastTrigger;
         public int _cooldownSecond;

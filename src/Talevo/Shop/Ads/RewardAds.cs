@@ -5,11 +5,6 @@ public static class RewardAds
 {
     public const int RETRY_PRELOAD_COUNT = 3;
 
-    static Dictionary<AdsChannel, IRewardAds> rewardAdsByChannel => Kept.Of.rewardAdsByChannel;
-    static Dictionary<AdsChannel, int> tryAttemptByChannel => Kept.Of.tryAttemptByChannel;
-    static Dictionary<AdsChannel, AdLoadState> adLoadState => Kept.Of.adLoadState;
-    static Dictionary<AdsChannel, bool> ReadyStatusByChannel => Kept.Of.ReadyStatusByChannel;
-
     /// <summary>What videos are shown for; each has an ad unit of its own.</summary>
     public enum AdsChannel
     {
@@ -27,45 +22,39 @@ public static class RewardAds
         Complete,
     }
 
-    public static DataPayload? payload
-    {
-        get => Kept.Of.payload;
-        private set => Kept.Of.payload = value;
-    }
-
     public static void Setup(AdsChannel channel, IRewardAds ads)
     {
-        if (!rewardAdsByChannel.TryAdd(channel, ads))
+        if (!Held.Of.rewardAdsByChannel.TryAdd(channel, ads))
             return;
         SetAdLoadState(channel, AdLoadState.Loading);
         ads.RegisterRewardAdsReady(value => SetReady(channel, value));
     }
 
     public static void SetupRewardAdsPayload(int server_id, string version, string game_id, string user) =>
-        payload = new(server_id, version, "none", game_id, user);
+        Held.Of.payload = new(server_id, version, "none", game_id, user);
 
     public static void RegisterRewardAdsReady(AdsChannel channel, Action<AdsReady> handler) =>
-        rewardAdsByChannel.GetValueOrDefault(channel)?.RegisterRewardAdsReady(handler);
+        Held.Of.rewardAdsByChannel.GetValueOrDefault(channel)?.RegisterRewardAdsReady(handler);
 
     public static void UnregisterRewardAdsReady(AdsChannel channel, Action<AdsReady> handler) =>
-        rewardAdsByChannel.GetValueOrDefault(channel)?.UnregisterRewardAdsReady(handler);
+        Held.Of.rewardAdsByChannel.GetValueOrDefault(channel)?.UnregisterRewardAdsReady(handler);
 
-    public static bool IsReady(AdsChannel channel) => ReadyStatusByChannel.GetValueOrDefault(channel);
+    public static bool IsReady(AdsChannel channel) => Held.Of.ReadyStatusByChannel.GetValueOrDefault(channel);
 
-    public static AdLoadState GetAdLoadState(AdsChannel channel) => adLoadState.GetValueOrDefault(channel);
+    public static AdLoadState GetAdLoadState(AdsChannel channel) => Held.Of.adLoadState.GetValueOrDefault(channel);
 
-    public static void SetAdLoadState(AdsChannel channel, AdLoadState state) => adLoadState[channel] = state;
+    public static void SetAdLoadState(AdsChannel channel, AdLoadState state) => Held.Of.adLoadState[channel] = state;
 
     public static void SetReady(AdsChannel channel, AdsReady value)
     {
-        ReadyStatusByChannel[channel] = value == AdsReady.Ready;
+        Held.Of.ReadyStatusByChannel[channel] = value == AdsReady.Ready;
         SetAdLoadState(channel, AdLoadState.Complete);
     }
 
     /// <summary>Loads a video; a plain failure is tried again at once a few times before it is reported.</summary>
     public static void Preload(AdsChannel channel, Action<PreloadResult> handler)
     {
-        if (!rewardAdsByChannel.TryGetValue(channel, out var ads))
+        if (!Held.Of.rewardAdsByChannel.TryGetValue(channel, out var ads))
         {
             Log.Warning($"Preload failed. Channel {channel} not setup.");
             return;
@@ -74,9 +63,9 @@ public static class RewardAds
         ads.Preload(
             (result, _) =>
             {
-                var attempts = tryAttemptByChannel.GetValueOrDefault(channel);
+                var attempts = Held.Of.tryAttemptByChannel.GetValueOrDefault(channel);
                 var retry = result == PreloadResult.Failed && attempts < RETRY_PRELOAD_COUNT;
-                tryAttemptByChannel[channel] = retry ? attempts + 1 : 0;
+                Held.Of.tryAttemptByChannel[channel] = retry ? attempts + 1 : 0;
                 if (retry)
                     Preload(channel, handler);
                 else
@@ -95,20 +84,20 @@ public static class RewardAds
         string action
     )
     {
-        if (!rewardAdsByChannel.TryGetValue(channel, out var ads))
+        if (!Held.Of.rewardAdsByChannel.TryGetValue(channel, out var ads))
             throw new InvalidOperationException($"Ads channel {channel} not setup yet.");
-        if (payload is null)
+        if (Held.Of.payload is null)
         {
             Log.Warning("VideoAdsHelper: Must setup data payload for reward ads first");
             return;
         }
 
-        payload = payload with { r = action };
+        Held.Of.payload = Held.Of.payload with { r = action };
         var music = SoundController.GetVolumeChannel(AppMixer.MusicVolume);
         var sound = SoundController.GetVolumeChannel(AppMixer.SoundVolume);
         SetReady(channel, AdsReady.NotReady);
         ads.ShowRewardAds(
-            CustomDataBuilder.New(payload.s, payload.g, payload.u, action).Build(),
+            CustomDataBuilder.New(Held.Of.payload.s, Held.Of.payload.g, Held.Of.payload.u, action).Build(),
             new(
                 OnOpenAd: (() => SetLevels(Mixer.Silence, Mixer.Silence)) + onStarted,
                 OnCloseAd: (() => SetLevels(music, sound)) + onClosed,
@@ -129,10 +118,8 @@ public static class RewardAds
     public sealed record DataPayload(int s, string v, string r, string g, string u);
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public readonly Dictionary<AdsChannel, IRewardAds> rewardAdsByChannel = [];
         public readonly Dictionary<AdsChannel, int> tryAttemptByChannel = [];
         public readonly Dictionary<AdsChannel, AdLoadState> adLoadState = [];

@@ -11,13 +11,11 @@ public static class VideoAdsUtility
 
     const float RewardWaitSeconds = 20;
 
-    static Dictionary<AdsChannel, PreloadResult> preloadResult => Kept.Of.preloadResult;
-
     /// <summary>The current heartbeat, which allows a longer silence while a video plays.</summary>
     public static PingPong? pingPong
     {
-        get => Kept.Of.pingPong;
-        private set => Kept.Of.pingPong = value;
+        get => Held.Of.pingPong;
+        private set => Held.Of.pingPong = value;
     }
 
     public static void SetPingPong(PingPong heartbeat) => pingPong = heartbeat;
@@ -27,7 +25,7 @@ public static class VideoAdsUtility
             channel,
             result =>
             {
-                preloadResult[channel] = result;
+                Held.Of.preloadResult[channel] = result;
                 onComplete?.Invoke();
             }
         );
@@ -139,7 +137,7 @@ public static class VideoAdsUtility
 
     static void ExplainMissingVideo(AdsChannel channel, ShowAdsParam param)
     {
-        var outcome = preloadResult.GetValueOrDefault(channel, PreloadResult.Failed) switch
+        var outcome = Held.Of.preloadResult.GetValueOrDefault(channel, PreloadResult.Failed) switch
         {
             // The last video is used up, or the next is still on its way.
             PreloadResult.Success => param.onAdsNotReady,
@@ -170,10 +168,8 @@ public static class VideoAdsUtility
     );
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public readonly Dictionary<AdsChannel, PreloadResult> preloadResult = [];
         public PingPong? pingPong;
     }

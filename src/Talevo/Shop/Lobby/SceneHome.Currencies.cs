@@ -79,7 +79,7 @@ public sealed partial class SceneHome
         );
     }
 
-    static void ReadWithVideoInstead(uint storyId, string language, Action<string> report)
+    void ReadWithVideoInstead(uint storyId, string language, Action<string> report)
     {
         GameFirebase.ReadWithAds(storyId, Lobby, complete: false);
         VideoAdsUtility.ShowVideoAds(

@@ -61,7 +61,7 @@ public sealed partial class SceneHome
                 Log.Info("Setup Admob app open ads");
             });
 
-    static void ReportAppOpenRevenue(AdValue paid, string source)
+    void ReportAppOpenRevenue(AdValue paid, string source)
     {
         Log.Info("<color=#FFFF00>INTERSTITIAL PAID EVENT</color>");
         Adjust.SetupAdRevenueEvent(new(paid.Value, paid.CurrencyCode, source));
@@ -70,7 +70,7 @@ public sealed partial class SceneHome
         );
     }
 
-    static UIShop.ShopData StoreRow(ShopCategory category, Database.ShopData[] products)
+    UIShop.ShopData StoreRow(ShopCategory category, Database.ShopData[] products)
     {
         if (category is not (ShopCategory.Ticket or ShopCategory.Diamond))
             return new("", []);
@@ -91,7 +91,7 @@ public sealed partial class SceneHome
         return new($"ร้านค้า{currency}", [.. cards]);
     }
 
-    static void OnBuyProduct(string id, string productId, Action? onSuccess) =>
+    void OnBuyProduct(string id, string productId, Action? onSuccess) =>
         Utility.IAPPurchase(
             iap,
             productId,

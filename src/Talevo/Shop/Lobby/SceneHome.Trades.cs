@@ -5,10 +5,10 @@ namespace Talevo.Home;
 // Trading ads tokens for tickets and diamonds.
 public sealed partial class SceneHome
 {
-    static readonly TimeSpan ClosingNoticePeriod = TimeSpan.FromDays(7);
+    readonly TimeSpan ClosingNoticePeriod = TimeSpan.FromDays(7);
 
     /// <summary>When trading for a currency ends, and the key under which the reader can put that notice off.</summary>
-    static (DateTime Date, string Key)? ClosingOf(string? currency)
+    (DateTime Date, string Key)? ClosingOf(string? currency)
     {
         var (diamonds, tickets) = (gameState.ShopDiamondExchangeDeactiveDate, gameState.ShopTicketExchangeDeactiveDate);
         var sharedKey = diamonds == tickets ? "shop_diamond_ticket_not_show" : null;
@@ -18,10 +18,10 @@ public sealed partial class SceneHome
             : null;
     }
 
-    static string ClosingNotice(DateTime closing) => ClosingNoticeAt(Utility.LocalToReaderTime(closing));
+    string ClosingNotice(DateTime closing) => ClosingNoticeAt(Utility.LocalToReaderTime(closing));
 
     // In the zone of every other time that the reader reads.
-    static string ClosingNoticeAt(DateTime date) =>
+    string ClosingNoticeAt(DateTime date) =>
         $"ระบบ|แลก|โทเคน({database.GetCurrencyName(CurrencyType.Ticket)}, {database.GetCurrencyName(CurrencyType.Diamond)}) "
         + FormattableString.Invariant(
             $"จะ|ปิด|ใหั|บริการ\nวันที่ {date:dd/MM/yyyy} เวลา {date:HH:mm}\nหากผู้เล่นไม่ทำการแลกก่อนช่วงเวลาดังกล่าว\nระบบ|จะ|แปลง|โทเคน|เป็น|ตั๋ว|อัตโนมัติ"

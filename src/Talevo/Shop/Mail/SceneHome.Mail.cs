@@ -11,7 +11,7 @@ public sealed partial class SceneHome
     bool ShowsMail => homeScreen.GetCurrentPage() == UIHomeScreen.Pages.Mail;
 
     // The question mark keeps to its word, so that it is never left alone on a line.
-    static void AskToDeleteReadMail() =>
+    void AskToDeleteReadMail() =>
         dialogBuilder.NewConfirmDialog(
             "แจ้งเตือน",
             "คุณ|ต้องการ|ที่|จะ|ลบ|จดหมาย|ที่|อ่าน|แล้ว|ทั้งหมด|ใช่|หรือไม่\u00A0?",

@@ -30,7 +30,7 @@ public sealed partial class SceneHome
         );
     }
 
-    static UIGallery2.GalleryParam MomentOf(GlobalGallery.GlobalGalleryItem item) =>
+    UIGallery2.GalleryParam MomentOf(GlobalGallery.GlobalGalleryItem item) =>
         new(
             item.unlocked,
             Premium: false,

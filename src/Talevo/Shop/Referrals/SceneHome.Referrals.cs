@@ -32,7 +32,7 @@ public sealed partial class SceneHome
     }
 
     // The page opens when its list arrives.
-    static void RequestReferralShop()
+    void RequestReferralShop()
     {
         UILoading.Show();
         NetworkHelper.SendRequestReferralShop();
@@ -53,7 +53,7 @@ public sealed partial class SceneHome
         gameState.InvokeOnReferralGiftTimer(timer);
     }
 
-    static ReferralShopDataView.ReferralShopData ReferralItemOf(ReferralShopData entry) =>
+    ReferralShopDataView.ReferralShopData ReferralItemOf(ReferralShopData entry) =>
         new(
             (int)entry.data.id,
             (int)entry.data.person,

@@ -18,13 +18,13 @@ public sealed partial class SceneHome
 
     bool ShowsRewards => homeScreen.GetCurrentPage() == UIHomeScreen.Pages.Reward;
 
-    static MissionCategory[] GetRewardPageMissionCategory() =>
+    MissionCategory[] GetRewardPageMissionCategory() =>
         [.. gameState.GetMissionContainer()?.MissionsDict.Values.Where(it => !it.IsExpired) ?? []];
 
-    static bool GetShowRewardRoutineMissionNotice() =>
+    bool GetShowRewardRoutineMissionNotice() =>
         GetRewardPageMissionCategory().Any(it => it.HaveNotReceiveCompletedMission());
 
-    static void OnUpdateVideoAdsCooldownTimer(DateTime? timer) => gameState.InvokeOnVideoAdsCooldownTimer(timer);
+    void OnUpdateVideoAdsCooldownTimer(DateTime? timer) => gameState.InvokeOnVideoAdsCooldownTimer(timer);
 
     void ListenForRewards()
     {
@@ -165,7 +165,7 @@ public sealed partial class SceneHome
             )
         );
 
-        static void Tell(string notice, string result)
+        void Tell(string notice, string result)
         {
             GameFirebase.AdsResult(result);
             dialogBuilder.NewNoticeDialog(notice, "");

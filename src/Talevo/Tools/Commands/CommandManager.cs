@@ -10,7 +10,12 @@ public sealed class CommandManager : IGroupCommandRegister
     readonly List<string> confidential = [];
 
     /// <summary>The tree of this world's commands: a second world in the process has its own.</summary>
-    public static CommandManager Instance => World.Current.Service<CommandManager>();
+    public static CommandManager Instance => Held.Of.Manager;
+
+    sealed class Held : WorldHeld<Held>
+    {
+        public readonly CommandManager Manager = new();
+    }
 
     public IGroupCommandNode RootCommandNode => rootNode;
 

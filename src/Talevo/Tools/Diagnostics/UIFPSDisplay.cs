@@ -14,8 +14,8 @@ public sealed class UIFPSDisplay : Component
 
     public static UIFPSDisplay? instance
     {
-        get => Kept.Of.instance;
-        private set => Kept.Of.instance = value;
+        get => Held.Of.instance;
+        private set => Held.Of.instance = value;
     }
 
     public bool isShowed { get; private set; }
@@ -49,10 +49,8 @@ public sealed class UIFPSDisplay : Component
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public UIFPSDisplay? instance;
     }
 }

@@ -8,8 +8,8 @@ public sealed partial class CommandForTest
     /// <summary>While set, a room plays itself to its end; leaving the room clears it.</summary>
     public static bool enableStoryTest
     {
-        get => Kept.Of.enableStoryTest;
-        set => Kept.Of.enableStoryTest = value;
+        get => Held.Of.enableStoryTest;
+        set => Held.Of.enableStoryTest = value;
     }
 
     public static void SetEnableStoryTest(bool value) => enableStoryTest = value;
@@ -63,10 +63,8 @@ public sealed partial class CommandForTest
     static Node Required(Node? node, string name) => node ?? throw new ArgumentException($"{name} isn't founded");
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool enableStoryTest;
     }
 }

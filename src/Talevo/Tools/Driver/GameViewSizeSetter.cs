@@ -5,7 +5,7 @@ namespace Talevo.Tools.Driver;
 /// <summary>Lets a harness run the app at a resolution of its choice, and go back to the one before.</summary>
 public static class GameViewSizeSetter
 {
-    static Resolutions Current => World.Current.Service<Resolutions>();
+    static Held Current => Held.Of;
 
     /// <returns>The index by which it is removed; 0 for the first.</returns>
     public static int AddAndSetResolution(int width, int height)
@@ -26,7 +26,7 @@ public static class GameViewSizeSetter
 
     static void Apply() => World.Current.Host.SetWindowSize(Current.Added.Values.LastOrDefault(Current.Original));
 
-    sealed class Resolutions
+    sealed class Held : WorldHeld<Held>
     {
         public readonly OrderedDictionary<int, SKSizeI> Added = [];
         public SKSizeI Original;

@@ -5,20 +5,9 @@ namespace Talevo.Tools.Terminal;
 /// <summary>The way into the hidden console that every build carries; it is seen as a floating button.</summary>
 public sealed class Console
 {
-    static Console? instance
-    {
-        get => Kept.Of.instance;
-        set => Kept.Of.instance = value;
-    }
-    static bool isSetUp
-    {
-        get => Kept.Of.isSetUp;
-        set => Kept.Of.isSetUp = value;
-    }
-
     Console() => ServiceHost.Add("ConsoleActivator", new ConsoleActivatorController());
 
-    public static Console Instance => instance ??= new();
+    public static Console Instance => Held.Of.instance ??= new();
 
     /// <summary>Whether the button is shown.</summary>
     public bool Active
@@ -37,9 +26,9 @@ public sealed class Console
     public static Console Setup(ConsoleOption option)
     {
         // The facade may have been used before, which applied nothing.
-        if (isSetUp)
+        if (Held.Of.isSetUp)
             return Instance;
-        isSetUp = true;
+        Held.Of.isSetUp = true;
         if (option.DefaultOpen)
             Instance.Active = true;
         Instance.SaveState = option.SaveState;
@@ -48,10 +37,8 @@ public sealed class Console
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public Console? instance;
         public bool isSetUp;
     }

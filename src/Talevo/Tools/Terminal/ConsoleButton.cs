@@ -23,7 +23,7 @@ public sealed class ConsoleButton
         AutoOpen = new(this);
     }
 
-    public static ConsoleButton Instance => World.Current.Service<Held>().Button ??= new();
+    public static ConsoleButton Instance => Held.Of.Button ??= new();
 
     public ConsoleWindowAutoOpen AutoOpen { get; }
     public bool SaveState { get; set; }
@@ -57,7 +57,7 @@ public sealed class ConsoleButton
             .OnLayer(SortingLayer.Overlay, OverlaySettings.ConsoleOrder + 2);
 
     /// <summary>Each world shows its own.</summary>
-    sealed class Held
+    sealed class Held : WorldHeld<Held>
     {
         public ConsoleButton? Button;
     }

@@ -7,24 +7,18 @@ public static class ConsoleWindow
 {
     const string Template = "Qor.Console/Console";
 
-    static Node? document
-    {
-        get => Kept.Of.document;
-        set => Kept.Of.document = value;
-    }
-
     public static bool Active
     {
-        get => document is { Active: true };
+        get => Held.Of.document is { Active: true };
         set
         {
-            if (value && document is null)
+            if (value && Held.Of.document is null)
             {
-                document = Templates.Instantiate(Template);
-                document.Persistent = true;
-                document.Attach(new ConsoleWindowController());
+                Held.Of.document = Templates.Instantiate(Template);
+                Held.Of.document.Persistent = true;
+                Held.Of.document.Attach(new ConsoleWindowController());
             }
-            document?.Active = value;
+            Held.Of.document?.Active = value;
         }
     }
 
@@ -82,10 +76,8 @@ public static class ConsoleWindow
         ConsoleKit.Button(name, text, icon).TextSize(ConsoleTheme.SmallSize).Tall(64);
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public Node? document;
     }
 }

@@ -32,9 +32,9 @@ public sealed class UIFadeTransitionOverride
         set => Shared.OutTime = value;
     }
 
-    static Values Shared => World.Current.Service<Values>();
+    static Held Shared => Held.Of;
 
-    sealed class Values
+    sealed class Held : WorldHeld<Held>
     {
         public Direction In;
         public Direction Out;

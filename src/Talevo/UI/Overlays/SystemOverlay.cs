@@ -4,18 +4,18 @@ namespace Talevo.UI.Overlays;
 public abstract class SystemOverlay<TSelf> : Component
     where TSelf : SystemOverlay<TSelf>
 {
-    protected static TSelf? Instance => World.Current.Service<Registered>().Overlay;
+    protected static TSelf? Instance => Held.Of.Overlay;
 
     protected abstract void Hide();
 
     protected sealed override void OnCreate()
     {
         if (!Instance.Exists())
-            (World.Current.Service<Registered>().Overlay, Node.Root.Persistent) = ((TSelf)this, true);
+            (Held.Of.Overlay, Node.Root.Persistent) = ((TSelf)this, true);
         Hide();
     }
 
-    sealed class Registered
+    sealed class Held : WorldHeld<Held>
     {
         public TSelf? Overlay;
     }

@@ -20,8 +20,8 @@ public sealed class UILoading : SystemOverlay<UILoading>
     /// <summary>What tells the reader that an answer did not come in time.</summary>
     public static Action? OnNoAnswer
     {
-        get => World.Current.Service<Kept>().OnNoAnswer;
-        set => World.Current.Service<Kept>().OnNoAnswer = value;
+        get => Held.Of.OnNoAnswer;
+        set => Held.Of.OnNoAnswer = value;
     }
 
     /// <summary>Waits for an answer, for at most <see cref="AnswerWaitSeconds"/>.</summary>
@@ -63,7 +63,8 @@ public sealed class UILoading : SystemOverlay<UILoading>
 
     protected override void Hide() => CloseLoading();
 
-    sealed class Kept
+    /// <summary>What the members above keep for the running app: each world holds its own.</summary>
+    sealed class Held : WorldHeld<Held>
     {
         public Action? OnNoAnswer;
     }

@@ -19,12 +19,10 @@ public sealed class UILoadingAutoClose : CloseUIEvent
     public Action? Callback { get; set; }
 
     /// <returns>The closer, to be called once.</returns>
-    public static Action New(Action? callback = null) =>
-        World.Current.Service<Callers>().Add(immediate: false, callback);
+    public static Action New(Action? callback = null) => Held.Of.Add(immediate: false, callback);
 
     /// <summary>As <see cref="New"/>, with the spinner up from the start.</summary>
-    public static Action NewImmediate(Action? callback = null) =>
-        World.Current.Service<Callers>().Add(immediate: true, callback);
+    public static Action NewImmediate(Action? callback = null) => Held.Of.Add(immediate: true, callback);
 
     public void StartLoading(bool immediate)
     {
@@ -68,7 +66,7 @@ public sealed class UILoadingAutoClose : CloseUIEvent
     }
 
     /// <summary>The callers of the showing overlay.</summary>
-    sealed class Callers
+    sealed class Held : WorldHeld<Held>
     {
         List<Action?> callbackList = [];
         int counter;

@@ -7,18 +7,18 @@ public static class TutorialDatabase
 
     public static TutorialData? HomeTutorial
     {
-        get => Kept.Of.HomeTutorial;
-        set => Kept.Of.HomeTutorial = value;
+        get => Held.Of.HomeTutorial;
+        set => Held.Of.HomeTutorial = value;
     }
     public static TutorialData? ChatTutorial
     {
-        get => Kept.Of.ChatTutorial;
-        set => Kept.Of.ChatTutorial = value;
+        get => Held.Of.ChatTutorial;
+        set => Held.Of.ChatTutorial = value;
     }
     public static TutorialData? VNTutorial
     {
-        get => Kept.Of.VNTutorial;
-        set => Kept.Of.VNTutorial = value;
+        get => Held.Of.VNTutorial;
+        set => Held.Of.VNTutorial = value;
     }
 
     public static void LoadData() => World.Current.StartRoutine(LoadDataAsync());
@@ -36,10 +36,8 @@ public static class TutorialDatabase
     static TutorialData? Load(string name) => Templates.Build(DATA_PATH + name)?.Get<TutorialData>();
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public TutorialData? HomeTutorial;
         public TutorialData? ChatTutorial;
         public TutorialData? VNTutorial;

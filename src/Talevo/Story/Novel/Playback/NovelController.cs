@@ -206,15 +206,13 @@ public sealed partial class NovelController
     {
         public static bool IsAuto
         {
-            get => Kept.Of.IsAuto;
-            set => Kept.Of.IsAuto = value;
+            get => Held.Of.IsAuto;
+            set => Held.Of.IsAuto = value;
         }
 
         /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-        sealed class Kept
+        sealed class Held : WorldHeld<Held>
         {
-            public static Kept Of => World.Current.Service<Kept>();
-
             public bool IsAuto;
         }
     }

@@ -19,8 +19,8 @@ public static class VNCharacterTransition
     /// <summary>While it is set, a skip holds back.</summary>
     public static bool isTransitioning
     {
-        get => Kept.Of.isTransitioning;
-        set => Kept.Of.isTransitioning = value;
+        get => Held.Of.isTransitioning;
+        set => Held.Of.isTransitioning = value;
     }
 
     public static Swap? GetTransition(string? transitionName) => TransitionDict.GetValueOrDefault(transitionName ?? "");
@@ -57,10 +57,8 @@ public static class VNCharacterTransition
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
-    sealed class Kept
+    sealed class Held : WorldHeld<Held>
     {
-        public static Kept Of => World.Current.Service<Kept>();
-
         public bool isTransitioning;
     }
 }

@@ -19,7 +19,7 @@ public static class LocalStoryHelper
     public static Action<IReadOnlyList<ICommand>>? sendCommand => Current.Param.onReceiveCommandsCallback;
     public static StoryType storyType => Current.Param.storyType;
 
-    static Feed Current => World.Current.Service<Feed>();
+    static Held Current => Held.Of;
 
     public static void Setup(SetupParam param) => Current.Param = param;
 
@@ -86,7 +86,7 @@ public static class LocalStoryHelper
         StoryType storyType
     );
 
-    sealed class Feed
+    sealed class Held : WorldHeld<Held>
     {
         public ICommand?[] storyCommands = [];
         public int currentCommandIndex;

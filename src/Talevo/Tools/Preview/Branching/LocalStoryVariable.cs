@@ -13,7 +13,7 @@ public static class LocalStoryVariable
         remove => Current.Updated -= value;
     }
 
-    static Store Current => World.Current.Service<Store>();
+    static Held Current => Held.Of;
 
     public static StoryVariableData? Get(string name) => Current.Variables.GetValueOrDefault(name);
 
@@ -36,7 +36,7 @@ public static class LocalStoryVariable
 
     public static void Remove(string name) => Current.Variables.Remove(name);
 
-    sealed class Store
+    sealed class Held : WorldHeld<Held>
     {
         public readonly OrderedDictionary<string, StoryVariableData> Variables = [];
         public Action<string, int, bool>? Updated;

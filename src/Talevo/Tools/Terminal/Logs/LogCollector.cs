@@ -29,7 +29,12 @@ public sealed class LogCollector
         Error = 4,
     }
 
-    public static LogCollector Instance => World.Current.Service<LogCollector>();
+    public static LogCollector Instance => Held.Of.Collector;
+
+    sealed class Held : WorldHeld<Held>
+    {
+        public readonly LogCollector Collector = new();
+    }
 
     /// <summary>The entries that pass the filter, oldest first.</summary>
     public IReadOnlyList<LogData> Logs => passing;

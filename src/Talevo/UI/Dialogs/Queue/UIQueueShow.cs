@@ -3,7 +3,7 @@ namespace Talevo.UI.Dialogs.Queue;
 /// <summary>Shows the pop-ups that arrive on their own one at a time, in the order they came.</summary>
 public static class UIQueueShow
 {
-    static State Shared => World.Current.Service<State>();
+    static Held Shared => Held.Of;
 
     /// <summary>Hides a pop-up that was just made until its turn. The priority does not change the order.</summary>
     /// <param name="onEnable">Runs each time the pop-up is shown.</param>
@@ -103,7 +103,7 @@ public static class UIQueueShow
             ShowNextUI();
     }
 
-    sealed class State
+    sealed class Held : WorldHeld<Held>
     {
         public readonly Queue<(Node Popup, int Priority)> _showQueue = [];
         public readonly List<(Node Popup, string Tag)> Known = [];
