@@ -29,11 +29,24 @@ public sealed class Launch : IDisposable
         profileLock = Attempt($"Cannot write to {options.Profile}", () => Claim(options.Profile));
         log = Attempt($"Cannot write to {options.Profile}", () => new LogFile(options.Profile));
         if (settings is null)
-            sandbox = Task.Run(() => LocalSandbox.Start(options.Profile, clock, log.Write + sandboxLog));
+            sandbox = Task.Run(() => LocalSandbox.Start(options.Profile, clock, log.WriteFolded + sandboxLog));
     }
 
-    /// <summary>The sandbox, once it is up; none when a settings file names the servers, or in the story preview.</summary>
-    public SandboxServer? Sandbox => sandbox?.GetAwaiter().GetResult();
+    /// <summary>
+    /// The sandbox, once it is up; none when a settings file names the servers, in the story preview, or when it did not
+    /// start.
+    /// </summary>
+    public SandboxServer? Sandbox => Failure is null ? sandbox?.GetAwaiter().GetResult() : null;
+
+    /// <summary>Why the sandbox did not start, once it is known; the app then shows this in place of itself.</summary>
+    public StartupException? Failure
+    {
+        get
+        {
+            ((Task?)sandbox)?.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+            return sandbox?.Exception?.InnerException as StartupException;
+        }
+    }
 
     /// <summary>
     /// Makes the profile, or mends one that an older version left open to others: it holds every reader's password
@@ -58,17 +71,22 @@ public sealed class Launch : IDisposable
         Log.Written += log.Write;
         Builders.Register(typeof(Platform).Assembly);
         Builders.Register(typeof(Launch).Assembly);
-        return DesktopServices.Install(
-            settings ?? SandboxSettings.For(Sandbox!),
+        var services = DesktopServices.Install(
+            settings ?? (Sandbox is { } server ? SandboxSettings.For(server) : new()),
             new(options.Profile, openInBrowser, pictures, options.Link)
         );
+        log.RepeatsPerSecond = Log.RepeatsPerSecond;
+        return services;
     }
 
     /// <summary>Has the next frame start the app.</summary>
     public void StartApp()
     {
         Log.Info($"[Launch] {Platform.Settings.ProductName} {Platform.Settings.Version}, profile {options.Profile}");
-        World.Current.Post(options.Preview ? () => TalevoApp.StartPreview(options.PreviewFolder) : TalevoApp.Start);
+        if (Failure is { } failure)
+            World.Current.Post(() => TalevoApp.StartFailure(failure.Message, failure.ForReader));
+        else
+            World.Current.Post(options.Preview ? () => TalevoApp.StartPreview(options.PreviewFolder) : TalevoApp.Start);
     }
 
     public void Dispose()

@@ -11,20 +11,34 @@ public static class LocalSandbox
     /// <param name="log">Called on any thread.</param>
     public static SandboxServer Start(string profile, TimeProvider clock, Action<LogEntry> log)
     {
+        SandboxOptions options = new(profile, SampleFolder.Find())
+        {
+            Clock = clock,
+            Log = text => log(new(LogKind.Log, text)),
+            LogError = text => log(new(LogKind.Error, text)),
+        };
         try
         {
-            return StartOnUsualPorts(
-                new(profile, SampleFolder.Find())
-                {
-                    Clock = clock,
-                    Log = text => log(new(LogKind.Log, text)),
-                    LogError = text => log(new(LogKind.Error, text)),
-                }
-            );
+            return StartOnUsualPorts(options);
         }
-        catch (Exception e) when (e is IOException or SocketException or UnauthorizedAccessException or DbException)
+        catch (DbException e)
         {
-            throw new StartupException($"The sandbox did not start: {e.Message}", e);
+            var store = Path.Combine(options.DataFolder, "sandbox.db");
+            throw new StartupException(
+                $"The sandbox's store {store} cannot be read ({e.Message}). It has been left as it is: move it away to start afresh.",
+                e
+            )
+            {
+                ForReader =
+                    $"อ่าน|ข้อมูล|ของ|เซิร์ฟเวอร์|จำลอง|ไม่|ได้ ไฟล์|ยัง|อยู่|ที่|เดิม|โดย|ไม่|ถูก|แก้ไข:\n{store}\nย้าย|ไฟล์|นี้|ออก|ไป|แล้ว|เปิด|แอป|ใหม่ เพื่อ|เริ่ม|ต้น|ใหม่",
+            };
+        }
+        catch (Exception e) when (e is IOException or SocketException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The sandbox did not start: {e.Message}", e)
+            {
+                ForReader = $"เซิร์ฟเวอร์|จำลอง|เริ่ม|ทำงาน|ไม่|ได้ ({e.Message})",
+            };
         }
     }
 

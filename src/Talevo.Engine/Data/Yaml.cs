@@ -13,9 +13,10 @@ public static class Yaml
     /// <summary>The first document of the text; null when there is none.</summary>
     public static object? Parse(string text)
     {
+        var scanner = new Scanner(new StringReader(text.TrimStart('\uFEFF')));
         try
         {
-            var parser = new Parser(new StringReader(text.TrimStart('\uFEFF')));
+            var parser = new Parser(scanner);
             parser.Consume<StreamStart>();
             if (!parser.TryConsume<DocumentStart>(out _))
                 return null;
@@ -25,13 +26,16 @@ public static class Yaml
         }
         catch (YamlException e)
         {
-            throw new FormatException($"Line {e.Start.Line}: {e.Message}", e);
+            throw new FormatException($"{At(e.Start)}: {e.Message}", e);
         }
         catch (Exception e) when (e is InvalidOperationException or ArgumentException)
         {
-            throw new FormatException(e.Message, e);
+            // The reader gives up on some faults without saying where, or why: where it stopped is the best clue.
+            throw new FormatException($"{At(scanner.CurrentPosition)}: this is not YAML that can be read.", e);
         }
     }
+
+    static string At(Mark mark) => $"Line {mark.Line}, column {mark.Column}";
 
     public static YamlMap ParseMap(string text) =>
         Parse(text) as YamlMap ?? throw new FormatException("The document is not a map.");
@@ -47,7 +51,7 @@ public static class Yaml
         {
             return anchors.TryGetValue(alias.Value, out var anchored)
                 ? anchored
-                : throw new FormatException($"Line {alias.Start.Line}: unknown anchor \"{alias.Value}\".");
+                : throw new FormatException($"{At(alias.Start)}: unknown anchor \"{alias.Value}\".");
         }
 
         var start = parser.Consume<NodeEvent>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Talevo.Engine.Drawing;
@@ -5,7 +6,8 @@ namespace Talevo.Engine.Drawing;
 /// <summary>A named picture: decoded pixels, or a shape that takes the colour of the image showing it.</summary>
 public sealed class Sprite : IDisposable
 {
-    const long MaxPixels = 64_000_000;
+    /// <summary>The most pixels a picture may have; a larger one is not decoded.</summary>
+    public const long MaxPixels = 64_000_000;
     const int BlurShrink = 4;
     const float BlurShare = 0.004f;
 
@@ -62,6 +64,25 @@ public sealed class Sprite : IDisposable
             if (codec.GetPixels(info, pixels.Data) != SKCodecResult.Success)
                 return null;
             return new(name, SKImage.FromPixels(info, pixels, info.RowBytes));
+        }
+    }
+
+    /// <summary>Why <see cref="Decode"/> gave nothing for these bytes, in words for whoever made the file.</summary>
+    public static unsafe string Fault(ReadOnlySpan<byte> encoded)
+    {
+        fixed (byte* file = encoded)
+        {
+            using var data = SKData.Create((nint)file, encoded.Length);
+            using var codec = encoded.IsEmpty ? null : SKCodec.Create(data);
+            if (codec is null)
+                return "not a PNG, JPEG or WebP picture";
+            var (width, height) = (codec.Info.Width, codec.Info.Height);
+            if ((long)width * height > MaxPixels)
+                return string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"too large: {width} x {height} pixels, more than the {MaxPixels:N0} that a picture may have"
+                );
+            return "damaged: its pixels cannot be read";
         }
     }
 

@@ -18,13 +18,15 @@ public sealed class YamlTests
     }
 
     [Theory]
-    [InlineData("a: [1, 2")]
-    [InlineData("a: \"open")]
-    [InlineData("a: *nowhere")]
-    [InlineData("a: 1\n  b: 2")]
-    [InlineData("[x]: 1")]
-    public void A_broken_document_is_a_format_error(string text) =>
-        Assert.Throws<FormatException>(() => Yaml.Parse(text));
+    [InlineData("a: [1, 2", "Line 2, column 1")]
+    [InlineData("a: \"open", "Line 1, column 4")]
+    [InlineData("a: *nowhere", "Line 1, column 4")]
+    [InlineData("a: 1\n  b: 2", "Line 2, column 4")]
+    [InlineData("[x]: 1", "Line 1, column 1")]
+    [InlineData("- type: msg\n  msg: [a\n- b", "Line 3, column ")]
+    [InlineData("- type: msg\n  msg: hi\n- {a: 1\n- b", "Line 4, column ")]
+    public void A_broken_document_is_a_format_error_that_says_where(string text, string where) =>
+        Assert.StartsWith(where, Assert.Throws<FormatException>(() => Yaml.Parse(text)).Message);
 
     [Fact]
     public void Endless_nesting_is_refused_before_the_stack_ends() =>

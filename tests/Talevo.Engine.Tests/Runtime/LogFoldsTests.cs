@@ -57,6 +57,25 @@ public sealed class LogFoldsTests
         Assert.Equal("+ + + + + + - + -", Admit(Pong, error, Other, Pong, error, Pong, Pong, error, error));
     }
 
+    [Fact]
+    public void Lines_that_differ_only_in_their_numbers_or_their_end_share_one_budget()
+    {
+        var budget = folds.Limit * LogFolds.ShapeShare;
+        var passed = Enumerable
+            .Range(0, 1_000)
+            .Count(n => folds.Admit(new(LogKind.Log, $"RecvTicket({n}) at {n * 7}")));
+        Assert.Equal(budget, passed);
+        Assert.True(folds.Admit(Pong));
+        Assert.True(folds.Admit(new(LogKind.Error, "RecvTicket(1) at 7")));
+        Assert.Equal("RecvTicket(#) at #", LogFolds.Shape("RecvTicket(12) at 345"));
+        Assert.Equal(LogFolds.Shape(new string('x', 40) + "one"), LogFolds.Shape(new string('x', 40) + "two"));
+
+        Wait(1.1);
+        var summary = Assert.Single(folds.Ended());
+        Assert.StartsWith($"[Log] {1_000 - budget} more like this Log from ", summary.Text);
+        Assert.EndsWith($": RecvTicket({budget}) at {budget * 7}", summary.Text);
+    }
+
     string Admit(params LogEntry[] entries) =>
         string.Join(' ', entries.Select(entry => folds.Admit(entry) ? "+" : "-"));
 

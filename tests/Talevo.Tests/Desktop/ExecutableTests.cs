@@ -79,6 +79,26 @@ public sealed class ExecutableTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_sandbox_store_is_told_in_the_window_and_left_as_it_is()
+    {
+        var store = Path.Combine(profile.Path, "sandbox", "sandbox.db");
+        Directory.CreateDirectory(Path.GetDirectoryName(store)!);
+        var damaged = Enumerable.Range(0, 8192).Select(n => (byte)(n * 7)).ToArray();
+        File.WriteAllBytes(store, damaged);
+        using (var window = new RealWindow(profile: profile.Path))
+        {
+            window.Logs($"The sandbox's store {store} cannot be read");
+            // The notice's white card across the middle of the window, looked at in its margin beside the text.
+            window.Shows(
+                "damaged-store",
+                picture => picture.GetPixel(picture.Width / 10, picture.Height / 2) == SKColors.White
+            );
+            Assert.Equal(0, window.Quit());
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(store));
+    }
+
+    [Fact]
     public void A_click_in_the_real_window_retries_a_failed_start()
     {
         using var sandbox = new TestSandbox();

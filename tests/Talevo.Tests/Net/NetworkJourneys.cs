@@ -2,6 +2,7 @@ using Talevo.Desktop.Startup;
 using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox;
 using Talevo.Tools.Controls;
 
 namespace Talevo.Tests.Net;
@@ -48,6 +49,34 @@ public sealed class NetworkJourneys
             Assert.InRange(pongs, 1, 100);
             Assert.EndsWith(": RecvPong()", summary.Text);
             Assert.Contains(lines, line => line.Contains("[Launch]"));
+        });
+
+    [Fact]
+    public Task A_flood_of_malformed_frames_at_the_sandbox_is_folded_in_the_log() =>
+        Journey.Run(reader =>
+        {
+            const string Unread = "[Sandbox] A request could not be read";
+            const int Frames = 100_000;
+            reader.SignInAsGuest();
+            // A chat choice without the choice: any program on the machine can send it.
+            using (var peer = new System.Net.Sockets.TcpClient(SandboxServer.Host, reader.Sandbox.GamePort))
+                peer.GetStream().Write(Convert.FromHexString(string.Concat(Enumerable.Repeat("0000B304", Frames))));
+            reader.Until(() => reader.Logged.Count(entry => entry.Text == Unread) == Frames, within: 120);
+
+            var file = Path.Combine(reader.Profile, LogFile.Name);
+            reader.Until(
+                () =>
+                {
+                    // Folds are told of with the next line written once they have been quiet for a second.
+                    Log.Info("[Test] waiting for the count");
+                    return File.ReadAllText(file).Contains("more of this Log");
+                },
+                within: 120
+            );
+            var lines = File.ReadAllLines(file);
+            Assert.InRange(lines.Count(line => line.EndsWith(Unread, StringComparison.Ordinal)), 1, 100);
+            Assert.Contains(lines, line => line.Contains("more of this Log") && line.EndsWith(Unread));
+            Assert.Contains("[Launch]", lines[0]);
         });
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -47,20 +48,48 @@ public sealed record AppSettings
             var settings =
                 JsonSerializer.Deserialize<AppSettings>(json, FileFormat)
                 ?? throw new InvalidDataException("The settings are empty.");
-            // The support socket is made while the app starts, and refuses any other scheme.
-            if (
-                settings.Hosts.ChatSocket is not "" and var socket
-                && !socket.StartsWith("ws://", StringComparison.Ordinal)
-                && !socket.StartsWith("wss://", StringComparison.Ordinal)
-            )
-                throw new InvalidDataException(
-                    $"The settings are not valid: hosts.chatSocket \"{socket}\" is not a ws or wss address."
-                );
+            if (settings.Mistake() is { } mistake)
+                throw new InvalidDataException($"The settings are not valid: {mistake}");
             return settings;
         }
         catch (JsonException error)
         {
             throw new InvalidDataException($"The settings are not valid: {error.Message}", error);
         }
+    }
+
+    // What the file gets wrong that would otherwise show only later, far from its cause, or not at all.
+    string? Mistake()
+    {
+        // Bundles, the server list and the version file all come from there.
+        if (Hosts.Assets is "")
+            return "hosts.assets is missing: without it the app has nothing to show.";
+        // The support socket is made while the app starts, and refuses any other scheme.
+        if (
+            Hosts.ChatSocket is not "" and var socket
+            && !socket.StartsWith("ws://", StringComparison.Ordinal)
+            && !socket.StartsWith("wss://", StringComparison.Ordinal)
+        )
+            return $"hosts.chatSocket \"{socket}\" is not a ws or wss address.";
+        (string Name, double Value)[] limits =
+        [
+            ("readAheadMessages", Limits.ReadAheadMessages),
+            ("readAheadBytes", Limits.ReadAheadBytes),
+            ("messageMillisecondsPerFrame", Limits.MessageMillisecondsPerFrame),
+            ("logRepeatsPerSecond", Limits.LogRepeatsPerSecond),
+            ("downloads.table", Limits.Downloads.Table),
+            ("downloads.picture", Limits.Downloads.Picture),
+            ("downloads.sound", Limits.Downloads.Sound),
+            ("downloads.object", Limits.Downloads.Object),
+            ("downloads.catalog", Limits.Downloads.Catalog),
+            ("downloads.entryPoint", Limits.Downloads.EntryPoint),
+            ("downloads.webPicture", Limits.Downloads.WebPicture),
+        ];
+        foreach (var (name, value) in limits)
+        {
+            if (!(value > 0))
+                return $"limits.{name} is {value.ToString(CultureInfo.InvariantCulture)}; it must be more than 0.";
+        }
+        return null;
     }
 }

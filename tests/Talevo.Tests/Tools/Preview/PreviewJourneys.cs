@@ -216,6 +216,9 @@ public sealed class PreviewJourneys
                 Mend("storyinfo.yaml", DataFolder.StoryInfo, "avatar: { name: ฝน }", "ลองใหม่");
                 Mend("configs/gallery.yaml", DataFolder.Config("gallery"), "[]", "ลองใหม่");
                 Play(CloseConsole(reader.Sees("ห้องเอ")), "ห้องเอ");
+                Mend("story/a.yaml", "story/a.yaml", "- { type: novel_msg, msg: ฝน\n- type: novel_msg", "ตกลง");
+                Play(reader, "ห้องเอ");
+                reader.Sees("Line 2, column").Screenshot("preview/mistake-syntax");
                 Mend("story/a.yaml", "story/a.yaml", "[{ type: novel_msg }]", "ตกลง");
                 Play(reader, "ห้องเอ");
                 Mend("story/a.yaml", "story/a.yaml", ShortRoom, "ตกลง");

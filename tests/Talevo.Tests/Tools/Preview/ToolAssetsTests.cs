@@ -78,6 +78,70 @@ public sealed class ToolAssetsTests : IDisposable
             Assert.Null(Get<Node>(loader.LoadCharacter, "nobody"));
         });
 
+    [Fact]
+    public void A_picture_that_is_there_but_cannot_be_shown_says_why_rather_than_not_found() =>
+        Journey.InProcess(reader =>
+        {
+            var loader = story.With(A + "cg/note.png", "not a picture").Loader();
+            File.WriteAllBytes(Path.Combine(story.Root, A + "cg/huge.png"), BlankPng(16_000, 16_000));
+
+            Assert.Same(LoadDefaultSprite(ImageType.CG), Get<Sprite>(loader.LoadCG, "huge"));
+            Assert.Same(LoadDefaultSprite(ImageType.CG), Get<Sprite>(loader.LoadCG, "note"));
+            reader.Logs(
+                $"{story.Root}/{A}cg/huge.png: the picture is too large: 16000 x 16000 pixels, more than the 64,000,000"
+            );
+            reader.Logs($"{story.Root}/{A}cg/note.png: the picture is not a PNG, JPEG or WebP picture");
+            Assert.DoesNotContain(reader.Logged, entry => entry.Text.StartsWith("not found", StringComparison.Ordinal));
+        });
+
+    // A whole, valid PNG of one-bit pixels: small on disk, however many pixels it claims.
+    static byte[] BlankPng(int width, int height)
+    {
+        using var rows = new MemoryStream();
+        using (var zlib = new System.IO.Compression.ZLibStream(rows, System.IO.Compression.CompressionLevel.Optimal))
+        {
+            var row = new byte[1 + (width + 7) / 8];
+            for (var y = 0; y < height; y++)
+                zlib.Write(row);
+        }
+        using var png = new MemoryStream();
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header, width);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        header[8] = 1;
+        Chunk(png, "IHDR", header);
+        Chunk(png, "IDAT", rows.ToArray());
+        Chunk(png, "IEND", []);
+        return png.ToArray();
+    }
+
+    static void Chunk(Stream png, string type, byte[] data)
+    {
+        var typed = new byte[4 + data.Length];
+        System.Text.Encoding.ASCII.GetBytes(type, typed);
+        data.CopyTo(typed, 4);
+        var length = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(length, data.Length);
+        png.Write(length);
+        png.Write(typed);
+        var crc = new byte[4];
+        System.Buffers.Binary.BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32(typed));
+        png.Write(crc);
+    }
+
+    static uint Crc32(byte[] bytes)
+    {
+        var crc = 0xFFFFFFFFu;
+        foreach (var b in bytes)
+        {
+            crc ^= b;
+            for (var bit = 0; bit < 8; bit++)
+                crc = (crc & 1) != 0 ? (crc >> 1) ^ 0xEDB88320u : crc >> 1;
+        }
+        return ~crc;
+    }
+
     static T? Get<T>(Action<string, Action<T?>> load, string name)
     {
         List<T?> answers = [];

@@ -44,6 +44,8 @@ public sealed class ConsoleJourneys
         Journey.Bare(reader =>
         {
             Alone(reader).ExpectError("ไฟไหม้");
+            // Three hundred lines of one kind at once would otherwise be held back in part.
+            Log.RepeatsPerSecond = 300;
             for (var i = 0; i < 300; i++)
                 Log.Info($"line {i}");
             Assert.False(ConsoleWindow.Active);

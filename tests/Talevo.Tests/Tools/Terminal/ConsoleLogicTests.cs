@@ -68,6 +68,8 @@ public sealed class ConsoleLogicTests
             collector.LogsFilter = LogCollector.Filter.Log;
             Assert.Equal([LogType.Assert, LogType.Log], collector.Logs.Select(it => it.Type));
 
+            // Lines of one kind at this rate would otherwise be held back before they reach the collector.
+            Log.RepeatsPerSecond = LogCollector.Capacity;
             for (var i = 5; i <= LogCollector.Capacity; i++)
                 Log.Info($"{i}");
             Assert.Equal(("10000", "100000"), (collector.Logs[0].Message, collector.Logs[^1].Message));

@@ -18,10 +18,23 @@ public sealed class LocalDataLoader : IDataLoader
     /// <summary>A path within the folder as a message names it, from the folder's root.</summary>
     public string Shown(string path) => folder.Shown(path);
 
+    /// <summary>Whether the folder has a picture at this path without an extension, whether or not it can be shown.</summary>
+    public bool HasPicture(string path) =>
+        folder.Find(path + ".png") is not null || folder.Find(path + ".jpg") is not null;
+
+    /// <remarks>A file that is there but cannot be shown is warned of here, with the reason.</remarks>
     public void LoadSprite(string fileName, string path, Action<Sprite?> callback)
     {
-        var file = Read(path + ".png", File.ReadAllBytes) ?? Read(path + ".jpg", File.ReadAllBytes);
-        callback(file is null ? null : Sprite.Decode(fileName, file));
+        var extension = folder.Find(path + ".png") is null ? ".jpg" : ".png";
+        if (Read(path + extension, File.ReadAllBytes) is not { } file)
+        {
+            callback(null);
+            return;
+        }
+        var picture = Sprite.Decode(fileName, file);
+        if (picture is null)
+            Log.Warning($"{Shown(path + extension)}: the picture is {Sprite.Fault(file)}");
+        callback(picture);
     }
 
     public void LoadTextAsset(string path, Action<string?> callback)

@@ -165,7 +165,7 @@ public sealed partial class ToolAssetsLoader
             path,
             picture =>
             {
-                if (picture is null)
+                if (picture is null && !dataLoader.HasPicture(path))
                     Warn(
                         $"not found {fileName} at path {dataLoader.Shown(path)}. load {type} default image",
                         isUsual: fileName == Default
