@@ -57,15 +57,28 @@ public sealed partial class GameState
 
     public void SetSoundVolume(float value) => SetSound(soundMute, value);
 
-    public void SetVibrate(int value) => vibrate = value;
+    public void SetVibrate(int value)
+    {
+        vibrate = value;
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+    }
 
-    public void SetNovelSpeed(NovelSpeed value) => novelSpeed = value;
+    public void SetNovelSpeed(NovelSpeed value)
+    {
+        novelSpeed = value;
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+    }
 
-    public void SetChatBalloonSpeed(float value) => chatBalloonSpeed = value;
+    public void SetChatBalloonSpeed(float value)
+    {
+        chatBalloonSpeed = value;
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+    }
 
     /// <summary>Takes the settings that the server keeps for the reader.</summary>
     public void SetupSetting(UserSettingNew setting)
     {
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
         SetMusic((int)setting.music_mute, setting.music_volume);
         SetSound((int)setting.sound_mute, setting.sound_volume);
         vibrate = (int)setting.vibrate;
