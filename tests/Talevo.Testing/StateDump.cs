@@ -41,7 +41,6 @@ public static class StateDump
         "Font",
         "Mixer",
         "LoginCore",
-        "Routine",
         "AppSettings",
         "JsonSerializerOptions",
         "RuntimeType",
@@ -186,7 +185,15 @@ public static class StateDump
                     .ToDouble(value, CultureInfo.InvariantCulture)
                     .ToString("0.###", CultureInfo.InvariantCulture);
                 return;
-            case Node or Component:
+            // A reference to what is gone holds nothing; one to what lives is compared by being there.
+            case Node node:
+                lines[path] = node.IsAlive ? "(a node)" : "null";
+                return;
+            case Component component:
+                lines[path] = component.IsAlive ? "(a component)" : "null";
+                return;
+            case Talevo.Engine.Routines.Routine routine:
+                lines[path] = routine.IsDone ? "null" : "(running)";
                 return;
         }
         var type = value.GetType();
