@@ -124,8 +124,9 @@ public static class StateDump
     static string OwnerName(Type holder)
     {
         var owner = holder.DeclaringType ?? holder;
+        // A holder nested in a generic type carries that type's arguments.
         return owner.IsGenericType
-            ? $"{owner.Namespace}.{owner.Name[..owner.Name.IndexOf('`')]}<{string.Join(",", owner.GetGenericArguments().Select(it => it.Name))}>"
+            ? $"{owner.Namespace}.{owner.Name[..owner.Name.IndexOf('`')]}<{string.Join(",", holder.GetGenericArguments().Select(it => it.Name))}>"
             : owner.FullName!;
     }
 
@@ -189,6 +190,7 @@ public static class StateDump
             case Node node:
                 lines[path] = node.IsAlive ? "(a node)" : "null";
                 return;
+            // Components reach their whole tree, so one is compared by being there.
             case Component component:
                 lines[path] = component.IsAlive ? "(a component)" : "null";
                 return;
