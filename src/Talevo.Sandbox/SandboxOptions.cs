@@ -31,5 +31,8 @@ public sealed record SandboxOptions(string Profile, string Samples)
     /// <summary>How many slow jobs, such as hashing a password, run at once; the others wait their turn.</summary>
     public int SlowWorkers { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
 
+    /// <summary>The support chat's id for the app, which the app must name in each call to the chat.</summary>
+    public string ChatConnectorId { get; init; } = "5a4db0c55a4db0c55a4db0c5";
+
     public string DataFolder => Path.Combine(Profile, "sandbox");
 }

@@ -54,6 +54,10 @@ partial class SandboxServer
             }
         );
 
+    /// <summary>The handler of the next such request fails, as on a full disk: nothing that it did is kept.</summary>
+    public void FailNext<T>()
+        where T : IRequest => game.Intercept<T>((session, request) => backend.Handle(session, request, fail: true));
+
     /// <summary>The next such request is lost with its connection.</summary>
     public void DropConnectionBefore<T>()
         where T : IRequest => game.Intercept<T>((session, _) => session.Close());

@@ -23,6 +23,15 @@ public sealed partial class SandboxServer : IDisposable
     /// <summary>The key that the stand-in store and ad network sign sales and views with, new for each run.</summary>
     public string StandInKey { get; } = Shop.StandInSignature.NewKey();
 
+    /// <summary>
+    /// Opens the page of one-time codes, new for each run and kept nowhere: only whoever started the sandbox is told the
+    /// page's address, which holds it.
+    /// </summary>
+    public string MailboxKey { get; } = Shop.StandInSignature.NewKey();
+
+    /// <summary>The address of the page of one-time codes, with its key.</summary>
+    public string MailboxAddress => $"{WebAddress}{Accounts.CodeInbox.Path}?key={MailboxKey}";
+
     /// <summary>The port of both the login server and the frontend.</summary>
     public int GamePort => game.Port;
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Talevo.Engine.Hosting;
+using Talevo.Protocol;
 using Talevo.Sandbox;
 using Talevo.Sandbox.Accounts;
 using Xunit;
@@ -42,6 +43,28 @@ public sealed class TestSandbox : IDisposable
         var client = fromAnotherProcess ? ConnectFromAnotherProcess() : Connect();
         Server.SignIn(reader);
         return client;
+    }
+
+    /// <summary>
+    /// A reader's connection signed in on the frontend as the app signs in, with a new access, which proves the reader
+    /// to the web services while the connection is open.
+    /// </summary>
+    public (GameClient Client, AccessToken Access) SignInWithAccess(uint reader)
+    {
+        var access = Server.With((Frontend frontend) => frontend.IssueAccess(reader));
+        var client = Connect();
+        client.Ask(ApiTranslator.CreateLoginWithTokenV3(1, access, 1, "", ""));
+        return (client, access);
+    }
+
+    /// <summary>Waits until the sandbox has seen connections close until it holds no more than the given number.</summary>
+    public void AwaitConnections(int count = 0)
+    {
+        for (var tries = 0; Server.ConnectionCount > count; tries++)
+        {
+            Assert.True(tries < 3000, $"The sandbox still holds {Server.ConnectionCount} connections.");
+            Thread.Sleep(10);
+        }
     }
 
     GameClient Accepted(GameClient client)

@@ -45,7 +45,7 @@ public static class SandboxSettings
             {
                 ExceptionAccessKey = SandboxKeys.ExceptionAccessKey,
                 PushClientToken = SandboxKeys.PushClientToken,
-                ChatConnectorId = SandboxKeys.ChatConnectorId,
+                ChatConnectorId = sandbox.Options.ChatConnectorId,
                 AdjustAppToken = SandboxKeys.AdjustAppToken,
                 AdjustPurchaseToken = SandboxKeys.AdjustPurchaseToken,
                 LineChannelId = SandboxKeys.LineChannelId,

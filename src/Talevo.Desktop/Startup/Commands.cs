@@ -2,7 +2,6 @@ using System.Text;
 using Talevo.Desktop.Services;
 using Talevo.Desktop.Windowing;
 using Talevo.Sandbox;
-using Talevo.Sandbox.Accounts;
 
 namespace Talevo.Desktop.Startup;
 
@@ -55,5 +54,5 @@ static class Commands
     }
 
     static void AnnounceMailbox(SandboxServer sandbox) =>
-        Console.Error.WriteLine($"One-time codes arrive at {sandbox.WebAddress}{CodeInbox.Path}");
+        Console.Error.WriteLine($"One-time codes arrive at {sandbox.MailboxAddress}");
 }

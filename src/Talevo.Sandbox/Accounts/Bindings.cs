@@ -71,7 +71,7 @@ public sealed class Bindings : Topic
         }
     }
 
-    uint? ReaderOf(Provider provider, string account) =>
+    internal uint? ReaderOf(Provider provider, string account) =>
         Db.Find<uint?>($"SELECT reader_id FROM bindings WHERE provider = {provider} AND account = {account}");
 
     PacketWriter Flags(uint readerId)

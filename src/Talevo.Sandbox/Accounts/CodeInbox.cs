@@ -1,9 +1,14 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using Talevo.Sandbox.Services;
 
 namespace Talevo.Sandbox.Accounts;
 
-/// <summary>The page that shows the one-time codes in place of e-mail. They are held in memory only.</summary>
+/// <summary>
+/// The page that shows the one-time codes in place of e-mail. They are held in memory only, and shown only to a call
+/// that brings the run's key (<see cref="SandboxServer.MailboxAddress"/>), since a code opens its reader's account.
+/// </summary>
 public sealed class CodeInbox : Topic
 {
     public const string Path = "/mailbox";
@@ -21,7 +26,13 @@ public sealed class CodeInbox : Topic
             letters.RemoveAt(MostLetters);
     }
 
-    protected internal override void Register() => Get(Path, _ => Page());
+    protected internal override void Register() => Get(Path, call => Opens(call) ? Page() : WebReply.NotFound);
+
+    bool Opens(WebCall call) =>
+        CryptographicOperations.FixedTimeEquals(
+            Encoding.UTF8.GetBytes(call.Query("key")),
+            Encoding.UTF8.GetBytes(Server.MailboxKey)
+        );
 
     static string Section(Letter letter) =>
         $"<section><h2>{letter.Code}</h2><p>{letter.Subject}</p><aside>ถึง {WebUtility.HtmlEncode(letter.To)} (Ref: {letter.Reference})</aside></section>";

@@ -1,3 +1,5 @@
+using Talevo.Sandbox.Shop;
+
 namespace Talevo.Sandbox.Accounts;
 
 /// <summary>Plays the sign-in providers: it issues their tokens, and says whose account a token proves.</summary>
@@ -23,6 +25,10 @@ public sealed class ProviderTokens : Topic
         return token;
     }
 
+    /// <summary>Ends every token of the account, as a change of its password does.</summary>
+    public void Revoke(Provider provider, string account) =>
+        Db.Execute($"DELETE FROM provider_tokens WHERE provider = {provider} AND account = {account}");
+
     /// <summary>The token's account; none if the token is unknown, has expired or is not the claimed account's.</summary>
     internal string? Verify(Provider provider, string token, string? claimed)
     {
@@ -34,13 +40,15 @@ public sealed class ProviderTokens : Topic
 
     protected internal override void Register()
     {
-        Post("/stand-in/google/token", call => IssueForSample(Provider.Google, call.Form("account")));
-        Post("/stand-in/line/token", call => IssueForSample(Provider.Line, call.Form("account")));
+        Post("/stand-in/google/token", call => IssueForSample(Provider.Google, call));
+        Post("/stand-in/line/token", call => IssueForSample(Provider.Line, call));
     }
 
-    // The sample accounts have no passwords: choosing one is all that the stand-ins ask for.
-    WebReply IssueForSample(Provider provider, string account) =>
-        SampleAccount.All.Any(sample => sample.Id == account)
-            ? WebReply.Text(Issue(provider, account))
-            : WebReply.NotFound;
+    // The sample accounts have no passwords: choosing one is all that the stand-ins ask for. So only the app's own
+    // chooser, which holds the run's key, may choose; any other program could sign in as a sample person's reader.
+    WebReply IssueForSample(Provider provider, WebCall call) =>
+        !StandInSignature.IsSigned(Server.StandInKey, call) ? WebReply.Empty(403)
+        : SampleAccount.All.Any(sample => sample.Id == call.Form("account"))
+            ? WebReply.Text(Issue(provider, call.Form("account")))
+        : WebReply.NotFound;
 }

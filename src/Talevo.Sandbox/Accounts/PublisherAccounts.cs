@@ -158,9 +158,22 @@ public sealed class PublisherAccounts : Topic
                 Transact(() =>
                 {
                     SetPassword(email, hash);
+                    if (purpose == Purpose.Reset)
+                        SignEverywhereOut(email);
                     return Success(null);
                 })
         );
+    }
+
+    // A new password is how the owner locks out whoever learnt the old one or a code, so it ends what either opened:
+    // the account's tokens, and the game token, the access and the connections of the reader it signs in.
+    void SignEverywhereOut(string email)
+    {
+        Use<ProviderTokens>().Revoke(Provider.Quillon, email);
+        if (Use<Bindings>().ReaderOf(Provider.Quillon, email) is not { } readerId)
+            return;
+        Use<LoginServer>().RevokeGameTokens(readerId);
+        Use<Frontend>().Revoke(readerId);
     }
 
     /// <summary>A code works once, and too many wrong guesses use it up.</summary>

@@ -5,7 +5,6 @@ public static class SandboxKeys
 {
     public const string ExceptionAccessKey = "5a4db0c55a4db0c55a4db0c55a4db0c55a4db0c5";
     public const string PushClientToken = "5a4db0c55a4db0c55a4db0c55a4db0c5";
-    public const string ChatConnectorId = "5a4db0c55a4db0c55a4db0c5";
     public const string AdjustAppToken = "sandbox0app0";
     public const string AdjustPurchaseToken = "sndbuy";
     public const string LineChannelId = "1000000001";

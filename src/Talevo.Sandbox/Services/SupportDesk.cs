@@ -1,11 +1,17 @@
+using System.Globalization;
 using System.Net;
 using System.Net.WebSockets;
 using System.Text.Json;
 using System.Threading.Channels;
+using Talevo.Sandbox.Accounts;
 
 namespace Talevo.Sandbox.Services;
 
 /// <summary>The support chat: a page to write on, and a socket that tells the app of the desk's messages.</summary>
+/// <remarks>
+/// A customer's key is the server channel and the reader's id joined by "|". Both the page and the socket answer only
+/// that reader, signed in: a call brings the reader's frontend access, as the payment server's calls do.
+/// </remarks>
 public sealed class SupportDesk : Topic
 {
     const int MaxTextLength = 1000;
@@ -32,13 +38,30 @@ public sealed class SupportDesk : Topic
 
     protected internal override void Register()
     {
-        Get("/customer/chat/", call => IsOurs(call) ? ChatPage(call) : WebReply.NotFound);
-        Post("/customer/chat/", call => IsOurs(call) ? TakeMessage(call) : WebReply.NotFound);
+        Get("/customer/chat/", call => Refusal(call) ?? ChatPage(call));
+        Post("/customer/chat/", call => Refusal(call) ?? TakeMessage(call));
         Listen("/v1/customer/ws", Talk);
     }
 
-    static bool IsOurs(WebCall call) =>
-        call.Query("connector_id") == SandboxKeys.ChatConnectorId && call.Query("customer_key") is not "";
+    // Said where the page was opened after the reader left the app, or by anyone else.
+    static readonly WebReply NotSignedIn = PageFrame.Around(
+        "ติดต่อทีมงาน",
+        "<section>เปิดหน้านี้จากหน้าโปรไฟล์ในแอป ขณะที่เข้าสู่ระบบอยู่</section>"
+    ) with
+    {
+        Status = 401,
+    };
+
+    WebReply? Refusal(WebCall call) =>
+        call.Query("connector_id") != Server.Options.ChatConnectorId ? WebReply.NotFound
+        : Answers(call.Query("customer_key"), reader => Use<Frontend>().Proves(reader, call)) ? null
+        : NotSignedIn;
+
+    // The customer's key names the reader, whom the call must prove to be signed in.
+    static bool Answers(string customer, Func<uint, bool> proves) =>
+        customer.Split('|') is [_, var reader]
+        && uint.TryParse(reader, NumberStyles.None, CultureInfo.InvariantCulture, out var readerId)
+        && proves(readerId);
 
     WebReply TakeMessage(WebCall call)
     {
@@ -90,11 +113,8 @@ public sealed class SupportDesk : Topic
                 await socket.ReceiveAsync(buffer, cancel) is { MessageType: not WebSocketMessageType.Close } received
             )
             {
-                if (
-                    ReadLogin(buffer.AsSpan(0, received.Count)) is
-                    { Cmd: "login", ConnectorId: SandboxKeys.ChatConnectorId } login
-                )
-                    Transact(() => SignIn(login.CustomerKey, outbox.Writer));
+                if (ReadLogin(buffer.AsSpan(0, received.Count)) is { Cmd: "login" } login)
+                    Transact(() => SignIn(login, outbox.Writer));
             }
         }
         finally
@@ -106,8 +126,14 @@ public sealed class SupportDesk : Topic
         await socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, null, cancel);
     }
 
-    void SignIn(string customer, ChannelWriter<object> outbox)
+    void SignIn(Login login, ChannelWriter<object> outbox)
     {
+        var customer = login.CustomerKey;
+        if (
+            login.ConnectorId != Server.Options.ChatConnectorId
+            || !Answers(customer, reader => Use<Frontend>().Proves(reader, login.AccessToken ?? ""))
+        )
+            return;
         Logins++;
         listeners.RemoveAll(listener => listener.Outbox == outbox);
         listeners.Add((customer, outbox));
@@ -137,5 +163,5 @@ public sealed class SupportDesk : Topic
             );
     }
 
-    sealed record Login(string Cmd, string ConnectorId, string CustomerKey);
+    sealed record Login(string Cmd, string ConnectorId, string CustomerKey, string? AccessToken = null);
 }

@@ -40,18 +40,11 @@ public sealed class Payments : Topic
         return WebReply.Text(JsonSerializer.Serialize(prices), "application/json");
     }
 
-    const string Bearer = "Bearer ";
-
-    // A payment id lets whoever holds it buy for its reader, so only that reader, signed in, is given it.
+    // A payment id lets whoever holds it buy for its reader, so only that reader, signed in, is given it. A reader
+    // who does not exist gets the same answer, so that nobody can count them.
     WebReply GivePaymentId(WebCall call)
     {
-        if (!uint.TryParse(call["user"], out var readerId) || !Use<Readers>().Exists(readerId))
-            return WebReply.Json(new { Status = "error", Message = "unknown user" });
-        var authorization = call.Header("Authorization");
-        if (
-            !authorization.StartsWith(Bearer, StringComparison.Ordinal)
-            || !Use<Frontend>().Proves(readerId, authorization[Bearer.Length..])
-        )
+        if (!uint.TryParse(call["user"], out var readerId) || !Use<Frontend>().Proves(readerId, call))
             return WebReply.Json(new { Status = "error", Message = "not signed in as this user" }, 401);
 
         Db.Execute($"INSERT OR IGNORE INTO payment_ids VALUES ({readerId}, {Guid.NewGuid().ToString()})");

@@ -125,7 +125,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
             !interceptors.TryRemove(request.GetType(), out var handle)
             && !interceptors.TryRemove(typeof(IRequest), out handle)
         )
-            handle = backend.Handle;
+            handle = (session, request) => backend.Handle(session, request);
         handle(session, request);
     }
 

@@ -6,6 +6,9 @@ namespace Talevo.Sandbox.Topics;
 /// <summary>Holds the topics and runs their handlers, one transaction at a time.</summary>
 sealed class Backend(SandboxServer server) : IDisposable
 {
+    /// <summary>An error's way back: sign in again to the same frontend.</summary>
+    const uint ToFrontend = 0;
+
     readonly Lock turn = new();
     readonly Dictionary<Type, Topic> topics = [];
     readonly Dictionary<Type, Handler> handlers = [];
@@ -109,9 +112,14 @@ sealed class Backend(SandboxServer server) : IDisposable
 
     public void Add(Session session) => ImmutableInterlocked.Update(ref sessions, all => all.Add(session));
 
-    public void Remove(Session session) => ImmutableInterlocked.Update(ref sessions, all => all.Remove(session));
+    public void Remove(Session session)
+    {
+        if (ImmutableInterlocked.Update(ref sessions, all => all.Remove(session)))
+            Raise(new ConnectionClosed(session));
+    }
 
-    public void Handle(Session session, IRequest request)
+    /// <param name="fail">Fails the handler after its work, as a full disk would at the commit: nothing of it is kept.</param>
+    public void Handle(Session session, IRequest request, bool fail = false)
     {
         var name = request.GetType().Name;
         try
@@ -123,13 +131,29 @@ sealed class Backend(SandboxServer server) : IDisposable
             else
             {
                 var ready = Ready(handler, request);
-                Transact(() => handler.Handle(session, request, ready));
+                Transact(() =>
+                {
+                    handler.Handle(session, request, ready);
+                    if (fail)
+                        throw new IOException("disk I/O error");
+                });
             }
         }
         catch (Exception fault)
         {
             LogFault(name, fault);
+            Refuse(session);
         }
+    }
+
+    // A request that failed is answered all the same, so that the app does not wait for ever: with the error that
+    // ends a connection, whose dialog offers to sign in again.
+    void Refuse(Session session)
+    {
+        if (!Store.IsOpen)
+            return;
+        session.Send(Responses.Error("unknown_error", "", ToFrontend));
+        session.Close();
     }
 
     // What was prepared holds secrets, such as a new password, so it is let go once used. A request that did not

@@ -15,6 +15,10 @@ public sealed record SignedIn(Session Session) : IEvent
     public uint ReaderId => Session.ReaderId;
 }
 
+/// <summary>A connection has closed; it still names the reader who was signed in on it, if any.</summary>
+/// <remarks>Raised outside any transaction, on the connection's own thread.</remarks>
+public sealed record ConnectionClosed(Session Session) : IEvent;
+
 /// <summary>The app has taken in the reader's state and waits for its first scene.</summary>
 public sealed record EnteredGame(Session Session) : IEvent
 {

@@ -1,8 +1,10 @@
 namespace Talevo.Net;
 
 /// <summary>
-/// A request put off until a burst of changes is over, so that the burst goes out as one. A connection closed on
-/// purpose first sends whatever is still held, in the order it was first held (<see cref="NetworkHelper.SendHeld"/>).
+/// A write of the reader's put off until a burst of changes is over, so that the burst goes out as one. It goes out
+/// only to a frontend that this reader has signed in to: while the app is offline it stays held, and it goes out once
+/// the same reader is signed in again (<see cref="NetworkHelper.SignedIn"/>). A connection closed on purpose first
+/// sends whatever is held, in the order it was first held; only the end of the reader's session drops it.
 /// </summary>
 /// <param name="send">Sends what the changes came to; it runs once for each burst.</param>
 public sealed class HeldRequest(Action send)
@@ -22,10 +24,11 @@ public sealed class HeldRequest(Action send)
             latest ??= RoutineHost.Instance.After(most, Send);
     }
 
-    /// <summary>Sends now what is held; when nothing is, does nothing.</summary>
+    /// <summary>Sends now what is held, if its reader is signed in; otherwise it stays held. When nothing is, does nothing.</summary>
     public void Send()
     {
-        if (Drop())
+        StopTimers();
+        if (NetworkHelper.CanSendHeld && NetworkHelper.Release(this))
             send();
     }
 
@@ -33,9 +36,14 @@ public sealed class HeldRequest(Action send)
     /// <returns>Whether anything was held.</returns>
     public bool Drop()
     {
+        StopTimers();
+        return NetworkHelper.Release(this);
+    }
+
+    void StopTimers()
+    {
         quiet?.Stop();
         latest?.Stop();
         quiet = latest = null;
-        return NetworkHelper.Release(this);
     }
 }

@@ -156,6 +156,71 @@ public sealed class MailJourneys
             Assert.Null(reader.State.GetMissionContainer());
         });
 
+    [Fact]
+    public Task A_favourite_tapped_just_before_the_server_goes_away_is_kept_there_after_the_reconnect() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenMail();
+            reader.Tap(reader.Showing<UIMailContent>(Tips).favoriteButton).Pass(0.5);
+            reader.Sandbox.StopGame();
+            reader.Pass(5).Sandbox.StartGame();
+            reader.GetsSignedIn().Until(() => reader.Sandbox.Received<MailUpdateState>().Count > 0).Pass(1);
+            var sent = Assert.Single(Assert.Single(reader.Sandbox.Received<MailUpdateState>()).states);
+            Assert.Equal(1u, sent.state.is_favorite);
+
+            // A new mail brings the whole box as the server keeps it.
+            Deliver(reader, reader.Id, new("ข่าว", [Letter.Text("สั้น")], []));
+            reader.OpenMail().Sees("ข่าว");
+            Assert.True(reader.State.mailbox!.Find(sent.id)!.IsFavorite);
+            Assert.Equal(1, reader.Showing<UIMailContent>(Tips).favoriteIconSelecter.GetSelectPage());
+        });
+
+    [Fact]
+    public Task A_mark_held_while_offline_never_reaches_the_server_under_the_next_reader() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenMail();
+            reader.Tap(reader.Showing<UIMailContent>(Tips).favoriteButton).Pass(0.5);
+            reader.Sandbox.StopGame();
+            reader.Pass(3).Game.ClearDataAndSendToLogin();
+            reader.Reaches("Login").Sandbox.StartGame();
+            reader.SignInAsNewGuest().Pass(3);
+            Assert.Empty(reader.Sandbox.Received<MailUpdateState>());
+        });
+
+    [Fact]
+    public Task A_claim_whose_handler_fails_is_told_and_can_be_tried_again() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenMail().ExpectError("MailClaimReward failed");
+            var (id, diamonds) = (reader.Id, reader.Holds(Currency.FreeDiamond));
+            reader.Sandbox.FailNext<MailClaimReward>();
+            reader.Tap(reader.Showing<UIMailContent>(Welcome).claimRewardBtn);
+            reader.Sees("พบข้อผิดพบพลาดที่ระบุไม่ได้").Screenshot("mail/claim-failed");
+            Assert.False(UILoading.IsShown);
+            Assert.Equal(diamonds, reader.Sandbox.With((Wallets it) => it.Amount(id, Currency.FreeDiamond)));
+
+            reader.Tap("ลองใหม่").GetsSignedIn().OpenMail();
+            reader.Tap(reader.Showing<UIMailContent>(Welcome).claimRewardBtn).Sees("รับแล้ว");
+            reader.Until(() => !UILoading.IsShown);
+            Assert.Equal(diamonds + 20, reader.Holds(Currency.FreeDiamond));
+        });
+
+    [Fact]
+    public Task A_claim_left_unanswered_outlasts_other_mail_and_ends_with_a_message() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenMail().Sandbox.AnswerNext<MailClaimReward>();
+            reader.Tap(reader.Showing<UIMailContent>(Welcome).claimRewardBtn).Pass(1);
+            Deliver(reader, reader.Id, new("ข่าว", [Letter.Text("สั้น")], []));
+            reader.Until(() => reader.State.mailbox!.GetMailData().Any(mail => mail.Title == "ข่าว")).Pass(1);
+            Assert.True(UILoading.IsShown);
+
+            reader.Sees("หมดเวลาการเชื่อมต่อ").Screenshot("mail/claim-unanswered");
+            Assert.False(UILoading.IsShown);
+            reader.Tap("ลองใหม่").GetsSignedIn();
+        });
+
     static void Deliver(Reader reader, uint id, Letter letter, TimeSpan? life = null) =>
         reader.Sandbox.With<Mailboxes>(it => it.Deliver(id, letter, life));
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Talevo.Protocol;
 using Talevo.Sandbox.Accounts;
 using static Talevo.Protocol.ApiTranslator;
@@ -71,13 +72,19 @@ public sealed class SandboxAccountTests : IDisposable
     }
 
     [Fact]
-    public async Task A_code_shows_on_the_mailbox_page_and_is_used_up_by_five_wrong_guesses()
+    public async Task A_code_shows_only_on_the_mailbox_page_of_the_run_s_key_and_is_used_up_by_five_wrong_guesses()
     {
         using var web = new HttpClient { BaseAddress = new(sandbox.Server.WebAddress) };
         var stop = TestContext.Current.CancellationToken;
-        await Post("otp-request", new() { ["email"] = "mali@example.com" });
+        await Post(web, "/quillon/register/email/otp-request", new() { ["email"] = "mali@example.com" });
         var letter = sandbox.Server.With((CodeInbox inbox) => inbox.Letters[0]);
-        Assert.Contains($"<h2>{letter.Code}</h2>", await web.GetStringAsync(CodeInbox.Path, stop));
+        Assert.Contains($"<h2>{letter.Code}</h2>", await web.GetStringAsync(sandbox.Server.MailboxAddress, stop));
+        foreach (var page in (string[])[CodeInbox.Path, $"{CodeInbox.Path}?key=", $"{CodeInbox.Path}?key=0000"])
+        {
+            using var refused = await web.GetAsync(page, stop);
+            Assert.Equal(HttpStatusCode.NotFound, refused.StatusCode);
+            Assert.DoesNotContain(letter.Code, await refused.Content.ReadAsStringAsync(stop));
+        }
 
         for (var guess = 0; guess < 5; guess++)
             Assert.Contains("incorrect otp", await Confirm("0000"));
@@ -85,7 +92,8 @@ public sealed class SandboxAccountTests : IDisposable
 
         Task<string> Confirm(string code) =>
             Post(
-                "otp-confirm",
+                web,
+                "/quillon/register/email/otp-confirm",
                 new()
                 {
                     ["id"] = letter.Reference,
@@ -93,16 +101,102 @@ public sealed class SandboxAccountTests : IDisposable
                     ["password"] = "Secret123",
                 }
             );
+    }
 
-        async Task<string> Post(string step, Dictionary<string, string> form)
+    [Fact]
+    public async Task A_new_password_ends_every_earlier_token_of_its_account_and_the_reader_s_connections()
+    {
+        const string Email = "mali@example.com";
+        using var web = new HttpClient { BaseAddress = new(sandbox.Server.WebAddress) };
+        var hash = PublisherAccounts.HashOf("Secret123");
+        sandbox.Server.With((PublisherAccounts accounts) => accounts.SetPassword(Email, hash));
+        var accountToken = Token(Provider.Quillon, Email);
+        var (gameToken, access, login) = ("", new AccessToken(), sandbox.Connect());
+        login.Events.OnLoginToken = token => gameToken = token;
+        login.Events.OnForwardToFrontend = (_, _, token) => access = token;
+        login.Ask(CreateNewLoginQuillonID(1, Email, accountToken, "", "34"));
+        login.Ask(CreateLoginToken(1, 0, gameToken, "", "", 0, 0, ""));
+        var frontend = sandbox.Connect();
+        frontend.Ask(CreateLoginWithTokenV3(1, access, 1, "", ""));
+        Assert.Equal(access.user_id, sandbox.Server.SignedInReader);
+
+        await Post(web, "/quillon/reset-password/email/otp-request", new() { ["email"] = Email });
+        var letter = sandbox.Server.With((CodeInbox inbox) => inbox.Letters[0]);
+        Assert.Contains(
+            "\"ok\"",
+            await Post(
+                web,
+                "/quillon/reset-password/email/otp-confirm",
+                new()
+                {
+                    ["id"] = letter.Reference,
+                    ["otp"] = letter.Code,
+                    ["password"] = "Another456",
+                }
+            )
+        );
+
+        Assert.Throws<IOException>(() => frontend.Ask());
+        Assert.Equal(
+            ["invalid_token", "401"],
+            Answers(
+                sandbox.Connect(),
+                CreateNewLoginQuillonID(1, Email, accountToken, "", "34"),
+                CreateLoginToken(1, 0, gameToken, "", "", 0, 0, "")
+            )
+        );
+        Assert.False(LetsIn(access));
+    }
+
+    [Fact]
+    public void An_access_lets_its_reader_in_again_only_within_its_lifetime_of_being_free()
+    {
+        var almost = Frontend.Lifetime - TimeSpan.FromSeconds(1);
+        (bool Dropped, TimeSpan Later, bool Admitted)[] cases =
+        [
+            (Dropped: true, TimeSpan.Zero, Admitted: true), // the app coming back after a drop
+            (Dropped: true, Frontend.Lifetime, Admitted: false),
+            (Dropped: false, almost, Admitted: true), // the hand-off taken up
+            (Dropped: false, Frontend.Lifetime, Admitted: false),
+        ];
+        var outcomes = cases.Select(@case =>
         {
-            using var reply = await web.PostAsync(
-                $"/quillon/register/email/{step}",
-                new FormUrlEncodedContent(form),
-                stop
-            );
-            return await reply.Content.ReadAsStringAsync(stop);
+            var reader = sandbox.NewReader();
+            var access = sandbox.Server.With((Frontend frontend) => frontend.IssueAccess(reader));
+            if (@case.Dropped)
+                Assert.True(LetsIn(access));
+            sandbox.Clock.Advance(@case.Later);
+            return LetsIn(access);
+        });
+        Assert.Equal(cases.Select(@case => @case.Admitted), outcomes);
+    }
+
+    /// <summary>Whether the frontend signs a new connection in with the access; the connection is closed again.</summary>
+    bool LetsIn(AccessToken access)
+    {
+        var open = sandbox.Server.ConnectionCount;
+        var client = sandbox.Connect();
+        try
+        {
+            client.Ask(CreateLoginWithTokenV3(1, access, 1, "", ""));
+            return sandbox.Server.SignedInReader == access.user_id;
         }
+        catch (IOException)
+        {
+            return false;
+        }
+        finally
+        {
+            client.Dispose();
+            sandbox.AwaitConnections(open);
+        }
+    }
+
+    static async Task<string> Post(HttpClient web, string path, Dictionary<string, string> form)
+    {
+        var stop = TestContext.Current.CancellationToken;
+        using var reply = await web.PostAsync(path, new FormUrlEncodedContent(form), stop);
+        return await reply.Content.ReadAsStringAsync(stop);
     }
 
     [Fact]

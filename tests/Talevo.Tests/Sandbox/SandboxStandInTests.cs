@@ -67,25 +67,62 @@ public sealed class SandboxStandInTests : IDisposable
         Assert.Equal(before + (expected == HttpStatusCode.OK ? 30u : 0u), Amount(Currency.AdsToken));
     }
 
+    [Theory]
+    [MemberData(nameof(Signatures))]
+    public async Task A_sample_person_s_token_is_given_only_to_the_chooser_that_holds_the_run_s_key(
+        string? key,
+        HttpStatusCode expected
+    )
+    {
+        foreach (var provider in (string[])["google", "line"])
+        {
+            var (status, token) = await Post($"{provider}/token", "account=mali", key);
+            Assert.Equal(expected, status);
+            Assert.Equal(expected == HttpStatusCode.OK, token != "");
+        }
+    }
+
     [Fact]
     public async Task A_payment_id_is_given_only_to_its_reader_signed_in()
     {
         var other = sandbox.NewReader();
         var (stale, own) = (Credential(reader), Credential(reader));
-        (string? Credential, HttpStatusCode Status)[] asks =
+        (uint Reader, string? Credential, HttpStatusCode Status)[] asks =
         [
-            (null, HttpStatusCode.Unauthorized),
-            ("1.2.3.4.5", HttpStatusCode.Unauthorized),
-            (Credential(other), HttpStatusCode.Unauthorized),
-            (stale, HttpStatusCode.Unauthorized),
-            (own, HttpStatusCode.OK),
+            (reader, null, HttpStatusCode.Unauthorized),
+            (reader, "1.2.3.4.5", HttpStatusCode.Unauthorized),
+            (reader, Credential(other), HttpStatusCode.Unauthorized),
+            (reader, stale, HttpStatusCode.Unauthorized),
+            (reader, own, HttpStatusCode.OK),
+            // A reader who does not exist is answered as a refused one, so that nobody can count them.
+            (9999, "9999.1.2.3.4", HttpStatusCode.Unauthorized),
         ];
-        foreach (var (credential, status) in asks)
-            Assert.Equal(status, (await AskPaymentId(reader, credential)).Status);
+        List<string> refusals = [];
+        foreach (var (id, credential, status) in asks)
+        {
+            var (got, body) = await AskPaymentId(id, credential);
+            Assert.Equal(status, got);
+            if (got != HttpStatusCode.OK)
+                refusals.Add(body);
+        }
+        Assert.Single(refusals.Distinct());
     }
 
-    string Credential(uint readerId) =>
-        Frontend.Credential(sandbox.Server.With((Frontend frontend) => frontend.IssueAccess(readerId)));
+    [Fact]
+    public async Task An_access_proves_its_reader_only_while_its_connection_is_open()
+    {
+        var (client, access) = sandbox.SignInWithAccess(reader);
+        var credential = Frontend.Credential(access);
+        sandbox.Clock.Advance(Frontend.Lifetime * 3);
+        Assert.Equal(HttpStatusCode.OK, (await AskPaymentId(reader, credential)).Status);
+
+        client.Dispose();
+        sandbox.AwaitConnections();
+        Assert.Equal(HttpStatusCode.Unauthorized, (await AskPaymentId(reader, credential)).Status);
+    }
+
+    // The app holds open the connection that signed in with the access, as it does while a reader is signed in.
+    string Credential(uint readerId) => Frontend.Credential(sandbox.SignInWithAccess(readerId).Access);
 
     async Task<(HttpStatusCode Status, string Body)> AskPaymentId(uint readerId, string? credential)
     {

@@ -116,8 +116,8 @@ public sealed class PurchaseTests
     public Task A_purchase_asked_for_while_one_is_under_way_is_turned_away_and_the_next_one_is_taken() =>
         Journey.Bare(reader =>
         {
-            // Nobody is signed in, so the payment server knows no reader to credit.
-            reader.ExpectError("unknown user");
+            // Nobody is signed in, so the payment server gives no payment id.
+            reader.ExpectError("HTTP 401 Unauthorized");
             var iap = new RemoteIAP();
             reader.Until(() => iap.IsReady);
             List<IapPurchaseResult> results = [];

@@ -1,6 +1,7 @@
 using Talevo.Account;
 using Talevo.Engine.Web;
 using Talevo.Sandbox.Accounts;
+using Talevo.Sandbox.Shop;
 using Talevo.Services;
 using Talevo.UI;
 using Talevo.UI.Dialogs;
@@ -46,12 +47,25 @@ static class AccountChooser
             .Spawn();
         frame.AddCloseEvent(cancelled);
 
-        void FetchToken(SampleAccount account) =>
+        // Like the stand-in store, the chooser signs what it asks for with the run's key, so that no other program on
+        // the machine can take a sample person's token and sign in as that person's reader.
+        void FetchToken(SampleAccount account)
+        {
+            var call = HttpCall.PostForm(
+                $"{Platform.Settings.Hosts.Account}/stand-in/{provider.Name.ToLowerInvariant()}/token",
+                [new("account", account.Id)]
+            );
             Http.Send(
-                HttpCall.PostForm(
-                    $"{Platform.Settings.Hosts.Account}/stand-in/{provider.Name.ToLowerInvariant()}/token",
-                    [new("account", account.Id)]
-                ),
+                call with
+                {
+                    Headers = new()
+                    {
+                        [StandInSignature.Header] = StandInSignature.Sign(
+                            Platform.Settings.Keys.StandInKey,
+                            call.Body!
+                        ),
+                    },
+                },
                 reply =>
                 {
                     if (reply.IsSuccess)
@@ -60,6 +74,7 @@ static class AccountChooser
                         failed("network error");
                 }
             );
+        }
     }
 
     static Node Row(SampleAccount account, ProviderMark provider, Action choose) =>

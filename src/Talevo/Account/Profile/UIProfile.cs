@@ -52,7 +52,6 @@ public sealed partial class UIProfile : Component
     public UIText gameVersion = null!;
 
     DialogBuilder _dialogBuilder = null!;
-    HeldRequest? sendSetting;
     Action? stopFollowingBinding;
     bool isExpandBindAccount;
     bool isExpandSetting;
@@ -151,11 +150,7 @@ public sealed partial class UIProfile : Component
     }
 
     /// <summary>One request follows a burst of changes, even if the page or the scene is gone by then.</summary>
-    void SendUpdateSetting(GameState gameState)
-    {
-        sendSetting ??= new(() => NetworkHelper.SendSettingNew(gameState.SaveSetting()));
-        sendSetting.Hold(SEND_UPDATE_SETTING_WAIT_TIME);
-    }
+    static void SendUpdateSetting(GameState gameState) => gameState.SendSettingSoon(SEND_UPDATE_SETTING_WAIT_TIME);
 
     /// <summary>What the page shows apart from its stories, and what its buttons do.</summary>
     public sealed record ProfileParam(GameState GameState, DialogBuilder DialogBuilder)

@@ -30,9 +30,7 @@ public sealed partial class DialogBuilder
             it =>
             {
                 it.Setup(param ?? UISetting.Param.Of(gameState));
-                UIHelper
-                    .GetCloseUIEvent(it.Node)
-                    .AddCleanupEvent(() => NetworkHelper.SendSettingNew(gameState.SaveSetting()));
+                UIHelper.GetCloseUIEvent(it.Node).AddCleanupEvent(gameState.SendSettingNow);
             }
         );
     }

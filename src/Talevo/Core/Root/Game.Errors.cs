@@ -50,8 +50,15 @@ public sealed partial class Game
         UIBlockingScreen.Close();
     }
 
-    void OnRecvDialog(uint theme, string title, string content) =>
+    // The server's message is its answer to what the reader waits for, such as a claim that it refused.
+    void OnRecvDialog(uint theme, string title, string content)
+    {
         ShowServerMessage(title, content, "ตกลง", ClearUIState);
+        UILoading.Close();
+    }
+
+    /// <summary>An answer that did not come in time is told as a failed connection is, with a new sign-in to try again.</summary>
+    void SetupNoAnswer() => UILoading.OnNoAnswer = () => SetupError("timeout", "", ReconnectToFrontend);
 
     // The server may name a currency dialog; this app has none to show.
     static void OnCurrencyDialog(uint dialogType, uint currencyTypeParam) { }

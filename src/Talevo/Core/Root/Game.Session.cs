@@ -26,6 +26,9 @@ public sealed partial class Game
 
     public void DoLoginWithCurrentServer() => loginController.LoginWithCurrentServer();
 
+    /// <summary>What proves the signed-in reader to the publisher's other services; none before the frontend is reached.</summary>
+    public string? FrontendCredential => loginController.FrontendCredential;
+
     public void Logout() =>
         dialogBuilder.NewConfirmDialog("ออกจากระบบ", "คุณต้องการออกจากระบบใช่หรือไม่", SignOut, null, "ตกลง", "ยกเลิก");
 
@@ -109,7 +112,8 @@ public sealed partial class Game
         ExceptionCollector.SetUsername(username);
         ActivityCollector.SetUsername(GetUsername((int)uid));
         iap.SetGameUserIdAndServerId(uid, channel);
-        iap.SetCredential(loginController.FrontendCredential);
+        iap.SetCredential(FrontendCredential);
+        csp.SetCredential(FrontendCredential);
         RewardAds.SetupRewardAdsPayload(channel, Platform.Settings.Version, PluginInfo.QUILLONGameID, username);
         FirebaseAT.SetUserId(username);
         GameFirebase.SetUserID((int)uid);
@@ -123,11 +127,16 @@ public sealed partial class Game
     {
         gameState.SetupSetting(setting);
         gameState.ClearFirstLogin();
-        VibrateManager.DoEnabledVibrate(setting.vibrate != 0);
+        VibrateManager.DoEnabledVibrate(gameState.GetVibrate() != 0);
         VibrateManager.Vibrate();
     }
 
-    static void OnRecvUserOnlineComplete() => NetworkHelper.SendUserEnterGameNew([]);
+    // The server has sent all it keeps of the reader: what the reader did while offline goes out after it, and wins.
+    void OnRecvUserOnlineComplete()
+    {
+        NetworkHelper.SignedIn((uint)gameState.GetUserId());
+        NetworkHelper.SendUserEnterGameNew([]);
+    }
 
     void SignOut()
     {

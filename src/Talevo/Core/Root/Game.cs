@@ -73,6 +73,7 @@ public sealed partial class Game : Component
     {
         CreateContentServices();
         CreateNetworkController();
+        SetupNoAnswer();
         csp = new(PluginInfo.CSPConnectorID);
         csp.MessageReceived += OnRecvCSPMessage;
         SetupReceiver(GetReceiver());

@@ -52,7 +52,8 @@ public static partial class Utility
             return;
         }
 
-        UILoading.Show();
+        // The store's sheet is the reader's to finish, however long that takes.
+        UILoading.ShowUntilClosed();
         iap.Purchase(productId, OnPurchased);
 
         void OnPurchased(IapPurchaseResult result, string? message, PurchaseData? purchase)

@@ -18,6 +18,9 @@ public sealed partial class GameState
     NovelSpeed novelSpeed = GameType.NOVEL_SPEEDS[2];
     float chatBalloonSpeed = GameType.CHAT_BALLOON_SPEEDS[0];
 
+    /// <summary>Tells the server of the settings once a burst of changes is over, and keeps them while it is offline.</summary>
+    readonly HeldRequest settingsUpload;
+
     public bool IsFirstLogin => !Preferences.Has(NonFirstLoginKey);
 
     /// <summary>What a first sign-in tells the server: 1 all muted, 2 not; 0 at later sign-ins.</summary>
@@ -75,9 +78,21 @@ public sealed partial class GameState
         ReaderSession.ForgetOnEnd(ClearReadingSettings);
     }
 
-    /// <summary>Takes the settings that the server keeps for the reader.</summary>
+    /// <summary>Sends the settings after <paramref name="quietSeconds"/> without a further change.</summary>
+    public void SendSettingSoon(float quietSeconds) => settingsUpload.Hold(quietSeconds);
+
+    /// <summary>Sends the settings now, or as soon as the reader is signed in again.</summary>
+    public void SendSettingNow()
+    {
+        settingsUpload.Hold(0);
+        settingsUpload.Send();
+    }
+
+    /// <summary>Takes the settings that the server keeps for the reader, unless a change of the reader's is still to go.</summary>
     public void SetupSetting(UserSettingNew setting)
     {
+        if (settingsUpload.IsHeld)
+            return;
         ReaderSession.ForgetOnEnd(ClearReadingSettings);
         SetMusic((int)setting.music_mute, setting.music_volume);
         SetSound((int)setting.sound_mute, setting.sound_volume);

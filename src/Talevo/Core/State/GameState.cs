@@ -6,6 +6,8 @@ namespace Talevo.Core.State;
 /// </summary>
 public sealed partial class GameState
 {
+    public GameState() => settingsUpload = new(() => NetworkHelper.SendSettingNew(SaveSetting()));
+
     const string AcceptedPrecariousKey = "accepted_precarious@";
 
     public readonly PubSubValue<int> userId = new();

@@ -11,6 +11,7 @@ public sealed class CSP
     readonly string connectorId;
     readonly string endpoint;
     CSPRemote? network;
+    string? credential;
     int messageCounter;
     bool isChatOpen;
 
@@ -28,6 +29,16 @@ public sealed class CSP
     public sealed record Options(string? endpoint = null, string? webSocketUrl = null);
 
     public event MessageReceivedHandler? MessageReceived;
+
+    /// <summary>
+    /// Takes the signed-in reader's frontend access, which the page and the socket carry so that the service can tell
+    /// that the key is the reader's own.
+    /// </summary>
+    public void SetCredential(string? credential)
+    {
+        this.credential = credential;
+        ReaderSession.ForgetOnEnd(SignOut);
+    }
 
     public void SetupCSPRemote(string? url)
     {
@@ -57,7 +68,10 @@ public sealed class CSP
             new(ButtonPadding: 2)
         );
         if (network is { } remote)
-            remote.Close(() => remote.Login(connectorId, customerKey, customerName ?? ""));
+        {
+            var access = credential ?? "";
+            remote.Close(() => remote.Login(connectorId, customerKey, customerName ?? "", access));
+        }
         ReaderSession.ForgetOnEnd(SignOut);
         messageCounter = 0;
         isChatOpen = true;
@@ -68,6 +82,7 @@ public sealed class CSP
     public void SignOut()
     {
         network?.Close();
+        credential = null;
         messageCounter = 0;
         isChatOpen = false;
         MessageReceived?.Invoke("", 0);
@@ -84,6 +99,8 @@ public sealed class CSP
             query["customer_name"] = customerName;
         if (!string.IsNullOrEmpty(customField))
             query["custom_fields"] = Json.Write(new { spec = customField });
+        if (!string.IsNullOrEmpty(credential))
+            query["access_token"] = credential;
         return $"{endpoint.TrimEnd('/')}/{CUSTOMER_CHAT_PATH}?{HttpCall.EncodeForm(query)}";
     }
 

@@ -45,7 +45,8 @@ public sealed class CSPRemote
         ws.Close();
     }
 
-    public void Login(string connectorId, string customerKey, string customerName)
+    /// <param name="accessToken">The reader's frontend access, by which the service knows the key to be the reader's.</param>
+    public void Login(string connectorId, string customerKey, string customerName, string accessToken)
     {
         var login = new
         {
@@ -53,6 +54,7 @@ public sealed class CSPRemote
             connector_id = connectorId,
             customer_key = customerKey,
             customer_name = customerName,
+            access_token = accessToken,
         };
         ws.OnConnectionEstablished = () => SendMessage(Json.Write(login));
         Connect();

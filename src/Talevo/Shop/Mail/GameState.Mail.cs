@@ -24,10 +24,10 @@ public sealed partial class GameState
 
     public void UpdateMailData(MailData data) => mailbox?.UpdateData(data);
 
+    /// <summary>Marks still held have gone out with the close of the connection, or go with the reader.</summary>
     public void ClearMailbox()
     {
-        // Marks that waited any longer could go out under the next reader's name.
-        mailbox?.SendUpdateData();
+        mailbox?.DropUpdates();
         mailbox = null;
     }
 
@@ -79,6 +79,7 @@ public sealed partial class GameState
         }
         mail.SetIsClaim(true);
         NetworkHelper.SendMailClaimReward(id);
+        mailbox.AwaitClaim(id);
         UILoading.Show();
     }
 

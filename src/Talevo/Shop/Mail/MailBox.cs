@@ -13,6 +13,9 @@ public sealed class MailBox
     readonly OrderedDictionary<uint, MailData> updatedData = [];
     readonly HeldRequest upload;
 
+    /// <summary>The mail whose claim waits for the server's answer.</summary>
+    uint? claiming;
+
     public MailBox() => upload = new(Upload);
 
     /// <summary>Whether the mail tab deserves its badge.</summary>
@@ -21,7 +24,16 @@ public sealed class MailBox
     public void SetData(MailData[] mails)
     {
         foreach (var mail in mails)
+        {
+            // Marks that have not reached the server yet are the reader's latest word on the mail.
+            if (updatedData.GetValueOrDefault(mail.Id) is { } mine)
+            {
+                mail.SetIsFavorite(mine.IsFavorite);
+                mail.SetRead(mail.IsRead || mine.IsRead);
+                updatedData[mail.Id] = mail;
+            }
             datas[mail.Id] = mail;
+        }
     }
 
     public void RemoveDatas(uint[] ids) => Array.ForEach(ids, id => datas.Remove(id));
@@ -39,7 +51,24 @@ public sealed class MailBox
         upload.Hold(debounceTime, flushTime);
     }
 
+    public void AwaitClaim(uint id) => claiming = id;
+
+    /// <summary>Whether the box just taken answers the claim that was awaited: the mail is claimed now, or gone.</summary>
+    public bool SettleClaim()
+    {
+        if (claiming is not { } id || datas.GetValueOrDefault(id) is { IsClaim: false })
+            return false;
+        claiming = null;
+        return true;
+    }
+
     public void SendUpdateData() => upload.Send();
+
+    public void DropUpdates()
+    {
+        upload.Drop();
+        updatedData.Clear();
+    }
 
     void Upload()
     {

@@ -36,10 +36,13 @@ public sealed partial class Game
         gameState.InvokeOnMissionContainerReady();
     }
 
+    // The mail page waits for the first box, and a claim for the box that shows it claimed; any other box is only news.
     void OnRecvMailData(MailClientDataV2[] datas)
     {
+        var first = gameState.mailbox is null;
         gameState.SetMailData(MailUtility.ConvertPacketDataToMailData(datas));
-        UILoading.Close();
+        if (gameState.mailbox!.SettleClaim() || first)
+            UILoading.Close();
     }
 
     void OnRecvMailDelete(uint[] ids) => gameState.RemoveMailDatas(ids);

@@ -158,5 +158,19 @@ public sealed class SettingTests
             }
         });
 
+    [Fact]
+    public Task A_setting_changed_just_before_the_server_goes_away_reaches_it_once_the_reader_is_back() =>
+        Journey.Run(reader =>
+        {
+            var page = reader.SignInAsGuest().OpenProfile().ProfilePage;
+            var sent = reader.Tap(page.settingBtn).Pass(2).Sandbox.Received<SettingNew>().Count;
+            reader.Tap(page.settingUI.musicToggle).Pass(0.5).Sandbox.StopGame();
+            reader.Pass(5).Sandbox.StartGame();
+            reader.GetsSignedIn().Until(() => Sent(reader).Count > sent).Pass(1);
+            Assert.Equal(1u, Assert.Single(Sent(reader).Skip(sent)).setting.music_mute);
+            // The server's copy, sent at the sign-in, came before the reader's change and does not undo it.
+            Assert.Equal(1, reader.Game.GetGameState().GetMusicMute());
+        });
+
     static IReadOnlyList<SettingNew> Sent(Reader reader) => reader.Sandbox.Received<SettingNew>();
 }
