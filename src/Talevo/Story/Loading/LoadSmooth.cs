@@ -66,8 +66,6 @@ public sealed class LoadSmooth
 
     void LoadScene(Data room, Func<string, ICommand[]> decode, Action<bool>? on_complete)
     {
-        // The room and the last choice are the reader's.
-        ReaderSession.ForgetOnEnd(Reset);
         var same = CompareData(room);
 
         // A choice of the room before must never be sent in this one.
