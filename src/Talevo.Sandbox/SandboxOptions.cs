@@ -28,6 +28,12 @@ public sealed record SandboxOptions(string Profile, string Samples)
     /// <summary>How many bytes may wait to leave on a connection; a peer that reads too little to keep below it is dropped.</summary>
     public int MostUnsentBytes { get; init; } = 8 << 20;
 
+    /// <summary>
+    /// How many game connections one peer may hold open, every program of this machine counting as one; the sandbox's
+    /// own process is not counted. A connection past it is closed at once.
+    /// </summary>
+    public int MostConnectionsPerPeer { get; init; } = 16;
+
     /// <summary>How many slow jobs, such as hashing a password, run at once; the others wait their turn.</summary>
     public int SlowWorkers { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
 

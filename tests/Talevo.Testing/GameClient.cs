@@ -16,8 +16,11 @@ public sealed class GameClient : IDisposable
 
     public GameClient(int port)
     {
-        var client = new TcpClient(SandboxServer.Host, port) { NoDelay = true };
-        (toServer, fromServer, owner) = (client.GetStream(), client.GetStream(), client);
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        LocalConnections.Open(socket);
+        socket.Connect(SandboxServer.Host, port);
+        var stream = new NetworkStream(socket, ownsSocket: true);
+        (toServer, fromServer, owner) = (stream, stream, stream);
     }
 
     GameClient(Process relay)

@@ -1,3 +1,5 @@
+using Talevo.Engine.Web;
+
 namespace Talevo.Engine.Assets;
 
 /// <summary>One world's catalogues, download cache and loaded assets, behind <see cref="RemoteAssets"/>.</summary>
@@ -12,11 +14,15 @@ sealed class AssetLibrary
 
     public DownloadCache Files { get; } = new(RemoteAssets.CacheFolder + "files");
 
+    /// <summary>The largest file of each kind that is downloaded, whatever a catalogue says of it.</summary>
+    public Dictionary<AssetKind, long> Ceilings { get; } =
+        Enum.GetValues<AssetKind>().ToDictionary(kind => kind, _ => HttpCall.DefaultMaxBodySize);
+
     public Task<byte[]> Fetch(AssetLocation location)
     {
         var url =
             $"{Properties.GetValueOrDefault(location.Catalog.BaseProperty)}/{RemoteAssets.PlatformFolder}/{location.Hash}";
-        return Task.Run(() => Files.Fetch(location.Hash, location.Size, url));
+        return Task.Run(() => Files.Fetch(location.Hash, location.Size, Ceilings[location.Kind], url));
     }
 
     public void Load<T>(AssetLocation location, Action<AssetHandle<T>> done)

@@ -10,10 +10,17 @@ sealed class DownloadCache(string folder)
 
     public bool Holds(string hash) => File.Exists(Path.Combine(folder, hash));
 
-    /// <summary>The content, from the cache or else from the URL; a download stops at the size that is given.</summary>
-    /// <exception cref="IOException">It could not be downloaded whole.</exception>
-    public async Task<byte[]> Fetch(string hash, long size, string url)
+    /// <summary>
+    /// The content, from the cache or else from the URL; a download stops at the size that is given, which can only
+    /// lower the ceiling of its kind.
+    /// </summary>
+    /// <exception cref="IOException">It could not be downloaded whole, or is said to be larger than the ceiling.</exception>
+    public async Task<byte[]> Fetch(string hash, long size, long ceiling, string url)
     {
+        if (size > ceiling)
+            throw new IOException(
+                $"The catalogue gives {size} bytes, more than the {ceiling} that such a file may have."
+            );
         var path = Path.Combine(folder, hash);
         byte[]? cached = null;
         Try(() => cached = File.Exists(path) ? File.ReadAllBytes(path) : null);

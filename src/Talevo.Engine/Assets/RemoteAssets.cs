@@ -14,6 +14,9 @@ public static class RemoteAssets
     /// <summary>Sets a value that catalogues refer to by name: the data URL of a bundle.</summary>
     public static void SetProperty(string name, string value) => Library.Properties[name] = value;
 
+    /// <summary>Sets the largest file of a kind that is downloaded; a catalogue's size for a file can only lower it.</summary>
+    public static void SetCeiling(AssetKind kind, long bytes) => Library.Ceilings[kind] = bytes;
+
     /// <summary>Reads a catalogue file and registers it in place of its bundle's earlier one; null when it is unreadable.</summary>
     public static void LoadCatalog(string path, Action<Catalog?> done) =>
         Background.Run(

@@ -5,8 +5,6 @@ namespace Talevo.Engine.Web;
 /// <summary>Sends HTTP requests; every one ends in a reply, never in an exception or a hang.</summary>
 public static class Http
 {
-    const int ReadSize = 64 << 10;
-
     static readonly HttpClient Client = new(
         new SocketsHttpHandler
         {
@@ -77,19 +75,14 @@ public static class Http
     /// <exception cref="InvalidDataException">The body is longer than the limit.</exception>
     static async Task<byte[]> ReadBody(HttpContent content, long limit, CancellationToken cancel)
     {
-        var tooLong = new InvalidDataException($"The body is longer than {limit} bytes.");
+        // Memory is taken as the bytes arrive, so that a length which is announced and never sent costs nothing.
         if (content.Headers.ContentLength > limit)
-            throw tooLong;
+            throw ArrivingBody.TooLong(limit);
         await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
-        var body = new MemoryStream((int)Math.Min(content.Headers.ContentLength ?? 0, limit));
-        var buffer = new byte[(int)Math.Min(ReadSize, limit + 1)];
-        for (int read; (read = await stream.ReadAsync(buffer, cancel).ConfigureAwait(false)) > 0; )
-        {
-            if (body.Length + read > limit)
-                throw tooLong;
-            body.Write(buffer, 0, read);
-        }
-        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+        var body = new ArrivingBody(limit, content.Headers.ContentLength);
+        for (int read; (read = await stream.ReadAsync(body.Room(), cancel).ConfigureAwait(false)) > 0; )
+            body.Took(read);
+        return body.Join();
     }
 
     static HttpCall Redirected(HttpCall call, int status, Uri location)

@@ -17,7 +17,10 @@ public sealed record HttpCall(HttpMethod Method, string Url)
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(30);
 
     /// <summary>The longest body that is read; a longer one ends the call as unreadable.</summary>
-    public long MaxBodySize { get; init; } = 128 << 20;
+    public long MaxBodySize { get; init; } = DefaultMaxBodySize;
+
+    /// <summary>The engine's ceiling for a body, for calls whose kind sets none of its own: a reply or a page.</summary>
+    public const long DefaultMaxBodySize = 16 << 20;
 
     /// <summary>How many redirects are followed before the call fails.</summary>
     public int RedirectLimit { get; init; } = 10;

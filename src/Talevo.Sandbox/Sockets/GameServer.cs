@@ -9,6 +9,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
 {
     readonly Lock gate = new();
     readonly ConcurrentDictionary<Type, Action<Session, IRequest>> interceptors = new();
+    readonly Dictionary<IPAddress, int> openByPeer = [];
     Queue<(Session, IRequest)>? held;
     Socket? listener;
     bool listening;
@@ -85,7 +86,8 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         {
             try
             {
-                _ = new Session(backend, await socket.AcceptAsync()).Run(Receive);
+                var accepted = await socket.AcceptAsync();
+                _ = Task.Run(() => Admit(accepted));
             }
             catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException)
             {
@@ -94,6 +96,66 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         }
         if (!listening)
             DropConnections();
+    }
+
+    /// <summary>Serves a connection, unless its peer already has as many open as one may; the app's own always.</summary>
+    async Task Admit(Socket accepted)
+    {
+        var own = OwnProcess.Holds(accepted);
+        var peer = own ? null : PeerOf(accepted);
+        if (!listening)
+        {
+            // Stopped while this one was being looked at.
+            accepted.Dispose();
+            return;
+        }
+        if (peer is not null && !Enter(peer))
+        {
+            backend.Log("A connection is refused: its peer has as many open as one may");
+            accepted.Dispose();
+            return;
+        }
+        try
+        {
+            await new Session(backend, accepted, own).Run(Receive);
+        }
+        catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException)
+        {
+            // The peer left before it was served.
+            accepted.Dispose();
+        }
+        finally
+        {
+            if (peer is not null)
+                Leave(peer);
+        }
+    }
+
+    // Every address of this machine is one peer: a program may connect from any of them.
+    static IPAddress PeerOf(Socket accepted) =>
+        accepted.RemoteEndPoint is IPEndPoint { Address: var address } && !IPAddress.IsLoopback(address)
+            ? address
+            : IPAddress.Loopback;
+
+    bool Enter(IPAddress peer)
+    {
+        lock (openByPeer)
+        {
+            var open = openByPeer.GetValueOrDefault(peer);
+            if (open >= backend.Server.Options.MostConnectionsPerPeer)
+                return false;
+            openByPeer[peer] = open + 1;
+            return true;
+        }
+    }
+
+    void Leave(IPAddress peer)
+    {
+        lock (openByPeer)
+        {
+            if (--openByPeer[peer] == 0)
+                openByPeer.Remove(peer);
+        }
     }
 
     async Task Receive(Session session, PacketReader message)

@@ -1,16 +1,17 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
+using Talevo.Protocol;
 
 namespace Talevo.Sandbox.Sockets;
 
 /// <summary>
 /// Tells whether a connection comes from the process that runs the sandbox, such as the app that started it: only
-/// its owner can be in there. Where the system does not say, no connection does.
+/// its owner can be in there. The process notes the connections it opens (<see cref="LocalConnections"/>), so the
+/// answer costs the same however many descriptors it holds. Where the system does not say, no connection counts.
 /// </summary>
 static partial class OwnProcess
 {
-    const string Handles = "/proc/self/fd";
     const ushort InterNetwork = 2;
     const ushort InterNetworkV6 = 10;
 
@@ -20,38 +21,27 @@ static partial class OwnProcess
             !OperatingSystem.IsLinux()
             || accepted.RemoteEndPoint is not IPEndPoint peer
             || accepted.LocalEndPoint is not IPEndPoint local
+            || LocalConnections.OnPort(peer.Port) is not { } candidate
         )
             return false;
+        var handle = candidate.SafeHandle;
+        var held = false;
         try
         {
-            // The client's end is a socket here whose own address is the peer's and whose far end is ours.
-            return SocketsHere()
-                .Any(descriptor =>
-                    peer.Equals(Address(descriptor, GetName)) && local.Equals(Address(descriptor, GetPeerName))
-                );
+            handle.DangerousAddRef(ref held);
+            var descriptor = (int)handle.DangerousGetHandle();
+            // The kernel's word, not the socket's memory of it: only the client's end of this very connection has
+            // the peer's address as its own and ours as its far end, while it is open.
+            return peer.Equals(Address(descriptor, GetName)) && local.Equals(Address(descriptor, GetPeerName));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (ObjectDisposedException)
         {
             return false;
         }
-    }
-
-    static IEnumerable<int> SocketsHere() =>
-        Directory
-            .EnumerateFileSystemEntries(Handles)
-            .Where(handle => TargetOf(handle)?.StartsWith("socket:", StringComparison.Ordinal) == true)
-            .Select(handle => int.Parse(Path.GetFileName(handle)));
-
-    static string? TargetOf(string handle)
-    {
-        try
+        finally
         {
-            return new FileInfo(handle).LinkTarget;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A handle closed while the folder was read.
-            return null;
+            if (held)
+                handle.DangerousRelease();
         }
     }
 

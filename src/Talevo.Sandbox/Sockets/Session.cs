@@ -15,11 +15,11 @@ public sealed class Session
     bool muted;
     volatile bool stopped;
 
-    internal Session(Backend backend, Socket socket)
+    internal Session(Backend backend, Socket socket, bool fromOwnProcess)
     {
         this.backend = backend;
         socket.NoDelay = true;
-        IsFromOwnProcess = OwnProcess.Holds(socket);
+        IsFromOwnProcess = fromOwnProcess;
         stream = new(socket, ownsSocket: true);
     }
 

@@ -12,26 +12,12 @@ public sealed class DownloadTests : WorldTest
     public void A_download_stops_at_the_size_that_its_catalogue_names()
     {
         using var server = new EndlessServer();
-        string[] tables = ["shop", "currency", "notice", "avatar"];
-        var catalogue = Path.Combine(Host.ProfileFolder, "catalog.yaml");
-        File.WriteAllText(
-            catalogue,
-            "{ base: BaseURL, assets: ["
-                + string.Join(
-                    ", ",
-                    tables.Select(name => $"{{ address: {name}, kind: text, hash: {Hash(name)}, size: 900 }}")
-                )
-                + "] }"
-        );
-        RemoteAssets.SetProperty("BaseURL", server.Url);
-        Catalog? loaded = null;
-        RemoteAssets.LoadCatalog(catalogue, catalog => loaded = catalog);
-        StepUntil(() => loaded is not null);
+        LoadCatalogue(server, 900);
 
         var before = GC.GetTotalMemory(forceFullCollection: true);
         var peak = before;
         bool? arrived = null;
-        RemoteAssets.Download(tables, all => arrived = all);
+        RemoteAssets.Download(Tables, all => arrived = all);
         StepUntil(() =>
         {
             peak = Math.Max(peak, GC.GetTotalMemory(forceFullCollection: false));
@@ -40,10 +26,47 @@ public sealed class DownloadTests : WorldTest
 
         Assert.False(arrived);
         // The server learns that a connection has closed once the kernel tells it.
-        StepUntil(() => server.Sent.Count == tables.Length);
+        StepUntil(() => server.Sent.Count == Tables.Length);
         // What the server got into the connection before it was closed: the app's reads, and the kernel's buffers.
         Assert.All(server.Sent, sent => Assert.InRange(sent, 900, 48 << 20));
         Assert.InRange(peak - before, long.MinValue, 16 << 20);
+    }
+
+    [Fact]
+    public void A_catalogue_cannot_lift_the_ceiling_of_a_file_s_kind()
+    {
+        using var server = new EndlessServer();
+        RemoteAssets.SetCeiling(AssetKind.Text, 1 << 20);
+        LoadCatalogue(server, 64 << 20);
+
+        bool? arrived = null;
+        RemoteAssets.Download(Tables, all => arrived = all);
+        StepUntil(() => arrived is not null);
+
+        Assert.False(arrived);
+        // Nothing is asked for that could not be taken whole.
+        Assert.Equal(0, server.Asked);
+        Assert.Empty(server.Sent);
+    }
+
+    static readonly string[] Tables = ["shop", "currency", "notice", "avatar"];
+
+    void LoadCatalogue(EndlessServer server, long size)
+    {
+        var catalogue = Path.Combine(Host.ProfileFolder, "catalog.yaml");
+        File.WriteAllText(
+            catalogue,
+            "{ base: BaseURL, assets: ["
+                + string.Join(
+                    ", ",
+                    Tables.Select(name => $"{{ address: {name}, kind: text, hash: {Hash(name)}, size: {size} }}")
+                )
+                + "] }"
+        );
+        RemoteAssets.SetProperty("BaseURL", server.Url);
+        Catalog? loaded = null;
+        RemoteAssets.LoadCatalog(catalogue, catalog => loaded = catalog);
+        StepUntil(() => loaded is not null);
     }
 
     static string Hash(string name) =>
@@ -73,6 +96,11 @@ public sealed class DownloadTests : WorldTest
 
         public string Url => $"http://{listener.LocalEndpoint}";
 
+        int asked;
+
+        /// <summary>Requests that have come in.</summary>
+        public int Asked => asked;
+
         /// <summary>Bytes of body written to each connection before it closed.</summary>
         public ConcurrentBag<long> Sent { get; } = [];
 
@@ -90,6 +118,7 @@ public sealed class DownloadTests : WorldTest
             var stream = client.GetStream();
             var request = new StreamReader(stream);
             while (await request.ReadLineAsync() is { Length: > 0 }) { }
+            Interlocked.Increment(ref asked);
             await stream.WriteAsync(Encoding.ASCII.GetBytes("HTTP/1.1 200 OK\r\nContent-Type: text/yaml\r\n\r\n"));
             var chunk = Encoding.ASCII.GetBytes(string.Concat(Enumerable.Repeat("- row\n", 10_000)));
             var sent = 0L;

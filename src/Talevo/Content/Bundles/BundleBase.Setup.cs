@@ -1,5 +1,6 @@
 using System.Text;
 using Talevo.Engine.Web;
+using Talevo.Services.Configuration;
 using static Talevo.Content.Bundles.IBundle;
 
 namespace Talevo.Content.Bundles;
@@ -27,6 +28,8 @@ public abstract partial class BundleBase
     protected string CachedCatalog => BundleCache.GetCacheDataFolder() + GetCatalogPath();
 
     string CachedHash => BundleCache.GetCacheDataFolder() + GetCatalogHash();
+
+    static DownloadLimits Limits => Platform.Settings.Limits.Downloads;
 
     /// <summary>Has every comparison of catalogue hashes reported, as (hash URL, remote hash, cached hash).</summary>
     public void SetLogAction(Action<string, string, string>? callback) => logHash = callback;
@@ -104,15 +107,16 @@ public abstract partial class BundleBase
         switch (state)
         {
             case State.EntryPoint:
-                Download("request entrypoint", entrypointUrl, end, ReadEntryPoint);
+                Download("request entrypoint", entrypointUrl, Limits.EntryPoint, end, ReadEntryPoint);
                 break;
             case State.CatalogHash:
-                Download("request cataloghash", GetCatalogHashRemoteLoadPath(), end, CompareHash);
+                Download("request cataloghash", GetCatalogHashRemoteLoadPath(), Limits.EntryPoint, end, CompareHash);
                 break;
             case State.CatalogFile:
-                Download("request catalog", GetCatalogRemoteLoadPath(), end, StoreCatalog);
+                Download("request catalog", GetCatalogRemoteLoadPath(), Limits.Catalog, end, StoreCatalog);
                 break;
             case State.InitializeBundles:
+                Limits.ApplyToBundles();
                 SetBaseURL(dataUrl);
                 InitialBundle(isRead => OnInitialized(isRead, end));
                 break;
@@ -124,9 +128,12 @@ public abstract partial class BundleBase
     }
 
     /// <summary>Runs one download step; <paramref name="read"/> gives the next state, or null for a useless reply.</summary>
-    void Download(string step, string url, Action<Status> end, Func<HttpReply, State?> read) =>
+    void Download(string step, string url, long ceiling, Action<Status> end, Func<HttpReply, State?> read) =>
         Http.Send(
-            HttpCall.Get(url),
+            HttpCall.Get(url) with
+            {
+                MaxBodySize = ceiling,
+            },
             reply =>
             {
                 if (HandleErrorWebRequest(step, reply) is { } failure)

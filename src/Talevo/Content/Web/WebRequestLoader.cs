@@ -1,4 +1,5 @@
 using Talevo.Engine.Web;
+using Talevo.Services.Configuration;
 
 namespace Talevo.Content.Web;
 
@@ -70,9 +71,10 @@ public sealed class WebRequestLoader(string baseUrl = "") : IDataLoader
         );
 
     public void LoadSprite(string fileName, string path, Action<Sprite?> callback) =>
-        Load(path, ".png", reply => Sprite.Decode(fileName, reply.Body), callback);
+        Load(path, ".png", Limits.WebPicture, reply => Sprite.Decode(fileName, reply.Body), callback);
 
-    public void LoadTextAsset(string path, Action<string?> callback) => Load(path, "", reply => reply.Text, callback);
+    public void LoadTextAsset(string path, Action<string?> callback) =>
+        Load(path, "", Limits.Table, reply => reply.Text, callback);
 
     public IEnumerator<Wait> GetAudioClip(string path, Action<SoundClip?> callback, Action? onFallback)
     {
@@ -81,6 +83,7 @@ public sealed class WebRequestLoader(string baseUrl = "") : IDataLoader
             (SoundClip? Clip, string Error)? result = null;
             Fetch(
                 path + extension,
+                Limits.Sound,
                 reply => SoundClip.Decode(Path.GetFileName(path), reply.Body),
                 fetched => result = fetched
             );
@@ -95,10 +98,13 @@ public sealed class WebRequestLoader(string baseUrl = "") : IDataLoader
         Log.Warning($"Load file from {baseUrl}{path} failed!");
     }
 
-    void Load<T>(string path, string extension, Func<HttpReply, T?> decode, Action<T?> callback)
+    static DownloadLimits Limits => Platform.Settings.Limits.Downloads;
+
+    void Load<T>(string path, string extension, long ceiling, Func<HttpReply, T?> decode, Action<T?> callback)
         where T : class =>
         Fetch(
             path + extension,
+            ceiling,
             decode,
             fetched =>
             {
@@ -108,12 +114,12 @@ public sealed class WebRequestLoader(string baseUrl = "") : IDataLoader
             }
         );
 
-    void Fetch<T>(string file, Func<HttpReply, T?> decode, Action<(T? Asset, string Error)> done)
+    void Fetch<T>(string file, long ceiling, Func<HttpReply, T?> decode, Action<(T? Asset, string Error)> done)
         where T : class =>
         Background.Await(
             Task.Run(async () =>
             {
-                var reply = await Http.SendAsync(HttpCall.Get(baseUrl + file));
+                var reply = await Http.SendAsync(HttpCall.Get(baseUrl + file) with { MaxBodySize = ceiling });
                 return reply.IsSuccess ? (decode(reply), "The file could not be decoded") : (null, reply.Error);
             }),
             done

@@ -109,17 +109,38 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
     {
         try
         {
-            return Dns.GetHostAddresses(host)
-                .Select(address => address.AddressFamily)
-                .Where(family => family == AddressFamily.InterNetwork ? Socket.OSSupportsIPv4 : Socket.OSSupportsIPv6)
-                // Frames are small and each is worth sending at once; coalescing would hold one back for an
-                // acknowledgement of the last.
-                .Select(family => new Socket(family, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true })
-                .FirstOrDefault();
+            return
+                Dns.GetHostAddresses(host)
+                    .Select(address => address.AddressFamily)
+                    .Where(family =>
+                        family == AddressFamily.InterNetwork ? Socket.OSSupportsIPv4 : Socket.OSSupportsIPv6
+                    )
+                    // Frames are small and each is worth sending at once; coalescing would hold one back for an
+                    // acknowledgement of the last.
+                    .Select(family => new Socket(family, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true })
+                    .FirstOrDefault()
+                    is { } socket
+                ? Opened(socket)
+                : null;
         }
         catch (Exception e) when (IsSocketFailure(e))
         {
             return null;
+        }
+    }
+
+    // A stand-in server in this process knows the app's own connection by its port.
+    static Socket Opened(Socket socket)
+    {
+        try
+        {
+            LocalConnections.Open(socket);
+            return socket;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
         }
     }
 

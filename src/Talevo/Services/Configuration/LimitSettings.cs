@@ -14,4 +14,7 @@ public sealed record LimitSettings
 
     /// <summary>How many times a log line may come in one second before its repeats are only counted.</summary>
     public int LogRepeatsPerSecond { get; init; } = 20;
+
+    /// <summary>The largest download of each kind.</summary>
+    public DownloadLimits Downloads { get; init; } = new();
 }

@@ -32,7 +32,13 @@ static class NoticePictures
         if (sprite is not null)
             return sprite;
 
-        var reply = await Http.SendAsync(HttpCall.Get(url)).ConfigureAwait(false);
+        var reply = await Http.SendAsync(
+                HttpCall.Get(url) with
+                {
+                    MaxBodySize = Platform.Settings.Limits.Downloads.WebPicture,
+                }
+            )
+            .ConfigureAwait(false);
         if (!reply.IsSuccess || Sprite.Decode(name, reply.Body) is not { Pixels: { } pixels } downloaded)
         {
             Log.Warning($"Load image Error: {url} {reply.Error}");
