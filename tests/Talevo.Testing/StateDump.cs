@@ -41,7 +41,6 @@ public static class StateDump
         "Font",
         "Mixer",
         "LoginCore",
-        "Routine",
         "AppSettings",
         "JsonSerializerOptions",
         "RuntimeType",
@@ -125,8 +124,9 @@ public static class StateDump
     static string OwnerName(Type holder)
     {
         var owner = holder.DeclaringType ?? holder;
+        // A holder nested in a generic type carries that type's arguments.
         return owner.IsGenericType
-            ? $"{owner.Namespace}.{owner.Name[..owner.Name.IndexOf('`')]}<{string.Join(",", owner.GetGenericArguments().Select(it => it.Name))}>"
+            ? $"{owner.Namespace}.{owner.Name[..owner.Name.IndexOf('`')]}<{string.Join(",", holder.GetGenericArguments().Select(it => it.Name))}>"
             : owner.FullName!;
     }
 
@@ -186,7 +186,16 @@ public static class StateDump
                     .ToDouble(value, CultureInfo.InvariantCulture)
                     .ToString("0.###", CultureInfo.InvariantCulture);
                 return;
-            case Node or Component:
+            // A reference to what is gone holds nothing; one to what lives is compared by being there.
+            case Node node:
+                lines[path] = node.IsAlive ? "(a node)" : "null";
+                return;
+            // Components reach their whole tree, so one is compared by being there.
+            case Component component:
+                lines[path] = component.IsAlive ? "(a component)" : "null";
+                return;
+            case Talevo.Engine.Routines.Routine routine:
+                lines[path] = routine.IsDone ? "null" : "(running)";
                 return;
         }
         var type = value.GetType();

@@ -4,8 +4,10 @@ using Talevo.Home.Switcher;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Rewards;
+using Talevo.Services.Reports;
 using Talevo.Shop.Mail;
 using Talevo.Tests.Rewards;
+using Talevo.Tests.Services;
 using Talevo.Tests.Shop;
 
 namespace Talevo.Tests.Account;
@@ -32,6 +34,20 @@ public sealed class ReaderChangeJourneys
             Assert.Equal(["story_news3"], reader.Services.Push.Topics);
             Assert.Empty(reader.Services.Notifications.Scheduled);
             Assert.Equal("", LastAnalyticsUser(reader));
+
+            // What is reported from here on is the device's.
+            ActivityCollector.SendUserActivity("after_leaving");
+            reader.ExpectError("after leaving");
+            Log.Error("after leaving");
+            reader.Until(() =>
+                reader.Posted("/api/v1/entrypoint/activity").Any(it => it.Text("event_name") == "after_leaving")
+                && reader.Posted("/submit/").Any(it => it.Text("message").StartsWith("after leaving"))
+            );
+            var activity = reader
+                .Posted("/api/v1/entrypoint/activity")
+                .Single(it => it.Text("event_name") == "after_leaving");
+            var error = reader.Posted("/submit/").Single(it => it.Text("message").StartsWith("after leaving"));
+            Assert.Equal(("", ""), (activity.Text("user_name"), error.Text("username")));
 
             reader.SignInAsNewGuest().DeskWrites(first, "อีกเรื่องค่ะ");
             Assert.Equal((0u, false), (reader.Game.GetGameState().GetCSPMessageCount(), reader.SupportChatIsMarked));
@@ -95,7 +111,6 @@ public sealed class ReaderChangeJourneys
         "Game.gameState.soundVolume",
         "Game.gameState.musicVolume",
         "Talevo.Core.Flow.SceneLoading.fadeUp",
-        "Talevo.Shop.Ads.",
         "Talevo.Services.Platform.Ads.",
         "Talevo.Services.Platform.Billing.prices",
         "Talevo.UI.Styling.Icons.",
@@ -109,50 +124,100 @@ public sealed class ReaderChangeJourneys
         "Game.externalBundle",
         "Game.csp.network.ws.client.",
         // The engine's and the app's caches and logs, which serve whoever reads: the loaded catalogues and sounds, the
-        // log's folding and the console's log, the stores on disk behind preferences and credentials, the back key's
-        // count, the registry of forgettings, which stays for the readers after, and the sound settings as the last
-        // Loading pass carried them.
+        // log's folding and the console's log, the back key's count, the registry of forgettings, which stays for the
+        // readers after, and the sound settings as the last Loading pass carried them. The stores on disk behind
+        // preferences and credentials keep a reader's values under that reader's id, and their owners, whose values
+        // are compared, read them back.
         "Talevo.Engine.Assets.RemoteAssets.",
         "Talevo.Engine.Runtime.Log.",
         "Talevo.Engine.Storage.",
         "Talevo.Tools.Terminal.Logs.LogCollector.",
         "Talevo.Content.Sound.SoundCache.",
-        "Talevo.Core.Flow.AndroidBackButton.",
+        "Talevo.Core.Flow.AndroidBackButton.nextHandle",
         "Talevo.Core.Flow.SceneLoader.currentScene.Param.GameState.sound",
         "Talevo.Core.State.ReaderSession.",
-        "Talevo.UI.Dialogs.Queue.UIQueueShow.",
+        // The ads loaded for any reader, the interstitial's cool-down and the link that reports an ad being watched.
+        "Talevo.Shop.Ads.InterstitialAdsUtility.",
+        "Talevo.Shop.Ads.RewardAds.rewardAdsByChannel",
+        "Talevo.Shop.Ads.RewardAds.ReadyStatusByChannel",
+        "Talevo.Shop.Ads.RewardAds.tryAttemptByChannel",
+        "Talevo.Shop.Ads.RewardAds.adLoadState",
+        "Talevo.Shop.Ads.VideoAdsUtility.preloadResult",
+        "Talevo.Shop.Ads.VideoAdsUtility.pingPong",
     ];
 
-    // The server numbers mail across all readers, so the first reader's mail moves the next one's numbers on.
-    static readonly Regex MailIds = new(@"mailbox\.datas\[\d+\]\.(key|value\.Id)$");
+    // What the first sign-in on a device leaves for every later reader, as it should, and so shows only against a
+    // device on which nobody has signed in: the login name, which stays until the next sign-in, and the push
+    // registration, which is never withdrawn; the news topic that every reader gets, on the server's channel; the
+    // game connection, closed at every way out; the tables' thumbnail lookup; the start's bundle-loading report,
+    // held back for the first sign-in; and the transition that Home set.
+    static readonly string[] FirstSignIn =
+    [
+        "Talevo.Core.Root.Game.user_id",
+        "Talevo.Services.Push.RemoteNotification.currentUsername",
+        "push topics",
+        "Talevo.Services.Platform.Push.subscriber.Value.Topics",
+        "Talevo.Services.Push.StoryPushNotificationHelper.channelSuffix",
+        "Talevo.Net.NetworkHelper._Connector",
+        "Game.gameState.getStoryThumbnailData",
+        "Talevo.Core.Flow.SceneLoader.currentScene.Param.GameState.getStoryThumbnailData",
+        "Talevo.Services.Analytics.GameFirebase.onSetUserId",
+        "Talevo.UI.Fades.UIFadeTransitionOverride.",
+    ];
+
+    // Numbers that count across readers: the server numbers mail across all readers, and the back key its entries
+    // across the run, so the first reader moves the next one's numbers on.
+    static readonly Regex Numbers = new(
+        @"mailbox\.datas\[\d+\]\.(key|value\.Id)$|AndroidBackButton\.actionQueue\[\d+\]\.Item1$"
+    );
+
+    // Kept beside the pictures, so that a difference can be read in full.
+    static readonly string Folder = Path.Combine(Artifacts.Repository, "artifacts", "reader-change");
+
+    // A device on which nobody has signed in before the new reader: whatever a first reader's sign-in leaves shows
+    // against it. A reader made in the sandbox stands for the first one, so that the new reader's id is the same.
+    static readonly Lazy<Task<string>> Fresh = new(async () =>
+    {
+        Directory.CreateDirectory(Folder);
+        var fresh = Path.Combine(Folder, "fresh");
+        await Journey.Run(reader =>
+        {
+            Befriended(reader).Sandbox.With((Readers it) => it.Create());
+            NextReader(reader.OpenLogin(), fresh, "reader-change/fresh");
+        });
+        return fresh;
+    });
 
     [Theory]
     [InlineData(WayOut.LogOut)]
     [InlineData(WayOut.Deletion)]
     [InlineData(WayOut.RefusedToken)]
-    public async Task A_new_reader_after_a_busy_one_holds_and_sees_what_one_after_an_idle_reader_does(WayOut way)
+    public async Task A_new_reader_after_a_busy_one_holds_and_sees_what_one_after_an_idle_reader_or_on_a_fresh_device_does(
+        WayOut way
+    )
     {
-        // Kept beside the pictures, so that a difference can be read in full.
-        var folder = Path.Combine(Artifacts.Repository, "artifacts", "reader-change");
-        Directory.CreateDirectory(folder);
-        var (idle, busy) = (Path.Combine(folder, $"{way}-idle"), Path.Combine(folder, $"{way}-busy"));
+        Directory.CreateDirectory(Folder);
+        var (idle, busy) = (Path.Combine(Folder, $"{way}-idle"), Path.Combine(Folder, $"{way}-busy"));
+        var fresh = await Fresh.Value;
         await Journey.Run(reader =>
-            NextReader(Befriended(reader.SignInAsGuest()), way, idle, $"reader-change/{way}-idle")
+            NextReader(Befriended(reader.SignInAsGuest()).Leaves(way), idle, $"reader-change/{way}-idle")
         );
         await Journey.Run(reader =>
-            NextReader(DoMuch(Befriended(reader.SignInAsRegular())), way, busy, $"reader-change/{way}")
+            NextReader(DoMuch(Befriended(reader.SignInAsRegular())).Leaves(way), busy, $"reader-change/{way}")
         );
 
         Assert.Equal([], Differences(idle, busy, "login-scene"));
         Assert.Equal([], Differences(idle, busy, "signed-in"));
+        Assert.Equal([], Differences(fresh, busy, "login-scene", FirstSignIn));
+        Assert.Equal([], Differences(fresh, busy, "signed-in", FirstSignIn));
     }
 
-    static IEnumerable<string> Differences(string idle, string busy, string moment)
+    static IEnumerable<string> Differences(string first, string other, string moment, params string[] alsoKept)
     {
-        var (before, after) = (StateDump.Read($"{idle}.{moment}.txt"), StateDump.Read($"{busy}.{moment}.txt"));
+        var (before, after) = (StateDump.Read($"{first}.{moment}.txt"), StateDump.Read($"{other}.{moment}.txt"));
         return before
             .Keys.Union(after.Keys)
-            .Where(key => !DeviceWide.Any(key.StartsWith) && !MailIds.IsMatch(key))
+            .Where(key => !DeviceWide.Concat(alsoKept).Any(key.StartsWith) && !Numbers.IsMatch(key))
             .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
             .Select(key =>
                 $"{moment}: {key}: {before.GetValueOrDefault(key) ?? "-"} / {after.GetValueOrDefault(key) ?? "-"}"
@@ -201,9 +266,10 @@ public sealed class ReaderChangeJourneys
     static bool OnCatalogue(Reader reader) =>
         reader.Find<UIHomeScreen>().GetCurrentPage() == UIHomeScreen.Pages.Category;
 
-    static void NextReader(Reader reader, WayOut way, string dump, string screens)
+    // From the Login scene, however it was reached.
+    static void NextReader(Reader reader, string dump, string screens)
     {
-        Dump(reader.Leaves(way), $"{dump}.login-scene.txt");
+        Dump(reader, $"{dump}.login-scene.txt");
         var lines = Dump(reader.SignInAsNewGuest(), $"{dump}.signed-in.txt");
         lines["screen/home"] = string.Join(" · ", reader.Screenshot($"{screens}/home").Texts);
         lines["screen/profile"] = string.Join(" · ", reader.OpenProfile().Screenshot($"{screens}/profile").Texts);
@@ -222,11 +288,12 @@ public sealed class ReaderChangeJourneys
         return lines;
     }
 
+    // "" as well when nobody has been named to the analytics service yet.
     static string? LastAnalyticsUser(Reader reader) =>
         File.ReadLines(reader.Services.AnalyticsJournal.Path)
             .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
             .LastOrDefault(entry => entry.GetProperty("call").GetString() == "user")
-            .GetProperty("data")
-            .GetProperty("id")
-            .GetString();
+            is { ValueKind: System.Text.Json.JsonValueKind.Object } named
+            ? named.GetProperty("data").GetProperty("id").GetString()
+            : "";
 }

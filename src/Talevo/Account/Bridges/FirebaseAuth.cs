@@ -31,6 +31,8 @@ public static class FirebaseAuth
 
     public static IEnumerator<Wait> Setup(FirebaseAuthArgs args)
     {
+        // The service keeps its sign-in across runs, so what it holds is the last reader's from the start.
+        ReaderSession.ForgetOnEnd(ForgetSignIn);
         Log.Info("FirebaseAuth Setup");
         yield return Wait.Run(FirebaseCore.Setup());
         GoogleSignIn.Setup();
@@ -65,6 +67,8 @@ public static class FirebaseAuth
         else
             service.SignIn(credential, answer => RequestIdToken(service, answer, callback));
     }
+
+    static void ForgetSignIn() => SignOut(null);
 
     public static void SignOut(Action? callback)
     {

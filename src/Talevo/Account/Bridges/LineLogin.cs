@@ -25,6 +25,8 @@ public static class LineLogin
 
     public static void Setup(string channelId, string _)
     {
+        // A guest who has bound LINE keeps its session across runs, which would let the next person in unasked.
+        ReaderSession.ForgetOnEnd(ForgetSession);
         if (line is not null)
             return;
         line = Platform.LineAccounts;
@@ -67,6 +69,8 @@ public static class LineLogin
             action?.Invoke(Ok);
         }
     }
+
+    static void ForgetSession() => Logout(null);
 
     public static bool IsLogin() => profile is not null;
 

@@ -17,9 +17,12 @@ public sealed partial class Game
     {
         if (Preferences.Has(Const.GENDER_POLL_KEY) || !gameState.isRecvSceneSuggestStoryNew)
             return;
-        genderPoll?.Stop();
+        StopGenderPoll();
         genderPoll = StartRoutine(AskGenderOnHome());
+        ReaderSession.ForgetOnEnd(StopGenderPoll);
     }
+
+    void StopGenderPoll() => genderPoll?.Stop();
 
     IEnumerator<Wait> AskGenderOnHome()
     {

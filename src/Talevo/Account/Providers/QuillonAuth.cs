@@ -3,8 +3,18 @@ using Talevo.Account.Quillon;
 namespace Talevo.Account.Providers;
 
 /// <summary>Signs in through the publisher's account screens.</summary>
-public sealed class QuillonAuth(string appId, Font? font) : Authenticator
+public sealed class QuillonAuth : Authenticator
 {
+    readonly string appId;
+    readonly Font? font;
+
+    public QuillonAuth(string appId, Font? font)
+    {
+        (this.appId, this.font) = (appId, font);
+        // The account's sign-in is kept across runs, so it is the last reader's from the start.
+        ReaderSession.ForgetOnEnd(QUILLONID.Logout);
+    }
+
     public AuthenticatorType GetAuthenticatorType() => AuthenticatorType.Quillon;
 
     public void Login(Action<LoginResult>? callback) =>

@@ -75,6 +75,7 @@ public sealed partial class Game
     {
         var forceMute = (uint)gameState.FirstLoginSoundEnable;
         _CurrentLoginData = record;
+        ReaderSession.ForgetOnEnd(ForgetStartedLogin);
         Blocked(() => networkController.ConnectToLogin(Send, ignore_dialog: true));
 
         void Send(bool connected)
@@ -82,6 +83,16 @@ public sealed partial class Game
             if (connected)
                 send(forceMute);
         }
+    }
+
+    // A login that never completed must not be recorded as the next reader's.
+    void ForgetStartedLogin() => _CurrentLoginData = null;
+
+    // The guest record, the last login type and the first-login mark stay with the device.
+    void ForgetLoginRecord()
+    {
+        ProtectedRecords.Delete(LoginKey(USER_LOGIN));
+        Array.ForEach(["LoginType", "LoginID", "FBLoginName", "APLoginName", "LineLoginName"], Preferences.Delete);
     }
 
     void RecordCompletedLogin()

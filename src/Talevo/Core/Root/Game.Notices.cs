@@ -45,9 +45,12 @@ public sealed partial class Game
     void OnOpenNoticeWindow()
     {
         recvShowNews = true;
+        ReaderSession.ForgetOnEnd(ForgetNews);
         if (Scenes.Find<IHoldsBackNews>() is null)
             ShowRequestedNews();
     }
+
+    void ForgetNews() => recvShowNews = false;
 
     void ShowRequestedNews()
     {

@@ -41,12 +41,6 @@ public sealed partial class Game
     public void ClearDataAndSendToLogin()
     {
         networkController.Cleanup();
-        ProtectedRecords.Delete(LoginKey(USER_LOGIN));
-        Array.ForEach(["LoginType", "LoginID", "FBLoginName", "APLoginName", "LineLoginName"], Preferences.Delete);
-        QUILLONID.Logout();
-        FirebaseAuth.SignOut(null);
-        // A guest who has bound LINE still has its session, which would let the next person in unasked.
-        LineLogin.Logout(null);
         ReaderSession.End();
         Preferences.Flush();
         LoadSceneLogin();
@@ -77,7 +71,10 @@ public sealed partial class Game
             LoadSceneLogin();
     }
 
-    void CreateLoginController() =>
+    void CreateLoginController()
+    {
+        // The login record of an earlier run is the last reader's from the start.
+        ReaderSession.ForgetOnEnd(ForgetLoginRecord);
         loginController = new(
             this,
             networkController,
@@ -86,6 +83,9 @@ public sealed partial class Game
             () => gameState.FirstLoginSoundEnable,
             Quit
         );
+    }
+
+    void ForgetNewConnect() => isNewConnect = false;
 
     void SubscribeSession(DelegateReceiver receiver)
     {
@@ -97,8 +97,8 @@ public sealed partial class Game
     void OnRecvUserData(uint userId, GameCurrency currency, uint lockWallet)
     {
         networkController.Network.EnableReconnect();
-        ReaderSession.ForgetOnEnd(ForgetReader);
         isNewConnect = true;
+        ReaderSession.ForgetOnEnd(ForgetNewConnect);
         SetGameUserIDAndServerID(userId);
         RecordCompletedLogin();
         gameState.Setup((int)userId, currency, lockWallet != 0, id => database.GetStoryThumbnail(id));
@@ -142,15 +142,6 @@ public sealed partial class Game
     {
         loginController.Logout();
         ClearDataAndSendToLogin();
-    }
-
-    /// <summary>What the root object itself keeps of the reader.</summary>
-    void ForgetReader()
-    {
-        _CurrentLoginData = null;
-        loadSmooth.Reset();
-        genderPoll?.Stop();
-        recvShowNews = false;
     }
 
     void Blocked(Action login)

@@ -80,6 +80,8 @@ public sealed partial class Game : Component
         CreateLoginController();
         commandLine.Setup(this, networkController, loginController);
         loadSmooth.setup(GetReceiver());
+        // The room that it remembers, and the last choice in it, are the reader's.
+        ReaderSession.ForgetOnEnd(loadSmooth.Reset);
         inappUpdate = new(BUNDLE_GAME_ID, PluginInfo.AppIDIOS, UpdateTexts);
         inappUpdate.CheckVersion(result => Log.Info($"Check new version: {result}"));
         ListenForDeepLinks();

@@ -35,8 +35,25 @@ public sealed partial class GameState
     }
 
     public Func<int, Database.StoryThumbnailData>? getStoryThumbnailData { get; private set; }
-    public int continueReadCount { get; set; }
-    public StoryCategory[] suggestStoryCategories { get; set; } = [];
+    public int continueReadCount
+    {
+        get;
+        set
+        {
+            field = value;
+            ReaderSession.ForgetOnEnd(ClearBrowsing);
+        }
+    }
+
+    public StoryCategory[] suggestStoryCategories
+    {
+        get;
+        set
+        {
+            field = value;
+            ReaderSession.ForgetOnEnd(ClearBrowsing);
+        }
+    } = [];
 
     /// <summary>Whether a newcomer's recommended stories have arrived.</summary>
     public bool isRecvSceneSuggestStoryNew => recommendStories is not null;
@@ -46,7 +63,15 @@ public sealed partial class GameState
     /// <summary>Whether a story's page has been asked for and has not arrived.</summary>
     public bool isRequestStory { get; private set; }
 
-    public bool isClosedNewbiePromoPopup { get; set; }
+    public bool isClosedNewbiePromoPopup
+    {
+        get;
+        set
+        {
+            field = value;
+            ReaderSession.ForgetOnEnd(ClearBrowsing);
+        }
+    }
     public bool isPurchaseIAPWhilePlay { get; private set; }
 
     /// <summary>Whether an ad for reading has been watched and the server's reward is awaited.</summary>
@@ -57,19 +82,39 @@ public sealed partial class GameState
     public bool IsHaveContestStory { get; private set; }
     public bool IsHaveContestLightNovelStory { get; private set; }
 
-    public static void SetStoryViewState(StoryViewState state) => storyViewState = state;
+    public static void SetStoryViewState(StoryViewState state)
+    {
+        storyViewState = state;
+        ReaderSession.ForgetOnEnd(ForgetContest);
+    }
 
-    public static void SetVoteStoryDialogData(VoteStoryDialogData data) => voteStoryDialogData = data;
+    public static void SetVoteStoryDialogData(VoteStoryDialogData data)
+    {
+        voteStoryDialogData = data;
+        ReaderSession.ForgetOnEnd(ForgetContest);
+    }
 
-    public static void SetIsVoteStoryContestOnce(bool value) => isVoteStoryContestOnce = value;
+    public static void SetIsVoteStoryContestOnce(bool value)
+    {
+        isVoteStoryContestOnce = value;
+        ReaderSession.ForgetOnEnd(ForgetContest);
+    }
 
     public RecommendStory[]? GetRecommendStories() => recommendStories;
 
-    public void SetRecommendStories(RecommendStory[] stories) => recommendStories = stories;
+    public void SetRecommendStories(RecommendStory[] stories)
+    {
+        recommendStories = stories;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
 
     public void ClearRecommendStory() => recommendStories = null;
 
-    public void SetWaitRequestStoryMore(string categoryId) => waitRequestStoryMore = categoryId;
+    public void SetWaitRequestStoryMore(string categoryId)
+    {
+        waitRequestStoryMore = categoryId;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
 
     /// <summary>The category that Home should ask for once it is ready; each is handed out once.</summary>
     public string GetWaitRequestStoryMoreId() => Interlocked.Exchange(ref waitRequestStoryMore, null) ?? "";
@@ -80,27 +125,57 @@ public sealed partial class GameState
 
     public News GetNews() => news ??= News.Create(PluginInfo.GameCodeName, NewsWindow);
 
-    public void SetIsOpenNews(bool value) => isOpenNews = value;
+    public void SetIsOpenNews(bool value)
+    {
+        isOpenNews = value;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
 
-    public void SetIsRequestStory(bool value) => isRequestStory = value;
+    public void SetIsRequestStory(bool value)
+    {
+        isRequestStory = value;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
 
-    public void SetPurchaseIAPWhilePlay(bool value) => isPurchaseIAPWhilePlay = value;
+    public void SetPurchaseIAPWhilePlay(bool value)
+    {
+        isPurchaseIAPWhilePlay = value;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
 
-    public void SetWatchAdsFinish() => isWatchAdsFinishOnReadStory = true;
+    public void SetWatchAdsFinish()
+    {
+        isWatchAdsFinishOnReadStory = true;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
 
     public void WatchAdsReset() => isWatchAdsFinishOnReadStory = false;
 
     public bool IsComplete1Chapter() => isCompleteAtLeast1Chapter;
 
-    public void SetComplete1ChapterStatus(bool value) => isCompleteAtLeast1Chapter = value;
+    public void SetComplete1ChapterStatus(bool value)
+    {
+        isCompleteAtLeast1Chapter = value;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
 
-    public void SetIsHaveContestStory(bool value) => IsHaveContestStory = value;
+    public void SetIsHaveContestStory(bool value)
+    {
+        IsHaveContestStory = value;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
 
-    public void SetIsHaveContestLNStory(bool value) => IsHaveContestLightNovelStory = value;
+    public void SetIsHaveContestLNStory(bool value)
+    {
+        IsHaveContestLightNovelStory = value;
+        ReaderSession.ForgetOnEnd(ClearBrowsing);
+    }
+
+    static void ForgetContest() =>
+        (storyViewState, voteStoryDialogData, isVoteStoryContestOnce) = (StoryViewState.Normal, null, false);
 
     void ClearBrowsing()
     {
-        (storyViewState, voteStoryDialogData, isVoteStoryContestOnce) = (StoryViewState.Normal, null, false);
         (recommendStories, waitRequestStoryMore, suggestStoryCategories, continueReadCount) = (null, null, [], 0);
         isWatchAdsFinishOnReadStory = isCompleteAtLeast1Chapter = false;
         isOpenNews = isRequestStory = isClosedNewbiePromoPopup = isPurchaseIAPWhilePlay = false;

@@ -9,8 +9,11 @@ public sealed partial class GameState
     /// <summary>Null until the server has sent the reader's checkpoints.</summary>
     public Checkpoint? GetCheckpoint() => checkpoint;
 
+    void ForgetCheckpoints() => checkpoint = null;
+
     public void UpdateCheckpointData(Checkpoint.CheckpointData[] datas, int slotCount, int unlockCost)
     {
+        ReaderSession.ForgetOnEnd(ForgetCheckpoints);
         if (checkpoint is null)
             checkpoint = new(datas, slotCount, unlockCost);
         else

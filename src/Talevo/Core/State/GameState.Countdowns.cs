@@ -39,7 +39,11 @@ public sealed partial class GameState
 
     public DateTime? GetTicketRegenTimer() => ticketRegenTimer.EndTime;
 
-    public void SetTicketRegenTimer(ulong seconds) => ticketRegenTimer.Set(seconds);
+    public void SetTicketRegenTimer(ulong seconds)
+    {
+        ticketRegenTimer.Set(seconds);
+        ReaderSession.ForgetOnEnd(ClearCountdowns);
+    }
 
     public void SubscribeTicketRegenTimer(Subscriber<DateTime?> it) => ticketRegenTimer.EndTime.Subscribe(it);
 
@@ -53,7 +57,11 @@ public sealed partial class GameState
 
     public int GetTicketRegenTimeMax() => ticketRegenTimerMax;
 
-    public void SetTicketRegenTimeMax(int seconds) => ticketRegenTimerMax.SetValue(seconds);
+    public void SetTicketRegenTimeMax(int seconds)
+    {
+        ticketRegenTimerMax.SetValue(seconds);
+        ReaderSession.ForgetOnEnd(ClearCountdowns);
+    }
 
     public void SubscribeTicketRegenTimeMax(Subscriber<int> it) => ticketRegenTimerMax.Subscribe(it);
 
@@ -61,7 +69,11 @@ public sealed partial class GameState
 
     public DateTime? GetVideoAdsCooldownTimer() => videoAdsCooldownTimer.EndTime;
 
-    public void SetVideoAdsCooldownTimer(ulong seconds) => videoAdsCooldownTimer.Set(seconds);
+    public void SetVideoAdsCooldownTimer(ulong seconds)
+    {
+        videoAdsCooldownTimer.Set(seconds);
+        ReaderSession.ForgetOnEnd(ClearCountdowns);
+    }
 
     public void SubscribeVideoAdsCooldownTimer(Subscriber<DateTime?> it) => videoAdsCooldownTimer.EndTime.Subscribe(it);
 
@@ -78,7 +90,11 @@ public sealed partial class GameState
 
     public DateTime? GetVideoAdsShopTimer() => videoAdsShopTimer.EndTime;
 
-    public void SetVideoAdsShopTimer(ulong seconds) => videoAdsShopTimer.Set(seconds);
+    public void SetVideoAdsShopTimer(ulong seconds)
+    {
+        videoAdsShopTimer.Set(seconds);
+        ReaderSession.ForgetOnEnd(ClearCountdowns);
+    }
 
     public void SubscribeVideoAdsShopTimer(Subscriber<DateTime?> it) => videoAdsShopTimer.EndTime.Subscribe(it);
 
@@ -94,7 +110,11 @@ public sealed partial class GameState
 
     public DateTime? GetReferralGiftTimer() => referralGiftTimer.EndTime;
 
-    public void SetReferralGiftTimer(ulong seconds) => referralGiftTimer.Set(seconds);
+    public void SetReferralGiftTimer(ulong seconds)
+    {
+        referralGiftTimer.Set(seconds);
+        ReaderSession.ForgetOnEnd(ClearCountdowns);
+    }
 
     public void SubscribeReferralGiftTimer(Subscriber<DateTime?> it) => referralGiftTimer.EndTime.Subscribe(it);
 
@@ -110,12 +130,17 @@ public sealed partial class GameState
 
     public DateTime? GetNoAdsTimer() => noAdsTimer.EndTime;
 
-    public void SetNoAdsTimer(ulong seconds) => noAdsTimer.Set(seconds);
+    public void SetNoAdsTimer(ulong seconds)
+    {
+        noAdsTimer.Set(seconds);
+        ReaderSession.ForgetOnEnd(ClearCountdowns);
+    }
 
     public DateTime? GetAdsReadTokenRegenTimer() => adsReadTokenRegenTimer.EndTime;
 
     public void SetAdsReadTokenRegenTimer(ulong seconds)
     {
+        ReaderSession.ForgetOnEnd(ClearCountdowns);
         adsReadTokenRegenTimer.Set(seconds);
         wallet.SetAdsReadRegenTime(GetAdsReadTokenRegenTimer());
     }

@@ -16,14 +16,22 @@ public sealed partial class GameState
     /// <summary>A change of diamonds, tickets or ads tokens; the other currencies have no such event.</summary>
     public delegate void CurrencyEvent(long value);
 
-    public Wallet GetWallet() => wallet;
+    public Wallet GetWallet()
+    {
+        ReaderSession.ForgetOnEnd(ClearCurrencies);
+        return wallet;
+    }
 
     /// <summary>The one wallet, as <see cref="GetWallet"/>: it is made with the state, and a lock comes only from the server.</summary>
-    public Wallet InitialWallet(bool isLock) => wallet;
+    public Wallet InitialWallet(bool isLock) => GetWallet();
 
     public uint GetCurrency(CurrencyType type) => Amount(type);
 
-    public void SetCurrency(CurrencyType type, uint value) => Amount(type).SetValue(value);
+    public void SetCurrency(CurrencyType type, uint value)
+    {
+        Amount(type).SetValue(value);
+        ReaderSession.ForgetOnEnd(ClearCurrencies);
+    }
 
     public void SubscribeCurrency(CurrencyType type, Subscriber<uint> subscriber) => Amount(type).Subscribe(subscriber);
 
@@ -32,7 +40,11 @@ public sealed partial class GameState
 
     public uint GetCurrencyLimit(CurrencyType type) => Limit(type);
 
-    public void SetCurrencyLimit(CurrencyType type, uint value) => Limit(type).SetValue(value);
+    public void SetCurrencyLimit(CurrencyType type, uint value)
+    {
+        Limit(type).SetValue(value);
+        ReaderSession.ForgetOnEnd(ClearCurrencies);
+    }
 
     public void SubscribeCurrencyLimit(CurrencyType type, Subscriber<uint> subscriber) =>
         Limit(type).Subscribe(subscriber);
@@ -69,6 +81,7 @@ public sealed partial class GameState
 
     void SetupCurrencies(GameCurrency amounts, bool lockWallet)
     {
+        ReaderSession.ForgetOnEnd(ClearCurrencies);
         // Taken from the sign-in too, or one reader's lock would stay on the next reader's wallet.
         wallet.SetLockWallet(lockWallet);
         wallet.SetTicket(amounts.ticket);

@@ -16,11 +16,18 @@ public sealed partial class GameState
 
     public UISearchResult.Data[] GetRecommendSearchData() => recommendSearchDatas;
 
-    public void SetRecommendSearch(UISearchResult.Data[] datas) => recommendSearchDatas = datas;
+    public void SetRecommendSearch(UISearchResult.Data[] datas)
+    {
+        recommendSearchDatas = datas;
+        ReaderSession.ForgetOnEnd(ForgetRecommendations);
+    }
+
+    void ForgetRecommendations() => (recommendSearchDatas, _storyRecommendation) = ([], null);
 
     /// <summary>The client of the recommendation service, which speaks for the reader who is signed in now.</summary>
     public StoryRecommendation GetStoryRecommendation()
     {
+        ReaderSession.ForgetOnEnd(ForgetRecommendations);
         if (_storyRecommendation?.userId != GetUserId())
             _storyRecommendation = new(
                 GetUserId(),

@@ -60,11 +60,23 @@ public sealed partial class GameState
 
     public void SetSoundVolume(float value) => SetSound(soundMute, value);
 
-    public void SetVibrate(int value) => vibrate = value;
+    public void SetVibrate(int value)
+    {
+        vibrate = value;
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+    }
 
-    public void SetNovelSpeed(NovelSpeed value) => novelSpeed = value;
+    public void SetNovelSpeed(NovelSpeed value)
+    {
+        novelSpeed = value;
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+    }
 
-    public void SetChatBalloonSpeed(float value) => chatBalloonSpeed = value;
+    public void SetChatBalloonSpeed(float value)
+    {
+        chatBalloonSpeed = value;
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+    }
 
     /// <summary>Sends the settings after <paramref name="quietSeconds"/> without a further change.</summary>
     public void SendSettingSoon(float quietSeconds) => settingsUpload.Hold(quietSeconds);
@@ -81,6 +93,7 @@ public sealed partial class GameState
     {
         if (settingsUpload.IsHeld)
             return;
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
         SetMusic((int)setting.music_mute, setting.music_volume);
         SetSound((int)setting.sound_mute, setting.sound_volume);
         vibrate = (int)setting.vibrate;

@@ -21,7 +21,11 @@ public sealed partial class GameState
 
     public StoryContent.StoryPassData? GetStoryPassData(int storyId) => storyPassDict.GetValueOrDefault(storyId);
 
-    public void SetStoryPassData(int storyId, bool status) => storyPassDict[storyId] = new(storyId, status);
+    public void SetStoryPassData(int storyId, bool status)
+    {
+        storyPassDict[storyId] = new(storyId, status);
+        ReaderSession.ForgetOnEnd(ClearStoryPassDict);
+    }
 
     public void ClearStoryPassDict() => storyPassDict.Clear();
 
@@ -75,6 +79,9 @@ public sealed partial class GameState
 
     public void ClearStoryPassTime() => Array.ForEach([.. storyPassCooldownTimer.Keys], RemoveUnusedStoryPassTime);
 
-    PubSubValue<Cooldown> CooldownOf(int storyId) =>
-        storyPassCooldownTimer.GetValueOrDefault(storyId) ?? (storyPassCooldownTimer[storyId] = new(new()));
+    PubSubValue<Cooldown> CooldownOf(int storyId)
+    {
+        ReaderSession.ForgetOnEnd(ClearStoryPassTime);
+        return storyPassCooldownTimer.GetValueOrDefault(storyId) ?? (storyPassCooldownTimer[storyId] = new(new()));
+    }
 }

@@ -27,13 +27,19 @@ public sealed partial class GameState
     public string? inviteReferralCode { get; set; } = "";
 
     /// <summary>Whether the referral gift's activation has been sent since the last sign-in.</summary>
-    public bool sendActiveReferralGift { get; set; }
+    public bool sendActiveReferralGift
+    {
+        get;
+        set
+        {
+            field = value;
+            ReaderSession.ForgetOnEnd(ForgetReferralGift);
+        }
+    }
 
     /// <summary>Runs once, before the first connection.</summary>
     public void Initialize(string? inviteReferralCode, Action onLogout)
     {
-        // From the start: the search history of the last reader is kept on the device between runs.
-        ReaderSession.ForgetOnEnd(ClearUserData);
         this.inviteReferralCode = inviteReferralCode;
         CreateCountdowns();
         LoadSoundPreferences();
@@ -60,44 +66,49 @@ public sealed partial class GameState
         isRequestStory = false;
     }
 
-    /// <summary>Drops what would otherwise apply to the next reader who signs in.</summary>
-    public void ClearUserData()
-    {
-        sendActiveReferralGift = false;
-        checkpoint = null;
-        ClearProfile();
-        ClearReadingSettings();
-        ClearCurrencies();
-        ClearCountdowns();
-        ClearShop();
-        ClearBrowsing();
-        ClearRewards();
-        ClearStoryPassDict();
-        ClearStoryPassTime();
-        SetRecommendSearch([]);
-        _storyRecommendation = null;
-        GetStorySearchCache().ClearHistory();
-    }
+    void ForgetReferralGift() => sendActiveReferralGift = false;
 
     public int GetUserId() => userId;
 
-    public void SetUserId(int value) => userId.SetValue(value);
+    public void SetUserId(int value)
+    {
+        userId.SetValue(value);
+        ReaderSession.ForgetOnEnd(ForgetUserId);
+    }
+
+    void ForgetUserId() => userId.SetValue(0);
 
     public ProfileData GetProfileData() => profileData;
 
-    public void SetProfileData(ProfileData value) => profileData.SetValue(value);
+    public void SetProfileData(ProfileData value)
+    {
+        profileData.SetValue(value);
+        ReaderSession.ForgetOnEnd(ClearProfile);
+    }
 
     public int GetCompletedStoryCount() => completedStoryCount;
 
-    public void SetCompletedStoryCount(int value) => completedStoryCount.SetValue(value);
+    public void SetCompletedStoryCount(int value)
+    {
+        completedStoryCount.SetValue(value);
+        ReaderSession.ForgetOnEnd(ClearProfile);
+    }
 
     public int GetFavoriteStoryCount() => favoriteStoryCount;
 
-    public void SetFavoriteStoryCount(int value) => favoriteStoryCount.SetValue(value);
+    public void SetFavoriteStoryCount(int value)
+    {
+        favoriteStoryCount.SetValue(value);
+        ReaderSession.ForgetOnEnd(ClearProfile);
+    }
 
     public int GetInboxUnread() => inboxUnreadCount;
 
-    public void SetInboxUnread(int value) => inboxUnreadCount.SetValue(value);
+    public void SetInboxUnread(int value)
+    {
+        inboxUnreadCount.SetValue(value);
+        ReaderSession.ForgetOnEnd(ClearProfile);
+    }
 
     public void SubscribeInboxUnread(Subscriber<int> subscriber) => inboxUnreadCount.Subscribe(subscriber);
 
@@ -105,7 +116,11 @@ public sealed partial class GameState
 
     public uint GetInvitedPerson() => invitedPerson;
 
-    public void SetInvitedPerson(uint value) => invitedPerson.SetValue(value);
+    public void SetInvitedPerson(uint value)
+    {
+        invitedPerson.SetValue(value);
+        ReaderSession.ForgetOnEnd(ClearProfile);
+    }
 
     public void SubscribeInvitedPerson(Subscriber<uint> subscriber) => invitedPerson.Subscribe(subscriber);
 
@@ -113,7 +128,11 @@ public sealed partial class GameState
 
     public uint GetCSPMessageCount() => cspMsgCount;
 
-    public void SetCSPMessageCount(int value) => cspMsgCount.SetValue((uint)value);
+    public void SetCSPMessageCount(int value)
+    {
+        cspMsgCount.SetValue((uint)value);
+        ReaderSession.ForgetOnEnd(ClearProfile);
+    }
 
     public void SubscribeOnLogout(Action action) => onLogout += action;
 
@@ -127,6 +146,7 @@ public sealed partial class GameState
     /// <summary>A kind of account that this version does not know is ignored.</summary>
     public void SetBindAccount(int index, bool value)
     {
+        ReaderSession.ForgetOnEnd(ClearProfile);
         if (index < bindAccount.Length)
             bindAccount[index] = value;
     }

@@ -2,9 +2,17 @@ namespace Talevo.Core.State;
 
 /// <summary>
 /// The signed-in reader's time on this device. Whatever takes something of one reader (a value, a subscription, a
-/// sign-in to a service) registers here, as it takes it, how that is forgotten; every way out of an account ends the
+/// sign-in to a service) registers here, as it takes it, how that is forgotten; what a holder keeps across runs is the
+/// last reader's from the start, so such a holder registers when it is set up. Every way out of an account ends the
 /// session with <see cref="End"/>, so nothing of one reader is left for the next.
 /// </summary>
+/// <remarks>
+/// Kept on purpose when a reader leaves: the login name (<c>Game.user_id</c>), which names the device until the next
+/// sign-in; the record of a channel's first guest, the last login type and the first-login mark, so that the Login
+/// scene can offer that guest again; the push registration, which is never withdrawn, and the news topic that every
+/// reader is subscribed to; the "max_energy" reminder, which only the start cancels; values stored under a reader's
+/// own id; and the sound settings, which belong to the device.
+/// </remarks>
 public static class ReaderSession
 {
     static List<Action> Forgets => Held.Of.Forgets;

@@ -8,6 +8,9 @@ public sealed class StorySearchCache
     readonly List<UISearchResult.Data> historyCache = [];
     bool modified;
 
+    // What the device keeps of the search is the last reader's from the start.
+    public StorySearchCache() => ReaderSession.ForgetOnEnd(ClearHistory);
+
     public UISearchResult.Data[] GetHistory() => [.. historyCache];
 
     public void SaveHistory(string storyName, int storyId, string storyImage, ResourceLoader resourceLoader)

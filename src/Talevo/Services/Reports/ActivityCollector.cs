@@ -20,7 +20,14 @@ public static class ActivityCollector
             }
         );
 
-    public static void SetUsername(string username) => Submitter.UserName = username;
+    public static void SetUsername(string username)
+    {
+        Submitter.UserName = username;
+        ReaderSession.ForgetOnEnd(ForgetUsername);
+    }
+
+    // Activity after the reader has left is the device's.
+    static void ForgetUsername() => Submitter.UserName = "";
 
     public static void SendUserActivity(string eventName, object payload) =>
         SendUserActivity(eventName, Json.Write(payload));

@@ -19,7 +19,14 @@ public static class ExceptionCollector
             }
         );
 
-    public static void SetUsername(string username) => Submitter.Username = username;
+    public static void SetUsername(string username)
+    {
+        Submitter.Username = username;
+        ReaderSession.ForgetOnEnd(ForgetUsername);
+    }
+
+    // Reports made after the reader has left are the device's.
+    static void ForgetUsername() => Submitter.Username = "";
 
     public static void SetClientId(string clientId) => Submitter.ClientId = clientId;
 

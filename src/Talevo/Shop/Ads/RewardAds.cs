@@ -30,8 +30,14 @@ public static class RewardAds
         ads.RegisterRewardAdsReady(value => SetReady(channel, value));
     }
 
-    public static void SetupRewardAdsPayload(int server_id, string version, string game_id, string user) =>
+    public static void SetupRewardAdsPayload(int server_id, string version, string game_id, string user)
+    {
         Held.Of.payload = new(server_id, version, "none", game_id, user);
+        ReaderSession.ForgetOnEnd(ForgetPayload);
+    }
+
+    // The payload names the reader whom a watched ad rewards.
+    static void ForgetPayload() => Held.Of.payload = null;
 
     public static void RegisterRewardAdsReady(AdsChannel channel, Action<AdsReady> handler) =>
         Held.Of.rewardAdsByChannel.GetValueOrDefault(channel)?.RegisterRewardAdsReady(handler);

@@ -14,7 +14,11 @@ public sealed partial class GameState
 
     public MailBox? GetMailbox() => mailbox;
 
-    public void SetMailData(MailData[] datas) => (mailbox ??= new()).SetData(datas);
+    public void SetMailData(MailData[] datas)
+    {
+        (mailbox ??= new()).SetData(datas);
+        ReaderSession.ForgetOnEnd(ClearMailbox);
+    }
 
     public void RemoveMailDatas(uint[] ids) => mailbox?.RemoveDatas(ids);
 

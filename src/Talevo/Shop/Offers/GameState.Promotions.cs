@@ -14,6 +14,7 @@ public sealed partial class GameState
 
     public void UpdatePromotionPurchaseData(string name, bool[] newData, TimeData timeTilReset)
     {
+        ReaderSession.ForgetOnEnd(ClearPromotions);
         if (promotionPurchaseData.TryGetValue(name, out var known))
         {
             known.UpdatePurchaseStatus(newData);
@@ -25,6 +26,7 @@ public sealed partial class GameState
 
     public void SetupPromotionEndTimeDict(PromotionEndTime[] endTimes)
     {
+        ReaderSession.ForgetOnEnd(ClearPromotions);
         foreach (var entry in endTimes)
         {
             if (DateTime.TryParse(entry.end_time, CultureInfo.InvariantCulture, out var time) && time != default)
@@ -32,14 +34,22 @@ public sealed partial class GameState
         }
     }
 
-    public void SetPromotionEndTime(string name, DateTime time) => promotionEndTimes[name] = time;
+    public void SetPromotionEndTime(string name, DateTime time)
+    {
+        promotionEndTimes[name] = time;
+        ReaderSession.ForgetOnEnd(ClearPromotions);
+    }
 
     public DateTime GetPromotionEndTime(string name) =>
         promotionEndTimes.TryGetValue(name, out var time)
             ? time
             : throw new KeyNotFoundException($"Promotion name {name} not found.");
 
-    public void SetPromotionNoticeMessage(string name, string msg) => promotionNoticeMessage[name] = msg;
+    public void SetPromotionNoticeMessage(string name, string msg)
+    {
+        promotionNoticeMessage[name] = msg;
+        ReaderSession.ForgetOnEnd(ClearPromotions);
+    }
 
     public string GetPromotionNoticeMessage(string name) => promotionNoticeMessage.GetValueOrDefault(name, "");
 

@@ -19,7 +19,11 @@ public sealed partial class GameState
     public DateTime ShopDiamondExchangeDeactiveDate { get; private set; }
     public DateTime ShopTicketExchangeDeactiveDate { get; private set; }
 
-    public ShopNotification GetShopNotification() => shopNotification;
+    public ShopNotification GetShopNotification()
+    {
+        ReaderSession.ForgetOnEnd(ClearShop);
+        return shopNotification;
+    }
 
     public void SetShopDeactiveContentDate(
         TimeData watchAdsRemain,
@@ -27,6 +31,7 @@ public sealed partial class GameState
         TimeData ticketExchangeRemain
     )
     {
+        ReaderSession.ForgetOnEnd(ClearShop);
         // One reading of the clock, so that offers which close together have equal dates.
         var now = Time.LocalNow;
         ShopDiamondExchangeDeactiveDate = diamondExchangeRemain.After(now);
@@ -34,11 +39,18 @@ public sealed partial class GameState
         ShopWatchAdsDeactiveDate = watchAdsRemain.After(now);
     }
 
-    public void UpdateDiamondToTicketShopData(IEnumerable<DiamondToTicketShop.ProductData> datas) =>
+    public void UpdateDiamondToTicketShopData(IEnumerable<DiamondToTicketShop.ProductData> datas)
+    {
         DiamondToTicketShop.UpdateData(datas, remainTime: -1);
+        ReaderSession.ForgetOnEnd(ClearShop);
+    }
 
     /// <summary>What ads tokens can be traded for; the handlers refill this very list.</summary>
-    public List<Trade> GetVideoAdsShopDataList() => videoAdsShopDataList;
+    public List<Trade> GetVideoAdsShopDataList()
+    {
+        ReaderSession.ForgetOnEnd(ClearShop);
+        return videoAdsShopDataList;
+    }
 
     public void SubscribeOnVideoAdsShopUpdate(Action<IReadOnlyList<Trade>> action) => onVideoAdsShopUpdate += action;
 
@@ -60,6 +72,5 @@ public sealed partial class GameState
         ShopWatchAdsDeactiveDate = ShopDiamondExchangeDeactiveDate = ShopTicketExchangeDeactiveDate = default;
         diamondToTicketShop = null;
         videoAdsShopDataList.Clear();
-        ClearPromotions();
     }
 }

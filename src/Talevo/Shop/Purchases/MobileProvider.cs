@@ -29,11 +29,13 @@ public abstract class MobileProvider(string gameId, Func<string, IapType> onSubm
         this.credential = credential;
     }
 
-    // The payment id credits the reader it was given for, and the credential proves that reader.
+    // The payment id credits the reader it was given for, the credential proves that reader, and purchases that
+    // the store reports later are not to be filed under a reader who has left.
     void ForgetPaymentId()
     {
         uuid = null;
         credential = null;
+        userData.Forget();
     }
 
     public void Consume(string productId)

@@ -22,6 +22,12 @@ public sealed class PurchaseUser
         Preferences.SetInt(ServerIdKey, serverId);
     }
 
+    public void Forget()
+    {
+        user = null;
+        Array.ForEach([UserKey, UserIdKey, ServerIdKey], Preferences.Delete);
+    }
+
     public string? GetUser()
     {
         try

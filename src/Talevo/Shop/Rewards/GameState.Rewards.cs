@@ -16,7 +16,11 @@ public sealed partial class GameState
 
     public DailyLogin? GetDailyLogin() => dailyLogin;
 
-    public void SetupDailyLogin(DailyLogin.SetupParam param) => dailyLogin = new(param);
+    public void SetupDailyLogin(DailyLogin.SetupParam param)
+    {
+        dailyLogin = new(param);
+        ReaderSession.ForgetOnEnd(ClearRewards);
+    }
 
     public void ClearDailyLogin() => dailyLogin = null;
 
@@ -33,6 +37,7 @@ public sealed partial class GameState
 
     public void SetMissionContainer(MissionContainer? container)
     {
+        ReaderSession.ForgetOnEnd(ClearRewards);
         missionContainer = container;
         InvokeOnMissionContainerReady();
     }
@@ -45,6 +50,7 @@ public sealed partial class GameState
 
     public void SetGlobalGalleryData(GlobalGalleryPacketItemData[] datas, bool showNotice)
     {
+        ReaderSession.ForgetOnEnd(ClearRewards);
         globalGallery.SetDatas(datas);
         globalGallery.SetShowNotice(showNotice);
     }
@@ -59,7 +65,6 @@ public sealed partial class GameState
     void ClearRewards()
     {
         ClearDailyLogin();
-        ClearMailbox();
         SetMissionContainer(null);
         globalGallery = new();
     }

@@ -16,6 +16,7 @@ public static class UIQueueShow
         if (!uiObj.Exists())
             return;
         var state = Shared;
+        ReaderSession.ForgetOnEnd(Forget);
         state.Known.RemoveAll(it => !it.Popup.IsAlive);
         state.Known.Add((uiObj, tag));
         uiObj.Attach(new UICloseTracker()).Setup(Advance);
@@ -43,6 +44,7 @@ public static class UIQueueShow
         var state = Shared;
         var hold = new object();
         state.Holds.Add(hold);
+        ReaderSession.ForgetOnEnd(Forget);
         return () =>
         {
             // A pause outlasts the hold.
@@ -95,6 +97,17 @@ public static class UIQueueShow
             else
                 popup.DestroyNow();
         }
+    }
+
+    // What waited for the reader who left, and what held it back, must not wait for or hold back the next one; the
+    // pop-ups themselves go with their scene.
+    static void Forget()
+    {
+        var state = Shared;
+        (state._current, state._active) = (null, true);
+        state._showQueue.Clear();
+        state.Known.Clear();
+        state.Holds.Clear();
     }
 
     static void Advance()
