@@ -48,7 +48,11 @@ sealed class AcceptBenchmark : Benchmark
     {
         var clock = Stopwatch.StartNew();
         var crowd = Enumerable.Range(0, CrowdSize).Select(_ => new GameClient(sandbox.Server.GamePort)).ToList();
-        Parallel.ForEach(crowd, ask);
+        // Each peer on a thread of its own, as programs of their own would be: peers that blocked the thread pool's
+        // threads would starve the sandbox in this process of them, and the figure would measure that.
+        var peers = crowd.Select(client => new Thread(() => ask(client))).ToList();
+        peers.ForEach(peer => peer.Start());
+        peers.ForEach(peer => peer.Join());
         var elapsed = clock.Elapsed.TotalMilliseconds;
         crowd.ForEach(client => client.Dispose());
         return elapsed;
