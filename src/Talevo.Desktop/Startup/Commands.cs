@@ -34,6 +34,9 @@ static class Commands
         }
         launch.StartApp();
         host.Run(stop.Token);
+        // The window told the reader; whatever started the app learns it too, from the exit code and the error stream.
+        if (launch.Failure is { } failure)
+            throw failure;
     }
 
     public static void RunSandbox(string profile)

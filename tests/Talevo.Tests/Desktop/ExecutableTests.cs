@@ -93,7 +93,8 @@ public sealed class ExecutableTests : IDisposable
                 "damaged-store",
                 picture => picture.GetPixel(picture.Width / 10, picture.Height / 2) == SKColors.White
             );
-            Assert.Equal(0, window.Quit());
+            // A start that was refused does not end as a success.
+            Assert.Equal(1, window.Quit());
         }
         Assert.Equal(damaged, File.ReadAllBytes(store));
     }
