@@ -24,7 +24,7 @@ partial class LoginController
 
     public void LoginFrontend(string host, uint port, AccessToken access_token)
     {
-        loginFrontendData = new(host, port, access_token);
+        (loginFrontendData, reusingAccess) = (new(host, port, access_token), false);
         ReaderSession.ForgetOnEnd(ForgetFrontend);
         networkController.Network.ConnectToFrontend(new(host, (int)port), access_token, GetInstanceId(), AwaitAnswer);
     }
@@ -56,7 +56,11 @@ partial class LoginController
     {
         receiver.OnInvalidProtocolVersion += OnInvalidProtocalVersion;
         receiver.OnDeleteAccountComplete += OnRecvDeleteAccountComplete;
-        receiver.OnUserData += (_, _, _) => EndAttempt();
+        receiver.OnUserData += (_, _, _) =>
+        {
+            reusingAccess = false;
+            EndAttempt();
+        };
         receiver.OnError += (_, _, _) => EndAttempt();
         receiver.OnLoginToken += token => EndAttempt()?.OnGameToken?.Invoke(token);
         receiver.OnNewUserData += (id, password) => EndAttempt()?.OnNewUser?.Invoke(id, password);

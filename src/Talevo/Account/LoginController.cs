@@ -39,6 +39,9 @@ public sealed partial class LoginController
     readonly Action quit;
     readonly LoginCore loginCore = new();
 
+    // The frontend has not yet answered a login with the access remembered from an earlier connection.
+    bool reusingAccess;
+
     /// <param name="soundEnable">Gives the first-login sound choice that the token request carries.</param>
     public LoginController(
         Game gameController,
@@ -145,9 +148,28 @@ public sealed partial class LoginController
     public void LoginWithCurrentServer()
     {
         if (AlreadyLogin() && loginFrontendData is { } frontend)
+        {
             LoginFrontend(frontend.host, frontend.port, frontend.access_token);
+            reusingAccess = true;
+        }
         else
             LoginWithCurrentUser();
+    }
+
+    /// <summary>
+    /// Takes a frontend's refusal of the remembered access, which lapses while no connection holds it, and asks the
+    /// login server for a new one with the stored game token, as a fresh start would. False when the refusal is not of
+    /// a remembered access, as a refused new hand-off or a connection that had signed in; it is then the reader's to
+    /// hear of.
+    /// </summary>
+    public bool RenewLapsedAccess()
+    {
+        if (!reusingAccess || !AlreadyLogin())
+            return false;
+        reusingAccess = false;
+        // After the refusal's other handlers, which end the attempt that it answers.
+        Dispatcher.Post(LoginWithCurrentUser);
+        return true;
     }
 
     public void Logout()

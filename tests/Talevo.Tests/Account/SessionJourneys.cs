@@ -111,6 +111,20 @@ public sealed class SessionJourneys
         });
 
     [Fact]
+    public Task After_an_outage_that_outlived_the_frontend_access_one_retry_signs_in_again() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.StopGame();
+            reader.Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์").Pass(Frontend.Lifetime.TotalSeconds);
+            sandbox.StartGame();
+            sandbox.ClearHistory();
+            reader.Tap("ลองใหม่").GetsSignedIn().Reaches("Home").DoesNotSee("โทเคนของคุณไม่ถูกต้อง", within: 5);
+            reader.Screenshot("login/after-long-outage");
+            Assert.Single(sandbox.Received<LoginToken>());
+        });
+
+    [Fact]
     public Task A_sign_in_schedules_the_reminders_and_a_logout_cancels_its_own() =>
         Journey.Run(reader =>
         {

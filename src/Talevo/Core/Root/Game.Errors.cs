@@ -35,6 +35,8 @@ public sealed partial class Game
     {
         networkController.Network.IgnoreReconnect();
         Connecting.CloseDelay();
+        if (reconnectTo == ReconnectToLoginServer && loginController.RenewLapsedAccess())
+            return;
         SetupError(code, content, reconnectTo);
     }
 
