@@ -1,6 +1,9 @@
 using Talevo.Services;
 using Talevo.Shop.Ads.Adapters;
 using Talevo.Shop.Dialogs;
+using Talevo.Shop.Rewards.Page;
+using Talevo.Tests.Rewards;
+using Talevo.UI.Overlays;
 using static Talevo.Shop.Ads.RewardAds;
 
 namespace Talevo.Tests.Shop;
@@ -157,6 +160,66 @@ public sealed class AdsTests
             Assert.Equal("3", view._costText.Text);
             reader.Tap(view._ticketUseBtn).DoesNotSee("สิทธิ์อ่านฟรีหมดแล้ว");
             Assert.Equal(1, paid);
+        });
+
+    [Theory]
+    [InlineData("extension")]
+    [InlineData("mission")]
+    [InlineData("story")]
+    public Task A_channel_still_being_set_up_is_awaited_for_a_while_and_then_answered_as_having_no_video(string use) =>
+        Journey.Run(reader =>
+        {
+            var shown = reader.SignInAsRegular().Services.Ads.Shown;
+            (AdsChannel Channel, string Answer, Func<Reader> Open, Func<Reader> Ask) ad = use switch
+            {
+                "extension" => (
+                    AdsChannel.Default,
+                    "กรุณารอโฆษณา",
+                    () => reader.OpenShop().Tap(reader.Find<UIHomeHeader>().diamondButton).Sees("50/300"),
+                    () => reader.Tap(reader.Find<UIDiamondInfo>().extendCapacityBtn)
+                ),
+                "mission" => (
+                    AdsChannel.AdsToken,
+                    "กรุณารอโฆษณา",
+                    () => reader.OpenRewards(),
+                    () => reader.Tap(reader.Showing<UIRewardPageMissionDetail>("ดูโฆษณาพิเศษ 1 ครั้ง").button)
+                ),
+                _ => (
+                    AdsChannel.EnterStory,
+                    "อ่านโดยใช้ตั๋ว 1",
+                    () => reader.OpenStoryPage(Samples.Ticketed),
+                    () => reader.Tap("Play").Tap("AdsButton")
+                ),
+            };
+            ad.Open();
+
+            // A channel that is set up in time shows its video.
+            WhileSettingUp().Pass(2);
+            Assert.True(UILoading.IsShown);
+            SetUp().SkipAd();
+            Assert.Single(shown);
+
+            // One that is not is answered as having no video ready, and its video no longer shows once it comes.
+            WhileSettingUp()
+                .Sees(ad.Answer)
+                .DoesNotSee("หมดเวลาการเชื่อมต่อ", within: 0)
+                .Screenshot($"shop/ad-wait-{use}");
+            SetUp().Pass(2).DoesNotSee("โฆษณาจำลอง", within: 0).Sees(ad.Answer);
+            Assert.Single(shown);
+
+            Reader WhileSettingUp()
+            {
+                VideoAdsUtility.PreloadAds(ad.Channel);
+                reader.Pass(0.5);
+                RewardAds.SetAdLoadState(ad.Channel, AdLoadState.Loading);
+                return ad.Ask();
+            }
+
+            Reader SetUp()
+            {
+                RewardAds.SetReady(ad.Channel, AdsReady.Ready);
+                return reader;
+            }
         });
 
     static VideoAdsUtility.ShowAdsParam Noting(List<string> outcomes) =>

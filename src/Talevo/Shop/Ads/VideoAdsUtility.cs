@@ -10,6 +10,7 @@ public static class VideoAdsUtility
     public const string BlockedNotice = "โหลดวิดีโอไม่สำเร็จ\r\nอาจมีบางอย่างบล็อกไว้ ตรวจสอบ และลองใหม่อีกครั้ง";
 
     const float RewardWaitSeconds = 20;
+    const float SetUpWaitSeconds = 10;
 
     /// <summary>The current heartbeat, which allows a longer silence while a video plays.</summary>
     public static PingPong? pingPong
@@ -34,9 +35,7 @@ public static class VideoAdsUtility
     {
         if (GetAdLoadState(channel) == AdLoadState.Loading)
         {
-            var setUp = Wait.While(() => GetAdLoadState(channel) == AdLoadState.Loading);
-            RoutineHost.Instance.StartRoutine(Routine.Delayed(setUp, () => ShowVideoAds(channel, param)));
-            UILoading.Show();
+            AwaitSetUp(channel, param);
             return;
         }
 
@@ -45,6 +44,36 @@ public static class VideoAdsUtility
             Play(channel, param);
         else
             ExplainMissingVideo(channel, param);
+    }
+
+    /// <summary>
+    /// Covers the screen while the channel is set up, for a while: then the reader hears that no video is ready. A
+    /// video that comes after the reader was answered, or after something else took the wait away, is not shown.
+    /// </summary>
+    static void AwaitSetUp(AdsChannel channel, ShowAdsParam param)
+    {
+        var answered = false;
+        // A wait that the caller showed for an answer of the server would end as a failed connection.
+        UILoading.Close();
+        UILoading.ShowAtMost(
+            SetUpWaitSeconds,
+            () =>
+            {
+                answered = true;
+                Answer(param.onAdsNotReady, param);
+            }
+        );
+        var covered = UILoading.IsShown;
+        var setUp = Wait.While(() => Waiting() && GetAdLoadState(channel) == AdLoadState.Loading);
+        RoutineHost.Instance.StartRoutine(Routine.Delayed(setUp, ShowOnceSetUp));
+
+        bool Waiting() => !answered && UILoading.IsShown == covered;
+
+        void ShowOnceSetUp()
+        {
+            if (Waiting())
+                ShowVideoAds(channel, param);
+        }
     }
 
     /// <summary>Covers the screen until the server answers a watched video, which the ad network may fail to report.</summary>
@@ -135,16 +164,22 @@ public static class VideoAdsUtility
         }
     }
 
-    static void ExplainMissingVideo(AdsChannel channel, ShowAdsParam param)
+    static void ExplainMissingVideo(AdsChannel channel, ShowAdsParam param) =>
+        Answer(
+            Held.Of.preloadResult.GetValueOrDefault(channel, PreloadResult.Failed) switch
+            {
+                // The last video is used up, or the next is still on its way.
+                PreloadResult.Success => param.onAdsNotReady,
+                PreloadResult.AdBlock => param.onAdsBlocked,
+                PreloadResult.Unsupported => param.onAdsNotSupport,
+                _ => param.onAdsFailed,
+            },
+            param
+        );
+
+    // An answer that fails is told as a failed video.
+    static void Answer(Action? outcome, ShowAdsParam param)
     {
-        var outcome = Held.Of.preloadResult.GetValueOrDefault(channel, PreloadResult.Failed) switch
-        {
-            // The last video is used up, or the next is still on its way.
-            PreloadResult.Success => param.onAdsNotReady,
-            PreloadResult.AdBlock => param.onAdsBlocked,
-            PreloadResult.Unsupported => param.onAdsNotSupport,
-            _ => param.onAdsFailed,
-        };
         try
         {
             outcome?.Invoke();
