@@ -199,6 +199,12 @@ public sealed class AdsTests
             SetUp().SkipAd();
             Assert.Single(shown);
 
+            // A wait that something else ends, as a server's dialog does, shows no video when the channel comes.
+            WhileSettingUp().Pass(1);
+            UILoading.Close();
+            SetUp().Pass(2).DoesNotSee(ad.Answer, within: 0);
+            Assert.Single(shown);
+
             // One that is not is answered as having no video ready, and its video no longer shows once it comes.
             WhileSettingUp()
                 .Sees(ad.Answer)
