@@ -90,6 +90,7 @@ public sealed class EpisodeIndexTests
             var index = reader
                 .Pass(1)
                 .Sees("เริ่มอ่าน")
+                .Scroll(6)
                 .Screenshot("story/index-read-again")
                 .Find<UIStoryEpisodeIndex>();
             Assert.Equal(Third, index.GetCurrentEpisodeName());
