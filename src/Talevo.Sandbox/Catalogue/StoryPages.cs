@@ -26,7 +26,7 @@ public sealed class StoryPages : StoryTopic
         var mark = Use<Bookmarks>().Of(readerId, story);
         mark = mark.In(language ?? mark.Language);
         var index = story.IsLightNovel
-            ? Use<LightNovels>().Index(readerId, mark, mark.Next ?? story.Episodes[^1])
+            ? Use<LightNovels>().Index(readerId, mark, mark.Current!)
             : new() { episode_datas = [] };
 
         Use<Navigation>().Set(readerId, story, inRoom: false);

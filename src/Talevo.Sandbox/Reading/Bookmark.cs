@@ -28,7 +28,10 @@ public sealed class Bookmark
         // The room that ends the story tells the reader which ending their choices have reached, before they leave.
         if (Room is not null && Passages[^1].EndsRoom && story.After(Room, Variables) is Ending ending)
             Passages[^1].Close(ending.Line(story.Form));
-        Ahead = IsMidway ? Room : story.After(Room, Variables);
+        Ahead =
+            IsMidway ? Room
+            : story.IsLightNovel ? FirstUnread()
+            : story.After(Room, Variables);
     }
 
     public Story Story { get; }
@@ -46,7 +49,10 @@ public sealed class Bookmark
     /// <summary>What has been played of <see cref="Room"/>.</summary>
     public List<Passage> Passages { get; } = [];
 
-    /// <summary>The episode to read on in, the ending reached, or null.</summary>
+    /// <summary>
+    /// The episode to read on in, the ending reached, or null. In a light novel, that is the episode left midway, else
+    /// the first one not yet read.
+    /// </summary>
     public Step? Ahead { get; }
 
     public Episode? Next => Ahead as Episode;
@@ -61,7 +67,13 @@ public sealed class Bookmark
         : Ahead is Ending || Story.HasEnded ? ReadingStatus.Complete
         : ReadingStatus.ToBeContinued;
 
-    public string EpisodeTitle => (Next ?? Room)?.TitleIn(Language) ?? "";
+    /// <summary>
+    /// Where the reader is, as the story's page and the card that offers to read on both name it: the episode to read on
+    /// in; once there is none, the last one read.
+    /// </summary>
+    public Episode? Current => Next ?? (Story.IsLightNovel ? Story.Episodes.LastOrDefault() : Room);
+
+    public string EpisodeTitle => Current?.TitleIn(Language) ?? "";
 
     public bool HasFinished(Episode episode) => Visits.Any(visit => visit.Label == episode.Label && visit.Finished);
 
@@ -83,4 +95,8 @@ public sealed class Bookmark
     public Bookmark Finishing() => WithLast(Visits[^1] with { Finished = true });
 
     Bookmark WithLast(Visit visit) => With([.. Visits.SkipLast(1), visit]);
+
+    // A light novel's episodes are read in any order, and one read again leaves the reader where they were.
+    Step? FirstUnread() =>
+        Story.Episodes.Find(episode => !HasFinished(episode)) ?? Story.After(Story.Episodes.LastOrDefault(), Variables);
 }

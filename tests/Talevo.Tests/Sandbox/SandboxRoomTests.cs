@@ -236,6 +236,38 @@ public sealed class SandboxRoomTests : IDisposable
         Assert.Equal(("1-ep3", 7u, 0u), (reader.Room.Label, reader.Amount(Ticket), reader.Amount(PaidDiamond)));
     }
 
+    // Each step opens an episode, counted from 1, and reads it to its end unless it is marked "-".
+    [Theory]
+    [InlineData("1 2 1", "3. ที่นั่งริมหน้าต่าง", 0)]
+    [InlineData("1 2 1-", "3. ที่นั่งริมหน้าต่าง", 0)]
+    [InlineData("1 3", "2. นายตรวจสีสวาด", 0)]
+    [InlineData("1 3-", "3. ที่นั่งริมหน้าต่าง", 2)]
+    public void A_light_novel_s_page_and_continue_card_name_the_episode_where_the_reader_is(
+        string steps,
+        string episode,
+        uint status
+    )
+    {
+        foreach (var step in steps.Split(' '))
+        {
+            reader.Ask(CreateRequestReadLightNovel(Samples.LightNovel, $"ep{step.TrimEnd('-')}", 0));
+            if (!step.EndsWith('-'))
+                reader.Ask(CreateEndRoom());
+            reader.Ask(CreateExitRoom());
+        }
+        reader.Ask(CreateRequestStory(Samples.LightNovel), CreateEnterHome());
+
+        Assert.Equal(
+            (episode, episode, episode, status),
+            (
+                reader.Index.episode_datas[reader.Index.current].title,
+                reader.Page.episode_title,
+                Assert.Single(reader.Home.reading).episode_name,
+                reader.Page.status
+            )
+        );
+    }
+
     [Fact]
     public void A_light_novel_episode_is_bought_once_and_only_at_the_price_shown()
     {

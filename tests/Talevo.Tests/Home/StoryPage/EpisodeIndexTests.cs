@@ -1,3 +1,5 @@
+using Talevo.Home.Cards;
+using Talevo.Home.Catalogue;
 using Talevo.Home.Episodes;
 using Talevo.Home.Menu;
 using Talevo.Protocol;
@@ -74,6 +76,29 @@ public sealed class EpisodeIndexTests
                 ["ep1", "ep2", "ep2"],
                 reader.Sandbox.Received<RequestReadLightNovel>().Select(request => request.label)
             );
+        });
+
+    [Fact]
+    public Task An_episode_read_again_leaves_the_page_and_the_continue_card_on_the_first_unread_one() =>
+        Journey.Run(reader =>
+        {
+            const string Third = "3. ที่นั่งริมหน้าต่าง";
+            reader.SignInAsGuest().OpenStoryPage(Samples.LightNovel).Tap("เริ่มอ่าน").Reaches("LightNovel");
+            reader.FinishEpisode().Tap("2. นายตรวจสีสวาด").Reaches("LightNovel").FinishEpisode();
+            reader.Tap("1. ตั๋วในกล่องดินสอ").Reaches("LightNovel").Pass(1).Back().Tap("ตกลง").Reaches("Home");
+
+            var index = reader
+                .Pass(1)
+                .Sees("เริ่มอ่าน")
+                .Scroll(6)
+                .Screenshot("story/index-read-again")
+                .Find<UIStoryEpisodeIndex>();
+            Assert.Equal(Third, index.GetCurrentEpisodeName());
+
+            reader.Back().Pass(1).Screenshot("story/continue-read-again");
+            var card = reader.Find<UIContinueCategory>().Node.AllInChildren<UIStory>().Single();
+            Assert.Equal(Third, card.storyEpisodeText!.Text);
+            reader.Tap(card).Pass(1).Tap("เริ่มอ่าน").Reaches("LightNovel").Sees(Third);
         });
 
     [Fact]
