@@ -140,7 +140,7 @@ partial class LoginController
             yield break;
         attempt = null;
         networkController.Cleanup();
-        ShowErrorLoginDialog("timeout");
+        ShowErrorLoginDialog("timeout", Failure.Connection);
     }
 
     Attempt? EndAttempt()
