@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
+
 namespace Talevo.Sandbox;
 
 // What tests use to watch the traffic and to cause what no request causes.
 partial class SandboxServer
 {
+    readonly ConcurrentQueue<(Session Session, IRequest Request)> delayed = new();
+
     /// <summary>The latest requests of all connections, oldest first, whether or not they were handled.</summary>
     public IReadOnlyList<IRequest> Requests => game.History.Snapshot();
 
@@ -57,6 +61,17 @@ partial class SandboxServer
     /// <summary>The handler of the next such request fails, as on a full disk: nothing that it did is kept.</summary>
     public void FailNext<T>()
         where T : IRequest => game.Intercept<T>((session, request) => backend.Handle(session, request, fail: true));
+
+    /// <summary>The next such request reaches its handler only at <see cref="AnswerDelayed"/>, as a slow one would.</summary>
+    public void DelayNext<T>()
+        where T : IRequest => game.Intercept<T>((session, request) => delayed.Enqueue((session, request)));
+
+    /// <summary>Handles the requests held back by <see cref="DelayNext{T}"/>, in the order they came.</summary>
+    public void AnswerDelayed()
+    {
+        while (delayed.TryDequeue(out var held))
+            backend.Handle(held.Session, held.Request);
+    }
 
     /// <summary>The next such request is lost with its connection.</summary>
     public void DropConnectionBefore<T>()

@@ -14,7 +14,8 @@ partial class LoginController
 
     static bool IsOnLoginScene => Scenes.Current == SceneLogin.SceneName;
 
-    void ShowErrorLoginDialog(string err_code)
+    /// <param name="failure">What the dialog tells of; it takes the place of any failure dialog shown.</param>
+    void ShowErrorLoginDialog(string err_code, Failure failure = Failure.Refusal)
     {
         Connecting.CloseDelay();
         UILoading.Close();
@@ -23,11 +24,15 @@ partial class LoginController
         if (err_code == TokenRevoked)
             loginCore.Logout();
 
-        if (++loginRetryCount > MAX_RETRY_LOGIN)
-        {
-            ShowBackToLoginChoiceDialog(err_code);
-            return;
-        }
+        DialogBuilder.NewFailureDialog(
+            failure,
+            ++loginRetryCount > MAX_RETRY_LOGIN
+                ? () => ShowBackToLoginChoiceDialog(err_code)
+                : () => ShowErrorDialog(err_code)
+        );
+    }
+
+    void ShowErrorDialog(string err_code) =>
         dialogBuilder.NewFetalErrorDialog(
             TextDatabase.GetText(err_code),
             () =>
@@ -43,7 +48,6 @@ partial class LoginController
             },
             outlastsScene: true
         );
-    }
 
     void ShowBackToLoginChoiceDialog(string err_code) =>
         dialogBuilder.NewConfirmDialog(

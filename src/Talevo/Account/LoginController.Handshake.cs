@@ -144,7 +144,7 @@ partial class LoginController
             yield break;
         attempt = null;
         networkController.Cleanup();
-        ShowErrorLoginDialog("timeout");
+        ShowErrorLoginDialog("timeout", Failure.Connection);
     }
 
     Attempt? EndAttempt()

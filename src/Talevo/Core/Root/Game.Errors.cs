@@ -25,6 +25,9 @@ public sealed partial class Game
         receiver.OnPing += NetworkHelper.SendPong;
     }
 
+    /// <summary>A sign-in that succeeds answers every wait that ran out and every connection that failed before it.</summary>
+    static void OnSignedIn() => DialogBuilder.WithdrawFailure(Failure.Unanswered, Failure.Connection);
+
     void OnShowConnectingDialog()
     {
         Log.Info("[Reconnect] show connecting dialog");
@@ -37,7 +40,8 @@ public sealed partial class Game
         Connecting.CloseDelay();
         if (reconnectTo == ReconnectToLoginServer && loginController.RenewLapsedAccess())
             return;
-        SetupError(code, content, reconnectTo);
+        UILoading.Refuse();
+        SetupError(code, content, reconnectTo, Failure.Refusal);
     }
 
     void OnRecvInvalidProtocolVersion()
@@ -56,17 +60,25 @@ public sealed partial class Game
     void OnRecvDialog(uint theme, string title, string content)
     {
         ShowServerMessage(title, content, "ตกลง", ClearUIState);
-        UILoading.Close();
+        UILoading.Refuse();
     }
 
-    /// <summary>An answer that did not come in time is told as a failed connection is, with a new sign-in to try again.</summary>
-    void SetupNoAnswer() => UILoading.OnNoAnswer = () => SetupError("timeout", "", ReconnectToFrontend);
+    /// <summary>
+    /// An answer that did not come in time is told as a failed connection is, with a new sign-in to try again, until
+    /// the answer comes after all.
+    /// </summary>
+    void SetupNoAnswer()
+    {
+        UILoading.OnNoAnswer = () => SetupError("timeout", "", ReconnectToFrontend, Failure.Unanswered);
+        UILoading.OnLateAnswer = () => DialogBuilder.WithdrawFailure(Failure.Unanswered);
+    }
 
     // The server may name a currency dialog; this app has none to show.
     static void OnCurrencyDialog(uint dialogType, uint currencyTypeParam) { }
 
-    void SetupError(string code, string content, uint reconnectTo) =>
-        NewErrorDialog(code, content, () => Recover(reconnectTo));
+    /// <param name="failure">What the dialog tells of; it takes the place of any failure dialog shown.</param>
+    void SetupError(string code, string content, uint reconnectTo, Failure failure = Failure.Connection) =>
+        DialogBuilder.NewFailureDialog(failure, () => NewErrorDialog(code, content, () => Recover(reconnectTo)));
 
     // The Login scene is not rebuilt under a sign-in, as that would take away the scene or dialog that answers it.
     void Recover(uint reconnectTo)

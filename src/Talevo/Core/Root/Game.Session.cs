@@ -97,6 +97,7 @@ public sealed partial class Game
     void OnRecvUserData(uint userId, GameCurrency currency, uint lockWallet)
     {
         networkController.Network.EnableReconnect();
+        OnSignedIn();
         isNewConnect = true;
         ReaderSession.ForgetOnEnd(ForgetNewConnect);
         SetGameUserIDAndServerID(userId);

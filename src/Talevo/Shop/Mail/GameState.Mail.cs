@@ -80,7 +80,7 @@ public sealed partial class GameState
         mail.SetIsClaim(true);
         NetworkHelper.SendMailClaimReward(id);
         mailbox.AwaitClaim(id);
-        UILoading.Show();
+        UILoading.Show(onRefused: mailbox.ForgetClaim);
     }
 
     void ShowFreeDiamondLimit(CurrencyWithCapacity held, DialogBuilder dialogBuilder)

@@ -62,6 +62,14 @@ public sealed class MailBox
         return true;
     }
 
+    /// <summary>The server refused the claim: the mail is unclaimed, as the server last told, and nothing is awaited.</summary>
+    public void ForgetClaim()
+    {
+        if (claiming is { } id)
+            Find(id)?.SetIsClaim(false);
+        claiming = null;
+    }
+
     public void SendUpdateData() => upload.Send();
 
     public void DropUpdates()

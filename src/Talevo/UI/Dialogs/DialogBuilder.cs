@@ -158,6 +158,8 @@ public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
 
     static void ReopenIfLost(CloseUIEvent dialog, Action reopen)
     {
+        var told = Held.Of.Opening;
+        told?.Reopens = true;
         Scenes.Loaded += Reopen;
 
         // A scene load cleans the dialog up too, but as one that no longer exists.
@@ -170,11 +172,24 @@ public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
         void Reopen(string scene)
         {
             Scenes.Loaded -= Reopen;
-            reopen();
+            // A failure that has been made untrue meanwhile is not told again.
+            if (told is null || Held.Of.Shown == told)
+                Telling(told, reopen);
         }
     }
 
-    void Open(string template, Action<Node>? onLoaded = null) => resourceLoader?.LoadAndNewUI(template, onLoaded);
+    void Open(string template, Action<Node>? onLoaded = null)
+    {
+        var told = Held.Of.Opening;
+        resourceLoader?.LoadAndNewUI(
+            template,
+            dialog =>
+            {
+                if (StillStands(told, dialog))
+                    Telling(told, () => onLoaded?.Invoke(dialog));
+            }
+        );
+    }
 
     /// <summary>Shows the template and hands its body over; a template without such a body stays as it is.</summary>
     void Open<TBody>(string template, Action<TBody> setup)
@@ -183,8 +198,11 @@ public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
             template,
             dialog =>
             {
-                if (dialog.Get<TBody>() is { } body)
-                    setup(body);
+                if (dialog.Get<TBody>() is not { } body)
+                    return;
+                if (body is CloseUIEvent closes)
+                    Adopt(closes);
+                setup(body);
             }
         );
 

@@ -15,6 +15,12 @@ public sealed class UILoading : SystemOverlay<UILoading>
 
     Routine? limit;
 
+    /// <summary>What the waits shown now do if the server refuses what they wait for.</summary>
+    Action? onRefused;
+
+    /// <summary>Whether the reader was told that the last wait ran out, so that its answer would make that untrue.</summary>
+    bool ranOut;
+
     public static bool IsShown => Instance is { IsRunning: true };
 
     /// <summary>What tells the reader that an answer did not come in time.</summary>
@@ -24,8 +30,18 @@ public sealed class UILoading : SystemOverlay<UILoading>
         set => Held.Of.OnNoAnswer = value;
     }
 
+    /// <summary>What takes back that message once the answer comes after all.</summary>
+    public static Action? OnLateAnswer
+    {
+        get => Held.Of.OnLateAnswer;
+        set => Held.Of.OnLateAnswer = value;
+    }
+
     /// <summary>Waits for an answer, for at most <see cref="AnswerWaitSeconds"/>.</summary>
     public static void Show() => Instance?.StartLoading(AnswerWaitSeconds, null);
+
+    /// <summary>Waits for an answer that the server may refuse; a refusal, however late, runs <paramref name="onRefused"/>.</summary>
+    public static void Show(Action onRefused) => Instance?.StartLoading(AnswerWaitSeconds, null, onRefused);
 
     /// <summary>For a wait that may never be answered; a close in time calls the limit off.</summary>
     public static void ShowAtMost(float seconds, Action onTimeOut) => Instance?.StartLoading(seconds, onTimeOut);
@@ -33,39 +49,66 @@ public sealed class UILoading : SystemOverlay<UILoading>
     /// <summary>For a wait that the reader ends, such as a sheet of the store's: it lasts until it is closed.</summary>
     public static void ShowUntilClosed() => Instance?.StartLoading(null, null);
 
+    /// <summary>Ends the wait: what it waited for has come, or something else tells the reader why not.</summary>
     public static void Close() => Instance?.CloseLoading();
 
+    /// <summary>Ends the wait with the server's refusal of what it waited for.</summary>
+    public static void Refuse()
+    {
+        if (Instance is not { } loading)
+            return;
+        var refused = loading.onRefused;
+        loading.CloseLoading();
+        refused?.Invoke();
+    }
+
     /// <summary>A wait that comes while another is shown keeps the earlier limit, and adds one if there was none.</summary>
-    public void StartLoading(float? seconds, Action? onTimeOut)
+    public void StartLoading(float? seconds, Action? onTimeOut, Action? onRefused = null)
     {
         if (!Node.Active)
         {
             Node.Active = true;
             After(DelayShow, () => loadingObj.Active = true);
         }
+        this.onRefused += onRefused;
         if (seconds is { } most && limit is not { IsDone: false })
-            limit = After(most, () => TimeOut(onTimeOut ?? OnNoAnswer));
+            limit = After(most, () => TimeOut(onTimeOut));
+    }
+
+    // Whatever closes a wait after it ran out is its answer come late, or a newer message that takes its place.
+    public void CloseLoading()
+    {
+        HideOverlay();
+        onRefused = null;
+        if (!ranOut)
+            return;
+        ranOut = false;
+        OnLateAnswer?.Invoke();
     }
 
     // Hiding the node stops its routines, so a closed wait calls its limit off.
-    public void CloseLoading()
+    void HideOverlay()
     {
         Node.Active = loadingObj.Active = false;
         limit = null;
     }
 
-    void TimeOut(Action? tell)
+    // The answer may still come, or be refused: the wait is over, but not what it waited for.
+    void TimeOut(Action? ownMessage)
     {
         Log.Info("[Loading] no answer came in time");
-        CloseLoading();
-        tell?.Invoke();
+        HideOverlay();
+        ranOut = false;
+        (ownMessage ?? OnNoAnswer)?.Invoke();
+        ranOut = ownMessage is null;
     }
 
-    protected override void Hide() => CloseLoading();
+    protected override void Hide() => HideOverlay();
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
     sealed class Held : WorldHeld<Held>
     {
         public Action? OnNoAnswer;
+        public Action? OnLateAnswer;
     }
 }

@@ -1,3 +1,4 @@
+using Talevo.UI.Dialogs;
 using Talevo.UI.Dialogs.Bodies;
 using static Talevo.Tests.UI.Dialogs.DialogStage;
 
@@ -60,6 +61,48 @@ public sealed class DialogTests
                 dialogs.NewFetalErrorDialog("ไม่สามารถเชื่อมต่อกับเซิร์ฟเวอร์ได้", calls.Note("fatal"));
                 reader.Sees("ตกลง").Back().Screenshot("dialogs/fatal").Tap("ตกลง");
                 Assert.Equal(["retry", "fatal"], calls);
+            }
+        );
+
+    [Fact]
+    public void Failures_are_told_one_at_a_time_and_one_made_untrue_is_not_told() =>
+        Run(
+            (reader, dialogs, calls) =>
+            {
+                void Fail(Failure failure, string text) =>
+                    DialogBuilder.NewFailureDialog(
+                        failure,
+                        () => dialogs.NewFetalErrorDialog(text, calls.Note(text), outlastsScene: true)
+                    );
+                string[] Shown() =>
+                    [
+                        .. Scenes
+                            .All<UIFetalError>()
+                            .Where(dialog => !dialog.IsClosing)
+                            .Select(dialog => dialog.content!.Text),
+                    ];
+
+                // The second comes before the first has loaded.
+                Fail(Failure.Unanswered, "ไม่มีคำตอบ");
+                Fail(Failure.Connection, "หลุด");
+                reader.Pass(0.5);
+                Assert.Equal(["หลุด"], Shown());
+                DialogBuilder.WithdrawFailure(Failure.Unanswered);
+                reader.Pass(0.5);
+                Assert.Equal(["หลุด"], Shown());
+
+                Fail(Failure.Refusal, "ปฏิเสธ");
+                reader.Pass(0.5);
+                Assert.Equal(["ปฏิเสธ"], Shown());
+                DialogBuilder.WithdrawFailure(Failure.Unanswered, Failure.Connection);
+                reader.Pass(0.5).Tap("ตกลง").Pass(0.5);
+                Assert.Equal((null, []), (DialogBuilder.ShownFailure, Shown()));
+
+                Fail(Failure.Unanswered, "ไม่มีคำตอบ");
+                DialogBuilder.WithdrawFailure(Failure.Unanswered);
+                reader.Pass(0.5);
+                Assert.Empty(Shown());
+                Assert.Equal(["ปฏิเสธ"], calls);
             }
         );
 
