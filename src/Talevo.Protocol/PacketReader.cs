@@ -20,6 +20,10 @@ public sealed class PacketReader(byte[] b)
 
     public uint ReadUint16() => BinaryPrimitives.ReadUInt16LittleEndian(Take(2));
 
+    /// <summary>The next two bytes as <see cref="ReadUint16"/> reads them, left unread; null when fewer remain.</summary>
+    public uint? PeekUint16() =>
+        Remaining >= 2 ? BinaryPrimitives.ReadUInt16LittleEndian(buffer_.AsSpan(current_, 2)) : null;
+
     public uint ReadUint32() => BinaryPrimitives.ReadUInt32LittleEndian(Take(4));
 
     public ulong ReadVaryUlong()

@@ -84,6 +84,12 @@ partial class SandboxServer
     /// <summary>Takes back each "next request" above that no request has met yet.</summary>
     public void ForgetNextRequests() => game.ForgetInterceptors();
 
+    /// <summary>
+    /// The open connections stay open but are neither read nor answered any more, as lines that have gone half-open:
+    /// what the app sends on them is lost. New connections are served.
+    /// </summary>
+    public void FallSilent() => game.FallSilent();
+
     /// <summary>Keeps connections open but holds their requests back until <see cref="Thaw"/>.</summary>
     public void Freeze() => game.Freeze();
 

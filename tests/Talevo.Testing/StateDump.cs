@@ -27,7 +27,6 @@ public static class StateDump
         "BundleExternal",
         "GameNetworkController",
         "GameNetwork",
-        "GameConnector",
         "InAppUpdate",
         "DevConsole",
         "StoryThumbnailCache",

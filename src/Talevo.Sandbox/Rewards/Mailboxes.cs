@@ -76,6 +76,8 @@ public sealed class Mailboxes : Topic
     }
 
     // Whether a mail is claimed is never taken from the app.
+    public bool IsFavourite(uint mailId) => Db.Find<bool>($"SELECT favourite FROM mail WHERE id = {mailId}");
+
     void Mark(Session session, MailUpdateState request)
     {
         foreach (var it in request.states)

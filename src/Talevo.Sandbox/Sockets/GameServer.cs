@@ -41,6 +41,12 @@ sealed class GameServer(Backend backend, int port) : IDisposable
             session.StopSending();
     }
 
+    public void FallSilent()
+    {
+        foreach (var session in backend.Sessions)
+            session.FallSilent();
+    }
+
     /// <summary>Stands in for the handler of the next such request; <see cref="IRequest"/> means any.</summary>
     public void Intercept<T>(Action<Session, IRequest> interceptor) => interceptors[typeof(T)] = interceptor;
 
@@ -160,6 +166,8 @@ sealed class GameServer(Backend backend, int port) : IDisposable
 
     async Task Receive(Session session, PacketReader message)
     {
+        if (session.IsDeaf)
+            return;
         // Read, its texts take two bytes a letter, which is about what Thai takes on the wire.
         var size = message.Remaining + 64;
         if (Parse(message) is not { } request)

@@ -14,6 +14,7 @@ public sealed class Session
     long unsent;
     bool muted;
     volatile bool stopped;
+    volatile bool deaf;
 
     internal Session(Backend backend, Socket socket, bool fromOwnProcess)
     {
@@ -99,6 +100,12 @@ public sealed class Session
 
     /// <summary>Loses everything that is sent from now on.</summary>
     internal void Mute() => muted = true;
+
+    /// <summary>Whether what arrives on this connection is lost unread.</summary>
+    internal bool IsDeaf => deaf;
+
+    /// <summary>Neither reads nor answers from now on, and stays open: a line that has gone half-open.</summary>
+    internal void FallSilent() => (muted, deaf) = (true, true);
 
     internal void StopSending()
     {

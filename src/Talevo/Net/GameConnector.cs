@@ -5,7 +5,15 @@ namespace Talevo.Net;
 /// <summary>One protocol connection: it knows whether it is up and when it last heard anything, and dispatches what arrives.</summary>
 public sealed class GameConnector : PacketClientListener
 {
+    // The heartbeat's request and its answer, by their numbers in the protocol. The server answers pings in the order
+    // they came, so its n-th answer shows that it has read everything sent before the n-th ping.
+    const uint PingRequest = 200;
+    const uint PongResponse = 201;
+
     readonly PacketClient _Client;
+    readonly Queue<(long Ping, ReadReceipt Receipt)> _Awaited = new();
+    long _PingsSent;
+    long _PongsReceived;
     bool _Connected;
     long _LastRecvTime;
     DelegateReceiver? _Receiver;
@@ -34,6 +42,11 @@ public sealed class GameConnector : PacketClientListener
 
     public bool Connected() => _Connected;
 
+    /// <summary>Whether the frontend has taken the reader in on this connection.</summary>
+    public bool IsSignedIn { get; private set; }
+
+    public void MarkSignedIn() => IsSignedIn = true;
+
     public PacketClient GetClient() => _Client;
 
     public long GetLastRecvTime() => _LastRecvTime;
@@ -42,16 +55,38 @@ public sealed class GameConnector : PacketClientListener
 
     public void Connect() => _Client.Connect();
 
-    public void Send(PacketWriter packet) => _Client.Send(packet);
+    public void Send(PacketWriter packet)
+    {
+        if (packet.Content is [var low, var high, ..] && (low | high << 8) == PingRequest)
+            _PingsSent++;
+        _Client.Send(packet);
+    }
+
+    /// <summary>
+    /// Asks the server to show that it has read everything sent so far: written to the socket is not yet received.
+    /// The receipt is read when the server answers, and lost with the connection.
+    /// </summary>
+    public ReadReceipt AskReceipt(Action<ReadReceipt> onRead)
+    {
+        Send(ApiTranslator.CreatePing());
+        var receipt = new ReadReceipt(onRead);
+        _Awaited.Enqueue((_PingsSent, receipt));
+        return receipt;
+    }
 
     public void Logout()
     {
         _Connected = false;
+        LoseReceipts();
         _Client.Close();
     }
 
     /// <summary>From now on the connector raises nothing and drops every message.</summary>
-    public void Cleanup() => (_Receiver, OnEstablish, OnLost, OnError) = (null, null, null, null);
+    public void Cleanup()
+    {
+        (_Receiver, OnEstablish, OnLost, OnError) = (null, null, null, null);
+        LoseReceipts();
+    }
 
     void PacketClientListener.OnConnectionEstablished()
     {
@@ -69,6 +104,7 @@ public sealed class GameConnector : PacketClientListener
     void PacketClientListener.OnConnectionError()
     {
         _Connected = false;
+        LoseReceipts();
         OnError?.Invoke(this);
     }
 
@@ -76,6 +112,7 @@ public sealed class GameConnector : PacketClientListener
     {
         var userLogout = !_Connected;
         _Connected = false;
+        LoseReceipts();
         OnLost?.Invoke(userLogout, this);
     }
 
@@ -84,6 +121,21 @@ public sealed class GameConnector : PacketClientListener
         if (_Receiver is not { } receiver)
             return;
         ResetLastRecvTime();
+        var answersPing = reader.PeekUint16() == PongResponse;
         Log.Guard(() => ApiTranslator.DispatchPacket(receiver, reader));
+        if (answersPing)
+            ReadReceipts(++_PongsReceived);
+    }
+
+    void ReadReceipts(long answered)
+    {
+        while (_Awaited.TryPeek(out var next) && next.Ping <= answered)
+            Log.Guard(_Awaited.Dequeue().Receipt.Read);
+    }
+
+    void LoseReceipts()
+    {
+        while (_Awaited.TryDequeue(out var awaited))
+            awaited.Receipt.Lose();
     }
 }

@@ -22,7 +22,11 @@ public sealed class GameNetwork
     {
         (_Be, EventListener) = (host, events);
         _Reconnect = new(host, () => events.OnReconnect?.Invoke());
+        NetworkHelper.Setup(this);
     }
+
+    /// <summary>The one connection there is, to the login server or a frontend, up or not; none after a clean-up.</summary>
+    public GameConnector? Connector => _Connector;
 
     public bool IsConnected => _Connector?.Connected() == true;
 
@@ -68,7 +72,6 @@ public sealed class GameNetwork
     public void ConnectWithAction(GameConnector connector, Action<bool>? result, bool ignore_dialog)
     {
         _Connector = connector;
-        NetworkHelper.Setup(connector);
         _OnConnectorEstablished = () =>
         {
             ForgetConnectCallbacks();

@@ -149,8 +149,8 @@ public sealed class ReaderChangeJourneys
     // What the first sign-in on a device leaves for every later reader, as it should, and so shows only against a
     // device on which nobody has signed in: the login name, which stays until the next sign-in, and the push
     // registration, which is never withdrawn; the news topic that every reader gets, on the server's channel; the
-    // game connection, closed at every way out; the tables' thumbnail lookup; the start's bundle-loading report,
-    // held back for the first sign-in; and the transition that Home set.
+    // tables' thumbnail lookup; the start's bundle-loading report, held back for the first sign-in; and the transition
+    // that Home set.
     static readonly string[] FirstSignIn =
     [
         "Talevo.Core.Root.Game.user_id",
@@ -158,7 +158,6 @@ public sealed class ReaderChangeJourneys
         "push topics",
         "Talevo.Services.Platform.Push.subscriber.Value.Topics",
         "Talevo.Services.Push.StoryPushNotificationHelper.channelSuffix",
-        "Talevo.Net.NetworkHelper._Connector",
         "Game.gameState.getStoryThumbnailData",
         "Talevo.Core.Flow.SceneLoader.currentScene.Param.GameState.getStoryThumbnailData",
         "Talevo.Services.Analytics.GameFirebase.onSetUserId",

@@ -1,4 +1,6 @@
 using Talevo.Net;
+using Talevo.Net.Transports;
+using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Services.Reports;
 
@@ -198,4 +200,39 @@ public class ConnectionTests
                 reader.Logged.Select(entry => entry.Text).Where(text => text.StartsWith("Recv"))
             );
         });
+
+    // The server answers pings in turn, so the answer to the heartbeat's ping says nothing of what was sent after it.
+    [Fact]
+    public void A_receipt_is_read_by_the_answer_to_its_own_ping_and_lost_with_the_line() =>
+        Journey.InProcess(_ =>
+        {
+            var connector = new GameConnector(new Unplugged(), new(), _ => { }, (_, _) => { }, _ => { });
+            var line = (PacketClientListener)connector;
+            line.OnConnectionEstablished();
+            connector.Send(ApiTranslator.CreatePing());
+            var read = new List<ReadReceipt>();
+            var first = connector.AskReceipt(read.Add);
+            line.OnPacketReceived(Pong());
+            Assert.Empty(read);
+            line.OnPacketReceived(Pong());
+            Assert.Equal([first], read);
+
+            var second = connector.AskReceipt(read.Add);
+            line.OnConnectionLost();
+            line.OnPacketReceived(Pong());
+            Assert.Equal((true, false, 1), (second.IsLost, second.IsRead, read.Count));
+        });
+
+    static PacketReader Pong() => new([201, 0]);
+
+    sealed class Unplugged : PacketClient
+    {
+        public void SetListener(PacketClientListener listener) { }
+
+        public void Connect() { }
+
+        public void Send(PacketWriter writer) { }
+
+        public void Close() { }
+    }
 }

@@ -175,6 +175,57 @@ public sealed class MailJourneys
             Assert.Equal(1, reader.Showing<UIMailContent>(Tips).favoriteIconSelecter.GetSelectPage());
         });
 
+    public enum Cut
+    {
+        AtOnce,
+        AfterItTookEffect,
+        HalfOpen,
+        OnTheSignInAfterAnOutage,
+    }
+
+    // The mark stays held until the server has shown that it read it; sent twice, it does not undo itself.
+    [Theory]
+    [InlineData(Cut.AtOnce)]
+    [InlineData(Cut.AfterItTookEffect)]
+    [InlineData(Cut.HalfOpen)]
+    [InlineData(Cut.OnTheSignInAfterAnOutage)]
+    public Task A_favourite_sent_into_a_line_that_dies_reaches_the_server_once_the_reader_is_back(Cut cut) =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenMail();
+            var id = reader.State.mailbox!.GetMailData().Single(mail => mail.Title == Tips).Id;
+            if (cut == Cut.AtOnce)
+                reader.Sandbox.DropConnectionBefore<MailUpdateState>();
+            if (cut == Cut.AfterItTookEffect)
+                reader.Sandbox.DropConnectionAfter<MailUpdateState>();
+            reader.Tap(reader.Showing<UIMailContent>(Tips).favoriteButton);
+            if (cut == Cut.HalfOpen)
+                reader.Sandbox.FallSilent();
+            if (cut == Cut.OnTheSignInAfterAnOutage)
+            {
+                reader.Pass(0.5).Sandbox.StopGame();
+                reader.Pass(5).Sandbox.DropConnectionBefore<MailUpdateState>();
+                reader.Sandbox.StartGame();
+            }
+
+            // A half-open line loses what it is sent unread; the others read it, whether or not it took effect.
+            var reads = cut == Cut.HalfOpen ? 1 : 2;
+            reader.GetsSignedIn();
+            reader.Until(
+                () => reader.Sandbox.Received<MailUpdateState>().Count >= reads && IsFavourite(reader, id),
+                what: "the favourite on the server"
+            );
+            reader.Pass(3);
+            Assert.Equal(reads, reader.Sandbox.Received<MailUpdateState>().Count);
+            Assert.True(IsFavourite(reader, id));
+
+            // A new mail brings the whole box as the server keeps it.
+            Deliver(reader, reader.Id, new("ข่าว", [Letter.Text("สั้น")], []));
+            reader.OpenMail().Sees("ข่าว");
+            Assert.True(reader.State.mailbox!.Find(id)!.IsFavorite);
+            Assert.Equal(1, reader.Showing<UIMailContent>(Tips).favoriteIconSelecter.GetSelectPage());
+        });
+
     [Fact]
     public Task A_mark_held_while_offline_never_reaches_the_server_under_the_next_reader() =>
         Journey.Run(reader =>
@@ -220,6 +271,8 @@ public sealed class MailJourneys
             Assert.False(UILoading.IsShown);
             reader.Tap("ลองใหม่").GetsSignedIn();
         });
+
+    static bool IsFavourite(Reader reader, uint id) => reader.Sandbox.With((Mailboxes it) => it.IsFavourite(id));
 
     static void Deliver(Reader reader, uint id, Letter letter, TimeSpan? life = null) =>
         reader.Sandbox.With<Mailboxes>(it => it.Deliver(id, letter, life));

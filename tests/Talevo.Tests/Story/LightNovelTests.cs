@@ -1,5 +1,6 @@
 using Talevo.Home.Episodes;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox.Catalogue;
 using Talevo.Story.LightNovel;
 using Talevo.Story.Script;
 using Talevo.Story.Widgets;
@@ -72,6 +73,18 @@ public sealed class LightNovelTests
 
             reader.Tap("อ่านตอนถัดไป").Reaches("Loading").Reaches("LightNovel").Sees("2. นายตรวจสีสวาด").Pass(1);
             reader.Scroll(40).Pass(1).Back().Until(() => reader.Sandbox.Received<ExitRoom>().Count == 1);
+        });
+
+    // The mark at an episode's end changes at once, without a word from the server: it waits for the server's sign.
+    [Fact]
+    public Task A_favourite_marked_at_an_episodes_end_as_the_line_drops_reaches_the_server_once_the_reader_is_back() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.LightNovel, 1).Sees("ภาคหนึ่ง").Pass(1);
+            reader.Scroll(40).Pass(1).Sandbox.DropConnectionBefore<StoryFavorite>();
+            reader.Tap("Favorite").GetsSignedIn();
+            reader.Until(() => Favourites(reader).Contains(Samples.LightNovel), what: "the favourite on the server");
+            Assert.Equal(2, reader.Pass(3).Sandbox.Received<StoryFavorite>().Count);
         });
 
     [Fact]
@@ -166,4 +179,7 @@ public sealed class LightNovelTests
             reader.Until(() => reader.IsInSight(reader.Find<UIShop>().Node)).Pass(1).Screenshot("light-novel/shop");
             Assert.Empty(reader.Sandbox.Received<RequestReadLightNovel>());
         });
+
+    static uint[] Favourites(Reader reader) =>
+        reader.Sandbox.With((Favourites it) => it.Of(reader.Id).Select(story => story.Id).ToArray());
 }

@@ -6,7 +6,11 @@ namespace Talevo.Core.State;
 /// </summary>
 public sealed partial class GameState
 {
-    public GameState() => settingsUpload = new(() => NetworkHelper.SendSettingNew(SaveSetting()));
+    public GameState()
+    {
+        settingsUpload = new(() => NetworkHelper.SendSettingNew(SaveSetting()));
+        favoriteUpload = new(SendFavoriteMarks, ForgetFavoriteMarks);
+    }
 
     const string AcceptedPrecariousKey = "accepted_precarious@";
 

@@ -16,7 +16,8 @@ public sealed class MailBox
     /// <summary>The mail whose claim waits for the server's answer.</summary>
     uint? claiming;
 
-    public MailBox() => upload = new(Upload);
+    // The marks are kept until the server has shown that it read them: the line may go while they are on their way.
+    public MailBox() => upload = new(Upload, updatedData.Clear);
 
     /// <summary>Whether the mail tab deserves its badge.</summary>
     public bool WantsAttention => GetMailData().Any(mail => mail.WantsAttention);
@@ -83,6 +84,5 @@ public sealed class MailBox
         if (updatedData.Count == 0)
             return;
         NetworkHelper.SendMailUpdateState([.. updatedData.Values.Select(MailUtility.ConvertToState)]);
-        updatedData.Clear();
     }
 }

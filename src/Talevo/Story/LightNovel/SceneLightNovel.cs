@@ -45,7 +45,7 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
         NetworkHelper.SendSceneChatAck();
         sceneFadeUp.StartFade();
         ui = Templates.Instantiate<UILightNovel>(UILightNovelPath);
-        ui.Setup(new(state.RoomName, ExitRoom, OnEnd, ZoomImage));
+        ui.Setup(new(state.RoomName, ExitRoom, OnEnd, ZoomImage, Services.GameState.MarkFavorite));
         ui.SetupEpisodeIndex(state.EpisodeDatas, state.CurrentIndex, ChooseEpisode, state.IsStoryEnd);
         ui.SetupFooter(state.ShortStoryDetail, new(state.RecommendStories, RequestStory), Services.ResourceLoader);
         Services.AssetsLoader.LoadBGM("bgm-chat", PlayMusic);

@@ -89,7 +89,7 @@ partial class UILightNovel
         recommendStories.Setup(new(recommend.Stories.name, [.. cards]) { HideSeeAll = true });
     }
 
-    void SendFavorite(bool favorite) => NetworkHelper.SendStoryFavorite((uint)story_id, favorite ? 1u : 0);
+    void SendFavorite(bool favorite) => param.OnFavoriteCallback((uint)story_id, favorite);
 
     void PlayNext()
     {

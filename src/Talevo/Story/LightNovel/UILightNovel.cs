@@ -150,11 +150,15 @@ public sealed partial class UILightNovel : Component, IPressHandler
         isHeaderShown = false;
     }
 
-    /// <summary>The episode's title, and what the scene does when the reader leaves, reaches the end or taps a picture.</summary>
+    /// <summary>
+    /// The episode's title, and what the scene does when the reader leaves, reaches the end, taps a picture or marks the
+    /// story (by its id) a favourite or not.
+    /// </summary>
     public sealed record Param(
         string RoomName,
         Action OnBackCallback,
         Action OnEndCallback,
-        Action<Sprite> OnZoomCallback
+        Action<Sprite> OnZoomCallback,
+        Action<uint, bool> OnFavoriteCallback
     );
 }

@@ -1,5 +1,7 @@
 using Talevo.Account.Settings;
+using Talevo.Protocol;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox.Accounts;
 
 namespace Talevo.Tests.Account.Profile;
 
@@ -171,6 +173,22 @@ public sealed class SettingTests
             // The server's copy, sent at the sign-in, came before the reader's change and does not undo it.
             Assert.Equal(1, reader.Game.GetGameState().GetMusicMute());
         });
+
+    [Fact]
+    public Task A_setting_sent_into_a_line_that_drops_at_once_goes_out_again_once_the_reader_is_back() =>
+        Journey.Run(reader =>
+        {
+            var page = reader.SignInAsGuest().OpenProfile().ProfilePage;
+            var sent = reader.Tap(page.settingBtn).Pass(2).Sandbox.Received<SettingNew>().Count;
+            reader.Sandbox.DropConnectionBefore<SettingNew>();
+            reader.Tap(page.settingUI.musicToggle).GetsSignedIn();
+            reader.Until(() => Stored(reader).music_mute == 1, what: "the setting on the server").Pass(3);
+            Assert.Equal(sent + 2, Sent(reader).Count);
+            // The server's copy, sent at the sign-in, lacked the change and did not undo it.
+            Assert.Equal(1, reader.Game.GetGameState().GetMusicMute());
+        });
+
+    static UserSettingNew Stored(Reader reader) => reader.Sandbox.With((ReaderSettings it) => it.Of(reader.Id));
 
     static IReadOnlyList<SettingNew> Sent(Reader reader) => reader.Sandbox.Received<SettingNew>();
 }
