@@ -7,6 +7,7 @@ namespace Talevo.Sandbox.Sockets;
 /// <summary>The TCP side: takes connections and passes their requests to the topics.</summary>
 sealed class GameServer(Backend backend, int port) : IDisposable
 {
+    readonly ServerPort port = new(port);
     readonly Lock gate = new();
     readonly ConcurrentDictionary<Type, Action<Session, IRequest>> interceptors = new();
     readonly Dictionary<IPAddress, int> openByPeer = [];
@@ -14,7 +15,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     Socket? listener;
     bool listening;
 
-    public int Port { get; private set; } = port;
+    public int Port => port.Number;
 
     public History<IRequest> History { get; } = new(backend.Server.Options.HistoryBytes);
 
@@ -22,17 +23,19 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     {
         if (listening)
             return;
-        var socket = listener ??= Bind();
+        var socket = listener = port.Socket;
         socket.Listen();
         listening = true;
         _ = Task.Run(() => AcceptAll(socket));
     }
 
+    /// <summary>Closes every connection; once it returns, new ones are refused.</summary>
     public void Stop()
     {
-        Dispose();
-        // Bound but not listening: connections are refused, and nobody else is given the port meanwhile.
-        listener = Bind();
+        listening = false;
+        listener = null;
+        port.Stop();
+        DropConnections();
     }
 
     public void DropConnections()
@@ -65,19 +68,9 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     public void Dispose()
     {
         listening = false;
-        Interlocked.Exchange(ref listener, null)?.Dispose();
+        listener = null;
+        port.Dispose();
         DropConnections();
-    }
-
-    Socket Bind()
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        // Connections that the server itself closed linger on the port for a while; they must not keep it from
-        // being bound again when the server comes back.
-        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, Port));
-        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
-        return socket;
     }
 
     async Task AcceptAll(Socket socket)

@@ -84,6 +84,48 @@ public sealed class SandboxServerTests : IDisposable
         Assert.Equal(port, Server.GamePort);
     }
 
+    [Theory]
+    [InlineData("game")]
+    [InlineData("web")]
+    public async Task A_stopped_server_refuses_at_once_and_serves_again_while_other_programs_start(string which)
+    {
+        using var http = new HttpClient
+        {
+            BaseAddress = new(Server.WebAddress),
+            DefaultRequestHeaders = { ConnectionClose = true },
+        };
+        (Action Stop, Action Start, int Port, Func<Task> Serves) server =
+            which == "game"
+                ? (Server.StopGame, Server.StartGame, Server.GamePort, () => Task.Run(sandbox.Connect))
+                : (Server.StopWeb, Server.StartWeb, Server.WebPort, () => http.GetAsync("/none"));
+        using var quit = new CancellationTokenSource();
+        var neighbour = StartProgramsUntil(quit.Token);
+        try
+        {
+            for (var round = 0; round < 200; round++)
+            {
+                server.Stop();
+                Assert.Equal(SocketError.ConnectionRefused, ConnectError(server.Port));
+                server.Start();
+                await server.Serves();
+            }
+        }
+        finally
+        {
+            await quit.CancelAsync();
+            await neighbour;
+        }
+    }
+
+    [Fact]
+    public void A_second_sandbox_cannot_share_a_port_that_the_first_listens_on()
+    {
+        using var other = new TempFolder();
+        SandboxOptions options = new(other.Path, SampleFolder.Find());
+        Assert.ThrowsAny<SocketException>(() => SandboxServer.Start(options with { GamePort = Server.GamePort }));
+        Assert.ThrowsAny<SocketException>(() => SandboxServer.Start(options with { WebPort = Server.WebPort }));
+    }
+
     [Fact]
     public async Task Web_services_can_be_made_to_fail_stay_silent_and_stop()
     {
@@ -105,5 +147,30 @@ public sealed class SandboxServerTests : IDisposable
         Server.RestoreWeb();
         Server.StartWeb();
         Assert.Equal(HttpStatusCode.NotFound, await Status("/broken/file"));
+    }
+
+    // A program that this process starts holds a copy of its sockets for a moment, listeners among them.
+    static Task StartProgramsUntil(CancellationToken quit) =>
+        Task.Run(() =>
+        {
+            while (!quit.IsCancellationRequested)
+            {
+                using var program = System.Diagnostics.Process.Start("true")!;
+                program.WaitForExit();
+            }
+        });
+
+    static SocketError ConnectError(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Connect(SandboxServer.Host, port);
+            return SocketError.Success;
+        }
+        catch (SocketException e)
+        {
+            return e.SocketErrorCode;
+        }
     }
 }
