@@ -157,12 +157,12 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         var size = message.Remaining + 64;
         if (Parse(message) is not { } request)
         {
-            backend.Log("A request could not be read");
+            backend.Log("A request could not be read", session);
             return;
         }
 
         // Outside the gate, so that one connection's slow work holds no other back.
-        await backend.Prepare(request);
+        await backend.Prepare(session, request);
         lock (gate)
         {
             if (held is null)

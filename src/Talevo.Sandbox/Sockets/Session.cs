@@ -20,8 +20,12 @@ public sealed class Session
         this.backend = backend;
         socket.NoDelay = true;
         IsFromOwnProcess = fromOwnProcess;
+        LogBudget = new(backend.Server.Options.MostLogLinesPerMinute);
         stream = new(socket, ownsSocket: true);
     }
+
+    /// <summary>How many more lines this connection may add to the log.</summary>
+    internal LogBudget LogBudget { get; }
 
     /// <summary>Whether the peer runs in the sandbox's own process, as the app does that started it.</summary>
     public bool IsFromOwnProcess { get; }
@@ -81,7 +85,7 @@ public sealed class Session
         var waiting = Interlocked.Add(ref unsent, bytes.Length);
         if (bounded && waiting > backend.Server.Options.MostUnsentBytes)
         {
-            backend.Log($"A connection that does not read is dropped, with {waiting} bytes unsent");
+            backend.Log($"A connection that does not read is dropped, with {waiting} bytes unsent", this);
             Drop();
         }
         else if (!outbox.Writer.TryWrite((bytes, receipt)))
@@ -114,6 +118,8 @@ public sealed class Session
         await Task.WhenAny(SendAll(), ReceiveAll(receive));
         StopSending();
         await stream.DisposeAsync();
+        // What it was still reading may have been counted since.
+        backend.EndLog(this);
     }
 
     async Task SendAll()

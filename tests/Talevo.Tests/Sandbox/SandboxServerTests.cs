@@ -57,6 +57,39 @@ public sealed class SandboxServerTests : IDisposable
     }
 
     [Fact]
+    public void Each_connection_writes_its_budget_of_lines_a_minute_and_tells_how_many_it_left_out()
+    {
+        const string Unread = "[Sandbox] A request could not be read";
+        using var limited = new TestSandbox(options => options with { MostLogLinesPerMinute = 3 });
+        var (flooding, other) = (limited.Connect(), limited.Connect());
+        byte[] unreadable = [0, 0, 0xFF, 0xFF];
+
+        flooding.SendBytes([.. Enumerable.Repeat(unreadable, 10).SelectMany(frame => frame)]);
+        flooding.Ask();
+        other.Ask(ApiTranslator.CreateUpdateRegenTicket());
+        limited.Clock.Advance(TimeSpan.FromMinutes(1));
+        flooding.SendBytes([.. Enumerable.Repeat(unreadable, 5).SelectMany(frame => frame)]);
+        flooding.Ask();
+        flooding.Dispose();
+        SpinWait.SpinUntil(() => limited.Log.Count == 9, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(
+            [
+                Unread,
+                Unread,
+                Unread,
+                "[Sandbox] UpdateRegenTicket came before signing in",
+                "[Sandbox] 7 more lines of a connection (nobody signed in)",
+                Unread,
+                Unread,
+                Unread,
+                "[Sandbox] 2 more lines of a connection (nobody signed in)",
+            ],
+            limited.Log.Select(line => line.Split(" from ")[0])
+        );
+    }
+
+    [Fact]
     public void A_connection_dropped_after_a_request_keeps_its_effect_and_loses_its_answers()
     {
         var reader = sandbox.NewReader();
