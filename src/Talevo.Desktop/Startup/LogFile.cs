@@ -200,7 +200,8 @@ public sealed class LogFile : IDisposable
 
     // Lines come in a flood when a second of them would fill a sixty-fourth of what may follow the start.
     bool IsFlood(Mark since, long stamp, long total) =>
-        (total - since.Written) * 64 * Second >= (maxBytes - headBytes) * Math.Max(stamp - since.Stamp, Second);
+        (double)(total - since.Written) * 64
+        >= (double)(maxBytes - headBytes) * Math.Max(stamp - since.Stamp, Second) / Second;
 
     // Where the lines that are coming in a flood began, if they are.
     long? FloodStart() =>
