@@ -108,9 +108,11 @@ sealed class GameServer(Backend backend, int port) : IDisposable
             accepted.Dispose();
             return;
         }
+        // The place is free again before the connection stops being counted, so that whoever sees it gone may take it.
+        var free = peer is null ? null : Once(() => Leave(peer));
         try
         {
-            await new Session(backend, accepted, own).Run(Receive);
+            await new Session(backend, accepted, own, free).Run(Receive);
         }
         catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException)
         {
@@ -119,9 +121,18 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         }
         finally
         {
-            if (peer is not null)
-                Leave(peer);
+            free?.Invoke();
         }
+    }
+
+    static Action Once(Action action)
+    {
+        var done = 0;
+        return () =>
+        {
+            if (Interlocked.Exchange(ref done, 1) == 0)
+                action();
+        };
     }
 
     // Every address of this machine is one peer: a program may connect from any of them.

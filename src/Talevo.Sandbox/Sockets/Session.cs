@@ -10,14 +10,17 @@ public sealed class Session
     readonly NetworkStream stream;
     readonly Channel<(byte[] Bytes, Receipt? Receipt)> outbox = Channel.CreateUnbounded<(byte[], Receipt?)>();
     readonly Dictionary<Type, object> states = [];
+    readonly Action? stopping;
     uint? readerId;
     long unsent;
     bool muted;
     volatile bool stopped;
 
-    internal Session(Backend backend, Socket socket, bool fromOwnProcess)
+    /// <param name="stopping">Runs as the connection stops, before it is no longer counted; maybe more than once.</param>
+    internal Session(Backend backend, Socket socket, bool fromOwnProcess, Action? stopping = null)
     {
         this.backend = backend;
+        this.stopping = stopping;
         socket.NoDelay = true;
         IsFromOwnProcess = fromOwnProcess;
         LogBudget = new(backend.Server.Options.MostLogLinesPerMinute);
@@ -107,6 +110,7 @@ public sealed class Session
     internal void StopSending()
     {
         stopped = true;
+        stopping?.Invoke();
         backend.Remove(this);
         outbox.Writer.TryComplete();
     }
