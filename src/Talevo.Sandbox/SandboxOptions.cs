@@ -34,6 +34,12 @@ public sealed record SandboxOptions(string Profile, string Samples)
     /// </summary>
     public int MostConnectionsPerPeer { get; init; } = 16;
 
+    /// <summary>
+    /// How many lines the requests of one game connection may add to the log in a minute. Past it they are counted, and
+    /// the count is logged with the first line of the next minute, or when the connection closes.
+    /// </summary>
+    public int MostLogLinesPerMinute { get; init; } = 100;
+
     /// <summary>How many slow jobs, such as hashing a password, run at once; the others wait their turn.</summary>
     public int SlowWorkers { get; init; } = Math.Max(1, Environment.ProcessorCount / 2);
 

@@ -5,14 +5,17 @@ namespace Talevo.Desktop.Startup;
 
 /// <summary>
 /// The log of this run, in the profile, with that of the run before beside it. Any thread may write. When it is full,
-/// what followed its start is cut away, so that the start of the run and the latest lines are both kept. When the disk
-/// refuses a line, the lines are counted until it takes them again.
+/// lines are cut away after its start, and a note counts them: from the middle of a flood that is being written, so
+/// that the start of the run, the lines before the flood, its first lines and the latest are kept; else the oldest.
+/// When the disk refuses a line, the lines are counted until it takes them again.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const string Name = "talevo.log";
 
-    static readonly long RetryAfter = Stopwatch.Frequency;
+    static readonly long Second = Stopwatch.Frequency;
+    static readonly long RetryAfter = Second;
+    static readonly byte[] StampShape = "00:00:00.000 "u8.ToArray();
 
     readonly Lock gate = new();
     readonly string path;
@@ -21,8 +24,11 @@ public sealed class LogFile : IDisposable
     readonly Func<long> now;
     readonly Func<string, FileStreamOptions, Stream> open;
     readonly LogFolds folds;
+    readonly List<Mark> marks = [];
+    readonly List<Note> notes = [];
     StreamWriter? file;
     long headEnd;
+    long written;
     bool closed;
     (int Count, DateTime First, DateTime Last, string Reason, long Retry) lost;
 
@@ -114,17 +120,12 @@ public sealed class LogFile : IDisposable
             }
             if (lost.Count > 0)
             {
-                file!.WriteLine(
+                Put(
                     $"{Now()} {LogKind.Log, -9} [Log] {lost.Count} lines from {lost.First:HH:mm:ss.fff} to {lost.Last:HH:mm:ss.fff} were lost: {lost.Reason}"
                 );
                 lost = default;
             }
-            var stream = file!.BaseStream;
-            if (headEnd == 0 && stream.Position >= headBytes)
-                headEnd = stream.Position;
-            if (headEnd > 0 && stream.Position >= maxBytes)
-                CutAfterHead(stream);
-            file.WriteLine(line);
+            Put(line);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -145,7 +146,7 @@ public sealed class LogFile : IDisposable
     // Reopened after a failure, the file goes on where the disk stopped taking it.
     StreamWriter? Open(FileMode mode)
     {
-        var stream = open(path, OwnerOnly.Options(mode, FileAccess.Write, FileShare.Read | FileShare.Delete));
+        var stream = open(path, OwnerOnly.Options(mode, FileAccess.ReadWrite, FileShare.Read | FileShare.Delete));
         try
         {
             stream.Seek(0, SeekOrigin.End);
@@ -171,12 +172,132 @@ public sealed class LogFile : IDisposable
         file = null;
     }
 
-    void CutAfterHead(Stream stream)
+    void Put(string line)
     {
-        stream.SetLength(headEnd);
-        stream.Position = headEnd;
-        file!.WriteLine(
-            $"{Now()} {LogKind.Log, -9} [Log] The log was full: lines after the start were cut away up to here."
-        );
+        var stream = file!.BaseStream;
+        if (headEnd == 0 && stream.Position >= headBytes)
+            headEnd = stream.Position;
+        if (headEnd > 0 && stream.Position >= maxBytes && stream.Position > headEnd)
+            Cut(stream);
+        var start = stream.Position;
+        file.WriteLine(line);
+        Remember(start, stream.Position - start);
     }
+
+    // Once a second the place and the amount written so far are marked, so that a flood can be told from its pace.
+    void Remember(long at, long length)
+    {
+        var time = now();
+        if (marks.Count == 0 || time - marks[^1].Stamp >= Second)
+        {
+            marks.Add(new(time, written, at));
+            // Only the marks since the last second at an ordinary pace tell where a flood began.
+            if (marks.Count > 1 && !IsFlood(marks[^2], marks[^1].Stamp, marks[^1].Written))
+                marks.RemoveRange(0, marks.Count - 1);
+        }
+        written += length;
+    }
+
+    // Lines come in a flood when a second of them would fill a sixty-fourth of what may follow the start.
+    bool IsFlood(Mark since, long stamp, long total) =>
+        (double)(total - since.Written) * 64
+        >= (double)(maxBytes - headBytes) * Math.Max(stamp - since.Stamp, Second) / Second;
+
+    // Where the lines that are coming in a flood began, if they are.
+    long? FloodStart() =>
+        marks.Count > 1 || marks.Count == 1 && IsFlood(marks[0], now(), written) ? marks[0].Position : null;
+
+    void Cut(Stream stream)
+    {
+        var end = stream.Position;
+        var body = end - headEnd;
+        var (from, to) = (headEnd, headEnd + body / 2);
+        if (FloodStart() is { } start)
+        {
+            // What it costs is in its middle.
+            var (first, latest) = (Math.Max(start, headEnd) + body / 32, end - body / 8);
+            if (latest - first >= body / 4)
+                (from, to) = (first, latest);
+        }
+
+        var tail = new byte[end - from + 1];
+        stream.Position = from - 1;
+        stream.ReadExactly(tail);
+        var cut = Entries(tail, from - 1, to);
+        if (cut.Starts.Count == 0)
+            cut = Entries(tail, from - 1, end);
+        // One line as long as what may follow the start is kept whole until the next.
+        if (cut.Starts.Count == 0)
+            return;
+        var (at, next) = (cut.Starts[0], cut.End);
+        var counted = notes.Where(note => note.Position >= at && note.Position < next).ToList();
+        var lines = cut.Starts.Count - counted.Count + counted.Sum(note => note.Lines);
+        var firstTime = counted.FirstOrDefault(note => note.Position == at)?.First ?? Stamp(tail, at - from + 1);
+        var lastStart = cut.Starts[^1];
+        var lastTime =
+            counted.FirstOrDefault(note => note.Position == lastStart)?.Last ?? Stamp(tail, lastStart - from + 1);
+        var text = Encoding.Default.GetBytes(
+            // Stamped as the first of them, so that the times of the file still only go forwards.
+            $"{firstTime} {LogKind.Log, -9} [Log] The log was full: {lines} lines from {firstTime} to {lastTime} were cut away here.{Environment.NewLine}"
+        );
+
+        stream.Position = at;
+        stream.Write(text);
+        stream.Write(tail.AsSpan((int)(next - from + 1)));
+        stream.SetLength(stream.Position);
+        var moved = next - at - text.Length;
+        Shift(marks, at, next, moved, mark => mark.Position, (mark, position) => mark with { Position = position });
+        Shift(notes, at, next, moved, note => note.Position, (note, position) => note with { Position = position });
+        notes.Add(new(at, lines, firstTime, lastTime));
+        notes.Sort((one, other) => one.Position.CompareTo(other.Position));
+    }
+
+    // The starts of the entries (a line that begins with its time) from the first at or after the range's start to
+    // the last before its end, and where the entry after them starts.
+    static (List<long> Starts, long End) Entries(byte[] tail, long offset, long end)
+    {
+        List<long> starts = [];
+        var stop = offset + tail.Length;
+        for (var at = offset + 1; at < stop; at++)
+        {
+            if (tail[at - offset - 1] != '\n' || !IsStamp(tail.AsSpan((int)(at - offset))))
+                continue;
+            if (at >= end)
+                return (starts, at);
+            starts.Add(at);
+        }
+        return (starts, stop);
+    }
+
+    static bool IsStamp(ReadOnlySpan<byte> line)
+    {
+        if (line.Length < StampShape.Length)
+            return false;
+        for (var at = 0; at < StampShape.Length; at++)
+        {
+            if (StampShape[at] == '0' ? !char.IsAsciiDigit((char)line[at]) : line[at] != StampShape[at])
+                return false;
+        }
+        return true;
+    }
+
+    static string Stamp(byte[] tail, long at) => Encoding.ASCII.GetString(tail, (int)at, StampShape.Length - 1);
+
+    static void Shift<T>(List<T> items, long from, long to, long by, Func<T, long> place, Func<T, long, T> move)
+    {
+        items.RemoveAll(item => place(item) >= from && place(item) < to);
+        for (var index = 0; index < items.Count; index++)
+        {
+            if (place(items[index]) >= to)
+                items[index] = move(items[index], place(items[index]) - by);
+        }
+    }
+
+    /// <param name="Stamp">A <see cref="Stopwatch"/> timestamp.</param>
+    /// <param name="Written">How much had been written by then, cuts or not.</param>
+    /// <param name="Position">Where in the file the line written then begins.</param>
+    readonly record struct Mark(long Stamp, long Written, long Position);
+
+    /// <summary>A note of lines that were cut away, which a later cut that takes it counts with its own.</summary>
+    sealed record Note(long Position, int Lines, string First, string Last);
 }

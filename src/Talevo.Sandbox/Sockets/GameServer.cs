@@ -7,6 +7,7 @@ namespace Talevo.Sandbox.Sockets;
 /// <summary>The TCP side: takes connections and passes their requests to the topics.</summary>
 sealed class GameServer(Backend backend, int port) : IDisposable
 {
+    readonly ServerPort port = new(port);
     readonly Lock gate = new();
     readonly ConcurrentDictionary<Type, Action<Session, IRequest>> interceptors = new();
     readonly Dictionary<IPAddress, int> openByPeer = [];
@@ -14,7 +15,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     Socket? listener;
     bool listening;
 
-    public int Port { get; private set; } = port;
+    public int Port => port.Number;
 
     public History<IRequest> History { get; } = new(backend.Server.Options.HistoryBytes);
 
@@ -22,17 +23,19 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     {
         if (listening)
             return;
-        var socket = listener ??= Bind();
+        var socket = listener = port.Socket;
         socket.Listen();
         listening = true;
         _ = Task.Run(() => AcceptAll(socket));
     }
 
+    /// <summary>Closes every connection; once it returns, new ones are refused.</summary>
     public void Stop()
     {
-        Dispose();
-        // Bound but not listening: connections are refused, and nobody else is given the port meanwhile.
-        listener = Bind();
+        listening = false;
+        listener = null;
+        port.Stop();
+        DropConnections();
     }
 
     public void DropConnections()
@@ -71,19 +74,9 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     public void Dispose()
     {
         listening = false;
-        Interlocked.Exchange(ref listener, null)?.Dispose();
+        listener = null;
+        port.Dispose();
         DropConnections();
-    }
-
-    Socket Bind()
-    {
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        // Connections that the server itself closed linger on the port for a while; they must not keep it from
-        // being bound again when the server comes back.
-        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
-        socket.Bind(new IPEndPoint(IPAddress.Loopback, Port));
-        Port = ((IPEndPoint)socket.LocalEndPoint!).Port;
-        return socket;
     }
 
     async Task AcceptAll(Socket socket)
@@ -121,9 +114,11 @@ sealed class GameServer(Backend backend, int port) : IDisposable
             accepted.Dispose();
             return;
         }
+        // The place is free again before the connection stops being counted, so that whoever sees it gone may take it.
+        var free = peer is null ? null : Once(() => Leave(peer));
         try
         {
-            await new Session(backend, accepted, own).Run(Receive);
+            await new Session(backend, accepted, own, free).Run(Receive);
         }
         catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException)
         {
@@ -132,9 +127,18 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         }
         finally
         {
-            if (peer is not null)
-                Leave(peer);
+            free?.Invoke();
         }
+    }
+
+    static Action Once(Action action)
+    {
+        var done = 0;
+        return () =>
+        {
+            if (Interlocked.Exchange(ref done, 1) == 0)
+                action();
+        };
     }
 
     // Every address of this machine is one peer: a program may connect from any of them.
@@ -172,12 +176,12 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         var size = message.Remaining + 64;
         if (Parse(message) is not { } request)
         {
-            backend.Log("A request could not be read");
+            backend.Log("A request could not be read", session);
             return;
         }
 
         // Outside the gate, so that one connection's slow work holds no other back.
-        await backend.Prepare(request);
+        await backend.Prepare(session, request);
         lock (gate)
         {
             if (held is null)

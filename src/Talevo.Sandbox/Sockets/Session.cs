@@ -10,19 +10,26 @@ public sealed class Session
     readonly NetworkStream stream;
     readonly Channel<(byte[] Bytes, Receipt? Receipt)> outbox = Channel.CreateUnbounded<(byte[], Receipt?)>();
     readonly Dictionary<Type, object> states = [];
+    readonly Action? stopping;
     uint? readerId;
     long unsent;
     bool muted;
     volatile bool stopped;
     volatile bool deaf;
 
-    internal Session(Backend backend, Socket socket, bool fromOwnProcess)
+    /// <param name="stopping">Runs as the connection stops, before it is no longer counted; maybe more than once.</param>
+    internal Session(Backend backend, Socket socket, bool fromOwnProcess, Action? stopping = null)
     {
         this.backend = backend;
+        this.stopping = stopping;
         socket.NoDelay = true;
         IsFromOwnProcess = fromOwnProcess;
+        LogBudget = new(backend.Server.Options.MostLogLinesPerMinute);
         stream = new(socket, ownsSocket: true);
     }
+
+    /// <summary>How many more lines this connection may add to the log.</summary>
+    internal LogBudget LogBudget { get; }
 
     /// <summary>Whether the peer runs in the sandbox's own process, as the app does that started it.</summary>
     public bool IsFromOwnProcess { get; }
@@ -82,7 +89,7 @@ public sealed class Session
         var waiting = Interlocked.Add(ref unsent, bytes.Length);
         if (bounded && waiting > backend.Server.Options.MostUnsentBytes)
         {
-            backend.Log($"A connection that does not read is dropped, with {waiting} bytes unsent");
+            backend.Log($"A connection that does not read is dropped, with {waiting} bytes unsent", this);
             Drop();
         }
         else if (!outbox.Writer.TryWrite((bytes, receipt)))
@@ -110,6 +117,7 @@ public sealed class Session
     internal void StopSending()
     {
         stopped = true;
+        stopping?.Invoke();
         backend.Remove(this);
         outbox.Writer.TryComplete();
     }
@@ -121,6 +129,8 @@ public sealed class Session
         await Task.WhenAny(SendAll(), ReceiveAll(receive));
         StopSending();
         await stream.DisposeAsync();
+        // What it was still reading may have been counted since.
+        backend.EndLog(this);
     }
 
     async Task SendAll()

@@ -59,6 +59,10 @@ sealed class Backend(SandboxServer server) : IDisposable
     [ThreadStatic]
     static int depth;
 
+    // The connection whose request this thread is handling, to which what the handler logs is charged.
+    [ThreadStatic]
+    static Session? serving;
+
     public void AddHandler<T>(Action<Session, T> handle, bool needsReader) =>
         AddHandler<T, object?>(null, (session, request, _) => handle(session, request), needsReader);
 
@@ -82,7 +86,7 @@ sealed class Backend(SandboxServer server) : IDisposable
     /// Does the slow part of a request before it takes its turn. Only a few run at once, and the rest wait without a
     /// thread, so that a crowd of them leaves threads for everyone else.
     /// </summary>
-    public async ValueTask Prepare(IRequest request)
+    public async ValueTask Prepare(Session session, IRequest request)
     {
         if (handlers.GetValueOrDefault(request.GetType())?.Prepare is not { } prepare)
             return;
@@ -93,7 +97,7 @@ sealed class Backend(SandboxServer server) : IDisposable
         }
         catch (Exception fault)
         {
-            LogFault(request.GetType().Name, fault);
+            LogFault(request.GetType().Name, fault, session);
         }
         finally
         {
@@ -114,14 +118,18 @@ sealed class Backend(SandboxServer server) : IDisposable
 
     public void Remove(Session session)
     {
-        if (ImmutableInterlocked.Update(ref sessions, all => all.Remove(session)))
-            Raise(new ConnectionClosed(session));
+        if (!ImmutableInterlocked.Update(ref sessions, all => all.Remove(session)))
+            return;
+        Raise(new ConnectionClosed(session));
+        EndLog(session);
     }
 
     /// <param name="fail">Fails the handler after its work, as a full disk would at the commit: nothing of it is kept.</param>
     public void Handle(Session session, IRequest request, bool fail = false)
     {
         var name = request.GetType().Name;
+        var outer = serving;
+        serving = session;
         try
         {
             if (!handlers.TryGetValue(request.GetType(), out var handler))
@@ -143,6 +151,10 @@ sealed class Backend(SandboxServer server) : IDisposable
         {
             LogFault(name, fault);
             Refuse(session);
+        }
+        finally
+        {
+            serving = outer;
         }
     }
 
@@ -201,13 +213,46 @@ sealed class Backend(SandboxServer server) : IDisposable
     /// <summary>Holds an effect back until this thread's transaction is safe on disk; without one it runs at once.</summary>
     public void AfterCommit(Action effect) => Transact(() => afterCommit.Add(effect));
 
-    public void Log(string note) => server.Options.Log?.Invoke($"[Sandbox] {note}");
+    /// <summary>
+    /// Takes a note for the developer. What a connection causes, by a request that it sent or as here, counts against
+    /// its budget of lines.
+    /// </summary>
+    public void Log(string note, Session? cause = null) => Write($"[Sandbox] {note}", error: false, cause);
 
-    public void LogFault(string what, Exception fault)
+    public void LogFault(string what, Exception fault, Session? cause = null)
     {
         // A request that was on its way when the sandbox closed finds the store gone.
         if (Store.IsOpen)
-            server.Options.LogError?.Invoke($"[Sandbox] {what} failed: {fault}");
+            Write($"[Sandbox] {what} failed: {fault}", error: true, cause);
+    }
+
+    /// <summary>Tells how many of a connection's lines were left out, as it closes.</summary>
+    public void EndLog(Session session)
+    {
+        if (session.LogBudget.End() is { } left)
+            Tell(session, left);
+    }
+
+    void Write(string line, bool error, Session? cause)
+    {
+        if ((cause ?? serving) is { } session)
+        {
+            var admitted = session.LogBudget.Admit(server.Options.Clock.GetUtcNow(), error, out var told);
+            if (told is { } left)
+                Tell(session, left);
+            if (!admitted)
+                return;
+        }
+        (error ? server.Options.LogError : server.Options.Log)?.Invoke(line);
+    }
+
+    void Tell(Session session, LeftOut left)
+    {
+        var who = session.IsSignedIn ? $"reader {session.ReaderId}" : "nobody signed in";
+        var errors = left.Errors > 0 ? $", {left.Errors} of them errors," : "";
+        var line =
+            $"[Sandbox] {left.Lines} more lines of a connection ({who}){errors} from {left.First.ToLocalTime():HH:mm:ss.fff} to {left.Last.ToLocalTime():HH:mm:ss.fff} were left out";
+        (left.Errors > 0 ? server.Options.LogError : server.Options.Log)?.Invoke(line);
     }
 
     public void Dispose()

@@ -22,12 +22,14 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
 
     static readonly Dictionary<string, string> NoHeaders = [];
 
+    readonly ServerPort port = new(port);
+
     // A null reply stands for silence.
     readonly ConcurrentDictionary<string, WebReply?> overrides = new();
     WebSocketMiddleware? pipeline;
     KestrelServer? kestrel;
 
-    public int Port { get; private set; } = port;
+    public int Port => port.Number;
 
     public History<WebCall> History { get; } = new(backend.Server.Options.HistoryBytes);
 
@@ -38,27 +40,36 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
 
         var quiet = NullLoggerFactory.Instance;
         var options = new KestrelServerOptions { Limits = { MaxRequestBodySize = MaxBodyBytes } };
-        ListenOptions? endpoint = null;
-        options.Listen(IPAddress.Loopback, Port, listen => endpoint = listen);
-        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), quiet);
+        var socket = port.Socket;
+        options.Listen(IPAddress.Loopback, port.Number);
+        var sockets = new SocketTransportFactory(
+            Options.Create(new SocketTransportOptions { CreateBoundListenSocket = _ => socket }),
+            quiet
+        );
 
         pipeline = new(Serve, Options.Create(new WebSocketOptions()), quiet);
         kestrel = new(Options.Create(options), sockets, quiet);
         Task.Run(() => kestrel.StartAsync(this, CancellationToken.None)).GetAwaiter().GetResult();
-        Port = endpoint!.IPEndPoint!.Port;
     }
 
+    /// <summary>Closes every connection; once it returns, new ones are refused.</summary>
     public void Stop()
     {
-        if (Interlocked.Exchange(ref kestrel, null) is { } running)
-            Task.Run(running.Dispose).GetAwaiter().GetResult();
+        if (Interlocked.Exchange(ref kestrel, null) is not { } running)
+            return;
+        port.Stop();
+        Task.Run(running.Dispose).GetAwaiter().GetResult();
     }
 
     public void Override(string pathPrefix, WebReply? reply) => overrides[pathPrefix] = reply;
 
     public void ClearOverrides() => overrides.Clear();
 
-    public void Dispose() => Stop();
+    public void Dispose()
+    {
+        Stop();
+        port.Dispose();
+    }
 
     HttpContext IHttpApplication<HttpContext>.CreateContext(IFeatureCollection features) =>
         new DefaultHttpContext(features);

@@ -32,6 +32,61 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_flood_after_quiet_minutes_is_cut_in_its_middle_and_keeps_the_start_and_the_lines_before_it()
+    {
+        const int Quiet = 5_400;
+        const int Flood = 100_000;
+        using (var log = new LogFile(profile.Path, maxBytes: 1 << 20, headBytes: 64 << 10, now: () => now))
+        {
+            log.Write(new(LogKind.Log, "[Launch] Talevo"));
+            // Nine minutes of ten lines a second, then a flood that is five times what the file may hold in a second.
+            for (var line = 0; line < Quiet; line++, now += Stopwatch.Frequency / 10)
+                log.Write(new(LogKind.Log, $"[Test] quiet line {line}"));
+            for (var line = 0; line < Flood; line++, now += Stopwatch.Frequency / Flood)
+                log.Write(new(LogKind.Log, $"[Sandbox] Reader 7: flood {line}"));
+            now += 2 * Stopwatch.Frequency;
+            log.Write(new(LogKind.Log, "[Test] quiet again"));
+        }
+
+        var lines = File.ReadAllLines(Path);
+        Assert.EndsWith("[Launch] Talevo", lines[0]);
+        Assert.Equal(
+            Enumerable.Range(0, Quiet).Select(line => $"[Test] quiet line {line}"),
+            lines.Where(line => line.Contains("quiet line")).Select(line => line[(line.IndexOf(']') - 5)..])
+        );
+        var flood = lines.Where(line => line.Contains(": flood ")).ToList();
+        Assert.EndsWith(": flood 0", flood[0]);
+        Assert.EndsWith($": flood {Flood - 1}", lines[^2]);
+        Assert.Equal(Flood, flood.Count + CutAway(lines));
+        Assert.EndsWith("[Test] quiet again", lines[^1]);
+        Assert.InRange(new FileInfo(Path).Length, 1 << 19, (1 << 20) + 100);
+    }
+
+    [Fact]
+    public void A_log_that_fills_at_an_ordinary_pace_loses_its_oldest_lines_after_the_start()
+    {
+        const int Lines = 60_000;
+        using (var log = new LogFile(profile.Path, maxBytes: 1 << 20, headBytes: 64 << 10, now: () => now))
+        {
+            log.Write(new(LogKind.Log, "[Launch] Talevo"));
+            for (var line = 0; line < Lines; line++, now += Stopwatch.Frequency / 10)
+                log.Write(new(LogKind.Log, $"[Test] line {line}"));
+        }
+
+        var lines = File.ReadAllLines(Path);
+        Assert.EndsWith("[Launch] Talevo", lines[0]);
+        var numbers = lines
+            .Where(line => line.Contains("[Test] line "))
+            .Select(line => int.Parse(line[(line.LastIndexOf(' ') + 1)..]))
+            .ToList();
+        // The head, then a gap that the note counts, then every line up to the latest.
+        var gap = numbers.Zip(numbers.Skip(1)).Single(pair => pair.Second != pair.First + 1);
+        Assert.Equal(gap.Second - gap.First - 1, CutAway(lines));
+        Assert.Equal(Lines - 1, numbers[^1]);
+        Assert.InRange(numbers.Count, Lines / 3, Lines);
+    }
+
+    [Fact]
     public void A_flood_of_lines_that_all_differ_is_held_to_a_budget_and_cuts_nothing_away()
     {
         using (var log = new LogFile(profile.Path, now: () => now))
@@ -90,6 +145,13 @@ public sealed class LogFileTests : IDisposable
     }
 
     public void Dispose() => profile.Dispose();
+
+    // What the notes of a full log say was cut away.
+    static int CutAway(string[] lines) =>
+        lines
+            .Select(line => System.Text.RegularExpressions.Regex.Match(line, @"\[Log\] The log was full: (\d+) lines"))
+            .Where(match => match.Success)
+            .Sum(match => int.Parse(match.Groups[1].Value));
 
     /// <summary>A file on a disk that is full while the test says so.</summary>
     sealed class RefusingStream(FileStream file, Func<bool> full) : Stream

@@ -3,6 +3,7 @@ using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox;
+using Talevo.Sandbox.Accounts;
 using Talevo.Tools.Controls;
 
 namespace Talevo.Tests.Net;
@@ -61,23 +62,68 @@ public sealed class NetworkJourneys
             // A chat choice without the choice: any program on the machine can send it.
             using (var peer = new System.Net.Sockets.TcpClient(SandboxServer.Host, reader.Sandbox.GamePort))
                 peer.GetStream().Write(Convert.FromHexString(string.Concat(Enumerable.Repeat("0000B304", Frames))));
-            reader.Until(() => reader.Logged.Count(entry => entry.Text == Unread) == Frames, within: 120);
+            // Once the connection has closed, it tells how many of its lines were left out.
+            reader.Until(() => reader.Logged.Any(entry => entry.Text.Contains("were left out")), within: 120);
 
+            var summary = reader.Logged.Single(entry => entry.Text.Contains("were left out")).Text;
+            var told = reader.Logged.Count(entry => entry.Text == Unread);
+            Assert.Equal(reader.Sandbox.Options.MostLogLinesPerMinute, told);
+            Assert.Contains($"] {Frames - told} more lines of a connection (nobody signed in)", summary);
             var file = Path.Combine(reader.Profile, LogFile.Name);
-            reader.Until(
-                () =>
-                {
-                    // Folds are told of with the next line written once they have been quiet for a second.
-                    Log.Info("[Test] waiting for the count");
-                    return File.ReadAllText(file).Contains("more of this Log");
-                },
-                within: 120
-            );
+            reader.Until(() => File.ReadAllText(file).Contains(summary));
             var lines = File.ReadAllLines(file);
-            Assert.InRange(lines.Count(line => line.EndsWith(Unread, StringComparison.Ordinal)), 1, 100);
-            Assert.Contains(lines, line => line.Contains("more of this Log") && line.EndsWith(Unread));
+            Assert.InRange(lines.Count(line => line.EndsWith(Unread, StringComparison.Ordinal)), 1, told);
             Assert.Contains("[Launch]", lines[0]);
         });
+
+    [Fact]
+    public Task A_connection_that_floods_the_sandbox_with_lines_is_held_to_its_budget_and_the_log_keeps_its_start() =>
+        Journey.Run(reader =>
+        {
+            const int Requests = 100_000;
+            const string Before = "[Test] the last line before the flood";
+            var file = Path.Combine(reader.Profile, LogFile.Name);
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            Log.Info(Before);
+            reader.Until(() => File.ReadAllText(file).Contains(Before));
+            var written = File.ReadAllText(file);
+
+            // A guest of its own on a bare connection, telling of activities that differ from their first letters.
+            var guest = sandbox.With((Readers readers) => readers.Create());
+            var access = sandbox.With((Frontend frontend) => frontend.IssueAccess(guest));
+            using (var peer = new GameClient(sandbox.GamePort))
+            {
+                peer.Ask(ApiTranslator.CreateLoginWithTokenV3(1, access, 1, "", ""));
+                peer.SendBytes([
+                    .. Enumerable
+                        .Range(0, Requests)
+                        .SelectMany(n =>
+                            Frame.Of(
+                                ApiTranslator.CreateRecordStoryActivity(
+                                    $"{Letters(n)} looked at a story card on the shelf of the week's most read stories"
+                                )
+                            )
+                        ),
+                ]);
+                peer.Ask();
+            }
+            reader.Until(() => File.ReadAllText(file).Contains("were left out"), within: 120);
+
+            var lines = File.ReadAllLines(file);
+            Assert.StartsWith(written, File.ReadAllText(file));
+            Assert.Contains("[Launch]", lines[0]);
+            var told = lines.Count(line => line.Contains($"[Sandbox] Reader {guest}: "));
+            var summary = Assert.Single(lines, line => line.Contains("were left out"));
+            var left = int.Parse(
+                System.Text.RegularExpressions.Regex.Match(summary, @"\] (\d+) more lines").Groups[1].Value
+            );
+            Assert.InRange(told, 1, sandbox.Options.MostLogLinesPerMinute);
+            Assert.Equal(Requests, told + left);
+        });
+
+    // Five letters from a number, so that texts differ from their start.
+    static string Letters(int number) =>
+        string.Concat(Enumerable.Range(0, 5).Select(place => (char)('a' + number / (int)Math.Pow(26, place) % 26)));
 
     [Fact]
     public Task Home_outlives_a_quiet_minute_pings_bad_messages_a_frozen_server_and_a_restarted_one() =>

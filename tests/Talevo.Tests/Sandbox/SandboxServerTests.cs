@@ -57,6 +57,39 @@ public sealed class SandboxServerTests : IDisposable
     }
 
     [Fact]
+    public void Each_connection_writes_its_budget_of_lines_a_minute_and_tells_how_many_it_left_out()
+    {
+        const string Unread = "[Sandbox] A request could not be read";
+        using var limited = new TestSandbox(options => options with { MostLogLinesPerMinute = 3 });
+        var (flooding, other) = (limited.Connect(), limited.Connect());
+        byte[] unreadable = [0, 0, 0xFF, 0xFF];
+
+        flooding.SendBytes([.. Enumerable.Repeat(unreadable, 10).SelectMany(frame => frame)]);
+        flooding.Ask();
+        other.Ask(ApiTranslator.CreateUpdateRegenTicket());
+        limited.Clock.Advance(TimeSpan.FromMinutes(1));
+        flooding.SendBytes([.. Enumerable.Repeat(unreadable, 5).SelectMany(frame => frame)]);
+        flooding.Ask();
+        flooding.Dispose();
+        SpinWait.SpinUntil(() => limited.Log.Count == 9, TimeSpan.FromSeconds(30));
+
+        Assert.Equal(
+            [
+                Unread,
+                Unread,
+                Unread,
+                "[Sandbox] UpdateRegenTicket came before signing in",
+                "[Sandbox] 7 more lines of a connection (nobody signed in)",
+                Unread,
+                Unread,
+                Unread,
+                "[Sandbox] 2 more lines of a connection (nobody signed in)",
+            ],
+            limited.Log.Select(line => line.Split(" from ")[0])
+        );
+    }
+
+    [Fact]
     public void A_connection_dropped_after_a_request_keeps_its_effect_and_loses_its_answers()
     {
         var reader = sandbox.NewReader();
@@ -84,6 +117,48 @@ public sealed class SandboxServerTests : IDisposable
         Assert.Equal(port, Server.GamePort);
     }
 
+    [Theory]
+    [InlineData("game")]
+    [InlineData("web")]
+    public async Task A_stopped_server_refuses_at_once_and_serves_again_while_other_programs_start(string which)
+    {
+        using var http = new HttpClient
+        {
+            BaseAddress = new(Server.WebAddress),
+            DefaultRequestHeaders = { ConnectionClose = true },
+        };
+        (Action Stop, Action Start, int Port, Func<Task> Serves) server =
+            which == "game"
+                ? (Server.StopGame, Server.StartGame, Server.GamePort, () => Task.Run(sandbox.Connect))
+                : (Server.StopWeb, Server.StartWeb, Server.WebPort, () => http.GetAsync("/none"));
+        using var quit = new CancellationTokenSource();
+        var neighbour = StartProgramsUntil(quit.Token);
+        try
+        {
+            for (var round = 0; round < 200; round++)
+            {
+                server.Stop();
+                Assert.Equal(SocketError.ConnectionRefused, ConnectError(server.Port));
+                server.Start();
+                await server.Serves();
+            }
+        }
+        finally
+        {
+            await quit.CancelAsync();
+            await neighbour;
+        }
+    }
+
+    [Fact]
+    public void A_second_sandbox_cannot_share_a_port_that_the_first_listens_on()
+    {
+        using var other = new TempFolder();
+        SandboxOptions options = new(other.Path, SampleFolder.Find());
+        Assert.ThrowsAny<SocketException>(() => SandboxServer.Start(options with { GamePort = Server.GamePort }));
+        Assert.ThrowsAny<SocketException>(() => SandboxServer.Start(options with { WebPort = Server.WebPort }));
+    }
+
     [Fact]
     public async Task Web_services_can_be_made_to_fail_stay_silent_and_stop()
     {
@@ -105,5 +180,30 @@ public sealed class SandboxServerTests : IDisposable
         Server.RestoreWeb();
         Server.StartWeb();
         Assert.Equal(HttpStatusCode.NotFound, await Status("/broken/file"));
+    }
+
+    // A program that this process starts holds a copy of its sockets for a moment, listeners among them.
+    static Task StartProgramsUntil(CancellationToken quit) =>
+        Task.Run(() =>
+        {
+            while (!quit.IsCancellationRequested)
+            {
+                using var program = System.Diagnostics.Process.Start("true")!;
+                program.WaitForExit();
+            }
+        });
+
+    static SocketError ConnectError(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Connect(SandboxServer.Host, port);
+            return SocketError.Success;
+        }
+        catch (SocketException e)
+        {
+            return e.SocketErrorCode;
+        }
     }
 }
