@@ -5,8 +5,11 @@ using Talevo.Net;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Accounts;
+using Talevo.Tests.Rewards;
+using Talevo.UI.Dialogs;
 using Talevo.UI.Dialogs.Bodies;
 using Talevo.UI.Dialogs.Queue;
+using Talevo.UI.Overlays;
 using static Talevo.Home.Switcher.UIHomeScreen;
 
 namespace Talevo.Tests.Home;
@@ -14,6 +17,7 @@ namespace Talevo.Tests.Home;
 public sealed class ArrivalTests
 {
     const string Tutorial = "แตะที่ใดก็ได้เพื่อปิด";
+    const string NoAnswer = "หมดเวลาการเชื่อมต่อ";
 
     [Fact]
     public Task A_newcomer_gives_a_name_and_gets_recommendations_and_the_tutorial_once() =>
@@ -82,6 +86,43 @@ public sealed class ArrivalTests
             reader.Sandbox.DropConnectionBefore<Protocol.Server.RequestStory>();
             reader.Tap(card).GetsSignedIn().Tap(card).ShowsPage(Pages.Story);
         });
+
+    [Fact]
+    public Task A_recommended_story_whose_request_goes_unanswered_is_given_up_and_can_be_picked_again() =>
+        Journey.Run(reader =>
+        {
+            var card = NewcomerCard(reader);
+            reader.Sandbox.AnswerNext<Protocol.Server.RequestStory>();
+            reader
+                .Tap(card)
+                .Screenshot("home/recommended-waiting", after: 0.5)
+                .Pass(UILoading.AnswerWaitSeconds)
+                .Sees(NoAnswer)
+                .Screenshot("home/recommended-unanswered");
+            Assert.Equal(1, reader.FailureDialogs());
+
+            reader.Tap("ลองใหม่").GetsSignedIn().DoesNotSee(NoAnswer).Tap(card).ShowsPage(Pages.Story);
+        });
+
+    [Fact]
+    public Task A_recommended_story_whose_answer_comes_after_the_limit_still_opens() =>
+        Journey.Run(reader =>
+        {
+            var card = NewcomerCard(reader);
+            reader.Sandbox.DelayNext<Protocol.Server.RequestStory>();
+            reader.Tap(card).Pass(UILoading.AnswerWaitSeconds + 0.5).Sees(NoAnswer);
+
+            reader.Sandbox.AnswerDelayed();
+            reader.ShowsPage(Pages.Story).DoesNotSee(NoAnswer);
+            Assert.Null(DialogBuilder.ShownFailure);
+        });
+
+    static Node NewcomerCard(Reader reader)
+    {
+        var id = reader.StoreGuest(tutorials: true);
+        reader.Sandbox.With<Profiles>(profiles => profiles.Rename(id, "มะลิ"));
+        return reader.Reaches("Home").Pass(1).Find<UIStoryRecommend>().cardParent.Children[0];
+    }
 
     [Fact]
     public Task Going_back_while_a_room_fades_in_ends_at_the_catalogue() =>

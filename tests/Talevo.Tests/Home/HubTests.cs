@@ -1,6 +1,8 @@
 using Talevo.Home.Cards;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox.Reading;
+using Talevo.Tests.Rewards;
+using Talevo.UI.Overlays;
 using static Talevo.Home.Menu.UIHomeMenu;
 using Pages = Talevo.Home.Switcher.UIHomeScreen.Pages;
 
@@ -132,6 +134,18 @@ public sealed class HubTests
         {
             reader.SignInAsGuest().Sandbox.DropConnectionBefore<RequestStoryWithLanguage>();
             reader.Tap(reader.Find<UIStory>()).Pass(8).ShowsPage(Pages.Category);
+
+            reader.Tap(reader.Find<UIStory>()).ShowsPage(Pages.Story);
+        });
+
+    [Fact]
+    public Task A_story_that_the_server_refuses_leaves_the_cards_working() =>
+        Journey.Run(reader =>
+        {
+            reader
+                .SignInAsGuest()
+                .Sandbox.AnswerNext<RequestStoryWithLanguage>(Responses.Dialog(0, "แจ้งเตือน", "ยัง|เปิด|ไม่|ได้"));
+            reader.Tap(reader.Find<UIStory>()).Sees("ยังเปิดไม่ได้").Agree().Until(() => !UILoading.IsShown);
 
             reader.Tap(reader.Find<UIStory>()).ShowsPage(Pages.Story);
         });

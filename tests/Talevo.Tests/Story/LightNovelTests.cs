@@ -4,6 +4,7 @@ using Talevo.Sandbox.Catalogue;
 using Talevo.Story.LightNovel;
 using Talevo.Story.Script;
 using Talevo.Story.Widgets;
+using Talevo.UI.Overlays;
 
 namespace Talevo.Tests.Story;
 
@@ -154,6 +155,18 @@ public sealed class LightNovelTests
             var card = reader.Find<UILightNovel>().recommendStories.Node.AllInChildren<ButtonManager>().First();
             reader.Sandbox.DropConnectionBefore<RequestStory>();
             reader.Tap(card).GetsSignedIn().Pass(3).Tap(card).Reaches("Home");
+        });
+
+    [Fact]
+    public Task A_recommended_story_that_the_server_refuses_leaves_the_others_working() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().OpenEpisode(Samples.LightNovel, 45).Pass(1).Scroll(40).Pass(1);
+            var card = reader.Find<UILightNovel>().recommendStories.Node.AllInChildren<ButtonManager>().First();
+            reader.Sandbox.AnswerNext<RequestStory>(Responses.Dialog(0, "แจ้งเตือน", "ยัง|เปิด|ไม่|ได้"));
+            reader.Tap(card).Sees("ยังเปิดไม่ได้").Tap("ตกลง").Until(() => !UILoading.IsShown);
+
+            reader.Tap(card).Reaches("Home");
         });
 
     [Fact]

@@ -6,7 +6,9 @@ namespace Talevo.Account.Binding;
 
 /// <summary>Signs in with a provider and asks the server to bind it, for the profile's panel and the dialog alike.</summary>
 /// <param name="cover">Keeps the reader off the screen behind the provider's own.</param>
-/// <param name="waitsForServer">Leaves the cover up after the request, for the answer to lift.</param>
+/// <param name="waitsForServer">
+/// After the request, makes the reader wait for the answer with the app's wait, which ends by itself when none comes.
+/// </param>
 public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action uncover, bool waitsForServer)
 {
     /// <summary>What a view needs to offer this device's providers through this binder.</summary>
@@ -118,10 +120,12 @@ public sealed class AccountBinder(DialogBuilder dialogs, Action cover, Action un
             error => LoginErrorDialog($"ผูกบัญชีล้มเหลว (error code: {error})")
         );
 
+    // The cover keeps the reader off the screen behind the provider's; the server's answer is waited for like any other.
     void Requested()
     {
-        if (!waitsForServer)
-            uncover();
+        uncover();
+        if (waitsForServer)
+            UILoading.Show();
     }
 
     // A provider's screen may have raised the input blocker, whichever cover this binder uses.

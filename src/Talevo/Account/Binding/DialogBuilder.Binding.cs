@@ -54,7 +54,7 @@ public sealed partial class DialogBuilder
     {
         var binder = new AccountBinder(this, UIBlockingScreen.Show, UIBlockingScreen.Close, waitsForServer: true);
         UIQueueShow.AddAwaited(view.Node);
-        binder.Follow(view, gameState, _ => UIBlockingScreen.Close());
+        binder.Follow(view, gameState, _ => UILoading.Close());
         var param = binder.ViewParam(gameState, $"บัญชีของคุณคือ User ID : {gameState.GetUserId()}");
         view.Setup(param with { CloseOnDeleteUserPressed = true });
     }

@@ -10,8 +10,8 @@ public sealed partial class SceneHome
     {
         if (gameState.isRequestStory)
             return;
-        UILoading.Show();
         gameState.SetIsRequestStory(true);
+        UILoading.ShowHolding(() => gameState.SetIsRequestStory(false));
         NetworkHelper.SendRequestStoryWithLanguage(
             id,
             $"{(Database.Language)Preferences.GetInt(Const.GetStorySelectLanguageKey((int)id))}"

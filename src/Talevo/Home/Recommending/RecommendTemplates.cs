@@ -33,8 +33,7 @@ public static class RecommendTemplates
                 Card().Hidden().As(out view.cardTemplate),
                 Kit.ButtonRow(Kit.SecondaryButton("Close", "ไว้ทีหลัง", out view.closeButton))
             )
-            .Titled("เรื่องแนะนำสำหรับคุณ")
-            .Add(Kit.Layers("Loading", Kit.Spinner()).Backed(Theme.Scrim).Blocking().Hidden().As(out view.loading));
+            .Titled("เรื่องแนะนำสำหรับคุณ");
     }
 
     [Template("Home/RankedStory")]

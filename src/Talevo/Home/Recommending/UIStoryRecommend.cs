@@ -6,7 +6,9 @@ public sealed class UIStoryRecommend : CloseUIEvent, ITutorialBlocker, IHoldsBac
     public Node cardParent = null!;
     public UIRecommendStoryThumbnail cardTemplate = null!;
     public ButtonManager closeButton = null!;
-    public Node loading = null!;
+
+    // Whether the app's wait shows for a story picked here.
+    bool awaiting;
 
     public bool Closing { get; private set; }
 
@@ -23,7 +25,23 @@ public sealed class UIStoryRecommend : CloseUIEvent, ITutorialBlocker, IHoldsBac
         SetActiveLoading(false);
     }
 
-    public void SetActiveLoading(bool active) => loading.Active = active;
+    /// <summary>
+    /// Shows or ends the wait for a picked story. It is the app's own wait, so it ends by itself, and tells the reader,
+    /// when no answer comes in time; ending it here ends no other screen's wait.
+    /// </summary>
+    public void SetActiveLoading(bool active)
+    {
+        if (!active)
+        {
+            if (awaiting)
+                UILoading.Close();
+            return;
+        }
+        if (awaiting)
+            return;
+        awaiting = true;
+        UILoading.ShowHolding(() => awaiting = false);
+    }
 
     void Open(StoryThumbnailData story)
     {

@@ -129,6 +129,7 @@ public sealed class SceneLightNovel : Component, ISceneStateReceiver<SceneLightN
         if (Services.GameState.isRequestStory)
             return;
         Services.GameState.SetIsRequestStory(true);
+        UILoading.ShowHolding(() => Services.GameState.SetIsRequestStory(false));
         NetworkHelper.SendRequestStory(id);
     }
 

@@ -18,6 +18,9 @@ public sealed class UILoading : SystemOverlay<UILoading>
     /// <summary>What the waits shown now do if the server refuses what they wait for.</summary>
     Action? onRefused;
 
+    /// <summary>What the waits shown now hold back until they end, however they end.</summary>
+    Action? onEnded;
+
     /// <summary>Whether the reader was told that the last wait ran out, so that its answer would make that untrue.</summary>
     bool ranOut;
 
@@ -43,6 +46,13 @@ public sealed class UILoading : SystemOverlay<UILoading>
     /// <summary>Waits for an answer that the server may refuse; a refusal, however late, runs <paramref name="onRefused"/>.</summary>
     public static void Show(Action onRefused) => Instance?.StartLoading(AnswerWaitSeconds, null, onRefused);
 
+    /// <summary>
+    /// Waits for an answer while something is held back for it, such as a flag that ignores taps meanwhile:
+    /// <paramref name="letGo"/> runs once the wait ends, by its answer, a refusal or its limit, so that the reader can go
+    /// on. An answer that comes after the limit is still taken.
+    /// </summary>
+    public static void ShowHolding(Action letGo) => Instance?.StartLoading(AnswerWaitSeconds, null, onEnded: letGo);
+
     /// <summary>For a wait that may never be answered; a close in time calls the limit off.</summary>
     public static void ShowAtMost(float seconds, Action onTimeOut) => Instance?.StartLoading(seconds, onTimeOut);
 
@@ -63,7 +73,7 @@ public sealed class UILoading : SystemOverlay<UILoading>
     }
 
     /// <summary>A wait that comes while another is shown keeps the earlier limit, and adds one if there was none.</summary>
-    public void StartLoading(float? seconds, Action? onTimeOut, Action? onRefused = null)
+    public void StartLoading(float? seconds, Action? onTimeOut, Action? onRefused = null, Action? onEnded = null)
     {
         if (!Node.Active)
         {
@@ -71,6 +81,7 @@ public sealed class UILoading : SystemOverlay<UILoading>
             After(DelayShow, () => loadingObj.Active = true);
         }
         this.onRefused += onRefused;
+        this.onEnded += onEnded;
         if (seconds is { } most && limit is not { IsDone: false })
             limit = After(most, () => TimeOut(onTimeOut));
     }
@@ -91,6 +102,9 @@ public sealed class UILoading : SystemOverlay<UILoading>
     {
         Node.Active = loadingObj.Active = false;
         limit = null;
+        var ended = onEnded;
+        onEnded = null;
+        ended?.Invoke();
     }
 
     // The answer may still come, or be refused: the wait is over, but not what it waited for.

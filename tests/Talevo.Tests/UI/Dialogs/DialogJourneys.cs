@@ -1,6 +1,7 @@
 using Talevo.Protocol.Server;
 using Talevo.UI.Dialogs;
 using Talevo.UI.Dialogs.Bodies;
+using Talevo.UI.Overlays;
 using Talevo.UI.Tutorial;
 
 namespace Talevo.Tests.UI.Dialogs;
@@ -62,6 +63,21 @@ public sealed class DialogJourneys
             reader.Sandbox.DropConnectionBefore<BindGoogle>();
             reader.Tap("BindGoogle").Tap("มะลิ ใจดี").GetsSignedIn().Pass(2).DoesNotSee("ผูกบัญชีสำเร็จ");
             reader.Tap("BindGoogle").Tap("มะลิ ใจดี").Sees("ผูกบัญชีสำเร็จ");
+        });
+
+    [Fact]
+    public Task A_binding_whose_answer_is_late_is_told_as_a_time_out_until_the_answer_comes() =>
+        Journey.Run(reader =>
+        {
+            const string NoAnswer = "หมดเวลาการเชื่อมต่อ";
+            var state = reader.SignInAsGuest().Game.GetGameState();
+            new DialogBuilder(new()).NewBindAccountDialog(state);
+            reader.Sandbox.DelayNext<BindLINE>();
+            reader.Tap("BindLine").Tap("มะลิ ใจดี").Pass(UILoading.AnswerWaitSeconds + 1).Sees(NoAnswer);
+
+            reader.Sandbox.AnswerDelayed();
+            reader.Sees("ผูกบัญชีสำเร็จ").DoesNotSee(NoAnswer).Tap("ตกลง");
+            reader.Tap("BindLine").Sees("คุณได้ผูกบัญชีกับ Line แล้ว");
         });
 
     [Fact]
