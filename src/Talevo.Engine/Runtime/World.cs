@@ -11,6 +11,7 @@ public sealed partial class World
 {
     // It flows into the tasks and threads that a world starts, so several worlds can run in one process. A thread
     // that it does not flow into has no world: handing it the last one made would be a guess, wrong once there are two.
+    [DeviceWide("the world that flows into each thread, which holds everything of its own")]
     static readonly AsyncLocal<World?> Ambient = new();
 
     readonly ConcurrentDictionary<Type, object> services = new();

@@ -14,7 +14,11 @@ static class Shaper
 
     static readonly Lock Gate = new();
     static readonly HarfBuzzSharp.Buffer Buffer = new();
+
+    [DeviceWide("the shaper's scratch list, emptied before every run")]
     static readonly List<Glyph> Glyphs = [];
+
+    [DeviceWide("shaped runs of text, which depend on the fonts alone")]
     static readonly Dictionary<(FontFamily, bool Bold), Dictionary<string, Glyph[]>> Caches = [];
 
     // Without ligatures the caret can stand between any two letters.
