@@ -3,6 +3,7 @@ using Talevo.Net.Transports;
 namespace Talevo.Net;
 
 /// <summary>One protocol connection: it knows whether it is up and when it last heard anything, and dispatches what arrives.</summary>
+[DeviceWide("one connection, which every way out closes")]
 public sealed class GameConnector : PacketClientListener
 {
     readonly PacketClient _Client;
