@@ -21,7 +21,7 @@ public static class StateDump
 
     // The framework's types that reach the whole runtime. The app's services and caches of this kind carry the mark
     // of the device's, with its reason, and are left out by that.
-    static readonly Type[] Framework = [typeof(JsonSerializerOptions), typeof(Type)];
+    static readonly Type[] Framework = [typeof(JsonSerializerOptions), typeof(Type), typeof(System.Text.Encoding)];
 
     static readonly ConditionalWeakTable<IReadOnlySet<Type>, Type[]> ClosedForms = new();
     static readonly ConcurrentDictionary<Type, bool> LeftOut = new();
@@ -51,14 +51,11 @@ public static class StateDump
     public static SortedDictionary<string, string> Of(string name, object root, IReadOnlySet<Type> owners)
     {
         var lines = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        WalkFields(lines, name, root, Depth, new(ReferenceEqualityComparer.Instance));
+        var ours = owners.Select(it => it.Assembly).ToHashSet();
+        WalkFields(lines, name, root, Depth, new(ours));
         var closed = ClosedForms.GetValue(
             owners,
-            _ =>
-                OwnStatics
-                    .ClosedGenerics(owners.Select(it => it.Assembly).Distinct())
-                    .Where(it => owners.Contains(it.GetGenericTypeDefinition()))
-                    .ToArray()
+            _ => OwnStatics.ClosedGenerics(ours).Where(it => owners.Contains(it.GetGenericTypeDefinition())).ToArray()
         );
         foreach (var type in owners.Where(it => !it.IsGenericTypeDefinition).Concat(closed))
         foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
@@ -79,9 +76,9 @@ public static class StateDump
             {
                 continue;
             }
-            Walk(lines, $"{OwnerName(type)}.{Name(field)}", value, Depth, new(ReferenceEqualityComparer.Instance));
+            Walk(lines, $"{OwnerName(type)}.{Name(field)}", value, Depth, new(ours));
         }
-        WalkWorldHeld(lines, owners);
+        WalkWorldHeld(lines, owners, ours);
         return lines;
     }
 
@@ -89,7 +86,7 @@ public static class StateDump
     // mark and not by name. Each is written under its owner's path, as static fields of the owner would be; one that
     // was never used is made, so that a holder that only one walk touched still compares. A holder that the world
     // keeps and that is not among the owners' would escape the comparison, so it fails the dump.
-    static void WalkWorldHeld(IDictionary<string, string> lines, IReadOnlySet<Type> owners)
+    static void WalkWorldHeld(IDictionary<string, string> lines, IReadOnlySet<Type> owners, HashSet<Assembly> ours)
     {
         var world = World.Current;
         foreach (var holder in owners)
@@ -109,13 +106,7 @@ public static class StateDump
             )
             {
                 if (!OwnStatics.IsGenerated(field) && !OwnStatics.IsDeviceWide((MemberInfo)field))
-                    Walk(
-                        lines,
-                        $"{OwnerName(holder)}.{Name(field)}",
-                        field.GetValue(entry.Value),
-                        Depth,
-                        new(ReferenceEqualityComparer.Instance)
-                    );
+                    Walk(lines, $"{OwnerName(holder)}.{Name(field)}", field.GetValue(entry.Value), Depth, new(ours));
             }
         }
     }
@@ -162,14 +153,15 @@ public static class StateDump
         || type == typeof(decimal)
         || type == typeof(TimeSpan);
 
-    static void Walk(IDictionary<string, string> lines, string path, object? value, int depth, HashSet<object> seen)
+    static void Walk(IDictionary<string, string> lines, string path, object? value, int depth, Visit seen)
     {
         switch (value)
         {
             case null:
                 lines[path] = "null";
                 return;
-            // A handler is compared by what it calls and by what it captured, which may be a reader's.
+            // A handler of ours is compared by what it calls and by what it captured, which may be a reader's; what a
+            // host's handler holds is the host's.
             case Delegate handler:
                 var calls = handler.GetInvocationList();
                 lines[path] = string.Join(
@@ -177,7 +169,7 @@ public static class StateDump
                     calls.Select(it => $"{it.Method.DeclaringType?.Name}.{it.Method.Name}")
                 );
                 for (var i = 0; i < Math.Min(calls.Length, Items); i++)
-                    if (calls[i].Target is { } target && depth > 0)
+                    if (calls[i].Target is { } target && depth > 0 && seen.Ours.Contains(target.GetType().Assembly))
                         Walk(lines, $"{path}[{i}]", target, depth - 1, seen);
                 return;
             case DateTime time:
@@ -244,13 +236,7 @@ public static class StateDump
         WalkFields(lines, path, value, depth, seen);
     }
 
-    static void WalkFields(
-        IDictionary<string, string> lines,
-        string path,
-        object value,
-        int depth,
-        HashSet<object> seen
-    )
+    static void WalkFields(IDictionary<string, string> lines, string path, object value, int depth, Visit seen)
     {
         for (
             var at = value.GetType();
@@ -281,4 +267,10 @@ public static class StateDump
     // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes.
     static bool IsClock(string path) =>
         path.EndsWith("Time", StringComparison.Ordinal) || path.EndsWith("TimeLeft", StringComparison.Ordinal);
+
+    // What one value's walk has met, so that nothing is written twice, and the assemblies whose code it compares.
+    sealed class Visit(HashSet<Assembly> ours) : HashSet<object>(ReferenceEqualityComparer.Instance)
+    {
+        public HashSet<Assembly> Ours => ours;
+    }
 }

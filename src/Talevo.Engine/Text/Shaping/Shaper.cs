@@ -13,6 +13,8 @@ static class Shaper
     const int LongestCachedWord = 256;
 
     static readonly Lock Gate = new();
+
+    [DeviceWide("the shaper's scratch buffer, emptied before every run")]
     static readonly HarfBuzzSharp.Buffer Buffer = new();
 
     [DeviceWide("the shaper's scratch list, emptied before every run")]
