@@ -32,10 +32,11 @@ public static class OwnStatics
 
     /// <summary>The static fields of these assemblies' types that can change and carry no mark of the device.</summary>
     public static IEnumerable<FieldInfo> Unmarked(IEnumerable<Assembly> assemblies) =>
-        assemblies
-            .SelectMany(Types)
-            .SelectMany(type => type.GetFields(Static))
-            .Where(field => CanChange(field) && !IsDeviceWide(field));
+        Unmarked(assemblies.SelectMany(Types));
+
+    /// <summary>The static fields of these types that can change and carry no mark of the device.</summary>
+    public static IEnumerable<FieldInfo> Unmarked(IEnumerable<Type> types) =>
+        types.SelectMany(type => type.GetFields(Static)).Where(field => CanChange(field) && !IsDeviceWide(field));
 
     /// <summary>Whether the field is a static one that holds a value which can change.</summary>
     public static bool CanChange(FieldInfo field) =>

@@ -101,8 +101,8 @@ public sealed class ReaderChangeJourneys
         });
 
     // What the device keeps whoever reads, as it should: the sound settings, which apply before anyone signs in, the
-    // ads loaded and the interstitial's cool-down, the store's prices, drawn icons, the web view and the support
-    // socket's pump once made, the back key's count, the scene routing's count and the last Loading pass's fade, the
+    // ads loaded and the interstitial's cool-down, the store's prices, the web view and the support socket's pump once
+    // made, the back key's count, the scene routing's count and the last Loading pass's fade, the
     // asset set of the last room and the socket client that the support chat closed.
     static readonly string[] DeviceWide =
     [
@@ -113,7 +113,6 @@ public sealed class ReaderChangeJourneys
         "Talevo.Core.Flow.SceneLoading.fadeUp",
         "Talevo.Services.Platform.Ads.",
         "Talevo.Services.Platform.Billing.prices",
-        "Talevo.UI.Styling.Icons.",
         "Talevo.Services.Platform.WebView.",
         "Talevo.Services.Pages.WebView.",
         "Talevo.Services.Support.WebSocketCSPProcess.",
