@@ -53,6 +53,19 @@ public sealed class ReaderChangeJourneys
             Assert.Equal((0u, false), (reader.Game.GetGameState().GetCSPMessageCount(), reader.SupportChatIsMarked));
         });
 
+    // The page's address carries the reader's key to the support desk. Every way out ends the session so.
+    [Fact]
+    public Task A_support_chat_left_open_closes_with_its_reader() =>
+        Journey.Run(reader =>
+        {
+            var customer = reader.SignInAsGuest().SupportCustomer;
+            reader.OpenProfile().ScrollTo("Links/Contact").Tap("Links/Contact").Logs($"logged in csp as {customer}");
+            reader.Sees("เปิดในเบราว์เซอร์");
+
+            reader.Game.ClearDataAndSendToLogin();
+            reader.Reaches("Login").Pass(1).Screenshot("reader-change/chat-left-open").DoesNotSee("เปิดในเบราว์เซอร์");
+        });
+
     [Fact]
     public Task A_token_refused_at_the_start_drops_what_the_device_kept_of_the_last_reader() =>
         Journey.Run([
