@@ -42,11 +42,12 @@ public static class OwnStatics
     public static bool CanChange(FieldInfo field) =>
         !field.IsLiteral && !IsGenerated(field) && (!field.IsInitOnly || IsMutable(field.FieldType, new()));
 
-    /// <summary>Whether the field, or the type that declares it or its value, is marked with a reason as the device's.</summary>
+    /// <summary>
+    /// Whether the field, or the type of its value, is marked with a reason as the device's. The mark of the type that
+    /// declares it does not count: a service of the device's may still keep a reader's value in a static.
+    /// </summary>
     public static bool IsDeviceWide(FieldInfo field) =>
-        IsDeviceWide((MemberInfo)field)
-        || field.DeclaringType is { } owner && IsDeviceWide(owner)
-        || IsDeviceWide(field.FieldType);
+        IsDeviceWide((MemberInfo)field) || IsDeviceWide(field.FieldType);
 
     /// <summary>
     /// Whether the member carries the mark with a reason. The protocol, which knows no engine, has a mark of its own by

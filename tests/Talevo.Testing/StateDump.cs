@@ -10,9 +10,10 @@ using Talevo.Core.Root;
 namespace Talevo.Testing;
 
 /// <summary>
-/// Every value that the app holds in its root object and in the static fields of its types, as lines of path and value,
-/// found by reflection so that a field added later is in it too. Times are written as hours from now, and secrets
-/// as whether they are set, so that two runs that differ only in when and with which random token compare equal.
+/// Every value that the app holds in its root object, in the static fields of our types and in the world's holders, as
+/// lines of path and value, found by reflection so that a field added later is in it too. Times are written as hours
+/// from now, clocks and secrets as whether they are set, so that two runs that differ only in when and with which random
+/// token compare equal.
 /// </summary>
 public static class StateDump
 {
