@@ -44,7 +44,8 @@ static class CodecEmitter
         $$"""
             partial class ApiTranslator
             {
-                static readonly Dictionary<uint, Action<DelegateReceiver, PacketReader>> dispatch_map_ = new()
+                static readonly IReadOnlyDictionary<uint, Action<DelegateReceiver, PacketReader>> dispatch_map_ =
+                    new Dictionary<uint, Action<DelegateReceiver, PacketReader>>()
                 {
                     {{Each(schema.Responses, r => $"[{r.Opcode}] = Recv{r.Name},")}}
                 };

@@ -11,6 +11,7 @@ namespace Talevo.Protocol;
 public static class LocalConnections
 {
     // Weak, so that a connection that is let go is forgotten with its socket.
+    [DeviceWide("the sockets of this process by port, each forgotten with its socket")]
     static readonly ConcurrentDictionary<int, WeakReference<Socket>> ByPort = new();
 
     /// <summary>Gives the socket a port of its own and notes it as this process's; call it before connecting.</summary>

@@ -1,49 +1,31 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Talevo.Core.Root;
 
 namespace Talevo.Testing;
 
 /// <summary>
-/// Every value that the app holds in its root object and in the static fields of its types, as lines of path and value,
-/// found by reflection so that a field added later is in it too. Times are written as hours from now, and secrets
-/// as whether they are set, so that two runs that differ only in when and with which random token compare equal.
+/// Every value that the app holds in its root object, in the static fields of our types and in the world's holders, as
+/// lines of path and value, found by reflection so that a field added later is in it too. Times are written as hours
+/// from now, clocks and secrets as whether they are set, so that two runs that differ only in when and with which random
+/// token compare equal.
 /// </summary>
 public static class StateDump
 {
     const int Depth = 6;
     const int Items = 40;
 
-    // Services and caches that hold no reader's data, whose graphs reach the whole app.
-    static readonly string[] Skipped =
-    [
-        "Database",
-        "ResourceLoader",
-        "DialogBuilder",
-        "BundleInternal",
-        "BundleExternal",
-        "GameNetworkController",
-        "GameNetwork",
-        "InAppUpdate",
-        "DevConsole",
-        "StoryThumbnailCache",
-        "AssetsLoader",
-        "RemoteAssetsLoader",
-        "AssetsConfig",
-        "Translations",
-        "World",
-        "Sprite",
-        "Texture",
-        "Font",
-        "Mixer",
-        "LoginCore",
-        "AppSettings",
-        "JsonSerializerOptions",
-        "RuntimeType",
-    ];
+    // The framework's types that reach the whole runtime. The app's services and caches of this kind carry the mark
+    // of the device's, with its reason, and are left out by that.
+    static readonly Type[] Framework = [typeof(JsonSerializerOptions), typeof(Type), typeof(System.Text.Encoding)];
+
+    static readonly ConditionalWeakTable<IReadOnlySet<Type>, Type[]> ClosedForms = new();
+    static readonly ConcurrentDictionary<Type, bool> LeftOut = new();
 
     static readonly string[] Secrets = ["token", "password", "secret", "signature", "credential"];
 
@@ -55,14 +37,36 @@ public static class StateDump
         (new(@"[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}"), "client-id"),
     ];
 
-    public static SortedDictionary<string, string> Of(Game game)
+    public static SortedDictionary<string, string> Of(Game game) => Of("Game", game, AppTypes.Value);
+
+    /// <summary>Every type of ours that the app's process runs.</summary>
+    public static readonly Lazy<IReadOnlySet<Type>> AppTypes = new(() =>
+        OwnStatics.Assemblies.SelectMany(OwnStatics.Types).ToHashSet()
+    );
+
+    /// <summary>
+    /// The values that the root and the owners' static fields hold, and those of every holder that the world keeps,
+    /// which must be one of the owners' own. A closed form of a generic owner, which the code names, has static fields
+    /// of its own, and is written under its owner's name with its type arguments.
+    /// </summary>
+    public static SortedDictionary<string, string> Of(string name, object root, IReadOnlySet<Type> owners)
     {
         var lines = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        WalkFields(lines, "Game", game, Depth, new(ReferenceEqualityComparer.Instance));
-        foreach (var type in typeof(Game).Assembly.GetTypes().Where(IsOwn))
+        var ours = owners.Select(it => it.Assembly).ToHashSet();
+        WalkFields(lines, name, root, Depth, new(ours));
+        var closed = ClosedForms.GetValue(
+            owners,
+            _ => OwnStatics.ClosedGenerics(ours).Where(it => owners.Contains(it.GetGenericTypeDefinition())).ToArray()
+        );
+        foreach (var type in owners.Where(it => !it.IsGenericTypeDefinition).Concat(closed))
         foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (field.IsLiteral || field.IsInitOnly && IsPlain(field.FieldType) || IsGenerated(field))
+            if (
+                field.IsLiteral
+                || field.IsInitOnly && IsPlain(field.FieldType)
+                || OwnStatics.IsGenerated(field)
+                || OwnStatics.IsDeviceWide((MemberInfo)field)
+            )
                 continue;
             object? value;
             try
@@ -73,19 +77,20 @@ public static class StateDump
             {
                 continue;
             }
-            Walk(lines, $"{type.FullName}.{Name(field)}", value, Depth, new(ReferenceEqualityComparer.Instance));
+            Walk(lines, $"{OwnerName(type)}.{Name(field)}", value, Depth, new(ours));
         }
-        WalkWorldHeld(lines);
+        WalkWorldHeld(lines, owners, ours);
         return lines;
     }
 
     // What the app and the engine keep for the running world is in holders derived from WorldHeld<>, found by that
     // mark and not by name. Each is written under its owner's path, as static fields of the owner would be; one that
-    // was never used is made, so that a holder that only one walk touched still compares.
-    static void WalkWorldHeld(IDictionary<string, string> lines)
+    // was never used is made, so that a holder that only one walk touched still compares. A holder that the world
+    // keeps and that is not among the owners' would escape the comparison, so it fails the dump.
+    static void WalkWorldHeld(IDictionary<string, string> lines, IReadOnlySet<Type> owners, HashSet<Assembly> ours)
     {
         var world = World.Current;
-        foreach (var holder in new[] { typeof(Game), typeof(World) }.SelectMany(it => it.Assembly.GetTypes()))
+        foreach (var holder in owners)
             if (!holder.IsGenericTypeDefinition && IsWorldHeld(holder))
                 typeof(WorldHeld<>).MakeGenericType(holder).GetMethod("For")!.Invoke(null, [world]);
         var held = (IDictionary)
@@ -93,19 +98,16 @@ public static class StateDump
         foreach (DictionaryEntry entry in held)
         {
             var holder = (Type)entry.Key;
-            Assert(IsWorldHeld(holder), $"{holder} is held by the world without the mark of what it holds");
+            Assert(
+                owners.Contains(holder.IsGenericType ? holder.GetGenericTypeDefinition() : holder),
+                $"{holder} is held by the world, but is none of the types whose state is compared"
+            );
             foreach (
                 var field in holder.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             )
             {
-                if (!IsGenerated(field))
-                    Walk(
-                        lines,
-                        $"{OwnerName(holder)}.{Name(field)}",
-                        field.GetValue(entry.Value),
-                        Depth,
-                        new(ReferenceEqualityComparer.Instance)
-                    );
+                if (!OwnStatics.IsGenerated(field) && !OwnStatics.IsDeviceWide((MemberInfo)field))
+                    Walk(lines, $"{OwnerName(holder)}.{Name(field)}", field.GetValue(entry.Value), Depth, new(ours));
             }
         }
     }
@@ -119,14 +121,21 @@ public static class StateDump
             throw new InvalidOperationException(message);
     }
 
-    // The holder's owner, with the type arguments of a generic owner by their short names.
-    static string OwnerName(Type holder)
+    // A holder's owner, or a static field's, with the type arguments of a generic owner by their short names.
+    static string OwnerName(Type type)
     {
-        var owner = holder.DeclaringType ?? holder;
-        // A holder nested in a generic type carries that type's arguments.
+        var owner = WorldHeldOwner(type) ?? type;
         return owner.IsGenericType
-            ? $"{owner.Namespace}.{owner.Name[..owner.Name.IndexOf('`')]}<{string.Join(",", holder.GetGenericArguments().Select(it => it.Name))}>"
+            ? $"{owner.Namespace}.{Path(owner)}<{string.Join(",", type.GetGenericArguments().Select(it => it.Name))}>"
             : owner.FullName!;
+    }
+
+    static Type? WorldHeldOwner(Type type) => IsWorldHeld(type) ? type.DeclaringType : null;
+
+    static string Path(Type type)
+    {
+        var name = type.Name.Contains('`') ? type.Name[..type.Name.IndexOf('`')] : type.Name;
+        return type.DeclaringType is { } outer ? $"{Path(outer)}+{name}" : name;
     }
 
     public static void Write(string path, IDictionary<string, string> lines) =>
@@ -134,15 +143,6 @@ public static class StateDump
 
     public static Dictionary<string, string> Read(string path) =>
         File.ReadLines(path).Select(line => line.Split(" = ", 2)).ToDictionary(it => it[0], it => it[1]);
-
-    static bool IsOwn(Type type) =>
-        type.Namespace?.StartsWith("Talevo", StringComparison.Ordinal) == true
-        && !type.IsGenericTypeDefinition
-        && type.GetCustomAttribute<CompilerGeneratedAttribute>() is null
-        && !type.Name.Contains('<');
-
-    static bool IsGenerated(FieldInfo field) =>
-        field.GetCustomAttribute<CompilerGeneratedAttribute>() is not null && !field.Name.Contains("k__BackingField");
 
     static string Name(FieldInfo field) =>
         field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
@@ -154,14 +154,24 @@ public static class StateDump
         || type == typeof(decimal)
         || type == typeof(TimeSpan);
 
-    static void Walk(IDictionary<string, string> lines, string path, object? value, int depth, HashSet<object> seen)
+    static void Walk(IDictionary<string, string> lines, string path, object? value, int depth, Visit seen)
     {
         switch (value)
         {
             case null:
                 lines[path] = "null";
                 return;
-            case Delegate:
+            // A handler of ours is compared by what it calls and by what it captured, which may be a reader's; what a
+            // host's handler holds is the host's.
+            case Delegate handler:
+                var calls = handler.GetInvocationList();
+                lines[path] = string.Join(
+                    ", ",
+                    calls.Select(it => $"{it.Method.DeclaringType?.Name}.{it.Method.Name}")
+                );
+                for (var i = 0; i < Math.Min(calls.Length, Items); i++)
+                    if (calls[i].Target is { } target && depth > 0 && seen.Ours.Contains(target.GetType().Assembly))
+                        Walk(lines, $"{path}[{i}]", target, depth - 1, seen);
                 return;
             case DateTime time:
                 lines[path] = time == default ? "default" : $"{Math.Round((time - Time.LocalNow).TotalHours)} h";
@@ -178,7 +188,7 @@ public static class StateDump
                     : RunDetails.Aggregate(text, (it, detail) => detail.Pattern.Replace(it, detail.Replacement));
                 return;
             case float or double when IsClock(path):
-                lines[path] = "(a time)";
+                lines[path] = Clock(value);
                 return;
             case float or double:
                 lines[path] = Convert
@@ -202,13 +212,16 @@ public static class StateDump
         {
             lines[path] =
                 IsSecret(path) || path.EndsWith(".port", StringComparison.Ordinal) ? "(set)"
-                : IsClock(path) ? "(a time)"
+                : IsClock(path) ? Clock(value)
                 : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
             return;
         }
         if (
             depth == 0
-            || Skipped.Contains(type.Name)
+            || LeftOut.GetOrAdd(
+                type,
+                it => OwnStatics.IsDeviceWide(it) || Framework.Any(kind => kind.IsAssignableFrom(it))
+            )
             || !seen.Add(value)
             || type.Namespace?.StartsWith("System.Threading") == true
         )
@@ -224,13 +237,7 @@ public static class StateDump
         WalkFields(lines, path, value, depth, seen);
     }
 
-    static void WalkFields(
-        IDictionary<string, string> lines,
-        string path,
-        object value,
-        int depth,
-        HashSet<object> seen
-    )
+    static void WalkFields(IDictionary<string, string> lines, string path, object value, int depth, Visit seen)
     {
         for (
             var at = value.GetType();
@@ -252,7 +259,19 @@ public static class StateDump
             || Secrets.Any(secret => name.Contains(secret, StringComparison.OrdinalIgnoreCase));
     }
 
+    // A time that is set is written as set, and one that is not as nothing, so that a time left by a reader shows.
+    static string Clock(object value) =>
+        (value is TimeSpan span ? span.Ticks : Convert.ToDouble(value, CultureInfo.InvariantCulture)) == 0
+            ? "0"
+            : "(a time)";
+
     // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes.
     static bool IsClock(string path) =>
         path.EndsWith("Time", StringComparison.Ordinal) || path.EndsWith("TimeLeft", StringComparison.Ordinal);
+
+    // What one value's walk has met, so that nothing is written twice, and the assemblies whose code it compares.
+    sealed class Visit(HashSet<Assembly> ours) : HashSet<object>(ReferenceEqualityComparer.Instance)
+    {
+        public HashSet<Assembly> Ours => ours;
+    }
 }

@@ -11,6 +11,7 @@ public static class BuiltIn
 {
     const string Prefix = "BuiltIn/";
 
+    [DeviceWide("the app's own pictures and sounds, compiled in, loaded once for the process")]
     static readonly ConcurrentDictionary<(string Path, AssetKind Kind), Lazy<object?>> Files = new();
 
     /// <summary>A shared <see cref="Sprite"/>, <see cref="SoundClip"/> or text, or a fresh <see cref="Node"/>; null when missing.</summary>

@@ -9,6 +9,7 @@ public readonly record struct Shadow(Color Color, float Blur, float Drop = 0);
 /// <summary>A filled rectangle, with rounded corners, a gradient, a border and a shadow if wanted.</summary>
 public class Box : Graphic
 {
+    [DeviceWide("a blur filter for each shadow size that is drawn")]
     static readonly ConcurrentDictionary<float, SKMaskFilter> Blurs = new();
 
     ((Color From, Color To, Axis Axis, SKRect Bounds) Key, SKShader Shader)? gradient;

@@ -6,7 +6,9 @@ namespace Talevo.Engine.Drawing;
 /// <summary>A colour with channels from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1)
 {
-    static readonly Dictionary<string, uint> Named = new(StringComparer.OrdinalIgnoreCase)
+    static readonly IReadOnlyDictionary<string, uint> Named = new Dictionary<string, uint>(
+        StringComparer.OrdinalIgnoreCase
+    )
     {
         ["black"] = 0x000000,
         ["white"] = 0xFFFFFF,

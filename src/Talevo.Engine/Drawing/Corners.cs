@@ -5,6 +5,7 @@ namespace Talevo.Engine.Drawing;
 /// <summary>A radius for each corner; one number stands for all four, and a very large one makes a pill.</summary>
 public readonly record struct Corners(float TopLeft, float TopRight, float BottomRight, float BottomLeft)
 {
+    [DeviceWide("a shape reused by each drawing thread, set afresh before every use")]
     [ThreadStatic]
     static (SKRoundRect Shape, SKPoint[] Radii)? scratch;
 

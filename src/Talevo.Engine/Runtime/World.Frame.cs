@@ -14,6 +14,7 @@ public sealed partial class World
         (Component.Step.LateUpdate, "OnLateUpdate"),
     ];
 
+    [DeviceWide("the steps that each component type overrides, read from its code")]
     static readonly ConcurrentDictionary<Type, Component.Step[]> StepsByType = new();
 
     readonly MainContext context;

@@ -13,8 +13,11 @@ public abstract class BuilderAttribute(string name) : Attribute
 public static class Builders
 {
     static readonly Lock Gate = new();
+
+    [DeviceWide("the assemblies whose templates are registered")]
     static readonly HashSet<Assembly> Known = [];
 
+    [field: DeviceWide("the templates and scenes found in the code")]
     internal static ConcurrentDictionary<(Type Kind, string Name), MethodInfo> Methods { get; } = new();
 
     /// <summary>Makes the assembly's templates, scenes and built-in files available. A second call does nothing.</summary>

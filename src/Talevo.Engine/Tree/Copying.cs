@@ -14,7 +14,10 @@ public static class Copying
     const BindingFlags Own =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    [DeviceWide("the fields that a copy carries over, for each component type")]
     static readonly ConcurrentDictionary<Type, FieldInfo[]> Settable = new();
+
+    [DeviceWide("whether each component type refers to parts of its tree")]
     static readonly ConcurrentDictionary<Type, bool> PartHolders = new();
     static readonly Func<object, object> ShallowCopy = typeof(object)
         .GetMethod(nameof(MemberwiseClone), Own)!

@@ -11,7 +11,10 @@ namespace Talevo.Account;
 /// </summary>
 public sealed partial class LoginController
 {
-    static readonly Dictionary<AuthenticatorType, Telemetry> Reports = new()
+    static readonly IReadOnlyDictionary<AuthenticatorType, Telemetry> Reports = new Dictionary<
+        AuthenticatorType,
+        Telemetry
+    >()
     {
         [AuthenticatorType.Guest] = new(null, null, "login_Guest_complete"),
         [AuthenticatorType.Apple] = new(

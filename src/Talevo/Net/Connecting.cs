@@ -43,6 +43,7 @@ public static class Connecting
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
     sealed class Held : WorldHeld<Held>
     {
+        [DeviceWide("when the connecting dialog last opened, which keeps it on screen long enough to be read")]
         public double _Time;
         public UIDialogBase? UI;
     }

@@ -53,6 +53,19 @@ public sealed class ReaderChangeJourneys
             Assert.Equal((0u, false), (reader.Game.GetGameState().GetCSPMessageCount(), reader.SupportChatIsMarked));
         });
 
+    // The page's address carries the reader's key to the support desk. Every way out ends the session so.
+    [Fact]
+    public Task A_support_chat_left_open_closes_with_its_reader() =>
+        Journey.Run(reader =>
+        {
+            var customer = reader.SignInAsGuest().SupportCustomer;
+            reader.OpenProfile().ScrollTo("Links/Contact").Tap("Links/Contact").Logs($"logged in csp as {customer}");
+            reader.Sees("เปิดในเบราว์เซอร์");
+
+            reader.Game.ClearDataAndSendToLogin();
+            reader.Reaches("Login").Pass(1).Screenshot("reader-change/chat-left-open").DoesNotSee("เปิดในเบราว์เซอร์");
+        });
+
     [Fact]
     public Task A_token_refused_at_the_start_drops_what_the_device_kept_of_the_last_reader() =>
         Journey.Run([
@@ -101,8 +114,8 @@ public sealed class ReaderChangeJourneys
         });
 
     // What the device keeps whoever reads, as it should: the sound settings, which apply before anyone signs in, the
-    // ads loaded and the interstitial's cool-down, the store's prices, drawn icons, the web view and the support
-    // socket's pump once made, the back key's count, the scene routing's count and the last Loading pass's fade, the
+    // ads loaded and the interstitial's cool-down, the store's prices, the web view and the support socket's pump once
+    // made, the back key's count, the scene routing's count and the last Loading pass's fade, the
     // asset set of the last room and the socket client that the support chat closed.
     static readonly string[] DeviceWide =
     [
@@ -113,7 +126,6 @@ public sealed class ReaderChangeJourneys
         "Talevo.Core.Flow.SceneLoading.fadeUp",
         "Talevo.Services.Platform.Ads.",
         "Talevo.Services.Platform.Billing.prices",
-        "Talevo.UI.Styling.Icons.",
         "Talevo.Services.Platform.WebView.",
         "Talevo.Services.Pages.WebView.",
         "Talevo.Services.Support.WebSocketCSPProcess.",

@@ -1,3 +1,4 @@
+using Talevo.Core.State;
 using Talevo.Engine.Web;
 using Talevo.Services;
 using Talevo.Services.Devices;
@@ -14,7 +15,12 @@ public sealed class PanelWebView : IWebView
     const float MinButtonSize = 88;
     const float ButtonMargin = 32;
 
-    static (Node Panel, string Url)? showing;
+    // The page's address may carry the reader's access, as the support chat's does.
+    static (Node Panel, string Url)? showing
+    {
+        get => Held.Of.Showing;
+        set => Held.Of.Showing = value;
+    }
 
     /// <summary>Whether the panel shows this page now, so that a page that no browser opens is not opened in it again.</summary>
     public static bool IsShowing(string url) => showing is ({ IsAlive: true }, var shown) && shown == url;
@@ -25,6 +31,7 @@ public sealed class PanelWebView : IWebView
         showing?.Panel.DestroyNow();
         var shown = Templates.Instantiate("Desktop/WebView");
         showing = (shown, url);
+        ReaderSession.ForgetOnEnd(Forget);
         shown.Persistent = true;
         Arrange(shown, option);
 
@@ -38,6 +45,13 @@ public sealed class PanelWebView : IWebView
             shown.DestroyNow();
             onClose(url);
         }
+    }
+
+    // A page of the reader's is closed with the session, so that the next reader never sees it.
+    static void Forget()
+    {
+        showing?.Panel.DestroyNow();
+        showing = null;
     }
 
     [Template("Desktop/WebView")]
@@ -156,4 +170,9 @@ public sealed class PanelWebView : IWebView
                 _ => Kit.BodyText("Paragraph", block.Text),
             }
         ).Verbatim();
+
+    sealed class Held : WorldHeld<Held>
+    {
+        public (Node Panel, string Url)? Showing;
+    }
 }

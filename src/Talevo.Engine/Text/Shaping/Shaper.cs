@@ -13,8 +13,14 @@ static class Shaper
     const int LongestCachedWord = 256;
 
     static readonly Lock Gate = new();
+
+    [DeviceWide("the shaper's scratch buffer, emptied before every run")]
     static readonly HarfBuzzSharp.Buffer Buffer = new();
+
+    [DeviceWide("the shaper's scratch list, emptied before every run")]
     static readonly List<Glyph> Glyphs = [];
+
+    [DeviceWide("shaped runs of text, which depend on the fonts alone")]
     static readonly Dictionary<(FontFamily, bool Bold), Dictionary<string, Glyph[]>> Caches = [];
 
     // Without ligatures the caret can stand between any two letters.

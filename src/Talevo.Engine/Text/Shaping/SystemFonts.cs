@@ -8,15 +8,23 @@ static class SystemFonts
     const string Emoji = "Noto Color Emoji";
     const int FirstPictograph = 0x1F000;
 
-    static readonly Dictionary<FontFamily, (string Latin, string Thai)> Families = new()
+    static readonly IReadOnlyDictionary<FontFamily, (string Latin, string Thai)> Families = new Dictionary<
+        FontFamily,
+        (string Latin, string Thai)
+    >()
     {
         [FontFamily.Sans] = ("Noto Sans", "Noto Sans Thai"),
         [FontFamily.Serif] = ("Noto Serif", "Noto Serif Thai"),
         [FontFamily.Mono] = ("Noto Sans Mono", "Noto Sans Thai"),
     };
 
+    [DeviceWide("the system's fonts, opened once")]
     static readonly Dictionary<(string Name, bool Bold), Face?> Faces = [];
+
+    [DeviceWide("the font that draws each character, chosen once")]
     static readonly Dictionary<(int CodePoint, FontFamily Family, bool Bold, bool AsEmoji), Face> Chosen = [];
+
+    [DeviceWide("the system's default font, opened once")]
     static readonly Lazy<Face> LastResort = new(() => new Face(SKTypeface.Default));
 
     public static Face For(int codePoint, FontFamily family, bool bold, bool asEmoji)

@@ -8,7 +8,10 @@ static class WidthCache
     const int Limit = 20_000;
     const int LongestKey = 256;
 
+    [DeviceWide("measured widths of texts, which depend on the fonts alone")]
     static readonly ConcurrentDictionary<(string Text, TextFormat Format), float> Widths = new();
+
+    [DeviceWide("how full the width cache is")]
     static int added;
 
     public static float Measure(string text, TextFormat format)

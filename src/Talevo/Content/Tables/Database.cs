@@ -3,6 +3,7 @@ using static Talevo.Core.Config.GameType;
 namespace Talevo.Content.Tables;
 
 /// <summary>The app's configuration tables, read once at start-up from the app-wide bundle.</summary>
+[DeviceWide("the configuration tables of the app-wide bundle, the same for every reader")]
 public sealed partial class Database(BundleInternal appBundle, LoadFailed onFailed)
 {
     public const string Prefix = "configs/";

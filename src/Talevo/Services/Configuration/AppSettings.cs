@@ -5,6 +5,7 @@ using System.Text.Json.Serialization;
 namespace Talevo.Services.Configuration;
 
 /// <summary>Everything that differs between deployments, as read from the settings file (docs/settings.md).</summary>
+[DeviceWide("the deployment's settings, read from the settings file")]
 public sealed record AppSettings
 {
     static readonly JsonSerializerOptions FileFormat = new()

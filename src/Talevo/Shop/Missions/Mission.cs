@@ -3,7 +3,7 @@ namespace Talevo.Shop.Missions;
 /// <summary>A task that the server tracks and rewards.</summary>
 public sealed class Mission
 {
-    static readonly Dictionary<int, int> RewardImageIndex = new()
+    static readonly IReadOnlyDictionary<int, int> RewardImageIndex = new Dictionary<int, int>()
     {
         [MissionReward.Diamonds] = 0,
         [MissionReward.Tickets] = 1,

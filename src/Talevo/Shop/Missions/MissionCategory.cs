@@ -8,7 +8,7 @@ public sealed class MissionCategory(string name, int remainTime)
     /// <summary>From this many seconds on, the remaining time is written in days.</summary>
     const int LongTime = 90_000;
 
-    static readonly Dictionary<string, string> NameDict = new()
+    static readonly IReadOnlyDictionary<string, string> NameDict = new Dictionary<string, string>()
     {
         [Newbie] = "ภารกิจน้องใหม่",
         ["daily"] = "ภารกิจรายวัน",

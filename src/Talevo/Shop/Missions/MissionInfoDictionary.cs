@@ -3,7 +3,7 @@ namespace Talevo.Shop.Missions;
 /// <summary>The rules that a category's information button shows.</summary>
 public static class MissionInfoDictionary
 {
-    static readonly Dictionary<string, string[]> missionInfoDict = new()
+    static readonly IReadOnlyDictionary<string, string[]> missionInfoDict = new Dictionary<string, string[]>()
     {
         [MissionCategory.Newbie] =
         [

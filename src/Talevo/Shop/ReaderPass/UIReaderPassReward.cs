@@ -3,7 +3,11 @@ namespace Talevo.Shop.ReaderPass;
 /// <summary>The marker of one reward on a reader pass's track.</summary>
 public sealed class UIReaderPassReward : Component
 {
-    static readonly Dictionary<int, string> currencyMap = new() { [1] = "diamond", [2] = "ticket" };
+    static readonly IReadOnlyDictionary<int, string> currencyMap = new Dictionary<int, string>()
+    {
+        [1] = "diamond",
+        [2] = "ticket",
+    };
 
     public Node activedRewardObj = null!;
 

@@ -3,6 +3,10 @@ using Keywords = System.Collections.Generic.Dictionary<
     string,
     System.Func<Talevo.Story.Script.ScriptEntry, Talevo.Story.Script.ICommand>
 >;
+using Table = System.Collections.Generic.IReadOnlyDictionary<
+    string,
+    System.Func<Talevo.Story.Script.ScriptEntry, Talevo.Story.Script.ICommand>
+>;
 
 namespace Talevo.Story.Script;
 
@@ -17,7 +21,7 @@ public static partial class Decoder
     const double ChatDelayMin = 1;
     const double ChatDelayMax = 4;
 
-    static readonly Keywords commonDecode = new()
+    static readonly Table commonDecode = new Keywords()
     {
         ["end_room"] = _ => new EndRoomCommand(),
         ["checkpoint"] = _ => new CheckpointCommand(),
@@ -29,7 +33,7 @@ public static partial class Decoder
         ["delay"] = e => new DelayCommand(ScriptEntry.Decimal(e.Required("delay")) ?? 0),
     };
 
-    static readonly Keywords novelDecode = new(commonDecode)
+    static readonly Table novelDecode = new Keywords(commonDecode)
     {
         ["background"] = e => new BGCommand(e.Required("background")),
         ["foreground"] = e => new FGCommand(e.Required("foreground")),
@@ -46,7 +50,7 @@ public static partial class Decoder
         ["character"] = Character,
     };
 
-    static readonly Keywords chatDecode = new(commonDecode)
+    static readonly Table chatDecode = new Keywords(commonDecode)
     {
         ["background"] = e => new ChatBG(e.RequiredOrNull("background")),
         ["image"] = e => new ChatImageCommand(e.Required("image"), e.Strict("avatar") ?? "", Delay(e), OverrideName(e)),
@@ -78,7 +82,7 @@ public static partial class Decoder
         ),
     };
 
-    static readonly Keywords lightNovelDecode = new()
+    static readonly Table lightNovelDecode = new Keywords()
     {
         ["checkpoint"] = commonDecode["checkpoint"],
         ["image"] = LightNovelImage,
@@ -103,7 +107,7 @@ public static partial class Decoder
     public static Func<string, string> Naming(string playerName) =>
         text => Utility.ExcuteFunctionInMessage(text, playerName);
 
-    static ICommand[] Decode(string? data, Keywords decodelist, Func<string, string>? stringFilter)
+    static ICommand[] Decode(string? data, Table decodelist, Func<string, string>? stringFilter)
     {
         var entries = Yaml.Parse(data ?? "") switch
         {

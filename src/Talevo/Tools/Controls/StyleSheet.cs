@@ -20,7 +20,7 @@ public static class StyleSheet
     // Only the title bar is rounded: without a graphics card, a large rounded fill is the dearest part of a frame.
     static readonly Corners Roof = new(Theme.SmallRadius, Theme.SmallRadius, 0, 0);
 
-    static readonly Dictionary<string, Rule> Rules = new(
+    static readonly IReadOnlyDictionary<string, Rule> Rules = new Dictionary<string, Rule>(
         ResizeEdge.All.Select(edge => KeyValuePair.Create(edge.HandleClass, Handle(edge.Side)))
     )
     {

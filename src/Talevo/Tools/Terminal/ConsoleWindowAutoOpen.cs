@@ -5,6 +5,7 @@ namespace Talevo.Tools.Terminal;
 /// <summary>Opens the console's window when an entry of a chosen kind is logged while the button is shown.</summary>
 public sealed class ConsoleWindowAutoOpen
 {
+    [DeviceWide("set only while an action whose errors are expected runs on this thread")]
     [ThreadStatic]
     static bool isHeld;
 

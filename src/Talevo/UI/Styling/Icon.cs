@@ -6,6 +6,7 @@ namespace Talevo.UI.Styling;
 /// <param name="lines">What is drawn with the set's one stroke weight.</param>
 /// <param name="solid">What is filled as well as stroked, so that it is as large as its outline form.</param>
 /// <param name="cut">Lines cut out of the rest.</param>
+[DeviceWide("drawn once from its path data, the same for every reader")]
 public sealed class Icon(string lines = "", string solid = "", string cut = "")
 {
     public const float GridSize = 24;

@@ -3,7 +3,7 @@ namespace Talevo.UI.Text;
 /// <summary>The built-in Thai texts for the message keys that the server sends.</summary>
 public static class TextDatabase
 {
-    static readonly Dictionary<string, string> data = new()
+    static readonly IReadOnlyDictionary<string, string> data = new Dictionary<string, string>()
     {
         ["download_data"] = "ดาวน์โหลดข้อมูล",
         ["all_data_have_been_loaded"] = "ดาวน์โหลดข้อมูลเกม\nทั้งหมดแล้ว",

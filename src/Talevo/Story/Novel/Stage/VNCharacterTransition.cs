@@ -8,7 +8,7 @@ public static class VNCharacterTransition
     const float FlickerInterval = 0.09f;
     const float FlickerRest = 1;
 
-    static readonly Dictionary<string, Swap> TransitionDict = new()
+    static readonly IReadOnlyDictionary<string, Swap> TransitionDict = new Dictionary<string, Swap>()
     {
         ["none"] = NoneTransition,
         ["flicker"] = FlickerTransition,

@@ -6,7 +6,10 @@ namespace Talevo.Tools.Preview.Branching;
 /// <remarks>Stories rely on its ways: equality compares texts, and "and" does not bind tighter than "or".</remarks>
 public static class StoryConditionHelper
 {
-    static readonly OrderedDictionary<string, Func<string, string, bool>> Comparisons = new()
+    static readonly IReadOnlyDictionary<string, Func<string, string, bool>> Comparisons = new OrderedDictionary<
+        string,
+        Func<string, string, bool>
+    >()
     {
         [" = "] = IsEquals,
         [" != "] = (left, right) => !IsEquals(left, right),

@@ -8,6 +8,7 @@ public sealed partial class ToolAssetsLoader
     const string Default = "default";
 
     /// <summary>The stand-ins by their built-in path: one sprite each, named as a stand-in whatever its file is called.</summary>
+    [DeviceWide("the preview's stand-in pictures, drawn once")]
     static readonly ConcurrentDictionary<string, Sprite?> Defaults = new();
 
     // One cache for each kind of picture that a room asks for again and again; a stand-in is kept like a find.

@@ -9,7 +9,7 @@ public sealed class MosCode
         ".- -... -.-. -.. . ..-. --. .... .. .--- -.- .-.. -- -. --- .--. --.- .-. ... - ..- ...- .-- -..- -.-- --.. "
         + "----- .---- ..--- ...-- ....- ..... -.... --... ---.. ----.";
 
-    static readonly Dictionary<string, char> code = Signs.Split(' ').Zip(Characters).ToDictionary();
+    static readonly IReadOnlyDictionary<string, char> code = Signs.Split(' ').Zip(Characters).ToDictionary();
 
     string buffer = "";
 
