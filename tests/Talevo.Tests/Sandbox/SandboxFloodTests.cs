@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
@@ -35,7 +36,12 @@ public sealed class SandboxFloodTests(ITestOutputHelper output) : IDisposable
         {
             // Dropped.
         }
-        var dropped = SpinWait.SpinUntil(() => sandbox.Server.ConnectionCount == 1, TimeSpan.FromSeconds(30));
+        // The drop must come before the sandbox has answered them all, however long a busy machine takes to get there.
+        bool Dropped() => sandbox.Server.ConnectionCount == 1;
+        bool AllAnswered() => sandbox.Server.Received<EnterHome>().Count == sent;
+        for (var waited = Stopwatch.StartNew(); !Dropped() && !AllAnswered() && waited.Elapsed.TotalMinutes < 5; )
+            Thread.Sleep(100);
+        var dropped = SpinWait.SpinUntil(Dropped, TimeSpan.FromSeconds(30));
         var grown = GC.GetTotalMemory(forceFullCollection: true) - memory;
 
         output.WriteLine($"{sent} requests sent; dropped: {dropped}; the process grew by {grown >> 20} MiB");
