@@ -35,8 +35,11 @@ public sealed record SandboxOptions(string Profile, string Samples)
     public int MostConnectionsPerPeer { get; init; } = 16;
 
     /// <summary>
-    /// How many lines the requests of one game connection may add to the log in a minute. Past it they are counted, and
-    /// the count is logged with the first line of the next minute, or when the connection closes.
+    /// How many lines one peer, counted as <see cref="MostConnectionsPerPeer"/> counts it, may add to the log in a minute,
+    /// however often it connects; each connection of the sandbox's own process has a budget of its own. Past it the lines
+    /// are counted, and the count, which names the requests that could not be read and the errors among them, is logged
+    /// with the first line of the next minute, or when a connection closes (for a peer, once a minute at most; a later
+    /// count waits for the next minute or for the sandbox to stop).
     /// </summary>
     public int MostLogLinesPerMinute { get; init; } = 100;
 

@@ -11,6 +11,9 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     readonly Lock gate = new();
     readonly ConcurrentDictionary<Type, Action<Session, IRequest>> interceptors = new();
     readonly Dictionary<IPAddress, int> openByPeer = [];
+
+    // Kept for the sandbox's life, so that a peer that reconnects finds its budget as it left it.
+    readonly Dictionary<IPAddress, LogBudget> logBudgets = [];
     Queue<(Session, IRequest)>? held;
     Socket? listener;
     bool listening;
@@ -77,6 +80,11 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         listener = null;
         port.Dispose();
         DropConnections();
+        lock (logBudgets)
+        {
+            foreach (var budget in logBudgets.Values)
+                backend.FlushLog(budget);
+        }
     }
 
     async Task AcceptAll(Socket socket)
@@ -108,9 +116,10 @@ sealed class GameServer(Backend backend, int port) : IDisposable
             accepted.Dispose();
             return;
         }
+        // A peer's lines share one budget, whether its connections are served or refused.
         if (peer is not null && !Enter(peer))
         {
-            backend.Log("A connection is refused: its peer has as many open as one may");
+            backend.Log("A connection is refused: its peer has as many open as one may", LogBudgetOf(peer));
             accepted.Dispose();
             return;
         }
@@ -118,7 +127,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         var free = peer is null ? null : Once(() => Leave(peer));
         try
         {
-            await new Session(backend, accepted, own, free).Run(Receive);
+            await new Session(backend, accepted, own, free, peer is null ? null : LogBudgetOf(peer)).Run(Receive);
         }
         catch (Exception e) when (e is SocketException or IOException or ObjectDisposedException)
         {
@@ -146,6 +155,23 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         accepted.RemoteEndPoint is IPEndPoint { Address: var address } && !IPAddress.IsLoopback(address)
             ? address
             : IPAddress.Loopback;
+
+    LogBudget LogBudgetOf(IPAddress peer)
+    {
+        lock (logBudgets)
+        {
+            if (!logBudgets.TryGetValue(peer, out var budget))
+            {
+                var whose = peer.Equals(IPAddress.Loopback) ? "other programs on this machine" : $"the peer {peer}";
+                logBudgets[peer] = budget = new(
+                    backend.Server.Options.MostLogLinesPerMinute,
+                    shared: true,
+                    () => whose
+                );
+            }
+            return budget;
+        }
+    }
 
     bool Enter(IPAddress peer)
     {
@@ -176,7 +202,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         var size = message.Remaining + 64;
         if (Parse(message) is not { } request)
         {
-            backend.Log("A request could not be read", session);
+            backend.LogUnread(session);
             return;
         }
 

@@ -18,17 +18,27 @@ public sealed class Session
     volatile bool deaf;
 
     /// <param name="stopping">Runs as the connection stops, before it is no longer counted; maybe more than once.</param>
-    internal Session(Backend backend, Socket socket, bool fromOwnProcess, Action? stopping = null)
+    /// <param name="logBudget">The budget of lines of the connection's peer; the connection's own when left out.</param>
+    internal Session(
+        Backend backend,
+        Socket socket,
+        bool fromOwnProcess,
+        Action? stopping = null,
+        LogBudget? logBudget = null
+    )
     {
         this.backend = backend;
         this.stopping = stopping;
         socket.NoDelay = true;
         IsFromOwnProcess = fromOwnProcess;
-        LogBudget = new(backend.Server.Options.MostLogLinesPerMinute);
+        LogBudget = logBudget ?? new(backend.Server.Options.MostLogLinesPerMinute, shared: false, Whose);
         stream = new(socket, ownsSocket: true);
     }
 
-    /// <summary>How many more lines this connection may add to the log.</summary>
+    /// <summary>
+    /// How many more lines this connection may add to the log, shared with the other connections of its peer; one of the
+    /// sandbox's own process has a budget of its own.
+    /// </summary>
     internal LogBudget LogBudget { get; }
 
     /// <summary>Whether the peer runs in the sandbox's own process, as the app does that started it.</summary>
@@ -40,6 +50,8 @@ public sealed class Session
 
     /// <summary>Nothing more will leave on this connection.</summary>
     internal bool IsCut => muted || stopped;
+
+    string Whose() => $"a connection ({(readerId is { } reader ? $"reader {reader}" : "nobody signed in")})";
 
     /// <summary>Makes this the reader's connection and has every topic send its state; send the user data first.</summary>
     public void SignIn(uint reader)

@@ -215,43 +215,63 @@ sealed class Backend(SandboxServer server) : IDisposable
 
     /// <summary>
     /// Takes a note for the developer. What a connection causes, by a request that it sent or as here, counts against
-    /// its budget of lines.
+    /// its peer's budget of lines.
     /// </summary>
-    public void Log(string note, Session? cause = null) => Write($"[Sandbox] {note}", error: false, cause);
+    public void Log(string note, Session? cause = null) =>
+        Write($"[Sandbox] {note}", LineKind.Note, (cause ?? serving)?.LogBudget);
+
+    /// <summary>Takes a note that a peer causes without a connection, such as one it is refused.</summary>
+    public void Log(string note, LogBudget budget) => Write($"[Sandbox] {note}", LineKind.Note, budget);
+
+    /// <summary>Notes a request that could not be read, which the count of lines left out tells as a fault.</summary>
+    public void LogUnread(Session session) =>
+        Write("[Sandbox] A request could not be read", LineKind.Unread, session.LogBudget);
 
     public void LogFault(string what, Exception fault, Session? cause = null)
     {
         // A request that was on its way when the sandbox closed finds the store gone.
         if (Store.IsOpen)
-            Write($"[Sandbox] {what} failed: {fault}", error: true, cause);
+            Write($"[Sandbox] {what} failed: {fault}", LineKind.Error, (cause ?? serving)?.LogBudget);
     }
 
-    /// <summary>Tells how many of a connection's lines were left out, as it closes.</summary>
+    /// <summary>Tells how many of a budget's lines were left out, as one of its connections closes.</summary>
     public void EndLog(Session session)
     {
-        if (session.LogBudget.End() is { } left)
-            Tell(session, left);
+        if (session.LogBudget.End(server.Options.Clock.GetUtcNow()) is { } left)
+            Tell(session.LogBudget, left);
     }
 
-    void Write(string line, bool error, Session? cause)
+    /// <summary>Tells how many of a budget's lines were left out that are not told yet, as the sandbox stops.</summary>
+    public void FlushLog(LogBudget budget)
     {
-        if ((cause ?? serving) is { } session)
+        if (budget.Flush() is { } left)
+            Tell(budget, left);
+    }
+
+    void Write(string line, LineKind kind, LogBudget? budget)
+    {
+        if (budget is not null)
         {
-            var admitted = session.LogBudget.Admit(server.Options.Clock.GetUtcNow(), error, out var told);
+            var admitted = budget.Admit(server.Options.Clock.GetUtcNow(), kind, out var told);
             if (told is { } left)
-                Tell(session, left);
+                Tell(budget, left);
             if (!admitted)
                 return;
         }
-        (error ? server.Options.LogError : server.Options.Log)?.Invoke(line);
+        (kind == LineKind.Error ? server.Options.LogError : server.Options.Log)?.Invoke(line);
     }
 
-    void Tell(Session session, LeftOut left)
+    void Tell(LogBudget budget, LeftOut left)
     {
-        var who = session.IsSignedIn ? $"reader {session.ReaderId}" : "nobody signed in";
-        var errors = left.Errors > 0 ? $", {left.Errors} of them errors," : "";
+        var faults = (left.Unread, left.Errors) switch
+        {
+            (0, 0) => "",
+            (var unread, 0) => $", {unread} of them requests that could not be read,",
+            (0, var errors) => $", {errors} of them errors,",
+            (var unread, var errors) => $", {unread} of them requests that could not be read and {errors} errors,",
+        };
         var line =
-            $"[Sandbox] {left.Lines} more lines of a connection ({who}){errors} from {left.First.ToLocalTime():HH:mm:ss.fff} to {left.Last.ToLocalTime():HH:mm:ss.fff} were left out";
+            $"[Sandbox] {left.Lines} more lines of {budget.Whose}{faults} from {left.First.ToLocalTime():HH:mm:ss.fff} to {left.Last.ToLocalTime():HH:mm:ss.fff} were left out";
         (left.Errors > 0 ? server.Options.LogError : server.Options.Log)?.Invoke(line);
     }
 

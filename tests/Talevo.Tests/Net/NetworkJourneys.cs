@@ -68,7 +68,11 @@ public sealed class NetworkJourneys
             var summary = reader.Logged.Single(entry => entry.Text.Contains("were left out")).Text;
             var told = reader.Logged.Count(entry => entry.Text == Unread);
             Assert.Equal(reader.Sandbox.Options.MostLogLinesPerMinute, told);
-            Assert.Contains($"] {Frames - told} more lines of a connection (nobody signed in)", summary);
+            var left = Frames - told;
+            Assert.Contains(
+                $"] {left} more lines of other programs on this machine, {left} of them requests that could not be read,",
+                summary
+            );
             var file = Path.Combine(reader.Profile, LogFile.Name);
             reader.Until(() => File.ReadAllText(file).Contains(summary));
             var lines = File.ReadAllLines(file);

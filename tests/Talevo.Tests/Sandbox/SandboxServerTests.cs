@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox;
+using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Economy;
 using Talevo.Sandbox.Library;
 using Talevo.Sandbox.Web;
@@ -79,11 +80,92 @@ public sealed class SandboxServerTests : IDisposable
                 Unread,
                 Unread,
                 "[Sandbox] UpdateRegenTicket came before signing in",
-                "[Sandbox] 7 more lines of a connection (nobody signed in)",
+                "[Sandbox] 7 more lines of a connection (nobody signed in), 7 of them requests that could not be read,",
                 Unread,
                 Unread,
                 Unread,
-                "[Sandbox] 2 more lines of a connection (nobody signed in)",
+                "[Sandbox] 2 more lines of a connection (nobody signed in), 2 of them requests that could not be read,",
+            ],
+            limited.Log.Select(line => line.Split(" from ")[0])
+        );
+    }
+
+    [Fact]
+    public void A_peer_that_reconnects_shares_one_budget_of_lines_a_minute_across_its_connections()
+    {
+        const int PerMinute = 10;
+        const int Rounds = 6;
+        const int Activities = 15;
+        const string Told = "were left out";
+        var limited = new TestSandbox(options => options with { MostLogLinesPerMinute = PerMinute });
+        var reader = limited.NewReader();
+        List<string[]> minutes = [];
+
+        for (var minute = 0; minute < 2; minute++)
+        {
+            var before = limited.Log.Count;
+            // Another program signs in, tells of activities that each make a line of their own, leaves and comes back.
+            for (var round = 0; round < Rounds; round++)
+            {
+                var access = limited.Server.With((Frontend frontend) => frontend.IssueAccess(reader));
+                using var peer = limited.ConnectFromAnotherProcess();
+                peer.Ask([
+                    ApiTranslator.CreateLoginWithTokenV3(1, access, 1, "", ""),
+                    .. Enumerable
+                        .Range(0, Activities)
+                        .Select(n => ApiTranslator.CreateRecordStoryActivity($"{minute}.{round}.{n} opened a story")),
+                ]);
+            }
+            limited.AwaitConnections();
+            minutes.Add([.. limited.Log.Skip(before)]);
+            limited.Clock.Advance(TimeSpan.FromMinutes(1));
+        }
+        // What is still counted is told as the sandbox stops.
+        limited.Dispose();
+
+        var log = limited.Log.ToList();
+        foreach (var lines in minutes)
+        {
+            Assert.Equal(PerMinute, lines.Count(line => !line.Contains(Told)));
+            Assert.InRange(lines.Count(line => line.Contains(Told)), 0, 2);
+        }
+        var counts = log.Where(line => line.Contains(Told)).ToList();
+        Assert.All(counts, line => Assert.Contains(" more lines of other programs on this machine", line));
+        Assert.InRange(counts.Count, 1, 4);
+        var left = counts.Sum(line => int.Parse(line.Split(' ')[1]));
+        Assert.Equal(
+            2 * Rounds * Activities,
+            log.Count(line => line.StartsWith($"[Sandbox] Reader {reader}: ")) + left
+        );
+    }
+
+    [Fact]
+    public void Connections_that_a_peer_is_refused_are_held_to_its_budget_of_lines()
+    {
+        const int PerMinute = 3;
+        using var limited = new TestSandbox(options =>
+            options with
+            {
+                MostLogLinesPerMinute = PerMinute,
+                MostConnectionsPerPeer = 1,
+            }
+        );
+        var held = limited.ConnectFromAnotherProcess();
+        for (var n = 0; n < 20; n++)
+        {
+            using var refused = new TcpClient(SandboxServer.Host, limited.Server.GamePort);
+            Assert.Equal(0, refused.GetStream().Read(new byte[1]));
+        }
+        held.Dispose();
+        SpinWait.SpinUntil(() => limited.Log.Any(line => line.Contains("were left out")), TimeSpan.FromSeconds(30));
+
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(
+                    "[Sandbox] A connection is refused: its peer has as many open as one may",
+                    PerMinute
+                ),
+                "[Sandbox] 17 more lines of other programs on this machine",
             ],
             limited.Log.Select(line => line.Split(" from ")[0])
         );
