@@ -22,11 +22,20 @@ public sealed class HeldRequest(Action send, Action? received = null)
     /// <summary>Whether the server may lack it: it is waiting to go, or it went and the server has not shown it read it.</summary>
     public bool IsHeld => NetworkHelper.IsHeld(this);
 
-    /// <summary>Sends after <paramref name="quietSeconds"/> without a further change, and at most <paramref name="atMostSeconds"/> after the first.</summary>
-    public void Hold(float quietSeconds, float? atMostSeconds = null)
+    /// <summary>
+    /// Holds it from the moment of a change until a <see cref="Send"/>, a later timed hold, or the reader's next sign-in
+    /// lets it go; a timed hold already running still runs.
+    /// </summary>
+    public void Hold()
     {
         NetworkHelper.Hold(this);
         receipt = null;
+    }
+
+    /// <summary>Sends after <paramref name="quietSeconds"/> without a further change, and at most <paramref name="atMostSeconds"/> after the first.</summary>
+    public void Hold(float quietSeconds, float? atMostSeconds = null)
+    {
+        Hold();
         quiet?.Stop();
         quiet = RoutineHost.Instance.After(quietSeconds, Send);
         if (atMostSeconds is { } most)
