@@ -55,6 +55,13 @@ public sealed class HeldRequest(Action send, Action? received = null)
         receipt = NetworkHelper.AskReceipt(Read);
     }
 
+    /// <summary>Holds it and sends it now, or as soon as its reader is signed in again.</summary>
+    public void SendNow()
+    {
+        Hold();
+        Send();
+    }
+
     /// <summary>Gives up what is held without sending it.</summary>
     /// <returns>Whether anything was held.</returns>
     public bool Drop()

@@ -86,11 +86,7 @@ public sealed partial class GameState
     public void SendSettingSoon(float quietSeconds) => settingsUpload.Hold(quietSeconds);
 
     /// <summary>Sends the settings now, or as soon as the reader is signed in again.</summary>
-    public void SendSettingNow()
-    {
-        settingsUpload.Hold(0);
-        settingsUpload.Send();
-    }
+    public void SendSettingNow() => settingsUpload.SendNow();
 
     // A change of the reader's is held from the moment it is made, not only once its screen sends it: the server's copy,
     // sent at a sign-in that comes in between, lacks the change and must not undo it.
