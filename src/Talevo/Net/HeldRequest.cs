@@ -23,8 +23,8 @@ public sealed class HeldRequest(Action send, Action? received = null)
     public bool IsHeld => NetworkHelper.IsHeld(this);
 
     /// <summary>
-    /// Holds it from the moment of a change until a <see cref="Send"/>, a later timed hold, or the reader's next sign-in
-    /// lets it go; a timed hold already running still runs.
+    /// Holds it from the moment of a change, with no time set: it goes with the next <see cref="Send"/>, at the end of a
+    /// timed hold (one already running still runs), or at the reader's next sign-in.
     /// </summary>
     public void Hold()
     {
