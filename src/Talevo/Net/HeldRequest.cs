@@ -22,11 +22,20 @@ public sealed class HeldRequest(Action send, Action? received = null)
     /// <summary>Whether the server may lack it: it is waiting to go, or it went and the server has not shown it read it.</summary>
     public bool IsHeld => NetworkHelper.IsHeld(this);
 
-    /// <summary>Sends after <paramref name="quietSeconds"/> without a further change, and at most <paramref name="atMostSeconds"/> after the first.</summary>
-    public void Hold(float quietSeconds, float? atMostSeconds = null)
+    /// <summary>
+    /// Holds it from the moment of a change, with no time set: it goes with the next <see cref="Send"/>, at the end of a
+    /// timed hold (one already running still runs), or at the reader's next sign-in.
+    /// </summary>
+    public void Hold()
     {
         NetworkHelper.Hold(this);
         receipt = null;
+    }
+
+    /// <summary>Sends after <paramref name="quietSeconds"/> without a further change, and at most <paramref name="atMostSeconds"/> after the first.</summary>
+    public void Hold(float quietSeconds, float? atMostSeconds = null)
+    {
+        Hold();
         quiet?.Stop();
         quiet = RoutineHost.Instance.After(quietSeconds, Send);
         if (atMostSeconds is { } most)
@@ -44,6 +53,13 @@ public sealed class HeldRequest(Action send, Action? received = null)
             return;
         send();
         receipt = NetworkHelper.AskReceipt(Read);
+    }
+
+    /// <summary>Holds it and sends it now, or as soon as its reader is signed in again.</summary>
+    public void SendNow()
+    {
+        Hold();
+        Send();
     }
 
     /// <summary>Gives up what is held without sending it.</summary>

@@ -56,6 +56,24 @@ public sealed class ArrivalTests
             },
         ]);
 
+    // The tutorial is never shown again on this device, so word of its close must not be lost with the line.
+    [Fact]
+    public Task The_close_of_the_tutorial_sent_into_a_line_that_drops_reaches_the_server_once_the_reader_is_back() =>
+        Journey.Run(reader =>
+        {
+            reader
+                .SignInAsGuest(tutorials: true)
+                .Sees(Tutorial)
+                .Pass(0.5)
+                .Sandbox.DropConnectionBefore<CloseTutorial>();
+            reader.TapScreen().GetsSignedIn();
+            reader
+                .Until(() => reader.Sandbox.Received<CloseTutorial>().Count == 2, what: "the close sent again")
+                .Pass(3);
+            Assert.Equal(2, reader.Sandbox.Received<CloseTutorial>().Count);
+            Assert.False(reader.CanSee(Tutorial));
+        });
+
     [Fact]
     public Task A_newcomer_who_backs_out_of_a_recommended_story_ends_at_the_catalogue() =>
         Journey.Run(reader =>

@@ -7,10 +7,10 @@ public sealed partial class Game
 {
     Routine? genderPoll;
 
-    static void VoteGender(string choice)
+    void VoteGender(string choice)
     {
         ActivityCollector.SendUserActivity("gender_poll", $$"""{"choose": "{{choice}}"}""");
-        NetworkHelper.SendVoteGenderPoll(choice);
+        gameState.VoteGender(choice);
     }
 
     void OnRecvShowGenderPoll()

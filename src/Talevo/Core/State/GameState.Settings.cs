@@ -52,40 +52,55 @@ public sealed partial class GameState
 
     public int GetChatBalloonSpeedIndex() => Math.Max(0, Array.IndexOf(GameType.CHAT_BALLOON_SPEEDS, chatBalloonSpeed));
 
-    public void SetMusicMute(int value) => SetMusic(value, musicVolume);
-
-    public void SetMusicVolume(float value) => SetMusic(musicMute, value);
-
-    public void SetSoundMute(int value) => SetSound(value, soundVolume);
-
-    public void SetSoundVolume(float value) => SetSound(soundMute, value);
-
-    public void SetVibrate(int value)
+    public void SetMusicMute(int value)
     {
-        vibrate = value;
-        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+        HoldIfChanged(musicMute, value);
+        SetMusic(value, musicVolume);
     }
 
-    public void SetNovelSpeed(NovelSpeed value)
+    public void SetMusicVolume(float value)
     {
-        novelSpeed = value;
-        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+        HoldIfChanged(musicVolume, value);
+        SetMusic(musicMute, value);
     }
 
-    public void SetChatBalloonSpeed(float value)
+    public void SetSoundMute(int value)
     {
-        chatBalloonSpeed = value;
-        ReaderSession.ForgetOnEnd(ClearReadingSettings);
+        HoldIfChanged(soundMute, value);
+        SetSound(value, soundVolume);
     }
+
+    public void SetSoundVolume(float value)
+    {
+        HoldIfChanged(soundVolume, value);
+        SetSound(soundMute, value);
+    }
+
+    public void SetVibrate(int value) => SetReading(ref vibrate, value);
+
+    public void SetNovelSpeed(NovelSpeed value) => SetReading(ref novelSpeed, value);
+
+    public void SetChatBalloonSpeed(float value) => SetReading(ref chatBalloonSpeed, value);
 
     /// <summary>Sends the settings after <paramref name="quietSeconds"/> without a further change.</summary>
     public void SendSettingSoon(float quietSeconds) => settingsUpload.Hold(quietSeconds);
 
     /// <summary>Sends the settings now, or as soon as the reader is signed in again.</summary>
-    public void SendSettingNow()
+    public void SendSettingNow() => settingsUpload.SendNow();
+
+    // A change of the reader's is held from the moment it is made, not only once its screen sends it: the server's copy,
+    // sent at a sign-in that comes in between, lacks the change and must not undo it.
+    void HoldIfChanged<T>(T current, T value)
     {
-        settingsUpload.Hold(0);
-        settingsUpload.Send();
+        if (!EqualityComparer<T>.Default.Equals(current, value))
+            settingsUpload.Hold();
+    }
+
+    void SetReading<T>(ref T setting, T value)
+    {
+        HoldIfChanged(setting, value);
+        setting = value;
+        ReaderSession.ForgetOnEnd(ClearReadingSettings);
     }
 
     /// <summary>Takes the settings that the server keeps for the reader, unless a change of the reader's is still to go.</summary>

@@ -10,6 +10,7 @@ public sealed partial class GameState
     {
         settingsUpload = new(() => NetworkHelper.SendSettingNew(SaveSetting()));
         favoriteUpload = new(SendFavoriteMarks, ForgetFavoriteMarks);
+        genderVote = new(SendGenderVote, ForgetGenderChoice);
     }
 
     const string AcceptedPrecariousKey = "accepted_precarious@";

@@ -30,7 +30,7 @@ public sealed partial class SceneHome
 
     void FinishTutorial()
     {
-        NetworkHelper.SendCloseTutorial();
+        gameState.CloseTutorial();
         Preferences.SetInt(TutorialKey, 1);
     }
 

@@ -96,6 +96,22 @@ public sealed class ProfileEditTests
             Assert.Equal(vote, Assert.Single(reader.Sandbox.Received<VoteGenderPoll>()).choose);
         });
 
+    // The device never asks again, so a vote lost with the line would be lost for good.
+    [Fact]
+    public Task A_gender_vote_sent_into_a_line_that_drops_reaches_the_server_once_the_reader_is_back() =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Sandbox.Push(Responses.ShowNewbieRecommendStory([]));
+            reader.Sandbox.Push(Responses.ShowGenderPoll());
+            reader.Sees("ผู้หญิง").Pass(0.5).Sandbox.DropConnectionBefore<VoteGenderPoll>();
+            reader.Tap("ผู้หญิง").GetsSignedIn();
+            reader.Until(() => Votes(reader).Count == 2, what: "the vote sent again").Pass(3);
+            Assert.Equal(["female", "female"], Votes(reader).Select(it => it.choose));
+            reader.DoesNotSee("ผู้หญิง");
+
+            static IReadOnlyList<VoteGenderPoll> Votes(Reader reader) => reader.Sandbox.Received<VoteGenderPoll>();
+        });
+
     static UIProfileEdit Edit(Reader reader) => reader.Tap("EditButton").Pass(0.5).Find<UIProfileEdit>();
 
     static void AssertEdited(Reader reader)

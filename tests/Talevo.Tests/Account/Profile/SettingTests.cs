@@ -188,6 +188,31 @@ public sealed class SettingTests
             Assert.Equal(1, reader.Game.GetGameState().GetMusicMute());
         });
 
+    // The server's copy, sent at a sign-in that comes while the dialog is open, lacks the change and must not undo it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_speed_picked_in_the_dialog_survives_a_sign_in_that_comes_while_it_is_open(bool halfOpen) =>
+        Journey.Run(reader =>
+        {
+            var view = reader.SignInAsGuest().Tap("Setting").Find<UISetting>();
+            reader.Tap("4×").Pass(0.5);
+            if (halfOpen)
+                reader.Sandbox.FallSilent();
+            else
+                reader.Sandbox.DropConnection();
+            reader.GetsSignedIn().Pass(1);
+            Assert.True(view.Node.IsLive, "the dialog closed with the sign-in");
+
+            var sent = Sent(reader).Count;
+            reader.Tap("Close").Until(() => Sent(reader).Count > sent, what: "the settings sent at the close").Pass(1);
+            Assert.Equal(3ul, Sent(reader)[^1].setting.chat_balloon_speed);
+            Assert.Equal(3ul, Stored(reader).chat_balloon_speed);
+
+            var again = reader.Tap("Setting").Pass(0.5).Screenshot("profile/settings-after-sign-in").Find<UISetting>();
+            Assert.Equal(3, Array.FindIndex(again.chatBalloonSpeedToggles, it => it.IsOn));
+        });
+
     static UserSettingNew Stored(Reader reader) => reader.Sandbox.With((ReaderSettings it) => it.Of(reader.Id));
 
     static IReadOnlyList<SettingNew> Sent(Reader reader) => reader.Sandbox.Received<SettingNew>();
