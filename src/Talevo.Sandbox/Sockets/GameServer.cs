@@ -23,8 +23,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     {
         if (listening)
             return;
-        var socket = listener = port.Socket;
-        socket.Listen();
+        var socket = listener = port.Listen();
         listening = true;
         _ = Task.Run(() => AcceptAll(socket));
     }

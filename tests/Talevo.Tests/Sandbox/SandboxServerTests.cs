@@ -150,6 +150,50 @@ public sealed class SandboxServerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("game")]
+    [InlineData("web")]
+    public async Task A_stopped_server_keeps_its_port_from_programs_that_would_share_it(string which)
+    {
+        using var http = new HttpClient
+        {
+            BaseAddress = new(Server.WebAddress),
+            DefaultRequestHeaders = { ConnectionClose = true },
+        };
+        (Action Stop, Action Start, int Port, Func<Task> Serves) server =
+            which == "game"
+                ? (Server.StopGame, Server.StartGame, Server.GamePort, () => Task.Run(sandbox.Connect))
+                : (Server.StopWeb, Server.StartWeb, Server.WebPort, () => http.GetAsync("/none"));
+        // The server closes these first, so they linger on its port while it is stopped.
+        await server.Serves();
+        await server.Serves();
+        List<Socket> others = [];
+        try
+        {
+            server.Stop();
+            var taken = new[] { "address", "port", "address and port" }.ToDictionary(
+                reuse => reuse,
+                reuse => ListenBeside(server.Port, reuse, others)
+            );
+
+            Assert.Equal(
+                new[] { "address", "port", "address and port" }.ToDictionary(
+                    reuse => reuse,
+                    _ => SocketError.AddressAlreadyInUse
+                ),
+                taken
+            );
+            Assert.Equal(SocketError.ConnectionRefused, ConnectError(server.Port));
+            server.Start();
+            await server.Serves();
+            Assert.Equal(server.Port, which == "game" ? Server.GamePort : Server.WebPort);
+        }
+        finally
+        {
+            others.ForEach(socket => socket.Dispose());
+        }
+    }
+
     [Fact]
     public void A_second_sandbox_cannot_share_a_port_that_the_first_listens_on()
     {
@@ -192,6 +236,31 @@ public sealed class SandboxServerTests : IDisposable
                 program.WaitForExit();
             }
         });
+
+    // Another program's listener on the same address and port, with the kernel's reuse options as named; it stays
+    // open, as that program's would.
+    static SocketError ListenBeside(int port, string reuse, List<Socket> open)
+    {
+        const int SocketLevel = 1;
+        const int ReuseAddress = 2;
+        const int ReusePort = 15;
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        open.Add(socket);
+        if (reuse.Contains("address"))
+            socket.SetRawSocketOption(SocketLevel, ReuseAddress, BitConverter.GetBytes(1));
+        if (reuse.Contains("port"))
+            socket.SetRawSocketOption(SocketLevel, ReusePort, BitConverter.GetBytes(1));
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Listen();
+            return SocketError.Success;
+        }
+        catch (SocketException e)
+        {
+            return e.SocketErrorCode;
+        }
+    }
 
     static SocketError ConnectError(int port)
     {
