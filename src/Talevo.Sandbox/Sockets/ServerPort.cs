@@ -9,14 +9,15 @@ namespace Talevo.Sandbox.Sockets;
 /// <see cref="Stop"/> returns, a connection is refused at once.
 /// </summary>
 /// <remarks>
-/// What Linux does, as tried on it. A socket may bind and listen beside a bound one that does not listen when both have
-/// address reuse, whatever either has of port reuse; a socket that listens, or one without address reuse, keeps others
-/// off. The check reads the flags as they are when the newcomer binds or listens. So while the server is stopped the
-/// port's socket has no address reuse. Listening needs it, though: the connections that the server closed linger on
-/// the port for a while, and neither a listen nor a bind gets past them without it. Two sockets therefore take turns:
-/// while one listens, the next is bound beside it with address reuse, and drops it before the listener stops, so the
-/// port is never left to sockets that all have it. A socket that binds with address reuse first in a new table entry
-/// of the port also leaves that entry open to sockets with both reuse options; the first socket binds without it.
+/// What Linux does. A socket may bind and listen beside a bound one that does not listen when both have address reuse,
+/// whatever either has of port reuse; one that listens, or one without address reuse, keeps the others off. The check
+/// reads each socket's flag as it is when the newcomer binds or listens. Listening needs the flag, though: the
+/// connections that the server closed linger on the port for a while, and carry it, and neither a listen nor a bind
+/// gets past them without it (which is why the framework turns it on in every bind). So two sockets take turns: while
+/// one listens, the next is bound beside it, and drops its address reuse before the listener stops, so that the port
+/// is never left to sockets that all have it; only while a start takes the flag back and listens, a few calls, could
+/// a program quick enough bind and listen before it. Elsewhere a second socket cannot bind beside a listener, and the next
+/// one is bound once the listener has gone.
 /// </remarks>
 sealed class ServerPort(int number) : IDisposable
 {
@@ -41,12 +42,13 @@ sealed class ServerPort(int number) : IDisposable
             ObjectDisposedException.ThrowIf(disposed, this);
             if (listening is not null)
                 return listening;
-            var socket = held ?? Hold();
+            var socket = held ?? Bound();
             held = null;
             try
             {
                 SetReuse(socket, true);
-                held = Bound(reuse: true);
+                if (OperatingSystem.IsLinux())
+                    held = Bound();
                 socket.Listen();
                 return listening = socket;
             }
@@ -54,7 +56,6 @@ sealed class ServerPort(int number) : IDisposable
             {
                 held?.Dispose();
                 held = socket;
-                SetReuse(socket, false);
                 throw;
             }
         }
@@ -96,31 +97,17 @@ sealed class ServerPort(int number) : IDisposable
             // It was not listening.
         }
         socket.Dispose();
+        if (!disposed)
+            held ??= Bound();
     }
 
-    // Connections that a server closed, maybe one of an earlier run, may still linger on the port: the first socket
-    // binds beside them with address reuse, which it drops at once. A port on which another program listens stays
-    // refused.
-    Socket Hold()
-    {
-        try
-        {
-            return Bound(reuse: false);
-        }
-        catch (SocketException e) when (Number != 0 && e.SocketErrorCode == SocketError.AddressAlreadyInUse)
-        {
-            var socket = Bound(reuse: true);
-            SetReuse(socket, false);
-            return socket;
-        }
-    }
-
-    Socket Bound(bool reuse)
+    // A port on which another program listens stays refused.
+    Socket Bound()
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            SetReuse(socket, reuse);
+            SetReuse(socket, true);
             socket.Bind(new IPEndPoint(IPAddress.Loopback, Number));
             Number = ((IPEndPoint)socket.LocalEndPoint!).Port;
             return socket;

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox;
@@ -153,20 +154,20 @@ public sealed class SandboxServerTests : IDisposable
     [Theory]
     [InlineData("game")]
     [InlineData("web")]
-    public async Task A_stopped_server_keeps_its_port_from_programs_that_would_share_it(string which)
+    public void A_stopped_server_keeps_its_port_from_programs_that_would_share_it(string which)
     {
-        using var http = new HttpClient
-        {
-            BaseAddress = new(Server.WebAddress),
-            DefaultRequestHeaders = { ConnectionClose = true },
-        };
-        (Action Stop, Action Start, int Port, Func<Task> Serves) server =
+        (Action Stop, Action Start, int Port, Action Serves) server =
             which == "game"
-                ? (Server.StopGame, Server.StartGame, Server.GamePort, () => Task.Run(sandbox.Connect))
-                : (Server.StopWeb, Server.StartWeb, Server.WebPort, () => http.GetAsync("/none"));
-        // The server closes these first, so they linger on its port while it is stopped.
-        await server.Serves();
-        await server.Serves();
+                ? (Server.StopGame, Server.StartGame, Server.GamePort, () => sandbox.Connect())
+                : (
+                    Server.StopWeb,
+                    Server.StartWeb,
+                    Server.WebPort,
+                    () => Assert.StartsWith("HTTP/1.1 404", AskToClose(Server.WebPort))
+                );
+        // The server closes these first, so they linger on its port while it is stopped and when it starts again.
+        server.Serves();
+        server.Serves();
         List<Socket> others = [];
         try
         {
@@ -185,7 +186,7 @@ public sealed class SandboxServerTests : IDisposable
             );
             Assert.Equal(SocketError.ConnectionRefused, ConnectError(server.Port));
             server.Start();
-            await server.Serves();
+            server.Serves();
             Assert.Equal(server.Port, which == "game" ? Server.GamePort : Server.WebPort);
         }
         finally
@@ -260,6 +261,19 @@ public sealed class SandboxServerTests : IDisposable
         {
             return e.SocketErrorCode;
         }
+    }
+
+    // A web call that leaves the closing to the server, and answers once it has closed.
+    static string AskToClose(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect(SandboxServer.Host, port);
+        socket.Send("GET /none HTTP/1.1\r\nHost: sandbox\r\nConnection: close\r\n\r\n"u8);
+        using var answer = new MemoryStream();
+        var buffer = new byte[4096];
+        for (int read; (read = socket.Receive(buffer)) > 0; )
+            answer.Write(buffer, 0, read);
+        return Encoding.ASCII.GetString(answer.ToArray());
     }
 
     static SocketError ConnectError(int port)
