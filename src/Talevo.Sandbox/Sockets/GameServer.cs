@@ -26,8 +26,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     {
         if (listening)
             return;
-        var socket = listener = port.Socket;
-        socket.Listen();
+        var socket = listener = port.Listen();
         listening = true;
         _ = Task.Run(() => AcceptAll(socket));
     }

@@ -40,7 +40,7 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
 
         var quiet = NullLoggerFactory.Instance;
         var options = new KestrelServerOptions { Limits = { MaxRequestBodySize = MaxBodyBytes } };
-        var socket = port.Socket;
+        var socket = port.Listen();
         options.Listen(IPAddress.Loopback, port.Number);
         var sockets = new SocketTransportFactory(
             Options.Create(new SocketTransportOptions { CreateBoundListenSocket = _ => socket }),

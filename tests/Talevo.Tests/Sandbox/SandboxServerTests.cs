@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Talevo.Protocol;
 using Talevo.Protocol.Server;
 using Talevo.Sandbox;
@@ -232,6 +233,50 @@ public sealed class SandboxServerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("game")]
+    [InlineData("web")]
+    public void A_stopped_server_keeps_its_port_from_programs_that_would_share_it(string which)
+    {
+        (Action Stop, Action Start, int Port, Action Serves) server =
+            which == "game"
+                ? (Server.StopGame, Server.StartGame, Server.GamePort, () => sandbox.Connect())
+                : (
+                    Server.StopWeb,
+                    Server.StartWeb,
+                    Server.WebPort,
+                    () => Assert.StartsWith("HTTP/1.1 404", AskToClose(Server.WebPort))
+                );
+        // The server closes these first, so they linger on its port while it is stopped and when it starts again.
+        server.Serves();
+        server.Serves();
+        List<Socket> others = [];
+        try
+        {
+            server.Stop();
+            var taken = new[] { "address", "port", "address and port" }.ToDictionary(
+                reuse => reuse,
+                reuse => ListenBeside(server.Port, reuse, others)
+            );
+
+            Assert.Equal(
+                new[] { "address", "port", "address and port" }.ToDictionary(
+                    reuse => reuse,
+                    _ => SocketError.AddressAlreadyInUse
+                ),
+                taken
+            );
+            Assert.Equal(SocketError.ConnectionRefused, ConnectError(server.Port));
+            server.Start();
+            server.Serves();
+            Assert.Equal(server.Port, which == "game" ? Server.GamePort : Server.WebPort);
+        }
+        finally
+        {
+            others.ForEach(socket => socket.Dispose());
+        }
+    }
+
     [Fact]
     public void A_second_sandbox_cannot_share_a_port_that_the_first_listens_on()
     {
@@ -274,6 +319,44 @@ public sealed class SandboxServerTests : IDisposable
                 program.WaitForExit();
             }
         });
+
+    // Another program's listener on the same address and port, with the kernel's reuse options as named; it stays
+    // open, as that program's would.
+    static SocketError ListenBeside(int port, string reuse, List<Socket> open)
+    {
+        const int SocketLevel = 1;
+        const int ReuseAddress = 2;
+        const int ReusePort = 15;
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        open.Add(socket);
+        if (reuse.Contains("address"))
+            socket.SetRawSocketOption(SocketLevel, ReuseAddress, BitConverter.GetBytes(1));
+        if (reuse.Contains("port"))
+            socket.SetRawSocketOption(SocketLevel, ReusePort, BitConverter.GetBytes(1));
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            socket.Listen();
+            return SocketError.Success;
+        }
+        catch (SocketException e)
+        {
+            return e.SocketErrorCode;
+        }
+    }
+
+    // A web call that leaves the closing to the server, and answers once it has closed.
+    static string AskToClose(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        socket.Connect(SandboxServer.Host, port);
+        socket.Send("GET /none HTTP/1.1\r\nHost: sandbox\r\nConnection: close\r\n\r\n"u8);
+        using var answer = new MemoryStream();
+        var buffer = new byte[4096];
+        for (int read; (read = socket.Receive(buffer)) > 0; )
+            answer.Write(buffer, 0, read);
+        return Encoding.ASCII.GetString(answer.ToArray());
+    }
 
     static SocketError ConnectError(int port)
     {
