@@ -3,7 +3,6 @@ using System.Collections.Immutable;
 namespace Talevo.Engine.Audio;
 
 /// <summary>Sums what is playing, through a tree of groups with levels in dB, for the host's audio device.</summary>
-[DeviceWide("the sound device's mixer")]
 public sealed class Mixer
 {
     public const int SampleRate = 48000;

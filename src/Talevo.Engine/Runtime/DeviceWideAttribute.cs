@@ -6,7 +6,7 @@ namespace Talevo.Engine.Runtime;
 /// holder (<see cref="WorldHeld{TSelf}"/>); on a holder's field or on a type it says that the value is not forgotten
 /// with the reader, and why. What compares what the app holds leaves such a value out.
 /// </summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Class | AttributeTargets.Struct, Inherited = false)]
+[AttributeUsage(AttributeTargets.Field, Inherited = false)]
 public sealed class DeviceWideAttribute(string reason) : Attribute
 {
     /// <summary>Why the value serves whoever reads, in a sentence.</summary>

@@ -3,7 +3,6 @@ using Talevo.Net.Transports;
 namespace Talevo.Net;
 
 /// <summary>Holds the one connection, to the login server or a frontend, and decides between reconnecting and telling the reader.</summary>
-[DeviceWide("the connection's service, whose connection every way out closes")]
 public sealed class GameNetwork
 {
     public const uint PROTOCOL_VERSION = 1;

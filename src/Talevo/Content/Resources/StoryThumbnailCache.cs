@@ -1,7 +1,6 @@
 namespace Talevo.Content.Resources;
 
 /// <summary>Keeps the pictures that the catalogue screens show again and again.</summary>
-[DeviceWide("the catalogue's pictures, the same for every reader")]
 public sealed class StoryThumbnailCache(ResourceLoader? resourceLoader)
 {
     readonly Dictionary<string, Sprite> cache = [];
