@@ -20,13 +20,14 @@ public static class StateDump
     const int Depth = 6;
     const int Items = 40;
 
-    // The framework's types that reach the whole runtime, and the world, whose holders are written one by one under
-    // their owners' names. What else is the device's carries the mark, field by field, and is left out by that.
+    // The framework's types that reach the whole runtime, the system's handles, whose numbers are the run's, and the
+    // world, whose holders are written one by one under their owners' names. What else is the device's carries the mark, field by field, and is left out by that.
     static readonly Type[] LeftOutKinds =
     [
         typeof(JsonSerializerOptions),
         typeof(Type),
         typeof(System.Text.Encoding),
+        typeof(System.Runtime.InteropServices.SafeHandle),
         typeof(World),
     ];
 
@@ -217,7 +218,7 @@ public static class StateDump
         if (IsPlain(type))
         {
             lines[path] =
-                IsSecret(path) || path.EndsWith(".port", StringComparison.Ordinal) ? "(set)"
+                IsSecret(path) || path.EndsWith(".port", StringComparison.OrdinalIgnoreCase) ? "(set)"
                 : IsClock(path) ? Clock(value)
                 : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
             return;

@@ -110,6 +110,8 @@ public sealed class GameNetwork
         }
         _Connector?.Cleanup();
         _Connector = null;
+        // A loss allowed to pass in silence was that connection's; the next one's loss is met as any is.
+        reconnect = true;
         _PingPong?.Cleanup();
         _PingPong = null;
         ForgetConnectCallbacks();

@@ -119,10 +119,6 @@ public sealed class ReaderChangeJourneys
     // asset set of the last room and the socket client that the support chat closed.
     static readonly string[] DeviceWide =
     [
-        "Game.gameState.soundMute",
-        "Game.gameState.musicMute",
-        "Game.gameState.soundVolume",
-        "Game.gameState.musicVolume",
         "Talevo.Core.Flow.SceneLoading.fadeUp",
         "Talevo.Services.Platform.Ads.",
         "Talevo.Services.Platform.Billing.prices",
@@ -146,7 +142,6 @@ public sealed class ReaderChangeJourneys
         "Talevo.Tools.Terminal.Logs.LogCollector.",
         "Talevo.Content.Sound.SoundCache.",
         "Talevo.Core.Flow.AndroidBackButton.nextHandle",
-        "Talevo.Core.Flow.SceneLoader.currentScene.Param.GameState.sound",
         "Talevo.Core.State.ReaderSession.",
         // The ads loaded for any reader, the interstitial's cool-down and the link that reports an ad being watched.
         "Talevo.Shop.Ads.InterstitialAdsUtility.",
@@ -170,8 +165,6 @@ public sealed class ReaderChangeJourneys
         "push topics",
         "Talevo.Services.Platform.Push.subscriber.Value.Topics",
         "Talevo.Services.Push.StoryPushNotificationHelper.channelSuffix",
-        "Game.gameState.getStoryThumbnailData",
-        "Talevo.Core.Flow.SceneLoader.currentScene.Param.GameState.getStoryThumbnailData",
         "Talevo.Services.Analytics.GameFirebase.onSetUserId",
         "Talevo.UI.Fades.UIFadeTransitionOverride.",
     ];
