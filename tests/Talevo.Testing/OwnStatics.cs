@@ -43,17 +43,13 @@ public static class OwnStatics
         !field.IsLiteral && !IsGenerated(field) && (!field.IsInitOnly || IsMutable(field.FieldType, new()));
 
     /// <summary>
-    /// Whether the field, or the type of its value, is marked with a reason as the device's. The mark of the type that
-    /// declares it does not count: a service of the device's may still keep a reader's value in a static.
+    /// Whether the field carries the mark of the device's with a reason. The mark stands on fields alone, so it leaves
+    /// out that field and nothing beside it: neither the rest of the type that declares it nor what other fields hold of
+    /// the same kind. The protocol, which knows no engine, has a mark of its own by the same name, so the mark is known
+    /// by its name.
     /// </summary>
-    public static bool IsDeviceWide(FieldInfo field) => IsDeviceWide((MemberInfo)field);
-
-    /// <summary>
-    /// Whether the member carries the mark with a reason. The protocol, which knows no engine, has a mark of its own by
-    /// the same name, so the mark is known by its name.
-    /// </summary>
-    public static bool IsDeviceWide(MemberInfo member) =>
-        member
+    public static bool IsDeviceWide(FieldInfo field) =>
+        field
             .GetCustomAttributes(inherit: false)
             .Any(mark =>
                 mark.GetType().Name == nameof(DeviceWideAttribute)
@@ -135,7 +131,7 @@ public static class OwnStatics
     {
         for (var at = type; at is not null && at != typeof(object) && at != typeof(ValueType); at = at.BaseType)
             foreach (var field in at.GetFields(Instance))
-                if (!IsDeviceWide((MemberInfo)field))
+                if (!IsDeviceWide(field))
                     yield return field;
     }
 
