@@ -43,18 +43,13 @@ public static class OwnStatics
         !field.IsLiteral && !IsGenerated(field) && (!field.IsInitOnly || IsMutable(field.FieldType, new()));
 
     /// <summary>
-    /// Whether the field, or the type of its value, is marked with a reason as the device's. The mark of the type that
-    /// declares it does not count: a service of the device's may still keep a reader's value in a static.
+    /// Whether the field carries the mark of the device's with a reason. The mark stands on fields alone, so it leaves
+    /// out that field and nothing beside it: neither the rest of the type that declares it nor what other fields hold of
+    /// the same kind. The protocol, which knows no engine, has a mark of its own by the same name, so the mark is known
+    /// by its name.
     /// </summary>
     public static bool IsDeviceWide(FieldInfo field) =>
-        IsDeviceWide((MemberInfo)field) || IsDeviceWide(field.FieldType);
-
-    /// <summary>
-    /// Whether the member carries the mark with a reason. The protocol, which knows no engine, has a mark of its own by
-    /// the same name, so the mark is known by its name.
-    /// </summary>
-    public static bool IsDeviceWide(MemberInfo member) =>
-        member
+        field
             .GetCustomAttributes(inherit: false)
             .Any(mark =>
                 mark.GetType().Name == nameof(DeviceWideAttribute)
@@ -83,7 +78,8 @@ public static class OwnStatics
     const BindingFlags Instance =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    // Values that cannot change once made. An array counts by its items: ours are tables, filled as they are made.
+    // The framework's values that cannot change once made. Any other type of the framework's is taken to be one that
+    // can: a stream, a cookie jar or a client keeps what it is given, and few say so by a collection's interface.
     static readonly Type[] Fixed =
     [
         typeof(string),
@@ -95,69 +91,56 @@ public static class OwnStatics
         typeof(Type),
         typeof(Encoding),
         typeof(System.Text.RegularExpressions.Regex),
+        typeof(Uri),
+        typeof(Version),
     ];
 
-    // What the framework offers that is filled or set after it is made.
-    static readonly Type[] Holders =
-    [
-        typeof(ICollection),
-        typeof(ICollection<>),
-        typeof(IProducerConsumerCollection<>),
-        typeof(ConditionalWeakTable<,>),
-        typeof(StringBuilder),
-        typeof(AsyncLocal<>),
-        typeof(ThreadLocal<>),
-        typeof(StrongBox<>),
-        typeof(Lazy<>),
-        typeof(WeakReference<>),
-        typeof(TaskCompletionSource<>),
-    ];
+    // The framework's tuples, which are fixed but for what they hold.
+    static readonly Type[] Tuples = [typeof(Tuple<>), typeof(Tuple<,>), typeof(Tuple<,,>), typeof(Tuple<,,,>)];
 
     /// <summary>
-    /// Whether a value of the type can be changed after it is made: a collection or other holder that is not read-only,
-    /// or a type of ours with a field that can be set or holds such a value. A field typed by an interface or an
-    /// abstract type of ours counts as changeable, since what it is given may be.
+    /// Whether a value of the type can be changed after it is made: an array, whose items can be set; a type of the
+    /// framework's that is not known to be fixed, or a read-only collection of values that can change; or a type of ours
+    /// with a field that can be set or holds such a value, unless the field carries the mark of the device's. A field
+    /// typed by an interface or an abstract type of ours counts as changeable, since what it is given may be.
     /// </summary>
     public static bool IsMutable(Type type, HashSet<Type> seen)
     {
         if (type.IsPrimitive || type.IsEnum || type.IsPointer || Fixed.Any(it => it.IsAssignableFrom(type)))
             return false;
-        if (typeof(Delegate).IsAssignableFrom(type))
+        // A handler is judged by the code that makes it; a lock is an object and nothing more.
+        if (typeof(Delegate).IsAssignableFrom(type) || type == typeof(object) || type == typeof(Lock))
             return false;
-        if (type.IsArray)
-            return IsMutable(type.GetElementType()!, seen);
-        if (type.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen")
-            return false;
-        if (type.IsGenericType && type.GetGenericTypeDefinition().Name.StartsWith("ReadOnly", StringComparison.Ordinal))
-            return false;
-        if (Holders.Any(holder => Implements(type, holder)))
+        if (type.IsArray || type.IsGenericParameter)
             return true;
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Nullable<>))
-            return IsMutable(type.GetGenericArguments()[0], seen);
+        if (type.IsGenericType && Tuples.Contains(type.GetGenericTypeDefinition()) || IsReadOnlyCollection(type))
+            return type.GetGenericArguments().Any(it => IsMutable(it, seen));
+        // A value is copied where it is kept, so one kept in a read-only field can change only in what it refers to;
+        // one kept in a field that can be set changes with the field.
+        if (type.IsValueType)
+            return seen.Add(type) && Fields(type).Any(field => IsMutable(field.FieldType, seen));
         if (type.Namespace?.StartsWith("Talevo", StringComparison.Ordinal) != true)
-            return type.IsGenericType && type.GetGenericArguments().Any(it => IsMutable(it, seen));
-        if (IsDeviceWide(type))
-            return false;
+            return true;
         if (type.IsInterface || type.IsAbstract && !type.IsSealed)
             return true;
-        if (!seen.Add(type) || type.IsGenericParameter)
-            return false;
-        for (var at = type; at is not null && at != typeof(object) && at != typeof(ValueType); at = at.BaseType)
-            foreach (var field in at.GetFields(Instance))
-                if (!field.IsInitOnly || IsMutable(field.FieldType, seen))
-                    return true;
-        return false;
+        return seen.Add(type) && Fields(type).Any(field => !field.IsInitOnly || IsMutable(field.FieldType, seen));
     }
 
-    static bool Implements(Type type, Type holder)
+    // The instance fields of a type and its bases, but those marked as the device's.
+    static IEnumerable<FieldInfo> Fields(Type type)
     {
-        if (!holder.IsGenericTypeDefinition)
-            return holder.IsAssignableFrom(type);
-        for (var at = type; at is not null; at = at.BaseType)
-            if (at.IsGenericType && at.GetGenericTypeDefinition() == holder)
-                return true;
-        return type.GetInterfaces().Any(it => it.IsGenericType && it.GetGenericTypeDefinition() == holder);
+        for (var at = type; at is not null && at != typeof(object) && at != typeof(ValueType); at = at.BaseType)
+            foreach (var field in at.GetFields(Instance))
+                if (!IsDeviceWide(field))
+                    yield return field;
     }
+
+    // Collections that nothing can fill once made: the immutable and frozen ones, and the read-only views, which the
+    // code hands out over tables that it fills as it makes them.
+    static bool IsReadOnlyCollection(Type type) =>
+        type.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen"
+        || type.IsGenericType && type.GetGenericTypeDefinition().Name.StartsWith("ReadOnly", StringComparison.Ordinal)
+        || type.IsGenericType && type.GetGenericTypeDefinition().Name.StartsWith("IReadOnly", StringComparison.Ordinal);
 
     /// <summary>
     /// The closed forms of the assemblies' generic types that their code names, in a signature, a base type or a

@@ -20,9 +20,16 @@ public static class StateDump
     const int Depth = 6;
     const int Items = 40;
 
-    // The framework's types that reach the whole runtime. The app's services and caches of this kind carry the mark
-    // of the device's, with its reason, and are left out by that.
-    static readonly Type[] Framework = [typeof(JsonSerializerOptions), typeof(Type), typeof(System.Text.Encoding)];
+    // The framework's types that reach the whole runtime, the system's handles, whose numbers are the run's, and the
+    // world, whose holders are written one by one under their owners' names. What else is the device's carries the mark, field by field, and is left out by that.
+    static readonly Type[] LeftOutKinds =
+    [
+        typeof(JsonSerializerOptions),
+        typeof(Type),
+        typeof(System.Text.Encoding),
+        typeof(System.Runtime.InteropServices.SafeHandle),
+        typeof(World),
+    ];
 
     static readonly ConditionalWeakTable<IReadOnlySet<Type>, Type[]> ClosedForms = new();
     static readonly ConcurrentDictionary<Type, bool> LeftOut = new();
@@ -65,7 +72,7 @@ public static class StateDump
                 field.IsLiteral
                 || field.IsInitOnly && IsPlain(field.FieldType)
                 || OwnStatics.IsGenerated(field)
-                || OwnStatics.IsDeviceWide((MemberInfo)field)
+                || OwnStatics.IsDeviceWide(field)
             )
                 continue;
             object? value;
@@ -106,7 +113,7 @@ public static class StateDump
                 var field in holder.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             )
             {
-                if (!OwnStatics.IsGenerated(field) && !OwnStatics.IsDeviceWide((MemberInfo)field))
+                if (!OwnStatics.IsGenerated(field) && !OwnStatics.IsDeviceWide(field))
                     Walk(lines, $"{OwnerName(holder)}.{Name(field)}", field.GetValue(entry.Value), Depth, new(ours));
             }
         }
@@ -211,17 +218,14 @@ public static class StateDump
         if (IsPlain(type))
         {
             lines[path] =
-                IsSecret(path) || path.EndsWith(".port", StringComparison.Ordinal) ? "(set)"
+                IsSecret(path) || path.EndsWith(".port", StringComparison.OrdinalIgnoreCase) ? "(set)"
                 : IsClock(path) ? Clock(value)
                 : Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
             return;
         }
         if (
             depth == 0
-            || LeftOut.GetOrAdd(
-                type,
-                it => OwnStatics.IsDeviceWide(it) || Framework.Any(kind => kind.IsAssignableFrom(it))
-            )
+            || LeftOut.GetOrAdd(type, it => LeftOutKinds.Any(kind => kind.IsAssignableFrom(it)))
             || !seen.Add(value)
             || type.Namespace?.StartsWith("System.Threading") == true
         )
@@ -249,7 +253,8 @@ public static class StateDump
                     BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
                 )
             )
-                Walk(lines, $"{path}.{Name(field)}", field.GetValue(value), depth - 1, seen);
+                if (!OwnStatics.IsDeviceWide(field))
+                    Walk(lines, $"{path}.{Name(field)}", field.GetValue(value), depth - 1, seen);
     }
 
     static bool IsSecret(string path)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Diagnostics;
 using System.Text;
 
@@ -15,7 +16,7 @@ public sealed class LogFile : IDisposable
 
     static readonly long Second = Stopwatch.Frequency;
     static readonly long RetryAfter = Second;
-    static readonly byte[] StampShape = "00:00:00.000 "u8.ToArray();
+    static readonly ImmutableArray<byte> StampShape = [.. "00:00:00.000 "u8];
 
     readonly Lock gate = new();
     readonly string path;

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Talevo.Desktop.Windowing;
 
 /// <summary>
@@ -11,8 +13,8 @@ public static class RendererChoice
     public const string OpenGl = "opengl";
     public const string Raster = "raster";
 
-    static readonly string[] LinuxCards = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
-    static readonly string[] Emulators = ["llvmpipe", "softpipe", "Software Rasterizer", "GDI Generic"];
+    static readonly ImmutableArray<string> LinuxCards = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
+    static readonly ImmutableArray<string> Emulators = ["llvmpipe", "softpipe", "Software Rasterizer", "GDI Generic"];
 
     // Asking the driver for its name would load the whole emulator first.
     internal static bool TriesOpenGl =>

@@ -74,6 +74,7 @@ public static class RemoteAssets
 
     sealed class Held : WorldHeld<Held>
     {
+        [DeviceWide("the catalogues of the assets loaded, the same for every reader")]
         public readonly AssetLibrary Library = new();
     }
 }

@@ -3,7 +3,6 @@ using System.Collections.Immutable;
 namespace Talevo.Engine.Audio;
 
 /// <summary>Sums what is playing, through a tree of groups with levels in dB, for the host's audio device.</summary>
-[DeviceWide("the sound device's mixer")]
 public sealed class Mixer
 {
     public const int SampleRate = 48000;
@@ -12,9 +11,11 @@ public sealed class Mixer
     /// <summary>The level in dB at and below which nothing is heard.</summary>
     public const float Silence = -80;
 
+    [DeviceWide("the groups and their levels, which follow the device's sound settings")]
     readonly List<MixerGroup> groups = [];
 
     // Replaced whole, so that the main thread never waits for a buffer to be mixed.
+    [DeviceWide("what the sound device plays at this moment, the scenes' music fading in and out")]
     ImmutableArray<Voice> voices = [];
 
     /// <summary>The world's mixer, which the host's audio device plays.</summary>

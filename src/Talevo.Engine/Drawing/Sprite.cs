@@ -4,7 +4,6 @@ using SkiaSharp;
 namespace Talevo.Engine.Drawing;
 
 /// <summary>A named picture: decoded pixels, or a shape that takes the colour of the image showing it.</summary>
-[DeviceWide("decoded pixels, the same for every reader")]
 public sealed class Sprite : IDisposable
 {
     /// <summary>The most pixels a picture may have; a larger one is not decoded.</summary>

@@ -1,12 +1,14 @@
 namespace Talevo.Engine.Runtime;
 
 /// <summary>
-/// Marks what is kept for the whole process, or for a world whoever reads in it, on purpose: a cache, a service or a
-/// count that holds nothing of one reader. A static field that can change is either this or a field of a world's
-/// holder (<see cref="WorldHeld{TSelf}"/>); on a holder's field or on a type it says that the value is not forgotten
-/// with the reader, and why. What compares what the app holds leaves such a value out.
+/// Marks a field whose value is kept for the whole process, or for a world whoever reads in it, on purpose: a cache, a
+/// service or a count that holds nothing of one reader. A static field that can change is either this or a field of a
+/// world's holder (<see cref="WorldHeld{TSelf}"/>); on a holder's field or on a field of any object it says that the
+/// value is not forgotten with the reader, and why. What compares what the app holds leaves that field out, and only
+/// that field: the rest of its type, and other fields that hold a value of the same kind, are compared. So the mark
+/// stands on fields alone, where it can be read beside what it excuses.
 /// </summary>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Class | AttributeTargets.Struct, Inherited = false)]
+[AttributeUsage(AttributeTargets.Field, Inherited = false)]
 public sealed class DeviceWideAttribute(string reason) : Attribute
 {
     /// <summary>Why the value serves whoever reads, in a sentence.</summary>

@@ -91,10 +91,13 @@ public static class Log
         // A listener may log, but not without end.
         const int MaxDepth = 3;
 
+        [DeviceWide("how deep the listeners' own entries go, back to none once each is told")]
         int depth;
 
+        [field: DeviceWide("the listeners of the log, which serve the developer whoever reads")]
         public Action<LogEntry>? All { get; set; }
 
+        [field: DeviceWide("the log's folding of repeated entries, which spans the whole run")]
         public LogFolds Folds { get; } = new(Stopwatch.GetTimestamp);
 
         public void Tell(LogEntry entry)

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Collections.Immutable;
 using System.Reflection;
 
 namespace Talevo.Engine.Runtime;
@@ -7,7 +8,7 @@ public sealed partial class World
 {
     const int MaxFixedStepsPerFrame = 50;
 
-    static readonly (Component.Step Step, string Method)[] Repeating =
+    static readonly ImmutableArray<(Component.Step Step, string Method)> Repeating =
     [
         (Component.Step.FixedUpdate, "OnFixedUpdate"),
         (Component.Step.Update, "OnUpdate"),

@@ -7,7 +7,6 @@ namespace Talevo.Engine.Runtime;
 /// One running tree of nodes with its clocks, input and services. The static entry points of the engine (<see cref="Time"/>,
 /// <see cref="Log"/>, <see cref="Scenes"/> ...) all mean <see cref="Current"/>.
 /// </summary>
-[DeviceWide("the running world, whose holders are compared one by one")]
 public sealed partial class World
 {
     // It flows into the tasks and threads that a world starts, so several worlds can run in one process. A thread

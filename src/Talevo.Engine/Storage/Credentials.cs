@@ -7,6 +7,8 @@ public static class Credentials
 
     sealed class Held : WorldHeld<Held>
     {
+        // Its owners read their values back, and those are compared where they are kept.
+        [DeviceWide("the store on disk, which keeps each reader's values under that reader's id")]
         public readonly CredentialFile File = new();
     }
 

@@ -14,6 +14,8 @@ public static class Preferences
 
     sealed class Held : WorldHeld<Held>
     {
+        // Its owners read their values back, and those are compared where they are kept.
+        [DeviceWide("the store on disk, which keeps each reader's values under that reader's id")]
         public readonly PreferenceFile File = new();
     }
 

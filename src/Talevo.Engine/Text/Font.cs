@@ -22,7 +22,6 @@ public enum FontStyle
 }
 
 /// <summary>Describes a font: its family, its weight, and a factor applied to every size it is asked for.</summary>
-[DeviceWide("a description of a font")]
 public sealed record Font(FontFamily Family = FontFamily.Sans, bool Bold = false, float Scale = 1)
 {
     public static Font Sans { get; } = new();

@@ -5,6 +5,7 @@ namespace Talevo.Engine.Web;
 /// <summary>Sends HTTP requests; every one ends in a reply, never in an exception or a hang.</summary>
 public static class Http
 {
+    [DeviceWide("the process's web client, which keeps no cookies and no reader's headers")]
     static readonly HttpClient Client = new(
         new SocketsHttpHandler
         {

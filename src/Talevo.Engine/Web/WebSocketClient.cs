@@ -137,6 +137,8 @@ public sealed class WebSocketClient(string url)
     void OnClosed(int code)
     {
         outbox!.Writer.TryComplete();
+        // What served the connection that has ended; the next one makes its own.
+        (outbox, abort) = (null, null);
         State = SocketState.Closed;
         Closed?.Invoke(code);
     }

@@ -3,7 +3,6 @@ using Talevo.Net.Transports;
 namespace Talevo.Net;
 
 /// <summary>Holds the one connection, to the login server or a frontend, and decides between reconnecting and telling the reader.</summary>
-[DeviceWide("the connection's service, whose connection every way out closes")]
 public sealed class GameNetwork
 {
     public const uint PROTOCOL_VERSION = 1;
@@ -111,6 +110,8 @@ public sealed class GameNetwork
         }
         _Connector?.Cleanup();
         _Connector = null;
+        // A loss allowed to pass in silence was that connection's; the next one's loss is met as any is.
+        reconnect = true;
         _PingPong?.Cleanup();
         _PingPong = null;
         ForgetConnectCallbacks();

@@ -1,7 +1,6 @@
 namespace Talevo.Net;
 
 /// <summary>Chooses the login server by the stored group and channel, in front of <see cref="GameNetwork"/>.</summary>
-[DeviceWide("the choice of server, which is the device's; the way out closes its connection")]
 public sealed class GameNetworkController(Component host, GameNetwork.GameEvent events)
 {
     public const string SERVER_GROUP = "SERVER_GROUP";

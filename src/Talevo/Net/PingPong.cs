@@ -36,6 +36,7 @@ public sealed class PingPong(Component host)
     {
         _Task?.Stop();
         (_Task, _Connector, _ReconnectAction, _Enabled) = (null, null, null, false);
+        VideoAdsUtility.ForgetPingPong(this);
     }
 
     /// <summary>Switching on counts the silence from that moment.</summary>

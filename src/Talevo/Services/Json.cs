@@ -7,6 +7,7 @@ namespace Talevo.Services;
 /// <summary>JSON as the web services speak it: public members under their own names, in declaration order.</summary>
 public static class Json
 {
+    [DeviceWide("the format of the servers' documents, set once as it is made")]
     static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,

@@ -22,6 +22,7 @@ public static partial class Platform
 
     sealed partial class Held : WorldHeld<Held>
     {
+        [DeviceWide("the deployment's settings, read from the settings file")]
         public AppSettings Settings = new();
     }
 }

@@ -113,56 +113,13 @@ public sealed class ReaderChangeJourneys
             Assert.Equal(1ul, sent.OfType<SettingNew>().Single().setting.sound_mute);
         });
 
-    // What the device keeps whoever reads, as it should: the sound settings, which apply before anyone signs in, the
-    // ads loaded and the interstitial's cool-down, the store's prices, the web view and the support socket's pump once
-    // made, the back key's count, the scene routing's count and the last Loading pass's fade, the
-    // asset set of the last room and the socket client that the support chat closed.
-    static readonly string[] DeviceWide =
-    [
-        "Game.gameState.soundMute",
-        "Game.gameState.musicMute",
-        "Game.gameState.soundVolume",
-        "Game.gameState.musicVolume",
-        "Talevo.Core.Flow.SceneLoading.fadeUp",
-        "Talevo.Services.Platform.Ads.",
-        "Talevo.Services.Platform.Billing.prices",
-        "Talevo.Services.Platform.WebView.",
-        "Talevo.Services.Pages.WebView.",
-        "Talevo.Services.Support.WebSocketCSPProcess.",
-        "Talevo.Net.Connecting.backEntry",
-        "Game.latestStep",
-        "Game.assetsConfig",
-        "Game.assetsLoader",
-        "Game.externalBundle",
-        "Game.csp.network.ws.client.",
-        // The engine's and the app's caches and logs, which serve whoever reads: the loaded catalogues and sounds, the
-        // log's folding and the console's log, the back key's count, the registry of forgettings, which stays for the
-        // readers after, and the sound settings as the last Loading pass carried them. The stores on disk behind
-        // preferences and credentials keep a reader's values under that reader's id, and their owners, whose values
-        // are compared, read them back.
-        "Talevo.Engine.Assets.RemoteAssets.",
-        "Talevo.Engine.Runtime.Log.",
-        "Talevo.Engine.Storage.",
-        "Talevo.Tools.Terminal.Logs.LogCollector.",
-        "Talevo.Content.Sound.SoundCache.",
-        "Talevo.Core.Flow.AndroidBackButton.nextHandle",
-        "Talevo.Core.Flow.SceneLoader.currentScene.Param.GameState.sound",
-        "Talevo.Core.State.ReaderSession.",
-        // The ads loaded for any reader, the interstitial's cool-down and the link that reports an ad being watched.
-        "Talevo.Shop.Ads.InterstitialAdsUtility.",
-        "Talevo.Shop.Ads.RewardAds.rewardAdsByChannel",
-        "Talevo.Shop.Ads.RewardAds.ReadyStatusByChannel",
-        "Talevo.Shop.Ads.RewardAds.tryAttemptByChannel",
-        "Talevo.Shop.Ads.RewardAds.adLoadState",
-        "Talevo.Shop.Ads.VideoAdsUtility.preloadResult",
-        "Talevo.Shop.Ads.VideoAdsUtility.pingPong",
-    ];
-
+    // What the device keeps whoever reads, as it should (the sound settings, the caches, the ads loaded, the log, the
+    // stores on disk), carries the mark of the device's in the code, and the dump leaves it out by that.
+    //
     // What the first sign-in on a device leaves for every later reader, as it should, and so shows only against a
     // device on which nobody has signed in: the login name, which stays until the next sign-in, and the push
     // registration, which is never withdrawn; the news topic that every reader gets, on the server's channel; the
-    // tables' thumbnail lookup; the start's bundle-loading report, held back for the first sign-in; and the transition
-    // that Home set.
+    // start's bundle-loading report, held back for the first sign-in; and the transition that Home set.
     static readonly string[] FirstSignIn =
     [
         "Talevo.Core.Root.Game.user_id",
@@ -170,8 +127,6 @@ public sealed class ReaderChangeJourneys
         "push topics",
         "Talevo.Services.Platform.Push.subscriber.Value.Topics",
         "Talevo.Services.Push.StoryPushNotificationHelper.channelSuffix",
-        "Game.gameState.getStoryThumbnailData",
-        "Talevo.Core.Flow.SceneLoader.currentScene.Param.GameState.getStoryThumbnailData",
         "Talevo.Services.Analytics.GameFirebase.onSetUserId",
         "Talevo.UI.Fades.UIFadeTransitionOverride.",
     ];
@@ -228,7 +183,7 @@ public sealed class ReaderChangeJourneys
         var (before, after) = (StateDump.Read($"{first}.{moment}.txt"), StateDump.Read($"{other}.{moment}.txt"));
         return before
             .Keys.Union(after.Keys)
-            .Where(key => !DeviceWide.Concat(alsoKept).Any(key.StartsWith) && !Numbers.IsMatch(key))
+            .Where(key => !alsoKept.Any(key.StartsWith) && !Numbers.IsMatch(key))
             .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
             .Select(key =>
                 $"{moment}: {key}: {before.GetValueOrDefault(key) ?? "-"} / {after.GetValueOrDefault(key) ?? "-"}"

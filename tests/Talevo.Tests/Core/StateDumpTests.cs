@@ -9,6 +9,12 @@ public sealed class StateDumpTests
         public static string? plain;
         public static float lastChatTime;
         public static Func<string>? onOpen = Capture("");
+        public static readonly string?[] recent = new string?[1];
+        public static readonly Recent history = new();
+        public static readonly System.Net.CookieContainer cookies = new();
+        public static readonly MemoryStream sent = new();
+        public static readonly Server server = new();
+        static int planted;
 
         public static class Cache<T>
         {
@@ -20,11 +26,29 @@ public sealed class StateDumpTests
             public string? Address;
         }
 
+        public sealed class Recent
+        {
+            public readonly string?[] Names = new string?[1];
+        }
+
+        // A service whose choice of server is the device's, and in which a reader's value is left all the same.
+        public sealed class Server
+        {
+            [DeviceWide("the choice of server, which is the device's")]
+            public string Group = "";
+            public string? Reader;
+        }
+
         public static Func<string> Capture(string address) => () => address;
+
+        public static void Cookie(string address) =>
+            cookies.Add(new System.Net.Cookie($"customer{++planted}", Uri.EscapeDataString(address), "/", "support"));
 
         public static void Clear()
         {
             (plain, lastChatTime, onOpen, Cache<string>.last) = (null, 0, Capture(""), null);
+            (recent[0], history.Names[0], server.Reader, server.Group) = (null, null, null, "");
+            sent.SetLength(0);
             Held.Of.Address = null;
         }
     }
@@ -46,6 +70,11 @@ public sealed class StateDumpTests
             { "Cache<String>.last", () => Leaks.Cache<string>.last = Address },
             { "lastChatTime", () => Leaks.lastChatTime = 42.5f },
             { "onOpen[0]", () => Leaks.onOpen = Leaks.Capture(Address) },
+            { "recent[0]", () => Leaks.recent[0] = Address },
+            { "history.Names[0]", () => Leaks.history.Names[0] = Address },
+            { "cookies.", () => Leaks.Cookie(Address) },
+            { "sent.", () => Leaks.sent.Write(System.Text.Encoding.UTF8.GetBytes(Address)) },
+            { "server.Reader", () => Leaks.server.Reader = Address },
         };
 
     [Theory]
@@ -63,6 +92,18 @@ public sealed class StateDumpTests
                 .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
                 .ToList();
             Assert.Contains(differing, key => key.Contains($"+Leaks.{place}") || key.Contains($"+Leaks+{place}"));
+        });
+
+    [Fact]
+    public void A_mark_leaves_out_the_field_that_it_stands_on_and_nothing_beside_it() =>
+        Journey.InProcess(_ =>
+        {
+            Leaks.Clear();
+            var before = StateDump.Of("Root", new object(), Owners);
+            Leaks.server.Group = "staging";
+            Assert.Equal(before, StateDump.Of("Root", new object(), Owners));
+            Leaks.server.Reader = Address;
+            Assert.NotEqual(before, StateDump.Of("Root", new object(), Owners));
         });
 
     sealed class Stray : WorldHeld<Stray>

@@ -24,6 +24,10 @@ public sealed class StaticStateTests
         public static int Property { get; set; }
         public static readonly IReadOnlyDictionary<string, int> table = new Dictionary<string, int>();
         public static readonly string[] words = ["แสงจันทร์"];
+        public static readonly Recent recent = new();
+        public static readonly System.Net.CookieContainer cookies = new();
+        public static readonly MemoryStream buffer = new();
+        public static readonly Uri home = new("https://talevo.example/");
         public static readonly Func<int> count = () => counter;
         public const int Limit = 3;
 
@@ -33,7 +37,7 @@ public sealed class StaticStateTests
         [DeviceWide("  ")]
         public static int unexplained;
 
-        public static readonly Marked device = new();
+        public static readonly Cache device = new();
 
         public static class Generic<T>
         {
@@ -45,10 +49,17 @@ public sealed class StaticStateTests
             public string? Value;
         }
 
-        [DeviceWide("a cache that every reader shares")]
-        public sealed class Marked
+        // Read-only, but its array's items can be set.
+        public sealed class Recent
         {
-            public string? Value;
+            public readonly string?[] Names = new string?[3];
+        }
+
+        // What it keeps can change, but is marked as the device's.
+        public sealed class Cache
+        {
+            [DeviceWide("a cache that every reader shares")]
+            public readonly Dictionary<string, float> Widths = [];
         }
     }
 
@@ -57,7 +68,18 @@ public sealed class StaticStateTests
     {
         var types = typeof(Kinds).GetNestedTypes().Append(typeof(Kinds));
         Assert.Equal(
-            ["<Property>k__BackingField", "box", "counter", "last", "names", "unexplained"],
+            [
+                "<Property>k__BackingField",
+                "box",
+                "buffer",
+                "cookies",
+                "counter",
+                "last",
+                "names",
+                "recent",
+                "unexplained",
+                "words",
+            ],
             OwnStatics.Unmarked(types).Select(field => field.Name).Order(StringComparer.Ordinal)
         );
     }

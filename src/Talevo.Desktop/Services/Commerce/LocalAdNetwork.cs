@@ -14,9 +14,11 @@ public sealed class LocalAdNetwork : IAdNetwork
     public string? ShowError { get; set; }
 
     /// <summary>The ad unit of every load so far.</summary>
+    [field: DeviceWide("the ads loaded, which any reader may be shown")]
     public List<string> Loads { get; } = [];
 
     /// <summary>The kind of every ad shown so far.</summary>
+    [field: DeviceWide("the ads shown on the device, whoever watched")]
     public List<AdFormat> Shown { get; } = [];
 
     public void Initialize(Action<IReadOnlyDictionary<string, bool>> done) =>

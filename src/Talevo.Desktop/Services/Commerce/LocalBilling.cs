@@ -7,6 +7,7 @@ namespace Talevo.Desktop.Services.Commerce;
 /// <summary>A stand-in store that charges nothing: it shows the sandbox's prices and a sheet to buy or cancel.</summary>
 public sealed class LocalBilling(ServiceJournal journal) : IBilling
 {
+    [DeviceWide("the store's prices, the same for every reader")]
     ProductData[]? prices;
     Action<string?>? awaitingPrices;
     BillingAnswer? onPurchase;

@@ -24,6 +24,7 @@ static class Shaper
     static readonly Dictionary<(FontFamily, bool Bold), Dictionary<string, Glyph[]>> Caches = [];
 
     // Without ligatures the caret can stand between any two letters.
+    [DeviceWide("the shaping features, a table written in the code that nothing sets")]
     static readonly Feature[] Features = [Feature.Parse("-liga")];
 
     public static Glyph[] Shape(ReadOnlySpan<char> word, FontFamily family, bool bold)

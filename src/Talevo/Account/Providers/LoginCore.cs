@@ -1,7 +1,6 @@
 namespace Talevo.Account.Providers;
 
 /// <summary>The sign-in providers, and what survives a restart: the game token and which provider earned it.</summary>
-[DeviceWide("the sign-in providers; the stored sign-in that it reads is forgotten by the way out")]
 public sealed class LoginCore
 {
     public const string GAME_TOKEN = "game_access_token";

@@ -9,6 +9,8 @@ public abstract partial class BundleBase
 {
     State state;
     string dataUrl = "";
+
+    [DeviceWide("the version of the bundle that the server offers, the same for every reader")]
     string remoteHash = "";
     Action<string, string, string>? logHash;
     Action? afterRefresh;

@@ -1,7 +1,6 @@
 namespace Talevo.Content.Bundles;
 
 /// <summary>One story's bundle.</summary>
-[DeviceWide("a story's bundle, the same for every reader of the story")]
 public sealed class BundleExternal : BundleBase
 {
     readonly string assetId;

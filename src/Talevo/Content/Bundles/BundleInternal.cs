@@ -1,7 +1,6 @@
 namespace Talevo.Content.Bundles;
 
 /// <summary>The app-wide bundle: the tables, the catalogue's pictures and the defaults that stories fall back on.</summary>
-[DeviceWide("the app-wide bundle, the same for every reader")]
 public sealed class BundleInternal : BundleBase
 {
     public BundleInternal(string baseUrl, string gameId, string entryPoint)

@@ -2,7 +2,6 @@ namespace Talevo.Content.Resources;
 
 /// <summary>Loads the app's own assets: pictures, sounds and objects by folder and name, and the built-in UI templates.</summary>
 /// <remarks>A missing asset without a default is a fault of the content: it throws, and the callback is not called.</remarks>
-[DeviceWide("the app-wide assets and templates, loaded for whoever reads")]
 public sealed partial class ResourceLoader
 {
     public const string DefaultCG = "cg/default";

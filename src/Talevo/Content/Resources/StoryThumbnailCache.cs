@@ -1,9 +1,9 @@
 namespace Talevo.Content.Resources;
 
 /// <summary>Keeps the pictures that the catalogue screens show again and again.</summary>
-[DeviceWide("the catalogue's pictures, the same for every reader")]
 public sealed class StoryThumbnailCache(ResourceLoader? resourceLoader)
 {
+    [DeviceWide("the catalogue's pictures, the same for every reader")]
     readonly Dictionary<string, Sprite> cache = [];
     readonly SharedLoads<string, Sprite> loading = new();
 

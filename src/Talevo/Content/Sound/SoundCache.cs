@@ -73,6 +73,7 @@ public static class SoundCache
 
     sealed class Held : WorldHeld<Held>
     {
+        [field: DeviceWide("the sounds loaded, the same for every reader")]
         public Dictionary<(SoundType Type, string Name), SoundClip> Clips { get; } = [];
         public ResourceLoader? Loader { get; set; }
     }

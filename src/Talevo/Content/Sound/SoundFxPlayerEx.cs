@@ -8,6 +8,7 @@ public static class SoundFxPlayerEx
     // An effect that comes later than this no longer belongs to what caused it; it is cached for the next time.
     const float LatestStart = 0.15f;
 
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] buttonSoundData = ["click1", "click2", "click3", "click3", "save_screen"];
 
     /// <summary>The effect groups of the mixer.</summary>

@@ -5,7 +5,6 @@ namespace Talevo.Content.Stories;
 
 /// <summary>A story's own tables: who its avatars and characters are, how its chat looks and what its gallery holds.</summary>
 /// <param name="appBundle">Supplies the chat theme of a story that has none; the story preview goes without.</param>
-[DeviceWide("a story's asset tables, the same for every reader of the story")]
 public sealed partial class AssetsConfig(AssetsLoader assetsLoader, BundleInternal? appBundle, LoadFailed onFailed)
 {
     const string Default = "default";

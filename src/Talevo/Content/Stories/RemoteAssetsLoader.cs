@@ -1,7 +1,6 @@
 namespace Talevo.Content.Stories;
 
 /// <summary>Loads a story's assets from its bundle, each once, and falls back on the app-wide bundle.</summary>
-[DeviceWide("a story's assets, the same for every reader of the story")]
 public sealed class RemoteAssetsLoader(BundleExternal storyBundle, BundleInternal appBundle) : AssetsLoader
 {
     // One name can be a template and a picture at once, so the kind is part of the key.

@@ -3,7 +3,6 @@ using static Talevo.Core.Config.GameType;
 namespace Talevo.Content.Tables;
 
 /// <summary>The app's configuration tables, read once at start-up from the app-wide bundle.</summary>
-[DeviceWide("the configuration tables of the app-wide bundle, the same for every reader")]
 public sealed partial class Database(BundleInternal appBundle, LoadFailed onFailed)
 {
     public const string Prefix = "configs/";
@@ -21,7 +20,7 @@ public sealed partial class Database(BundleInternal appBundle, LoadFailed onFail
     public const string NoticePath = "configs/notice";
     public const string LocalizePrefixPath = "database/localize/";
 
-    static readonly StoryThumbnailData UnknownStory = new(0, "err", "err", [], false, null);
+    const string UnknownStoryName = "err";
 
     readonly ConfigReader reader = new(onFailed, appBundle.Refresh);
 
@@ -95,11 +94,12 @@ public sealed partial class Database(BundleInternal appBundle, LoadFailed onFail
     public IReadOnlyList<ABTestData> GetABTestDatas() => abTest;
 
     /// <summary>A story's card; for an unknown id, one named "err".</summary>
-    public StoryThumbnailData GetStoryThumbnail(int id) => storyThumbnailDatas.GetValueOrDefault(id, UnknownStory);
+    public StoryThumbnailData GetStoryThumbnail(int id) =>
+        storyThumbnailDatas.GetValueOrDefault(id) ?? new(0, UnknownStoryName, "err", [], false, null);
 
     /// <summary>The cards of those of the stories that the table knows.</summary>
     public List<StoryThumbnailData> GetStoryThumbnails(IEnumerable<int> ids) =>
-        [.. ids.Select(GetStoryThumbnail).Where(story => story.name != UnknownStory.name)];
+        [.. ids.Select(GetStoryThumbnail).Where(story => story.name != UnknownStoryName)];
 
     public IReadOnlyDictionary<string, NoticeMessage[]> GetNoticeMessages() => noticeMessages;
 

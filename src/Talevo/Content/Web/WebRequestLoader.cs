@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Engine.Web;
 using Talevo.Services.Configuration;
 
@@ -7,7 +8,7 @@ namespace Talevo.Content.Web;
 public sealed class WebRequestLoader(string baseUrl = "") : IDataLoader
 {
     static readonly TimeSpan PostTimeout = TimeSpan.FromSeconds(10);
-    static readonly string[] SoundTypes = [".ogg", ".mp3", ".wav"];
+    static readonly ImmutableArray<string> SoundTypes = [".ogg", ".mp3", ".wav"];
 
     /// <param name="onTimeOut">Runs in place of the callback on every kind of failure.</param>
     public void RequestRecommendStory(

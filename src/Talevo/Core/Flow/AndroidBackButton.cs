@@ -105,6 +105,8 @@ public sealed class AndroidBackButton : Component
     sealed class Held : WorldHeld<Held>
     {
         public readonly List<(int Handle, BackAction Entry)> actionQueue = [];
+
+        [DeviceWide("the number of the next entry, which counts across the run")]
         public int nextHandle;
         public bool enableAndroidBack = true;
     }

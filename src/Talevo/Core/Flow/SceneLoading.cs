@@ -119,7 +119,10 @@ public sealed partial class SceneLoading : Component, ISceneStateReceiver<SceneL
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
     sealed class Held : WorldHeld<Held>
     {
+        [DeviceWide("how the last pass was asked to fade, which every pass sets afresh before it starts")]
         public bool fadeUp = true;
+
+        [DeviceWide("how the last pass was asked to fade, which every pass sets afresh before it starts")]
         public bool fadeDown = true;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.RegularExpressions;
 
 namespace Talevo.Core.Insets;
@@ -11,7 +12,7 @@ public static partial class SafeArea
     const string WindowSystem = "API-30";
 
     /// <summary>What a tall screen is taken to have when its system reports nothing: portrait, then landscape.</summary>
-    static readonly Rect[] nsa =
+    static readonly ImmutableArray<Rect> nsa =
     [
         new(0, 102f / 2436, 1, 2202f / 2436),
         new(132f / 2436, 63f / 1125, 2172f / 2436, 1062f / 1125),

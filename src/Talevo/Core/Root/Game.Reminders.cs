@@ -5,6 +5,7 @@ namespace Talevo.Core.Root;
 // The local reminders that call a signed-in reader back.
 public sealed partial class Game
 {
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly (string Key, int Seconds)[] LoginReminders =
     [
         (Const.PUSH_NOTI_LOGIN_1_DAY, 86400),

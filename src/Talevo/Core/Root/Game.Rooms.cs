@@ -11,8 +11,14 @@ public sealed partial class Game : IDisposable
     readonly AutoRetry autoRetry = new();
 
     // These three belong to one story and are replaced together.
+    // The last room's story stays loaded for whoever opens it next.
+    [DeviceWide("the last room's story bundle, the same for every reader of the story")]
     BundleExternal? externalBundle;
+
+    [DeviceWide("the last room's story assets, the same for every reader of the story")]
     AssetsLoader? assetsLoader;
+
+    [DeviceWide("the last room's story tables, the same for every reader of the story")]
     AssetsConfig? assetsConfig;
 
     public static BundleExternal CreateBundleExternal(uint assetId)

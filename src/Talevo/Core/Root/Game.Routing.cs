@@ -11,6 +11,8 @@ namespace Talevo.Core.Root;
 public sealed partial class Game
 {
     DeepLinks? deepLinks;
+
+    [DeviceWide("the number of the last scene change of the run, which orders the changes whoever reads")]
     int latestStep;
 
     static bool IsAtHome => Scenes.Current == SceneHome.SceneName;

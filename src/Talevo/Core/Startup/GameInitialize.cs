@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Account.Bridges;
 using Talevo.Services.Attribution;
 using Talevo.Services.Experiments;
@@ -15,7 +16,7 @@ public sealed partial class GameInitialize : Component
     const string ControllerName = "GameController";
 
     /// <summary>What is made once and kept for the whole process.</summary>
-    static readonly string[] templateSystemList =
+    static readonly ImmutableArray<string> templateSystemList =
     [
         AndroidBackButton.Template,
         .. OverlayTemplates.System,

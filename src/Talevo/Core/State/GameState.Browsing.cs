@@ -34,6 +34,7 @@ public sealed partial class GameState
         private set => Held.Of.isVoteStoryContestOnce = value;
     }
 
+    [field: DeviceWide("the lookup into the app's tables, the same for every reader")]
     public Func<int, Database.StoryThumbnailData>? getStoryThumbnailData { get; private set; }
     public int continueReadCount
     {

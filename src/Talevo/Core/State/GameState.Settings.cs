@@ -10,9 +10,17 @@ public sealed partial class GameState
     const string NonFirstLoginKey = "NON_FIRST_LOGIN";
     const int FallbackNovelSpeed = 1;
 
+    // The sound settings apply before anyone signs in, and stay for whoever reads next.
+    [DeviceWide("the device's sound setting, which applies whoever reads")]
     int musicMute;
+
+    [DeviceWide("the device's sound setting, which applies whoever reads")]
     int soundMute;
+
+    [DeviceWide("the device's sound setting, which applies whoever reads")]
     float musicVolume = 100;
+
+    [DeviceWide("the device's sound setting, which applies whoever reads")]
     float soundVolume = 100;
     int vibrate;
     NovelSpeed novelSpeed = GameType.NOVEL_SPEEDS[2];

@@ -37,6 +37,8 @@ public static class ReaderSession
 
     sealed class Held : WorldHeld<Held>
     {
+        // What each entry forgets is compared in its holder.
+        [DeviceWide("the registry of forgettings, which stays for the readers after")]
         public readonly List<Action> Forgets = [];
     }
 }

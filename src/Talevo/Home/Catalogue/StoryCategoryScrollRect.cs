@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Talevo.Home.Catalogue;
 
 /// <summary>Reports how far the reader slides a sideways strip of the recommended stories.</summary>
 public sealed class StoryCategoryScrollRect : Component
 {
-    static readonly int[] Marks = [20, 50, 100];
+    static readonly ImmutableArray<int> Marks = [20, 50, 100];
 
     public ScrollView? scroll;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Globalization;
 using Talevo.Engine.Data;
 using static Talevo.Core.Config.GameType;
@@ -7,7 +8,7 @@ namespace Talevo.Home.Inbox;
 /// <summary>Puts a line of the account's record of what was bought and received into words.</summary>
 public static class InboxNotices
 {
-    static readonly (string Key, string Name, CurrencyType Currency)[] Amounts =
+    static readonly ImmutableArray<(string Key, string Name, CurrencyType Currency)> Amounts =
     [
         ("ticket", "ตั๋ว", CurrencyType.Ticket),
         ("ticket_free", "ตั๋ว", CurrencyType.Ticket),

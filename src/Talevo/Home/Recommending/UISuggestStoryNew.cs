@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Talevo.Home.Recommending;
 
 /// <summary>The page on which a new reader picks one of four genres.</summary>
 public sealed class UISuggestStoryNew : Component
 {
-    static readonly string[] Genres = ["romantic", "suspense", "boylove", "casual"];
+    static readonly ImmutableArray<string> Genres = ["romantic", "suspense", "boylove", "casual"];
 
     /// <summary>One for each genre, in their order.</summary>
     public List<ButtonManager> genreButtons = [];

@@ -5,9 +5,9 @@ using System.Text.Json.Serialization;
 namespace Talevo.Services.Configuration;
 
 /// <summary>Everything that differs between deployments, as read from the settings file (docs/settings.md).</summary>
-[DeviceWide("the deployment's settings, read from the settings file")]
 public sealed record AppSettings
 {
+    [DeviceWide("the settings file's format, set once as it is made")]
     static readonly JsonSerializerOptions FileFormat = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,

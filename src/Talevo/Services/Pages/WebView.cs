@@ -41,11 +41,15 @@ public static class WebView
     public static void Launch(string url, Action<string>? onClose = null, Option? option = null)
     {
         Held.Of.onCloseWebView = onClose;
-        Platform.WebView.Launch(
-            url,
-            closed => MainThreadContext.Post(() => Held.Of.onCloseWebView?.Invoke(closed)),
-            option ?? Option.Popup
-        );
+        Platform.WebView.Launch(url, closed => MainThreadContext.Post(() => Close(closed)), option ?? Option.Popup);
+    }
+
+    // The handler is the page's, and may hold what its caller knew of the reader: it goes with the page.
+    static void Close(string closed)
+    {
+        var handler = Held.Of.onCloseWebView;
+        Held.Of.onCloseWebView = null;
+        handler?.Invoke(closed);
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>

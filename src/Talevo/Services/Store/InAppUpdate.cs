@@ -5,7 +5,6 @@ using Talevo.Tools.Commands;
 namespace Talevo.Services.Store;
 
 /// <summary>Compares the app's version with the published ones, and offers the store page when there is a newer one.</summary>
-[DeviceWide("the app's version check, which is the device's")]
 public sealed partial class InAppUpdate
 {
     public const int SuspendDay = 3;

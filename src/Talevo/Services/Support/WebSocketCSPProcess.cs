@@ -22,6 +22,7 @@ public sealed class WebSocketCSPProcess : Component
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
     sealed class Held : WorldHeld<Held>
     {
+        [DeviceWide("the pump of the support sockets, made once and serving whoever reads")]
         public WebSocketCSPProcess? instance;
     }
 }

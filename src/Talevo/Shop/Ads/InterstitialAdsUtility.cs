@@ -75,8 +75,12 @@ public static class InterstitialAdsUtility
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
     sealed class Held : WorldHeld<Held>
     {
+        [DeviceWide("the interstitial loaded, which any reader may be shown")]
         public IInterstitialAds? _ads;
+
+        [DeviceWide("when an interstitial last showed on the device, which spaces them whoever reads")]
         public DateTime? _lastTrigger;
+
         public int _cooldownSecond;
         public bool isShowing;
         public Action? afterAd;

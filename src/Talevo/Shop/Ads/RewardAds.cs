@@ -126,10 +126,18 @@ public static class RewardAds
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
     sealed class Held : WorldHeld<Held>
     {
+        [DeviceWide("the rewarded ads loaded for each channel, which any reader may be shown")]
         public readonly Dictionary<AdsChannel, IRewardAds> rewardAdsByChannel = [];
+
+        [DeviceWide("the attempts to load each channel's ad, which any reader may be shown")]
         public readonly Dictionary<AdsChannel, int> tryAttemptByChannel = [];
+
+        [DeviceWide("how far each channel's ad has loaded, which any reader may be shown")]
         public readonly Dictionary<AdsChannel, AdLoadState> adLoadState = [];
+
+        [DeviceWide("whether each channel's ad is ready, which any reader may be shown")]
         public readonly Dictionary<AdsChannel, bool> ReadyStatusByChannel = [];
+
         public DataPayload? payload;
     }
 }

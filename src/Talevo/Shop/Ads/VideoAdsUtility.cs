@@ -21,6 +21,13 @@ public static class VideoAdsUtility
 
     public static void SetPingPong(PingPong heartbeat) => pingPong = heartbeat;
 
+    /// <summary>Lets go of a heartbeat whose connection has ended.</summary>
+    public static void ForgetPingPong(PingPong heartbeat)
+    {
+        if (pingPong == heartbeat)
+            pingPong = null;
+    }
+
     public static void PreloadAds(AdsChannel channel, Action? onComplete = null) =>
         Preload(
             channel,
@@ -205,6 +212,7 @@ public static class VideoAdsUtility
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
     sealed class Held : WorldHeld<Held>
     {
+        [DeviceWide("how each channel's video preloaded, which any reader may be shown")]
         public readonly Dictionary<AdsChannel, PreloadResult> preloadResult = [];
         public PingPong? pingPong;
     }

@@ -1,9 +1,11 @@
+using System.Collections.Immutable;
+
 namespace Talevo.Shop.Cards;
 
 /// <summary>A titled row of store products, which reports how far the reader slides it.</summary>
 public sealed class UIProductCategory : Component
 {
-    static readonly int[] Marks = [20, 50, 100];
+    static readonly ImmutableArray<int> Marks = [20, 50, 100];
 
     public Node container = null!;
     public UIText title = null!;

@@ -3,6 +3,7 @@ namespace Talevo.Shop.Missions;
 /// <summary>The rules that a category's information button shows.</summary>
 public static class MissionInfoDictionary
 {
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly IReadOnlyDictionary<string, string[]> missionInfoDict = new Dictionary<string, string[]>()
     {
         [MissionCategory.Newbie] =

@@ -12,6 +12,7 @@ public sealed partial class SceneHome
     /// <summary>How far the reward page scrolls while the header turns solid, on a screen without a notch.</summary>
     const float RewardHeaderFade = 360;
 
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] RefreshedMissions = ["daily", "weekly", "monthly", MissionCategory.Newbie];
 
     UIRewardPage rewardPage => field ??= homeScreen.Widget<UIRewardPage>(UIHomeScreen.Pages.Reward);

@@ -10,6 +10,7 @@ public sealed partial class DevConsole
 {
     const uint ToLoginServer = 1;
 
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] AssetLabels =
     [
         "avatar",

@@ -8,9 +8,13 @@ public sealed partial class DevConsole
 {
     const string Amount = "Amount";
 
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] TicketWords = ["ticket", "ticket_free", "ticket_ads"];
+
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] DiamondWords = ["diamond", "diamond_free", "diamond_ads"];
 
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly (string Label, MissionKeyword Keyword, string Word)[] MissionWords =
     [
         ("อ่านจบ", MissionKeyword.CompleteEpisode, "complete_episode"),

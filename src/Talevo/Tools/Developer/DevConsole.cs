@@ -5,7 +5,6 @@ using Console = Talevo.Tools.Terminal.Console;
 namespace Talevo.Tools.Developer;
 
 /// <summary>The app's own use of the console: its commands, and the switches for the button and for developer mode.</summary>
-[DeviceWide("the developer's console and its switches, which are the device's")]
 public sealed partial class DevConsole
 {
     const string devMode = "DEVELOPMENT_MODE";

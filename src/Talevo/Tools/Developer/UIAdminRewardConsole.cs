@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Text.RegularExpressions;
 using Talevo.Tools.Commands.Values;
 
@@ -8,7 +9,7 @@ public sealed partial class UIAdminRewardConsole : UICloseable
 {
     public const string Template = "AdminConsole";
 
-    static readonly string[] commands = ["give_ticket_story", "give_diamond_story"];
+    static readonly ImmutableArray<string> commands = ["give_ticket_story", "give_diamond_story"];
 
     public Dropdown commandDropdown = null!;
     public TextField storyIdInput = null!;

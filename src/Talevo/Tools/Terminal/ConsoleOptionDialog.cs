@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Tools.Controls;
 using Talevo.Tools.Terminal.Logs;
 
@@ -8,7 +9,7 @@ public static class ConsoleOptionDialog
 {
     const string Template = "Qor.Console/ConsoleOption";
 
-    static readonly (string Name, LogType Type)[] Toggles =
+    static readonly ImmutableArray<(string Name, LogType Type)> Toggles =
     [
         ("log-toggle", LogType.Log),
         ("assert-toggle", LogType.Assert),

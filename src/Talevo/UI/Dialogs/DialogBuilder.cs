@@ -6,7 +6,6 @@ namespace Talevo.UI.Dialogs;
 /// The one factory through which screens open dialogs. A dialog shows in a later frame, when its template has loaded.
 /// Each feature adds its own dialogs in a file beside their bodies.
 /// </summary>
-[DeviceWide("the dialog factory, which keeps no reader's values")]
 public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
 {
     /// <summary>A notice has one outcome, so the back key acknowledges it too. Without its button it has a cross.</summary>

@@ -6,13 +6,17 @@ namespace Talevo.UI.Styling;
 /// <param name="lines">What is drawn with the set's one stroke weight.</param>
 /// <param name="solid">What is filled as well as stroked, so that it is as large as its outline form.</param>
 /// <param name="cut">Lines cut out of the rest.</param>
-[DeviceWide("drawn once from its path data, the same for every reader")]
 public sealed class Icon(string lines = "", string solid = "", string cut = "")
 {
     public const float GridSize = 24;
     const float StrokeWeight = 1.8f;
 
+    readonly string lines = lines,
+        solid = solid,
+        cut = cut;
+
     /// <summary>The icon as one shape to fill, so that a translucent colour shows no overlaps.</summary>
+    [field: DeviceWide("the icon drawn once from its path data, the same for every reader")]
     public Sprite Sprite => field ??= new("icon", BuildShape(), new(GridSize));
 
     SKPath BuildShape()

@@ -9,6 +9,7 @@ public sealed partial class UIRewardPage : Component
 {
     const int DailyBonusVideos = 20;
 
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] VideoRules =
     [
         "การ|ดู|โฆษณา|จะ|ได้รับ|โทเคน 30 โทเคน|อย่าง|แน่นอน|ใน 20 ครั้ง|แรก|ของวัน",

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Story.Shared;
 
 namespace Talevo.Story.Novel.Stage;
@@ -8,7 +9,7 @@ public sealed class CharTransition : Component
     const float SlideDistance = 4.5f;
     const float SpeakerScale = 1.05f;
 
-    static readonly int[] _SortingLayerMapping =
+    static readonly ImmutableArray<int> _SortingLayerMapping =
     [
         SortingLayer.NovelCharacter1,
         SortingLayer.NovelCharacter3,

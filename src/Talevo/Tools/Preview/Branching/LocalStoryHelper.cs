@@ -6,6 +6,7 @@ namespace Talevo.Tools.Preview.Branching;
 /// <summary>Does a server's work within one room: hands its commands out up to each choice, and applies what a choice sets.</summary>
 public static class LocalStoryHelper
 {
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] UpdateOperators = ["+=", "-="];
 
     /// <summary>The reader that the commands are meant for.</summary>

@@ -19,7 +19,10 @@ public static class StoryConditionHelper
         [" <= "] = IsLessOrEquals,
     };
 
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] Operators = [.. Comparisons.Keys];
+
+    [DeviceWide("a table written in the code, which nothing sets")]
     static readonly string[] Connectives = [" and ", " or "];
 
     /// <exception cref="FormatException">A clause has no operator between two operands.</exception>

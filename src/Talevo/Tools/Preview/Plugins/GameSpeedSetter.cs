@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Story.Shared;
 
 namespace Talevo.Tools.Preview.Plugins;
@@ -7,7 +8,7 @@ public sealed class GameSpeedSetter : StoryPlayerPlugin
 {
     const string ButtonName = "GameSpeedSetter";
 
-    static readonly int[] SPEED_VALUES = [1, 10, 25, 50];
+    static readonly ImmutableArray<int> SPEED_VALUES = [1, 10, 25, 50];
 
     int currentIndex;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Tools.Commands.Tree;
 
 namespace Talevo.Tools.Terminal.Browser;
@@ -5,7 +6,7 @@ namespace Talevo.Tools.Terminal.Browser;
 /// <summary>Which entries of the command tree the browser lists, and in what order.</summary>
 public static class CommandListing
 {
-    static readonly string[] Unlisted = ["close", "help", "helpall", "?"];
+    static readonly ImmutableArray<string> Unlisted = ["close", "help", "helpall", "?"];
 
     public static IEnumerable<INode> Of(IGroupCommandNode group) => Listed(group.Commands.Values);
 

@@ -33,6 +33,7 @@ public sealed class LogCollector
 
     sealed class Held : WorldHeld<Held>
     {
+        [DeviceWide("the console's log, which serves the developer whoever reads")]
         public readonly LogCollector Collector = new();
     }
 
