@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Talevo.Account;
 using Talevo.Account.Consent;
 using Talevo.Account.Providers;
@@ -108,6 +109,37 @@ public sealed class SessionJourneys
             sandbox.StartGame();
             reader.Tap("ลองใหม่").GetsSignedIn();
             Assert.Single(sandbox.Received<LoginToken>());
+        });
+
+    [Fact]
+    public Task A_front_that_closes_each_connection_at_once_is_tried_three_times_and_one_tap_signs_in_once_it_heals() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.TurnConnectionsAway();
+            sandbox.DropConnection();
+            var lostAt = Time.Game;
+            // Between the attempts the reader is still told that the app is connecting.
+            reader.Pass(7).Sees("กำลังเชื่อมต่อ").Screenshot("login/front-turns-away-connecting");
+            reader.Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์").Screenshot("login/front-turns-away");
+            Assert.InRange(Time.Game - lostAt, 15, 17);
+            Assert.Equal(3, sandbox.TurnedAway);
+            var waits = reader
+                .Logged.Where(entry => entry.Text.StartsWith("[Reconnect] currenct recon time"))
+                .Select(entry => Regex.Match(entry.Text, "t: (.+)$").Groups[1].Value);
+            Assert.Equal(["0", "5", "10"], waits);
+
+            reader.Pass(30).Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์");
+            Assert.Equal(3, sandbox.TurnedAway);
+            sandbox.TakeConnections();
+            sandbox.ClearHistory();
+            reader
+                .Tap("ลองใหม่")
+                .GetsSignedIn()
+                .Reaches("Home")
+                .DoesNotSee("คุณถูกตัดออกจากเซิร์ฟเวอร์")
+                .DoesNotSee("กำลังเชื่อมต่อ");
+            Assert.Single(sandbox.Received<LoginWithTokenV3>());
         });
 
     [Fact]
