@@ -102,6 +102,9 @@ public sealed class GameNetwork
 
     public void EnableReconnect() => reconnect = true;
 
+    /// <summary>Ends a running reconnect sequence without its dialog: the reader has been told otherwise, with a way on.</summary>
+    public void StopReconnecting() => _Reconnect.Cleanup();
+
     public void PingPongEnabled(bool v) => _PingPong?.DoEnabled(v);
 
     /// <summary>Drops the connection and its heartbeat; nothing more is heard of either. Held requests go out first.</summary>
