@@ -95,6 +95,17 @@ partial class SandboxServer
 
     public void Thaw() => game.Thaw();
 
+    /// <summary>
+    /// Takes each new game connection and closes it at once, as a front whose servers behind it are down, until
+    /// <see cref="TakeConnections"/>. Open connections are left as they are.
+    /// </summary>
+    public void TurnConnectionsAway() => game.TurnAway(true);
+
+    public void TakeConnections() => game.TurnAway(false);
+
+    /// <summary>The game connections closed at once by <see cref="TurnConnectionsAway"/> so far.</summary>
+    public int TurnedAway => game.TurnedAway;
+
     /// <summary>Closes every game connection and refuses new ones until <see cref="StartGame"/>.</summary>
     public void StopGame() => game.Stop();
 

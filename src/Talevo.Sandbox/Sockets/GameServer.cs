@@ -17,10 +17,18 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     Queue<(Session, IRequest)>? held;
     Socket? listener;
     bool listening;
+    volatile bool turningAway;
+    int turnedAway;
 
     public int Port => port.Number;
 
     public History<IRequest> History { get; } = new(backend.Server.Options.HistoryBytes);
+
+    /// <summary>How many connections have been closed as soon as they were taken.</summary>
+    public int TurnedAway => Volatile.Read(ref turnedAway);
+
+    /// <summary>Closes each new connection as soon as it is taken, the app's own too, until told otherwise.</summary>
+    public void TurnAway(bool on) => turningAway = on;
 
     public void Start()
     {
@@ -112,6 +120,12 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         if (!listening)
         {
             // Stopped while this one was being looked at.
+            accepted.Dispose();
+            return;
+        }
+        if (turningAway)
+        {
+            Interlocked.Increment(ref turnedAway);
             accepted.Dispose();
             return;
         }

@@ -21,6 +21,8 @@ partial class LoginController
         UILoading.Close();
         Utility.CloseBlockingScreen();
         networkController.Network.IgnoreReconnect();
+        // The dialog's button signs in again; an attempt still waiting would sign in behind it and take it away.
+        networkController.Network.StopReconnecting();
         if (err_code == TokenRevoked)
             loginCore.Logout();
 

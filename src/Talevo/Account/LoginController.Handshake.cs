@@ -139,8 +139,9 @@ partial class LoginController
     {
         yield return Wait.RealSeconds(AnswerTimeout);
 
-        // A connection that broke has had its own dialog.
-        if (!networkController.Network.IsConnected)
+        // A connection that broke has had its own dialog, or the reconnect sequence will give it one; one that the
+        // sequence is making again is still unanswered.
+        if (networkController.Network.Connector is null)
             yield break;
         attempt = null;
         networkController.Cleanup();

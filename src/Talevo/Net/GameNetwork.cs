@@ -22,6 +22,7 @@ public sealed class GameNetwork
     {
         (_Be, EventListener) = (host, events);
         _Reconnect = new(host, () => events.OnReconnect?.Invoke());
+        _Receiver.OnUserData += (_, _, _) => OnSignedInAgain();
         NetworkHelper.Setup(this);
     }
 
@@ -42,13 +43,16 @@ public sealed class GameNetwork
         ConnectWithAction(NewConnector(target), result, ignore_dialog);
     }
 
-    /// <summary>Connects, signs in with the token and starts the heartbeat.</summary>
+    /// <summary>
+    /// Connects, signs in with the token and starts the heartbeat. Within a reconnect sequence the connecting dialog
+    /// stays until the frontend has taken the reader in, as a front that is up may still close at once.
+    /// </summary>
     public void ConnectToFrontend(EndPoint target, AccessToken access_token, string instance_id, Action<bool>? result)
     {
         CleanupConnector();
         EventListener.OnClearGameState?.Invoke();
         var connector = NewConnector(target);
-        ConnectWithAction(connector, Finish, ignore_dialog: false);
+        ConnectWithAction(connector, Finish, ignore_dialog: _Reconnect.IsReconnecting());
 
         void Finish(bool connected)
         {
@@ -61,7 +65,6 @@ public sealed class GameNetwork
                     Platform.Settings.Version,
                     instance_id
                 );
-                _Reconnect.Cleanup();
                 _PingPong = new(_Be);
                 _PingPong.Setup(connector, TryReconnect);
             }
@@ -97,6 +100,9 @@ public sealed class GameNetwork
     public void IgnoreReconnect() => reconnect = false;
 
     public void EnableReconnect() => reconnect = true;
+
+    /// <summary>Ends a running reconnect sequence without its dialog: the reader has been told otherwise, with a way on.</summary>
+    public void StopReconnecting() => _Reconnect.Cleanup();
 
     public void PingPongEnabled(bool v) => _PingPong?.DoEnabled(v);
 
@@ -182,6 +188,16 @@ public sealed class GameNetwork
     }
 
     void TryReconnect() => _Reconnect.TryReconnect(GiveUp);
+
+    // An attempt has worked only once the frontend has taken the reader in: a connection that is up may be closed at
+    // once by a front whose servers behind it are down, and counting that as a success would retry without end or pause.
+    void OnSignedInAgain()
+    {
+        if (!_Reconnect.IsReconnecting())
+            return;
+        _Reconnect.Cleanup();
+        EventListener.OnClearConnectingDialog?.Invoke();
+    }
 
     void GiveUp()
     {

@@ -1,6 +1,9 @@
 namespace Talevo.Net;
 
-/// <summary>Counts the attempts to get a lost connection back, and waits longer before each.</summary>
+/// <summary>
+/// Counts the attempts to get a lost connection back, and waits longer before each. A sequence ends when the reader is
+/// signed in again, or when none is left and the reader is told.
+/// </summary>
 public sealed class Reconnect(Component host, Action on_reconnect)
 {
     const int RECONNECT_TIME = 3;

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Talevo.Account;
 using Talevo.Account.Consent;
 using Talevo.Account.Providers;
@@ -108,6 +109,52 @@ public sealed class SessionJourneys
             sandbox.StartGame();
             reader.Tap("ลองใหม่").GetsSignedIn();
             Assert.Single(sandbox.Received<LoginToken>());
+        });
+
+    [Theory]
+    [InlineData("frontend, after a sign-in")]
+    [InlineData("login server, at the start")]
+    public Task A_front_that_closes_each_connection_at_once_is_tried_three_times_and_one_tap_signs_in_once_it_heals(
+        string front
+    ) =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.Sandbox;
+            var atStart = front.EndsWith("at the start");
+            if (atStart)
+                reader.WithoutOnboarding().StoreGuest();
+            else
+                reader.SignInAsGuest();
+            sandbox.TurnConnectionsAway();
+            if (!atStart)
+                sandbox.DropConnection();
+            reader.Until(() => sandbox.TurnedAway == 1);
+            var lostAt = Time.Game;
+            if (!atStart)
+                // Between the attempts the reader is still told that the app is connecting.
+                reader.Pass(7).Sees("กำลังเชื่อมต่อ").Screenshot("login/front-turns-away-connecting");
+            reader
+                .Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์")
+                .Screenshot($"login/front-turns-away-{(atStart ? "start" : "home")}");
+            Assert.InRange(Time.Game - lostAt, 15, 17);
+            var waits = reader
+                .Logged.Where(entry => entry.Text.StartsWith("[Reconnect] currenct recon time"))
+                .Select(entry => Regex.Match(entry.Text, "t: (.+)$").Groups[1].Value);
+            Assert.Equal(["0", "5", "10"], waits);
+
+            // The first connection of the start is the one lost; after a sign-in an open one is.
+            var seen = atStart ? 4 : 3;
+            reader.Pass(30).Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์");
+            Assert.Equal(seen, sandbox.TurnedAway);
+            sandbox.TakeConnections();
+            sandbox.ClearHistory();
+            reader
+                .Tap("ลองใหม่")
+                .GetsSignedIn()
+                .Reaches("Home")
+                .DoesNotSee("คุณถูกตัดออกจากเซิร์ฟเวอร์")
+                .DoesNotSee("กำลังเชื่อมต่อ");
+            Assert.Single(sandbox.Received<LoginWithTokenV3>());
         });
 
     [Fact]

@@ -31,31 +31,37 @@ public class ConnectionTests
             Assert.InRange(app.Attempts[0] - silentSince, 9, 11.2);
             Assert.InRange(sandbox.Received<Ping>().Count, 4, 5);
 
-            reader.Until(() => !app.IsConnecting).Step();
+            reader.Until(() => app.Network.IsConnected).Step();
             VideoAdsUtility.pingPong!.AdsWatchStart();
             reader.Pass(30);
             VideoAdsUtility.pingPong.AdsWatchFinish();
             reader.Pass(1);
             Assert.Single(app.Attempts);
-            reader.Until(() => app.Attempts.Count == 2, within: 1.3);
+            // The frozen frontend never took the reader in, so this is the sequence's second attempt, after its wait.
+            var since = Time.Game;
+            reader.Until(() => app.Attempts.Count == 2, within: 6.5);
+            Assert.InRange(app.Attempts[1] - since, 5, 6.3);
+            Assert.True(app.IsConnecting);
             Assert.Empty(app.Dialogs);
         });
 
-    [Fact]
-    public Task A_lost_connection_is_tried_three_times_and_a_success_resets_the_count() =>
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("closing each connection at once")]
+    public Task A_lost_connection_is_tried_three_times_and_a_sign_in_resets_the_count(string fault) =>
         Journey.Bare(reader =>
         {
-            var app = new NetworkRig(reader).SignIn();
-            reader.Sandbox.StopGame();
+            var (app, sandbox) = (new NetworkRig(reader).SignIn(), reader.Sandbox);
+            Fail();
             reader.Pass(2);
             Assert.True(app.IsConnecting);
-            reader.Sandbox.StartGame();
+            Heal();
             reader.Until(() => !app.IsConnecting).Step();
-            Assert.Equal(2, reader.Sandbox.Received<LoginWithTokenV3>().Count);
+            Assert.Equal(2, sandbox.Received<LoginWithTokenV3>().Count);
 
             app.Attempts.Clear();
             var lostAt = Time.Game;
-            reader.Sandbox.StopGame();
+            Fail();
             reader.Until(() => app.Dialogs.Count > 0);
             // Each wait starts once the attempt before it has failed, which may take a moment of the app's time.
             var at = app.Attempts.Select(time => time - lostAt).ToArray();
@@ -65,6 +71,26 @@ public class ConnectionTests
             Assert.InRange(at[2] - at[1], 10, 11);
             Assert.Equal(["connection_lost"], app.Dialogs);
             Assert.False(app.IsConnecting);
+            Assert.Equal(fault == "stopped" ? 0 : 4, sandbox.TurnedAway);
+
+            void Fail()
+            {
+                if (fault == "stopped")
+                    sandbox.StopGame();
+                else
+                {
+                    sandbox.TurnConnectionsAway();
+                    sandbox.DropConnection();
+                }
+            }
+
+            void Heal()
+            {
+                if (fault == "stopped")
+                    sandbox.StartGame();
+                else
+                    sandbox.TakeConnections();
+            }
         });
 
     [Fact]

@@ -60,8 +60,8 @@ sealed class NetworkRig : Component
 
     void ConnectToFrontend()
     {
-        // The made-up token would be refused.
-        reader.Sandbox.AnswerNext<LoginWithTokenV3>();
+        // The made-up token would be refused; the frontend takes the reader in as it would with a real one.
+        reader.Sandbox.AnswerNext<LoginWithTokenV3>(Responses.UserData(7, new(), 0));
         Network.ConnectToFrontend(Server, new() { user_id = 7 }, "device", null);
     }
 }

@@ -40,6 +40,8 @@ public sealed partial class Game
         Connecting.CloseDelay();
         if (reconnectTo == ReconnectToLoginServer && loginController.RenewLapsedAccess())
             return;
+        // The dialog's button signs in again, so a reconnect sequence that it answers ends here.
+        networkController.Network.StopReconnecting();
         UILoading.Refuse();
         SetupError(code, content, reconnectTo, Failure.Refusal);
     }
