@@ -94,7 +94,12 @@ public sealed class GameNetworkController(Component host, GameNetwork.GameEvent 
 
     public void Disconnect() => Network.Disconnect();
 
-    public void Cleanup() => Network.CleanupConnector();
+    /// <summary>Closes the connection for good, and with it any reconnect sequence: an attempt still to come would connect a reader who has gone.</summary>
+    public void Cleanup()
+    {
+        Network.StopReconnecting();
+        Network.CleanupConnector();
+    }
 
     void Announce() => OnServerChange?.Invoke(serverGroup, serverChannel);
 }
