@@ -21,8 +21,14 @@ public sealed class MainRoadTests
 
     static readonly TimeSpan ScrollRetry = TimeSpan.FromSeconds(5);
 
-    [Fact]
-    public async Task A_new_reader_signs_in_reads_an_episode_and_sees_the_progress()
+    // Long after the connecting dialog of a reconnect has closed.
+    static readonly TimeSpan TapRetry = TimeSpan.FromSeconds(5);
+
+    /// <param name="lineDrops">Whether the game connection drops as the reader taps the tutorial away.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task A_new_reader_signs_in_reads_an_episode_and_sees_the_progress(bool lineDrops)
     {
         using var folder = new TempFolder();
         var notes = folder.Path;
@@ -35,11 +41,20 @@ public sealed class MainRoadTests
         sandbox.Server.With<Onboarding>(onboarding => onboarding.IsOn = false);
         File.WriteAllText(folder["settings.json"], SandboxSettings.For(sandbox.Server).ToJson());
         using var window = new RealWindow(["--settings", folder["settings.json"]]);
+        var hand = new Hand(window, lineDrops ? "road-dropped" : "road");
 
-        foreach (var spot in (string[])["terms", "other-ways", "guest", "start", "tutorial", "cover"])
-            Spot.Load(notes, spot).Click(window);
+        foreach (var name in (string[])["terms", "other-ways", "guest", "start", "tutorial", "cover"])
+        {
+            var spot = Spot.Load(notes, name);
+            if (lineDrops && name == "tutorial")
+            {
+                hand.Await(spot);
+                sandbox.Server.DropConnection();
+            }
+            hand.Tap(spot);
+        }
         ScrollTo("episode");
-        Spot.Load(notes, "episode").Click(window);
+        hand.Tap(Spot.Load(notes, "episode"));
         window.Logs("loaded scene LightNovel");
         window.WaitUntil(
             () =>
@@ -49,29 +64,28 @@ public sealed class MainRoadTests
             },
             "the episode's end"
         );
-        Spot.Load(notes, "exit").Click(window);
+        hand.Tap(Spot.Load(notes, "exit"));
         ScrollTo("progress");
         Assert.Equal(0, window.Quit());
 
         // A page that is still fading in takes no notches, so the scrolling may have to start over.
         void ScrollTo(string name)
         {
-            Spot.Load(notes, "story").Await(window);
+            hand.Await(Spot.Load(notes, "story"));
             window.MoveTo(540, 960);
             var sinceTurned = Stopwatch.StartNew();
             Turn(window.WheelDown);
-            Spot.Load(notes, name)
-                .Await(
-                    window,
-                    meanwhile: () =>
-                    {
-                        if (sinceTurned.Elapsed < ScrollRetry)
-                            return;
-                        Turn(window.WheelUp);
-                        Turn(window.WheelDown);
-                        sinceTurned.Restart();
-                    }
-                );
+            hand.Await(
+                Spot.Load(notes, name),
+                meanwhile: () =>
+                {
+                    if (sinceTurned.Elapsed < ScrollRetry)
+                        return;
+                    Turn(window.WheelUp);
+                    Turn(window.WheelDown);
+                    sinceTurned.Restart();
+                }
+            );
         }
 
         static void Turn(Action wheel)
@@ -104,6 +118,56 @@ public sealed class MainRoadTests
         void Click(string name, Node target) => reader.TapAt(Spot.Note(reader, notes, name, target));
     }
 
+    /// <summary>
+    /// Taps spots as a reader would. The connecting dialog of a reconnect takes every touch, so a tap that lands on it
+    /// is lost; while the tapped spot still shows after the line was lost, the reader taps it again.
+    /// </summary>
+    sealed class Hand(RealWindow window, string screens)
+    {
+        const string LineLost = "[Reconnect] try reconnect";
+
+        Spot? tapped;
+        int lossesBefore;
+        readonly Stopwatch sinceTap = new();
+
+        // A loss that comes while the spot is awaited may still have its dialog up when the tap lands.
+        public void Tap(Spot spot)
+        {
+            var losses = Losses();
+            Await(spot);
+            (tapped, lossesBefore) = (spot, losses);
+            Press(spot);
+        }
+
+        public void Await(Spot spot, Action? meanwhile = null) =>
+            window.Shows(
+                $"{screens}-{spot.Name}",
+                picture =>
+                {
+                    if (spot.IsIn(picture))
+                        return true;
+                    if (
+                        tapped is { } missed
+                        && sinceTap.Elapsed > TapRetry
+                        && Losses() > lossesBefore
+                        && missed.IsIn(picture)
+                    )
+                        Press(missed);
+                    else
+                        meanwhile?.Invoke();
+                    return false;
+                }
+            );
+
+        void Press(Spot spot)
+        {
+            window.Click(spot.Area.MidX, spot.Area.MidY);
+            sinceTap.Restart();
+        }
+
+        int Losses() => window.Log.Split(LineLost).Length - 1;
+    }
+
     /// <summary>A part of the screen, in canvas units from the top left, and the mean colours of a few stripes of it.</summary>
     sealed record Spot(string Name, SKRect Area, SKColor[] Colours)
     {
@@ -134,23 +198,8 @@ public sealed class MainRoadTests
             return new(name, area, Sample(picture, area));
         }
 
-        public void Await(RealWindow window, Action? meanwhile = null) =>
-            window.Shows(
-                $"road-{Name}",
-                picture =>
-                {
-                    var shown = Sample(picture, Area).Zip(Colours).All(it => Distance(it.First, it.Second) < Tolerance);
-                    if (!shown)
-                        meanwhile?.Invoke();
-                    return shown;
-                }
-            );
-
-        public void Click(RealWindow window)
-        {
-            Await(window);
-            window.Click(Area.MidX, Area.MidY);
-        }
+        public bool IsIn(SKBitmap picture) =>
+            Sample(picture, Area).Zip(Colours).All(it => Distance(it.First, it.Second) < Tolerance);
 
         static int Distance(SKColor a, SKColor b) =>
             Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
