@@ -138,6 +138,48 @@ public sealed class HubTests
             reader.Tap(reader.Find<UIStory>()).ShowsPage(Pages.Story);
         });
 
+    // However the line fails around a tap on a cover, the reader is soon uncovered, on the story's page or back on the
+    // cards, and can go on from there.
+    [Theory]
+    [InlineData("dropped before the tap")]
+    [InlineData("silent before the tap")]
+    [InlineData("silent after the tap")]
+    [InlineData("answer lost")]
+    public Task A_tap_lost_with_the_line_leaves_no_cover_over_the_reader(string fault) =>
+        Journey.Run(reader =>
+        {
+            reader.SignInAsGuest().Pass(1);
+            Action fail = fault switch
+            {
+                "dropped before the tap" => reader.Sandbox.DropConnection,
+                "answer lost" => reader.Sandbox.DropConnectionAfter<RequestStoryWithLanguage>,
+                _ => reader.Sandbox.FallSilent,
+            };
+            if (fault != "silent after the tap")
+                fail();
+            reader.Tap(reader.Find<UIStory>());
+            if (fault == "silent after the tap")
+                fail();
+
+            reader
+                .Pass(1)
+                .Until(() => Uncovered(reader), within: UILoading.AnswerWaitSeconds + 2, what: "no cover")
+                .Pass(UILoading.AnswerWaitSeconds + 5);
+            Assert.True(Uncovered(reader));
+            if (reader.Find<UIHomeScreen>().GetCurrentPage() == Pages.Category)
+                reader.Tap(reader.Find<UIStory>());
+            reader.ShowsPage(Pages.Story).Until(() => Uncovered(reader));
+            // A story of two languages asks which one first; then the page itself takes a tap.
+            if (reader.CanSee("โปรดเลือกภาษา"))
+                reader.Tap("ตกลง").DoesNotSee("โปรดเลือกภาษา");
+            reader.Tap("อ่านเพิ่มเติม");
+        });
+
+    static bool Uncovered(Reader reader) =>
+        !UILoading.IsShown
+        && Scenes.Find<SceneFadeDown>() is null
+        && reader.Find<UIHomeScreen>().GetCurrentPage() is Pages.Story or Pages.Category;
+
     [Fact]
     public Task A_story_that_the_server_refuses_leaves_the_cards_working() =>
         Journey.Run(reader =>
