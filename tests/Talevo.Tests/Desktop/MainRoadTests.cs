@@ -24,6 +24,10 @@ public sealed class MainRoadTests
     // Long after the connecting dialog of a reconnect has closed.
     static readonly TimeSpan TapRetry = TimeSpan.FromSeconds(5);
 
+    // Longer than a scene's cover takes to fade away: the cover takes every touch until it has gone, and in its last
+    // moments a spot under it already looks as it will.
+    static readonly TimeSpan Steady = TimeSpan.FromSeconds(0.6);
+
     /// <param name="lineDrops">Whether the game connection drops as the reader taps the tutorial away.</param>
     [Theory]
     [InlineData(false)]
@@ -134,18 +138,25 @@ public sealed class MainRoadTests
         public void Tap(Spot spot)
         {
             var losses = Losses();
-            Await(spot);
+            Await(spot, steady: true);
             (tapped, lossesBefore) = (spot, losses);
             Press(spot);
         }
 
-        public void Await(Spot spot, Action? meanwhile = null) =>
+        /// <param name="steady">Whether the spot must have looked so for a while, as a spot to be tapped must.</param>
+        public void Await(Spot spot, Action? meanwhile = null, bool steady = false)
+        {
+            var shown = new Stopwatch();
             window.Shows(
                 $"{screens}-{spot.Name}",
                 picture =>
                 {
                     if (spot.IsIn(picture))
-                        return true;
+                    {
+                        shown.Start();
+                        return !steady || shown.Elapsed >= Steady;
+                    }
+                    shown.Reset();
                     if (
                         tapped is { } missed
                         && sinceTap.Elapsed > TapRetry
@@ -158,6 +169,7 @@ public sealed class MainRoadTests
                     return false;
                 }
             );
+        }
 
         void Press(Spot spot)
         {
