@@ -29,6 +29,26 @@ public sealed partial class GameState
     /// <summary>Tells the server of the settings once a burst of changes is over, and keeps them while it is offline.</summary>
     readonly HeldRequest settingsUpload;
 
+    /// <summary>
+    /// What the reader changed on this device since the server last showed that it read the settings. At a sign-in these
+    /// keep the device's value; every other field takes the server's, which another device of the reader may have set.
+    /// </summary>
+    SettingFields changedSettings;
+
+    /// <summary>The fields of the settings record, one bit each.</summary>
+    [Flags]
+    enum SettingFields
+    {
+        None = 0,
+        MusicMute = 1 << 0,
+        MusicVolume = 1 << 1,
+        SoundMute = 1 << 2,
+        SoundVolume = 1 << 3,
+        Vibrate = 1 << 4,
+        NovelSpeed = 1 << 5,
+        ChatBalloonSpeed = 1 << 6,
+    }
+
     public bool IsFirstLogin => !Preferences.Has(NonFirstLoginKey);
 
     /// <summary>What a first sign-in tells the server: 1 all muted, 2 not; 0 at later sign-ins.</summary>
@@ -62,33 +82,34 @@ public sealed partial class GameState
 
     public void SetMusicMute(int value)
     {
-        HoldIfChanged(musicMute, value);
+        HoldIfChanged(SettingFields.MusicMute, musicMute, value);
         SetMusic(value, musicVolume);
     }
 
     public void SetMusicVolume(float value)
     {
-        HoldIfChanged(musicVolume, value);
+        HoldIfChanged(SettingFields.MusicVolume, musicVolume, value);
         SetMusic(musicMute, value);
     }
 
     public void SetSoundMute(int value)
     {
-        HoldIfChanged(soundMute, value);
+        HoldIfChanged(SettingFields.SoundMute, soundMute, value);
         SetSound(value, soundVolume);
     }
 
     public void SetSoundVolume(float value)
     {
-        HoldIfChanged(soundVolume, value);
+        HoldIfChanged(SettingFields.SoundVolume, soundVolume, value);
         SetSound(soundMute, value);
     }
 
-    public void SetVibrate(int value) => SetReading(ref vibrate, value);
+    public void SetVibrate(int value) => SetReading(SettingFields.Vibrate, ref vibrate, value);
 
-    public void SetNovelSpeed(NovelSpeed value) => SetReading(ref novelSpeed, value);
+    public void SetNovelSpeed(NovelSpeed value) => SetReading(SettingFields.NovelSpeed, ref novelSpeed, value);
 
-    public void SetChatBalloonSpeed(float value) => SetReading(ref chatBalloonSpeed, value);
+    public void SetChatBalloonSpeed(float value) =>
+        SetReading(SettingFields.ChatBalloonSpeed, ref chatBalloonSpeed, value);
 
     /// <summary>Sends the settings after <paramref name="quietSeconds"/> without a further change.</summary>
     public void SendSettingSoon(float quietSeconds) => settingsUpload.Hold(quietSeconds);
@@ -98,34 +119,63 @@ public sealed partial class GameState
 
     // A change of the reader's is held from the moment it is made, not only once its screen sends it: the server's copy,
     // sent at a sign-in that comes in between, lacks the change and must not undo it.
-    void HoldIfChanged<T>(T current, T value)
+    void HoldIfChanged<T>(SettingFields field, T current, T value)
     {
-        if (!EqualityComparer<T>.Default.Equals(current, value))
-            settingsUpload.Hold();
+        if (EqualityComparer<T>.Default.Equals(current, value))
+            return;
+        changedSettings |= field;
+        ReaderSession.ForgetOnEnd(ForgetChangedSettings);
+        settingsUpload.Hold();
     }
 
-    void SetReading<T>(ref T setting, T value)
+    void SetReading<T>(SettingFields field, ref T setting, T value)
     {
-        HoldIfChanged(setting, value);
+        HoldIfChanged(field, setting, value);
         setting = value;
         ReaderSession.ForgetOnEnd(ClearReadingSettings);
     }
 
-    /// <summary>Takes the settings that the server keeps for the reader, unless a change of the reader's is still to go.</summary>
+    /// <summary>
+    /// Takes the settings that the server keeps for the reader, but for those that the reader changed here and the server
+    /// has not yet read: the upload that is held then sends the two together.
+    /// </summary>
     public void SetupSetting(UserSettingNew setting)
     {
-        if (settingsUpload.IsHeld)
-            return;
+        // An upload that was given up took the reader's changes with it.
+        if (!settingsUpload.IsHeld)
+            changedSettings = SettingFields.None;
         ReaderSession.ForgetOnEnd(ClearReadingSettings);
-        SetMusic((int)setting.music_mute, setting.music_volume);
-        SetSound((int)setting.sound_mute, setting.sound_volume);
-        vibrate = (int)setting.vibrate;
-        novelSpeed = Pick(GameType.NOVEL_SPEEDS, setting.novel_text_speed, FallbackNovelSpeed);
-        chatBalloonSpeed = Pick(GameType.CHAT_BALLOON_SPEEDS, setting.chat_balloon_speed, 0);
+        SetMusic(
+            Kept(SettingFields.MusicMute, musicMute, (int)setting.music_mute),
+            Kept(SettingFields.MusicVolume, musicVolume, setting.music_volume)
+        );
+        SetSound(
+            Kept(SettingFields.SoundMute, soundMute, (int)setting.sound_mute),
+            Kept(SettingFields.SoundVolume, soundVolume, setting.sound_volume)
+        );
+        vibrate = Kept(SettingFields.Vibrate, vibrate, (int)setting.vibrate);
+        novelSpeed = Kept(
+            SettingFields.NovelSpeed,
+            novelSpeed,
+            Pick(GameType.NOVEL_SPEEDS, setting.novel_text_speed, FallbackNovelSpeed)
+        );
+        chatBalloonSpeed = Kept(
+            SettingFields.ChatBalloonSpeed,
+            chatBalloonSpeed,
+            Pick(GameType.CHAT_BALLOON_SPEEDS, setting.chat_balloon_speed, 0)
+        );
         StoreSoundPreferences();
     }
 
-    /// <summary>Keeps the sound settings on the device and returns all settings for the caller to send.</summary>
+    T Kept<T>(SettingFields field, T device, T server) => changedSettings.HasFlag(field) ? device : server;
+
+    /// <summary>The server has read the settings as they are now, or the reader has gone: no field is the device's any more.</summary>
+    void ForgetChangedSettings() => changedSettings = SettingFields.None;
+
+    /// <summary>
+    /// Keeps the sound settings on the device and returns the whole record for the caller to send: since a sign-in, what
+    /// the server sent with the reader's changes over it.
+    /// </summary>
     public UserSettingNew SaveSetting()
     {
         StoreSoundPreferences();

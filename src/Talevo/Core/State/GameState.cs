@@ -8,7 +8,7 @@ public sealed partial class GameState
 {
     public GameState()
     {
-        settingsUpload = new(() => NetworkHelper.SendSettingNew(SaveSetting()));
+        settingsUpload = new(() => NetworkHelper.SendSettingNew(SaveSetting()), ForgetChangedSettings);
         favoriteUpload = new(SendFavoriteMarks, ForgetFavoriteMarks);
         genderVote = new(SendGenderVote, ForgetGenderChoice);
     }

@@ -213,7 +213,81 @@ public sealed class SettingTests
             Assert.Equal(3, Array.FindIndex(again.chatBalloonSpeedToggles, it => it.IsOn));
         });
 
-    static UserSettingNew Stored(Reader reader) => reader.Sandbox.With((ReaderSettings it) => it.Of(reader.Id));
+    // Another device of the reader's changes the settings while this one's line is down and its change is still to go:
+    // the field picked here wins, the others are the other device's, on this device and on the server alike.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public Task A_change_held_on_this_device_keeps_what_another_device_changed_meanwhile(bool halfOpen) =>
+        Journey.Run(reader =>
+        {
+            var (state, id) = (reader.SignInAsGuest().Game.GetGameState(), reader.Id);
+            reader.Tap("Setting").Tap("2×").Pass(0.5);
+            if (halfOpen)
+                reader.Sandbox.FallSilent();
+            else
+                reader.Sandbox.DropConnection();
+            OnAnotherDevice(
+                reader,
+                id,
+                it => (it.music_volume, it.novel_text_speed, it.chat_balloon_speed) = (50, 2, 4)
+            );
+            var sent = Sent(reader).Count;
+
+            reader.GetsSignedIn().Pass(1).Tap("Close");
+            reader.Until(() => Sent(reader).Count > sent + 1, what: "the settings sent at the close").Pass(1);
+            var merged = (50ul, 2ul, 1ul);
+            Assert.All(
+                Sent(reader).Skip(sent),
+                it =>
+                    Assert.Equal(
+                        merged,
+                        (it.setting.music_volume, it.setting.novel_text_speed, it.setting.chat_balloon_speed)
+                    )
+            );
+            Assert.Equal(merged, Of(Stored(reader)));
+            Assert.Equal(
+                (50f, 2, 1),
+                (state.GetMusicVolume(), state.GetNovelTextSpeedIndex(), state.GetChatBalloonSpeedIndex())
+            );
+            var view = reader.Tap("Setting").Pass(0.5).Find<UISetting>();
+            Assert.Equal(0.5, view.musicSlider.Value, 0.011);
+            Assert.Equal(
+                (2, 1),
+                (
+                    Array.FindIndex(view.novelTextSpeedToggles, it => it.IsOn),
+                    Array.FindIndex(view.chatBalloonSpeedToggles, it => it.IsOn)
+                )
+            );
+            reader.Tap("Close").Pass(1);
+
+            // Once the server has read the change it is the server's: the next sign-in takes the other device's speed.
+            sent = Sent(reader).Count;
+            reader.Sandbox.DropConnection();
+            OnAnotherDevice(reader, id, it => it.chat_balloon_speed = 2);
+            reader.GetsSignedIn().Pass(1);
+            Assert.Equal((2, sent + 1), (state.GetChatBalloonSpeedIndex(), Sent(reader).Count));
+            Assert.Equal((50ul, 2ul, 2ul), Of(Stored(reader)));
+
+            static (ulong, ulong, ulong) Of(UserSettingNew it) =>
+                (it.music_volume, it.novel_text_speed, it.chat_balloon_speed);
+        });
+
+    /// <summary>Signs the reader in on a connection of its own, as a second device would, and changes the settings there.</summary>
+    static void OnAnotherDevice(Reader reader, uint id, Action<UserSettingNew> change)
+    {
+        var (sandbox, setting) = (reader.Sandbox, Stored(reader, id));
+        change(setting);
+        var access = sandbox.With((Frontend frontend) => frontend.IssueAccess(id));
+        using var device = new GameClient(sandbox.GamePort);
+        device.Ask(ApiTranslator.CreateLoginWithTokenV3(1, access, 1, "", ""));
+        device.Ask(ApiTranslator.CreateSettingNew(setting));
+        Assert.Equal(setting.chat_balloon_speed, Stored(reader, id).chat_balloon_speed);
+    }
+
+    static UserSettingNew Stored(Reader reader) => Stored(reader, reader.Id);
+
+    static UserSettingNew Stored(Reader reader, uint id) => reader.Sandbox.With((ReaderSettings it) => it.Of(id));
 
     static IReadOnlyList<SettingNew> Sent(Reader reader) => reader.Sandbox.Received<SettingNew>();
 }
