@@ -62,6 +62,22 @@ public sealed class PushTests
         });
 
     [Fact]
+    public Task A_registration_accepted_after_its_reader_has_left_is_withdrawn() =>
+        Journey.Bare(reader =>
+        {
+            Start(reader);
+            FirebaseNotification.RemoteNotifyLogin("user|1|s3");
+            RemoteNotification.Logout();
+            reader.Until(() => reader.Posted("/v1/unregister/16/android").Count > 0).Pass(0.5);
+
+            Assert.Equal(
+                [("register", "user|1|s3"), ("unregister", "user|1|s3")],
+                Registrations(reader).Select(call => (call.Item1, call.Item2))
+            );
+            Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
+        });
+
+    [Fact]
     public Task A_registration_kept_from_an_earlier_run_is_withdrawn_when_the_start_goes_back_to_login() =>
         Journey.Run([
             reader => reader.Logs($"FCM registration with (user|{reader.SignInAsGuest().Id}|s3 completed)"),

@@ -18,12 +18,23 @@ sealed class PushRegistration(string appId, string clientToken)
 
     static double Now => (Time.LocalNow - ORIGIN).TotalSeconds;
 
-    public void Register(string user, string deviceToken)
+    /// <summary>
+    /// A registration that the service accepts only after its reader has left is withdrawn at once, since the way out
+    /// found nothing to withdraw.
+    /// </summary>
+    public void Register(string user, string deviceToken, Func<bool> stillWanted)
     {
         if (user is "")
             Log.Info("Can't Register set username first");
         else if (!IsFresh(user, deviceToken))
-            Post("register", "registration", user, deviceToken, () => Remember(user, deviceToken));
+            Post("register", "registration", user, deviceToken, Accepted);
+
+        void Accepted()
+        {
+            Remember(user, deviceToken);
+            if (!stillWanted())
+                Withdraw();
+        }
     }
 
     /// <summary>The unregistration stays owed, across restarts, until the service has confirmed it.</summary>

@@ -121,8 +121,9 @@ public sealed class RemoteNotification : Component
 
     static void Register()
     {
-        if (Held.Of.currentUsername is not null && CurrentDeviceToken is not "")
-            Held.Of.registration?.Register(Held.Of.currentUsername, CurrentDeviceToken);
+        if (Held.Of.currentUsername is not { } user || CurrentDeviceToken is "")
+            return;
+        Held.Of.registration?.Register(user, CurrentDeviceToken, () => Held.Of.currentUsername == user);
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
