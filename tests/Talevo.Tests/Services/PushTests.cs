@@ -61,6 +61,36 @@ public sealed class PushTests
             Assert.Equal((next, renewed), (Preferences.GetString("_rnuru"), Preferences.GetString("_rnurt")));
         });
 
+    // The owed unregistration is kept in the keys that a registration writes: the next reader's must not take its place.
+    [Fact]
+    public Task An_unregistration_owed_from_a_way_out_offline_goes_before_the_next_readers_registration() =>
+        Journey.Run([
+            reader =>
+            {
+                var first = $"user|{reader.SignInAsGuest().Id}|s3";
+                reader.Logs($"FCM registration with ({first} completed)");
+                reader.Sandbox.FailWeb("/v1/");
+                reader.AllowError("FCM unregistration http error").AllowError("FCM registration http error");
+                reader.Leaves(WayOut.LogOut).Until(() => reader.Posted("/v1/unregister/16/android").Count > 0);
+                var next = $"user|{reader.SignInAsNewGuest().Id}|s3";
+                reader.Pass(1);
+
+                reader.Sandbox.RestoreWeb();
+                reader.Services.Push.RenewToken();
+                reader.Logs($"FCM registration with ({next} completed)").Pass(0.5);
+                var calls = Registrations(reader).Select(call => (call.Item1, call.Item2)).ToList();
+                Assert.DoesNotContain(("register", next), calls[..^1]);
+                Assert.Equal([("unregister", first), ("register", next)], calls[^2..]);
+                Assert.False(Preferences.Has("_rnurn"));
+            },
+            // Nothing is owed at the next start, so the reader now on the device stays registered.
+            reader =>
+            {
+                reader.Pass(2);
+                Assert.Empty(reader.Posted("/v1/unregister/16/android"));
+            },
+        ]);
+
     [Fact]
     public Task A_registration_accepted_after_its_reader_has_left_is_withdrawn() =>
         Journey.Bare(reader =>

@@ -26,6 +26,14 @@ sealed class PushRegistration(string appId, string clientToken)
     {
         if (user is "")
             Log.Info("Can't Register set username first");
+        else if (Preferences.Has(PROPERTY_UNREGISTER_NEED))
+            // The owed unregistration names what it withdraws in the keys that a registration writes, so the reader
+            // who left goes first; until the service has confirmed that, nobody else is registered here.
+            UnregisterIfOwed(then: () =>
+            {
+                if (stillWanted())
+                    Register(user, deviceToken, stillWanted);
+            });
         else if (!IsFresh(user, deviceToken))
             Post("register", "registration", user, deviceToken, Accepted);
 
@@ -47,7 +55,8 @@ sealed class PushRegistration(string appId, string clientToken)
         UnregisterIfOwed();
     }
 
-    public void UnregisterIfOwed()
+    /// <param name="then">Runs once the service has confirmed the unregistration.</param>
+    public void UnregisterIfOwed(Action? then = null)
     {
         if (!Preferences.Has(PROPERTY_UNREGISTER_NEED))
             return;
@@ -56,7 +65,11 @@ sealed class PushRegistration(string appId, string clientToken)
             "unregistration",
             Preferences.GetString(PROPERTY_UNREGISTER_USER),
             Preferences.GetString(PROPERTY_UNREGISTER_TOKEN),
-            () => Forget(PROPERTY_UNREGISTER_NEED, PROPERTY_UNREGISTER_USER, PROPERTY_UNREGISTER_TOKEN)
+            () =>
+            {
+                Forget(PROPERTY_UNREGISTER_NEED, PROPERTY_UNREGISTER_USER, PROPERTY_UNREGISTER_TOKEN);
+                then?.Invoke();
+            }
         );
     }
 
