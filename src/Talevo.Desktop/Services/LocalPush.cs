@@ -20,7 +20,7 @@ public sealed class LocalPush(string path) : IPushMessaging
     {
         if (subscriber.Value.Token is not { } token)
         {
-            subscriber.Value.Token = token = RandomNumberGenerator.GetHexString(64, lowercase: true);
+            subscriber.Value.Token = token = NewToken();
             subscriber.Save();
         }
         Dispatcher.Post(() =>
@@ -29,6 +29,15 @@ public sealed class LocalPush(string path) : IPushMessaging
             TokenReceived?.Invoke(token);
         });
     }
+
+    /// <summary>Gives the device a new token and announces it, as the carrier does when the old one lapses; from any thread.</summary>
+    public void RenewToken() =>
+        Dispatcher.Post(() =>
+        {
+            var token = subscriber.Value.Token = NewToken();
+            subscriber.Save();
+            TokenReceived?.Invoke(token);
+        });
 
     public void RequestPermission(Action completed) => Dispatcher.Post(completed);
 
@@ -50,6 +59,8 @@ public sealed class LocalPush(string path) : IPushMessaging
     /// <summary>Delivers the data of a notification that was opened outside the app, from any thread.</summary>
     public void Forward(IReadOnlyDictionary<string, string> data) =>
         Dispatcher.Post(() => PayloadForwarded?.Invoke(Json.Write(data)));
+
+    static string NewToken() => RandomNumberGenerator.GetHexString(64, lowercase: true);
 
     sealed class Subscriber
     {

@@ -117,13 +117,12 @@ public sealed class ReaderChangeJourneys
     // stores on disk), carries the mark of the device's in the code, and the dump leaves it out by that.
     //
     // What the first sign-in on a device leaves for every later reader, as it should, and so shows only against a
-    // device on which nobody has signed in: the login name, which stays until the next sign-in, and the push
-    // registration, which is never withdrawn; the news topic that every reader gets, on the server's channel; the
-    // start's bundle-loading report, held back for the first sign-in; and the transition that Home set.
+    // device on which nobody has signed in: the login name, which stays until the next sign-in; the news topic that
+    // every reader gets, on the server's channel; the start's bundle-loading report, held back for the first sign-in;
+    // and the transition that Home set.
     static readonly string[] FirstSignIn =
     [
         "Talevo.Core.Root.Game.user_id",
-        "Talevo.Services.Push.RemoteNotification.currentUsername",
         "push topics",
         "Talevo.Services.Platform.Push.subscriber.Value.Topics",
         "Talevo.Services.Push.StoryPushNotificationHelper.channelSuffix",

@@ -1,3 +1,4 @@
+using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Services;
 using Talevo.Services.Push;
 
@@ -33,6 +34,94 @@ public sealed class PushTests
             }
         });
 
+    // However the reader leaves, the device is withdrawn from them, and a token that the device gets before the next
+    // sign-in is registered for nobody.
+    [Theory]
+    [InlineData(WayOut.LogOut)]
+    [InlineData(WayOut.Deletion)]
+    [InlineData(WayOut.RefusedToken)]
+    [InlineData(WayOut.BackToLogin)]
+    public Task A_reader_who_leaves_takes_the_registration_along_and_the_next_reader_gets_their_own(WayOut way) =>
+        Journey.Run(reader =>
+        {
+            var first = $"user|{reader.SignInAsGuest().Id}|s3";
+            var token = RemoteNotification.CurrentDeviceToken;
+            reader.Logs($"FCM registration with ({first} completed)").Leaves(way);
+
+            reader.Services.Push.RenewToken();
+            reader.Until(() => RemoteNotification.CurrentDeviceToken != token);
+            var renewed = RemoteNotification.CurrentDeviceToken;
+            var next = $"user|{reader.SignInAsNewGuest().Id}|s3";
+            reader.Logs($"FCM registration with ({next} completed)").Pass(0.5);
+
+            Assert.Equal(
+                [("register", first, token), ("unregister", first, token), ("register", next, renewed)],
+                Registrations(reader)
+            );
+            Assert.Equal((next, renewed), (Preferences.GetString("_rnuru"), Preferences.GetString("_rnurt")));
+        });
+
+    // The owed unregistration is kept in the keys that a registration writes: the next reader's must not take its place.
+    [Fact]
+    public Task An_unregistration_owed_from_a_way_out_offline_goes_before_the_next_readers_registration() =>
+        Journey.Run([
+            reader =>
+            {
+                var first = $"user|{reader.SignInAsGuest().Id}|s3";
+                reader.Logs($"FCM registration with ({first} completed)");
+                reader.Sandbox.FailWeb("/v1/");
+                reader.AllowError("FCM unregistration http error").AllowError("FCM registration http error");
+                reader.Leaves(WayOut.LogOut).Until(() => reader.Posted("/v1/unregister/16/android").Count > 0);
+                var next = $"user|{reader.SignInAsNewGuest().Id}|s3";
+                reader.Pass(1);
+
+                reader.Sandbox.RestoreWeb();
+                reader.Services.Push.RenewToken();
+                reader.Logs($"FCM registration with ({next} completed)").Pass(0.5);
+                var calls = Registrations(reader).Select(call => (call.Item1, call.Item2)).ToList();
+                Assert.DoesNotContain(("register", next), calls[..^1]);
+                Assert.Equal([("unregister", first), ("register", next)], calls[^2..]);
+                Assert.False(Preferences.Has("_rnurn"));
+            },
+            // Nothing is owed at the next start, so the reader now on the device stays registered.
+            reader =>
+            {
+                reader.Pass(2);
+                Assert.Empty(reader.Posted("/v1/unregister/16/android"));
+            },
+        ]);
+
+    [Fact]
+    public Task A_registration_accepted_after_its_reader_has_left_is_withdrawn() =>
+        Journey.Bare(reader =>
+        {
+            Start(reader);
+            FirebaseNotification.RemoteNotifyLogin("user|1|s3");
+            RemoteNotification.Logout();
+            reader.Until(() => reader.Posted("/v1/unregister/16/android").Count > 0).Pass(0.5);
+
+            Assert.Equal(
+                [("register", "user|1|s3"), ("unregister", "user|1|s3")],
+                Registrations(reader).Select(call => (call.Item1, call.Item2))
+            );
+            Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
+        });
+
+    [Fact]
+    public Task A_registration_kept_from_an_earlier_run_is_withdrawn_when_the_start_goes_back_to_login() =>
+        Journey.Run([
+            reader => reader.Logs($"FCM registration with (user|{reader.SignInAsGuest().Id}|s3 completed)"),
+            reader =>
+            {
+                var first = Preferences.GetString("_rnur");
+                Assert.StartsWith("user|", first);
+                reader.Sandbox.With<LoginServer>(it => it.RevokeGameTokens(uint.Parse(first.Split('|')[1])));
+                reader.Sees("401").Tap(Kit.MainButton).Reaches("Login");
+                Assert.Equal(first, reader.PostedOnce("/v1/unregister/16/android").Text("u"));
+                Assert.Empty(reader.Posted("/v1/register/"));
+            },
+        ]);
+
     [Fact]
     public Task Only_a_web_address_in_an_opened_message_is_opened() =>
         Journey.Bare(reader =>
@@ -67,6 +156,13 @@ public sealed class PushTests
             Assert.Equal(["story_news1", "story_news3"], reader.Services.Push.Topics);
             Assert.False(Preferences.Has("fcm_topics"));
         });
+
+    static List<(string, string, string)> Registrations(Reader reader) =>
+        [
+            .. reader
+                .Sandbox.WebCalls.Where(call => call.Path.StartsWith("/v1/", StringComparison.Ordinal))
+                .Select(call => (call.Path.Split('/')[2], call.Json().Text("u"), call.Json().Text("d"))),
+        ];
 
     static void Start(Reader reader)
     {

@@ -9,9 +9,9 @@ namespace Talevo.Core.State;
 /// <remarks>
 /// Kept on purpose when a reader leaves: the login name (<c>Game.user_id</c>), which names the device until the next
 /// sign-in; the record of a channel's first guest, the last login type and the first-login mark, so that the Login
-/// scene can offer that guest again; the push registration, which is never withdrawn, and the news topic that every
-/// reader is subscribed to; the "max_energy" reminder, which only the start cancels; values stored under a reader's
-/// own id; and the sound settings, which belong to the device.
+/// scene can offer that guest again; the news topic that every reader is subscribed to; the "max_energy" reminder,
+/// which only the start cancels; values stored under a reader's own id; and the sound settings, which belong to the
+/// device.
 /// </remarks>
 public static class ReaderSession
 {

@@ -18,12 +18,31 @@ sealed class PushRegistration(string appId, string clientToken)
 
     static double Now => (Time.LocalNow - ORIGIN).TotalSeconds;
 
-    public void Register(string user, string deviceToken)
+    /// <summary>
+    /// A registration that the service accepts only after its reader has left is withdrawn at once, since the way out
+    /// found nothing to withdraw.
+    /// </summary>
+    public void Register(string user, string deviceToken, Func<bool> stillWanted)
     {
         if (user is "")
             Log.Info("Can't Register set username first");
+        else if (Preferences.Has(PROPERTY_UNREGISTER_NEED))
+            // The owed unregistration names what it withdraws in the keys that a registration writes, so the reader
+            // who left goes first; until the service has confirmed that, nobody else is registered here.
+            UnregisterIfOwed(then: () =>
+            {
+                if (stillWanted())
+                    Register(user, deviceToken, stillWanted);
+            });
         else if (!IsFresh(user, deviceToken))
-            Post("register", "registration", user, deviceToken, () => Remember(user, deviceToken));
+            Post("register", "registration", user, deviceToken, Accepted);
+
+        void Accepted()
+        {
+            Remember(user, deviceToken);
+            if (!stillWanted())
+                Withdraw();
+        }
     }
 
     /// <summary>The unregistration stays owed, across restarts, until the service has confirmed it.</summary>
@@ -36,7 +55,8 @@ sealed class PushRegistration(string appId, string clientToken)
         UnregisterIfOwed();
     }
 
-    public void UnregisterIfOwed()
+    /// <param name="then">Runs once the service has confirmed the unregistration.</param>
+    public void UnregisterIfOwed(Action? then = null)
     {
         if (!Preferences.Has(PROPERTY_UNREGISTER_NEED))
             return;
@@ -45,7 +65,11 @@ sealed class PushRegistration(string appId, string clientToken)
             "unregistration",
             Preferences.GetString(PROPERTY_UNREGISTER_USER),
             Preferences.GetString(PROPERTY_UNREGISTER_TOKEN),
-            () => Forget(PROPERTY_UNREGISTER_NEED, PROPERTY_UNREGISTER_USER, PROPERTY_UNREGISTER_TOKEN)
+            () =>
+            {
+                Forget(PROPERTY_UNREGISTER_NEED, PROPERTY_UNREGISTER_USER, PROPERTY_UNREGISTER_TOKEN);
+                then?.Invoke();
+            }
         );
     }
 

@@ -1,6 +1,9 @@
 namespace Talevo.Services.Push;
 
-/// <summary>Receives the device token and push messages, and keeps the signed-in user registered for them.</summary>
+/// <summary>
+/// Receives the device token and push messages, and keeps the signed-in user registered for them; the registration
+/// is withdrawn when the reader leaves.
+/// </summary>
 public sealed class RemoteNotification : Component
 {
     public const string NAME = "QOR_REMOTE_NOTIFICATION";
@@ -45,6 +48,8 @@ public sealed class RemoteNotification : Component
         Held.Of.registration = new(appId, appToken ?? "");
         ServiceHost.Add(NAME, new RemoteNotification());
         Platform.Push.PayloadForwarded += EventRemoteNotification;
+        // The registration that the device keeps from an earlier run is the last reader's from the start.
+        ReaderSession.ForgetOnEnd(Logout);
     }
 
     public static void Login(string username)
@@ -55,7 +60,17 @@ public sealed class RemoteNotification : Component
         Register();
     }
 
-    public static void Logout() => Held.Of.registration?.Withdraw();
+    /// <summary>
+    /// Withdraws the device from the reader who leaves, and forgets that reader, so that a token that the device
+    /// gets before the next sign-in registers nobody.
+    /// </summary>
+    public static void Logout()
+    {
+        if (Held.Of.registration is null)
+            return;
+        Held.Of.currentUsername = null;
+        Held.Of.registration.Withdraw();
+    }
 
     public static void RequestPermission(Action action) => Platform.Push.RequestPermission(action);
 
@@ -106,8 +121,9 @@ public sealed class RemoteNotification : Component
 
     static void Register()
     {
-        if (Held.Of.currentUsername is not null && CurrentDeviceToken is not "")
-            Held.Of.registration?.Register(Held.Of.currentUsername, CurrentDeviceToken);
+        if (Held.Of.currentUsername is not { } user || CurrentDeviceToken is "")
+            return;
+        Held.Of.registration?.Register(user, CurrentDeviceToken, () => Held.Of.currentUsername == user);
     }
 
     /// <summary>What the members above keep for the running app: each world holds its own.</summary>
