@@ -234,8 +234,9 @@ public static class OwnStatics
         return null;
     }
 
+    // The desktop program's assembly is named as its command is, in small letters.
     static bool IsOurs(Type type) =>
-        type.Assembly.GetName().Name?.StartsWith("Talevo", StringComparison.Ordinal) == true;
+        type.Assembly.GetName().Name?.StartsWith("Talevo", StringComparison.OrdinalIgnoreCase) == true;
 
     static string Name(Type type) =>
         type.IsGenericType && type.Name.IndexOf('`') is > 0 and var tick
