@@ -45,10 +45,12 @@ static class CodecEmitter
             partial class ApiTranslator
             {
                 static readonly IReadOnlyDictionary<uint, Action<DelegateReceiver, PacketReader>> dispatch_map_ =
-                    new Dictionary<uint, Action<DelegateReceiver, PacketReader>>()
-                {
-                    {{Each(schema.Responses, r => $"[{r.Opcode}] = Recv{r.Name},")}}
-                };
+                    System.Collections.Frozen.FrozenDictionary.ToFrozenDictionary(
+                        new Dictionary<uint, Action<DelegateReceiver, PacketReader>>()
+                        {
+                            {{Each(schema.Responses, r => $"[{r.Opcode}] = Recv{r.Name},")}}
+                        }
+                    );
                 {{Each(
                 schema.Requests,
                 r => Builder("Create" + r.Name, r, schema.NominalSize(r) ?? OpenEndedCapacity)

@@ -31,16 +31,48 @@ public static class OwnStatics
     ];
 
     /// <summary>The static fields of these assemblies' types that can change and carry no mark of the device.</summary>
-    public static IEnumerable<FieldInfo> Unmarked(IEnumerable<Assembly> assemblies) =>
+    public static IEnumerable<(FieldInfo Field, string Changes)> Unmarked(IEnumerable<Assembly> assemblies) =>
         Unmarked(assemblies.SelectMany(Types));
 
-    /// <summary>The static fields of these types that can change and carry no mark of the device.</summary>
-    public static IEnumerable<FieldInfo> Unmarked(IEnumerable<Type> types) =>
-        types.SelectMany(type => type.GetFields(Static)).Where(field => CanChange(field) && !IsDeviceWide(field));
+    /// <summary>
+    /// The static fields of these types that can change and carry no mark of the device, each with what can change in
+    /// it: the field itself where it can be set, else the first part of what it holds that can.
+    /// </summary>
+    public static IEnumerable<(FieldInfo Field, string Changes)> Unmarked(IEnumerable<Type> types) =>
+        from type in types
+        from field in type.GetFields(Static)
+        where !IsDeviceWide(field)
+        let changes = Changes(field)
+        where changes is not null
+        select (field, changes);
 
-    /// <summary>Whether the field is a static one that holds a value which can change.</summary>
-    public static bool CanChange(FieldInfo field) =>
-        !field.IsLiteral && !IsGenerated(field) && (!field.IsInitOnly || IsMutable(field.FieldType, new()));
+    /// <summary>
+    /// What can change in a static field: the field where it is not read-only, else the first part of the value it
+    /// holds that can (see <see cref="Changes(object?, HashSet{object})"/>), or nothing. A read-only field is judged by
+    /// what it holds, not by the type it names, since a field typed as a plain object or a read-only view holds whatever
+    /// it was given; reading it runs its type's initialiser. A generic type's field is judged in each closed form that
+    /// the code names, as only those exist.
+    /// </summary>
+    public static string? Changes(FieldInfo field)
+    {
+        if (field.IsLiteral || IsGenerated(field))
+            return null;
+        if (!field.IsInitOnly)
+            return "can be set";
+        if (field.DeclaringType is not { ContainsGenericParameters: true } generic)
+            return Changes(field.GetValue(null), new(ReferenceEqualityComparer.Instance));
+        var definition = generic.IsGenericTypeDefinition ? generic : generic.GetGenericTypeDefinition();
+        return ClosedForms(generic.Assembly)
+            .Where(it => it.GetGenericTypeDefinition() == definition)
+            .Select(closed => closed.GetField(field.Name, Static)!.GetValue(null))
+            .Select(value => Changes(value, new(ReferenceEqualityComparer.Instance)))
+            .FirstOrDefault(it => it is not null);
+    }
+
+    static readonly ConcurrentDictionary<Assembly, IReadOnlyCollection<Type>> ClosedByAssembly = new();
+
+    static IReadOnlyCollection<Type> ClosedForms(Assembly assembly) =>
+        ClosedByAssembly.GetOrAdd(assembly, it => ClosedGenerics([it]));
 
     /// <summary>
     /// Whether the field carries the mark of the device's with a reason. The mark stands on fields alone, so it leaves
@@ -58,12 +90,7 @@ public static class OwnStatics
             );
 
     /// <summary>Our types, generic definitions included, but not those that the compiler makes for lambdas.</summary>
-    public static IEnumerable<Type> Types(Assembly assembly) =>
-        assembly
-            .GetTypes()
-            .Where(type =>
-                type.Namespace?.StartsWith("Talevo", StringComparison.Ordinal) == true && !IsGenerated(type)
-            );
+    public static IEnumerable<Type> Types(Assembly assembly) => assembly.GetTypes().Where(type => !IsGenerated(type));
 
     public static bool IsGenerated(Type type) =>
         type.GetCustomAttribute<CompilerGeneratedAttribute>() is not null || type.Name.Contains('<');
@@ -93,38 +120,128 @@ public static class OwnStatics
         typeof(System.Text.RegularExpressions.Regex),
         typeof(Uri),
         typeof(Version),
+        typeof(Lock),
     ];
 
-    // The framework's tuples, which are fixed but for what they hold.
-    static readonly Type[] Tuples = [typeof(Tuple<>), typeof(Tuple<,>), typeof(Tuple<,,>), typeof(Tuple<,,,>)];
-
     /// <summary>
-    /// Whether a value of the type can be changed after it is made: an array, whose items can be set; a type of the
-    /// framework's that is not known to be fixed, or a read-only collection of values that can change; or a type of ours
-    /// with a field that can be set or holds such a value, unless the field carries the mark of the device's. A field
-    /// typed by an interface or an abstract type of ours counts as changeable, since what it is given may be.
+    /// What can change in a value once it is made, by what it is as the app runs rather than by the type of the field
+    /// that holds it, or nothing: an array with items, which can be set; a type of the framework's that is not known to
+    /// be fixed; an immutable collection or read-only view with an item that can change; a handler whose target can
+    /// change, or that captured a local that the code writes; or an object of ours with a field that can be set or holds
+    /// such a value, unless the field carries the mark of the device's. A plain object, as a lock is, holds nothing.
     /// </summary>
-    public static bool IsMutable(Type type, HashSet<Type> seen)
+    public static string? Changes(object? value, HashSet<object> seen)
     {
-        if (type.IsPrimitive || type.IsEnum || type.IsPointer || Fixed.Any(it => it.IsAssignableFrom(type)))
-            return false;
-        // A handler is judged by the code that makes it; a lock is an object and nothing more.
-        if (typeof(Delegate).IsAssignableFrom(type) || type == typeof(object) || type == typeof(Lock))
-            return false;
-        if (type.IsArray || type.IsGenericParameter)
-            return true;
-        if (type.IsGenericType && Tuples.Contains(type.GetGenericTypeDefinition()) || IsReadOnlyCollection(type))
-            return type.GetGenericArguments().Any(it => IsMutable(it, seen));
-        // A value is copied where it is kept, so one kept in a read-only field can change only in what it refers to;
-        // one kept in a field that can be set changes with the field.
-        if (type.IsValueType)
-            return seen.Add(type) && Fields(type).Any(field => IsMutable(field.FieldType, seen));
-        if (type.Namespace?.StartsWith("Talevo", StringComparison.Ordinal) != true)
-            return true;
-        if (type.IsInterface || type.IsAbstract && !type.IsSealed)
-            return true;
-        return seen.Add(type) && Fields(type).Any(field => !field.IsInitOnly || IsMutable(field.FieldType, seen));
+        if (value is null)
+            return null;
+        var type = value.GetType();
+        if (type.IsPrimitive || type.IsEnum || type.IsPointer || type == typeof(object))
+            return null;
+        if (Fixed.Any(it => it.IsAssignableFrom(type)))
+            return null;
+        // A value type is copied where it is kept, so only what it refers to can change; a reference is walked once.
+        if (!type.IsValueType && !seen.Add(value))
+            return null;
+        switch (value)
+        {
+            case Array items:
+                return items.Length == 0 ? null : $"a {Name(type)}, whose items can be set";
+            case Delegate handler:
+                return handler
+                    .GetInvocationList()
+                    .Select(it => it.Target is null ? null : Captured(it.Target, seen))
+                    .FirstOrDefault(it => it is not null);
+        }
+        if (IsReadOnlyCollection(type))
+            return Items(value, seen);
+        if (!IsOurs(type) && !type.IsValueType)
+            return $"a {Name(type)}, which keeps what it is given";
+        foreach (var field in Fields(type))
+        {
+            if (!field.IsInitOnly && !type.IsValueType)
+                return $"{Name(type)}.{field.Name}, which can be set";
+            if (Changes(field.GetValue(value), seen) is { } inner)
+                return $"{Name(type)}.{field.Name}: {inner}";
+        }
+        return null;
     }
+
+    // A handler's target is the object whose method it calls, or the compiler's class of the locals that a lambda
+    // captured. Such a local is a field of that class which no code of ours marks read-only: it can change only if code
+    // that the compiler made for the lambdas, local functions or async steps of the method writes it, since the method
+    // that made the handler has set it before the handler could be kept in a read-only field.
+    static string? Captured(object target, HashSet<object> seen)
+    {
+        var type = target.GetType();
+        if (!IsGenerated(type) || !IsOurs(type))
+            return Changes(target, seen);
+        var written = Writes(type);
+        foreach (var field in Fields(type))
+        {
+            if (written.Contains(field.MetadataToken))
+                return $"a handler that writes the local {field.Name} it captured";
+            if (Changes(field.GetValue(target), seen) is { } inner)
+                return $"a handler's captured {field.Name}: {inner}";
+        }
+        return null;
+    }
+
+    static readonly ConcurrentDictionary<Type, IReadOnlySet<int>> WritesByClosure = new();
+
+    // The fields of a compiler's class of captured locals that code the compiler made beside them writes, or takes the
+    // address of, as passing a local by reference does.
+    static IReadOnlySet<int> Writes(Type closure) =>
+        WritesByClosure.GetOrAdd(
+            closure,
+            _ =>
+            {
+                var outer = Definition(closure);
+                while (outer.DeclaringType is not null && IsGenerated(outer))
+                    outer = outer.DeclaringType;
+                return Generated(outer)
+                    .SelectMany(Methods)
+                    .Where(method => !(method.IsConstructor && method.DeclaringType == Definition(closure)))
+                    .Concat(Methods(outer).Where(method => method.Name.Contains('<')))
+                    .SelectMany(Members)
+                    .Where(it => it.Op == OpCodes.Stfld || it.Op == OpCodes.Ldflda)
+                    .Select(it => it.Member)
+                    .OfType<FieldInfo>()
+                    .Where(field => Definition(field.DeclaringType!) == Definition(closure))
+                    .Select(field => field.MetadataToken)
+                    .ToHashSet();
+            }
+        );
+
+    static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+
+    static IEnumerable<Type> Generated(Type type) =>
+        type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(IsGenerated)
+            .SelectMany(nested => Generated(nested).Prepend(nested));
+
+    static IEnumerable<MethodBase> Methods(Type type) =>
+        type.GetMethods(Static | Instance).Cast<MethodBase>().Concat(type.GetConstructors(Static | Instance));
+
+    // The items of an immutable collection or a read-only view, walked one by one; an immutable array never made holds
+    // none.
+    static string? Items(object collection, HashSet<object> seen)
+    {
+        if (collection.GetType().GetProperty("IsDefault")?.GetValue(collection) is true)
+            return null;
+        foreach (var item in (IEnumerable)collection)
+            if (Changes(item, seen) is { } inner)
+                return $"an item of a {Name(collection.GetType())}: {inner}";
+        return null;
+    }
+
+    // The desktop program's assembly is named as its command is, in small letters.
+    static bool IsOurs(Type type) =>
+        type.Assembly.GetName().Name?.StartsWith("Talevo", StringComparison.OrdinalIgnoreCase) == true;
+
+    static string Name(Type type) =>
+        type.IsGenericType && type.Name.IndexOf('`') is > 0 and var tick
+            ? $"{type.Name[..tick]}<{string.Join(", ", type.GetGenericArguments().Select(Name))}>"
+            : type.Name;
 
     // The instance fields of a type and its bases, but those marked as the device's.
     static IEnumerable<FieldInfo> Fields(Type type)
@@ -135,12 +252,15 @@ public static class OwnStatics
                     yield return field;
     }
 
-    // Collections that nothing can fill once made: the immutable and frozen ones, and the read-only views, which the
-    // code hands out over tables that it fills as it makes them.
+    // Collections that nothing can fill once made: the immutable and frozen ones, the read-only views, which the code
+    // hands out over tables that it fills as it makes them, and the lists that the compiler makes for a collection
+    // written where a read-only list is asked for, which keep their array to themselves.
     static bool IsReadOnlyCollection(Type type) =>
         type.Namespace is "System.Collections.Immutable" or "System.Collections.Frozen"
-        || type.IsGenericType && type.GetGenericTypeDefinition().Name.StartsWith("ReadOnly", StringComparison.Ordinal)
-        || type.IsGenericType && type.GetGenericTypeDefinition().Name.StartsWith("IReadOnly", StringComparison.Ordinal);
+        || IsGenerated(type) && type.Name.StartsWith("<>z__ReadOnly", StringComparison.Ordinal)
+        || type.IsGenericType
+            && type.GetGenericTypeDefinition().Name.StartsWith("ReadOnly", StringComparison.Ordinal)
+            && typeof(IEnumerable).IsAssignableFrom(type);
 
     /// <summary>
     /// The closed forms of the assemblies' generic types that their code names, in a signature, a base type or a
@@ -184,6 +304,28 @@ public static class OwnStatics
 
     // The types that a method's body names, read from its instructions' tokens.
     static IEnumerable<Type> Named(MethodBase method)
+    {
+        foreach (var (_, member) in Members(method))
+            switch (member)
+            {
+                case Type type:
+                    yield return type;
+                    break;
+                case FieldInfo field:
+                    yield return field.DeclaringType!;
+                    yield return field.FieldType;
+                    break;
+                case MethodBase called:
+                    yield return called.DeclaringType!;
+                    if (called.IsGenericMethod)
+                        foreach (var argument in called.GetGenericArguments())
+                            yield return argument;
+                    break;
+            }
+    }
+
+    // The members that a method's instructions name, each with its instruction.
+    static IEnumerable<(OpCode Op, MemberInfo Member)> Members(MethodBase method)
     {
         byte[]? code;
         try
@@ -238,22 +380,8 @@ public static class OwnStatics
                                 or MissingMemberException
                                 or BadImageFormatException
                     ) { }
-                switch (member)
-                {
-                    case Type type:
-                        yield return type;
-                        break;
-                    case FieldInfo field:
-                        yield return field.DeclaringType!;
-                        yield return field.FieldType;
-                        break;
-                    case MethodBase called:
-                        yield return called.DeclaringType!;
-                        if (called.IsGenericMethod)
-                            foreach (var argument in called.GetGenericArguments())
-                                yield return argument;
-                        break;
-                }
+                if (member is not null)
+                    yield return (op, member);
             }
             at += size;
         }

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using SkiaSharp;
 
@@ -27,7 +28,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
         ["purple"] = 0x800080,
         ["magenta"] = 0xFF00FF,
         ["brown"] = 0xA52A2A,
-    };
+    }.ToFrozenDictionary(StringComparer.OrdinalIgnoreCase);
 
     public static Color White => new(1, 1, 1);
     public static Color Black => new(0, 0, 0);

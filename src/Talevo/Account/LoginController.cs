@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Talevo.Account.Bridges;
 using Talevo.Account.Providers;
 using Talevo.Account.Quillon;
@@ -33,7 +34,7 @@ public sealed partial class LoginController
             "login_quillon_complete"
         ),
         [AuthenticatorType.Google] = new(GameFirebase.GoogleLogin, GameFirebase.GoogleLoginComplete, null),
-    };
+    }.ToFrozenDictionary();
 
     readonly Game gameController;
     readonly GameNetworkController networkController;

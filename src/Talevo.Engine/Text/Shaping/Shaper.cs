@@ -24,7 +24,9 @@ static class Shaper
     static readonly Dictionary<(FontFamily, bool Bold), Dictionary<string, Glyph[]>> Caches = [];
 
     // Without ligatures the caret can stand between any two letters.
-    [DeviceWide("the shaping features, a table written in the code that nothing sets")]
+    [DeviceWide(
+        "the shaping features, a table written in the code that nothing sets; the shaper takes them as an array"
+    )]
     static readonly Feature[] Features = [Feature.Parse("-liga")];
 
     public static Glyph[] Shape(ReadOnlySpan<char> word, FontFamily family, bool bold)

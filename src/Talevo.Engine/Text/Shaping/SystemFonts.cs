@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using SkiaSharp;
 
 namespace Talevo.Engine.Text.Shaping;
@@ -16,7 +17,7 @@ static class SystemFonts
         [FontFamily.Sans] = ("Noto Sans", "Noto Sans Thai"),
         [FontFamily.Serif] = ("Noto Serif", "Noto Serif Thai"),
         [FontFamily.Mono] = ("Noto Sans Mono", "Noto Sans Thai"),
-    };
+    }.ToFrozenDictionary();
 
     [DeviceWide("the system's fonts, opened once")]
     static readonly Dictionary<(string Name, bool Bold), Face?> Faces = [];

@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Talevo.Content.Sound;
 
 /// <summary>Plays sound effects by name, and the button sounds.</summary>
@@ -8,8 +10,7 @@ public static class SoundFxPlayerEx
     // An effect that comes later than this no longer belongs to what caused it; it is cached for the next time.
     const float LatestStart = 0.15f;
 
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly string[] buttonSoundData = ["click1", "click2", "click3", "click3", "save_screen"];
+    static readonly ImmutableArray<string> buttonSoundData = ["click1", "click2", "click3", "click3", "save_screen"];
 
     /// <summary>The effect groups of the mixer.</summary>
     public enum MixerChannel
@@ -29,7 +30,7 @@ public static class SoundFxPlayerEx
         Screenshot,
     }
 
-    public static void Setup() => SoundCache.Preload(SoundCache.SoundType.Sound, null, buttonSoundData);
+    public static void Setup() => SoundCache.Preload(SoundCache.SoundType.Sound, null, [.. buttonSoundData]);
 
     public static void PlayFxButton(ButtonSoundType type) => PlayFx(MixerChannelButton, buttonSoundData[(int)type]);
 

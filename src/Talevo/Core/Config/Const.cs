@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Talevo.Core.Config;
 
 /// <summary>Preference keys, names and tables that several features share.</summary>
@@ -42,7 +44,7 @@ public static class Const
         ["small"] = 42,
         ["medium"] = 65,
         ["large"] = 95,
-    };
+    }.ToFrozenDictionary();
 
     public static readonly IReadOnlyDictionary<string, string> CHAT_FONT_STYLE = new Dictionary<string, string>
     {
@@ -51,7 +53,7 @@ public static class Const
         ["underline"] = "u",
         ["color"] = "color",
         ["size"] = "size",
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The development address, then the production one.</summary>
     public static string[] REQUEST_RECOMMEND_API => RecommendationAddresses("/recommend");

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Services.Notifications;
 
 namespace Talevo.Core.Root;
@@ -5,15 +6,17 @@ namespace Talevo.Core.Root;
 // The local reminders that call a signed-in reader back.
 public sealed partial class Game
 {
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly (string Key, int Seconds)[] LoginReminders =
+    static readonly ImmutableArray<(string Key, int Seconds)> LoginReminders =
     [
         (Const.PUSH_NOTI_LOGIN_1_DAY, 86400),
         (Const.PUSH_NOTI_LOGIN_3_DAY, 259200),
     ];
 
-    static void UnsubscribeLoginNotification() =>
-        Array.ForEach(LoginReminders, it => Notification.ScheduleRemove(it.Key));
+    static void UnsubscribeLoginNotification()
+    {
+        foreach (var (key, _) in LoginReminders)
+            Notification.ScheduleRemove(key);
+    }
 
     static void ClearPushNotification()
     {
@@ -24,7 +27,8 @@ public sealed partial class Game
     void SubscribeLoginNotification()
     {
         ReaderSession.ForgetOnEnd(UnsubscribeLoginNotification);
-        Array.ForEach(LoginReminders, it => Remind(it.Key, it.Seconds));
+        foreach (var (key, seconds) in LoginReminders)
+            Remind(key, seconds);
     }
 
     void UpdateStoryReadTokenNotification() =>

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Talevo.Shop.Missions;
 
 /// <summary>A task that the server tracks and rewards.</summary>
@@ -9,7 +11,7 @@ public sealed class Mission
         [MissionReward.Tickets] = 1,
         [MissionReward.Both] = 2,
         [MissionReward.Tokens] = 6,
-    };
+    }.ToFrozenDictionary();
 
     public Mission(ClientMissionDataV3 data)
     {

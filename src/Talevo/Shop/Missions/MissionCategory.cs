@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Talevo.Shop.Missions;
 
 /// <summary>Missions that end together, <paramref name="remainTime"/> seconds from now.</summary>
@@ -15,7 +17,7 @@ public sealed class MissionCategory(string name, int remainTime)
         ["weekly"] = "ภารกิจรายสัปดาห์",
         ["monthly"] = "ภารกิจรายเดือน",
         ["ads_special"] = "ภารกิจรายวัน",
-    };
+    }.ToFrozenDictionary();
 
     readonly DateTime end = Time.UtcNow.AddSeconds(remainTime);
 

@@ -1,10 +1,15 @@
+using System.Collections.Frozen;
+using System.Collections.Immutable;
+
 namespace Talevo.Shop.Missions;
 
 /// <summary>The rules that a category's information button shows.</summary>
 public static class MissionInfoDictionary
 {
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly IReadOnlyDictionary<string, string[]> missionInfoDict = new Dictionary<string, string[]>()
+    static readonly FrozenDictionary<string, ImmutableArray<string>> missionInfoDict = new Dictionary<
+        string,
+        ImmutableArray<string>
+    >()
     {
         [MissionCategory.Newbie] =
         [
@@ -18,7 +23,7 @@ public static class MissionInfoDictionary
             "กิจกรรม|นี้|มี|เวลา|รีเซ็ต|ที่ 00.00 น.",
             "ภารกิจ|ไม่|สามารถ|เก็บ|สะสม|ได้ หาก|ไม่|ได้|ทำ|ก่อน|เวลา|รีเซ็ต|จะ|ถือ|ว่า|ผู้อ่าน|สละ|สิทธิ์",
         ],
-    };
+    }.ToFrozenDictionary();
 
-    public static string[] Get(string key) => missionInfoDict.GetValueOrDefault(key, []);
+    public static ImmutableArray<string> Get(string key) => missionInfoDict.GetValueOrDefault(key, []);
 }

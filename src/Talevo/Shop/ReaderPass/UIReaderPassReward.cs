@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Talevo.Shop.ReaderPass;
 
 /// <summary>The marker of one reward on a reader pass's track.</summary>
@@ -7,7 +9,7 @@ public sealed class UIReaderPassReward : Component
     {
         [1] = "diamond",
         [2] = "ticket",
-    };
+    }.ToFrozenDictionary();
 
     public Node activedRewardObj = null!;
 

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Home.Switcher;
 using Talevo.Shop.Ads;
 using Talevo.Shop.Missions;
@@ -12,8 +13,7 @@ public sealed partial class SceneHome
     /// <summary>How far the reward page scrolls while the header turns solid, on a screen without a notch.</summary>
     const float RewardHeaderFade = 360;
 
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly string[] RefreshedMissions = ["daily", "weekly", "monthly", MissionCategory.Newbie];
+    static readonly ImmutableArray<string> RefreshedMissions = ["daily", "weekly", "monthly", MissionCategory.Newbie];
 
     UIRewardPage rewardPage => field ??= homeScreen.Widget<UIRewardPage>(UIHomeScreen.Pages.Reward);
 
@@ -101,7 +101,7 @@ public sealed partial class SceneHome
         if (missions?.GetMissionCategory(MissionCategory.Newbie) is null)
             return;
         UpdateRewardNotice();
-        rewardPage.UpdateMissionProgress(Array.ConvertAll(RefreshedMissions, missions.GetMissionCategory));
+        rewardPage.UpdateMissionProgress(RefreshedMissions.Select(missions.GetMissionCategory));
     }
 
     void OnRecvUpdateMissionProgress(UpdateProgressData[] updates)

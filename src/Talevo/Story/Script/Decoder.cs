@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Talevo.Engine.Data;
 using Keywords = System.Collections.Generic.Dictionary<
     string,
@@ -31,7 +32,7 @@ public static partial class Decoder
         ["sound"] = e => new SoundCommand(e.Required("sound")),
         ["cg"] = CG,
         ["delay"] = e => new DelayCommand(ScriptEntry.Decimal(e.Required("delay")) ?? 0),
-    };
+    }.ToFrozenDictionary();
 
     static readonly Table novelDecode = new Keywords(commonDecode)
     {
@@ -48,7 +49,7 @@ public static partial class Decoder
             e.RequiredOrNull("state")
         ),
         ["character"] = Character,
-    };
+    }.ToFrozenDictionary();
 
     static readonly Table chatDecode = new Keywords(commonDecode)
     {
@@ -80,7 +81,7 @@ public static partial class Decoder
             e.RequiredOrNull("override_avatar"),
             e.Strict("image") ?? LayerCommand.Empty
         ),
-    };
+    }.ToFrozenDictionary();
 
     static readonly Table lightNovelDecode = new Keywords()
     {
@@ -90,7 +91,7 @@ public static partial class Decoder
             e.RequiredOrNull("msg"),
             e.Strict("align")?.ToLowerInvariant() ?? "left-indent"
         ),
-    };
+    }.ToFrozenDictionary();
 
     /// <param name="stringFilter">Applied to the texts of messages, but not to choices or names.</param>
     public static ICommand[] NovelDecode(string? data, Func<string, string>? stringFilter = null) =>

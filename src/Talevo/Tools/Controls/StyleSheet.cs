@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Talevo.Tools.Controls.Gestures;
 using static Talevo.Tools.Controls.ConsoleTheme;
 
@@ -45,7 +46,7 @@ public static class StyleSheet
         [ResizeEdge.HorizontalCursor] = Pointing(Cursor.ResizeHorizontal),
         [ResizeEdge.UpLeftCursor] = Pointing(Cursor.ResizeUpLeft),
         [ResizeEdge.UpRightCursor] = Pointing(Cursor.ResizeUpRight),
-    };
+    }.ToFrozenDictionary();
 
     internal static void Apply(Node node, string name, bool on) =>
         (on ? Rules[name].On : Rules[name].Off)?.Invoke(node);

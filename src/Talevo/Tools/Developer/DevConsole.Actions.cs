@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Services.Notifications;
 using Talevo.Shop.Ads;
 using Talevo.Tools.Diagnostics;
@@ -10,8 +11,7 @@ public sealed partial class DevConsole
 {
     const uint ToLoginServer = 1;
 
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly string[] AssetLabels =
+    static readonly ImmutableArray<string> AssetLabels =
     [
         "avatar",
         "gallery",

@@ -20,7 +20,15 @@ public sealed partial class DevConsole
         root.RegisterCommand("reset", "", _ => Reset());
         AddStoryRequests(root);
         AddSessionCommands(root);
-        root.RegisterCommand("load_all_asset", "", _ => Array.ForEach(AssetLabels, Download));
+        root.RegisterCommand(
+            "load_all_asset",
+            "",
+            _ =>
+            {
+                foreach (var label in AssetLabels)
+                    Download(label);
+            }
+        );
         root.RegisterCommand("load_asset", "", Text("param"), (_, key) => LoadAsset(key));
         root.RegisterCommand("fps", "", Int("show"), (_, show) => UIFPSDisplay.instance?.Show(show == 1));
         AddEverydayCommands(root);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Tools.Commands;
 using static Talevo.Tools.Commands.Arguments;
 
@@ -8,14 +9,11 @@ public sealed partial class DevConsole
 {
     const string Amount = "Amount";
 
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly string[] TicketWords = ["ticket", "ticket_free", "ticket_ads"];
+    static readonly ImmutableArray<string> TicketWords = ["ticket", "ticket_free", "ticket_ads"];
 
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly string[] DiamondWords = ["diamond", "diamond_free", "diamond_ads"];
+    static readonly ImmutableArray<string> DiamondWords = ["diamond", "diamond_free", "diamond_ads"];
 
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly (string Label, MissionKeyword Keyword, string Word)[] MissionWords =
+    static readonly ImmutableArray<(string Label, MissionKeyword Keyword, string Word)> MissionWords =
     [
         ("อ่านจบ", MissionKeyword.CompleteEpisode, "complete_episode"),
         ("ใช้ตั๋ว", MissionKeyword.UseTicket, "use_ticket"),
@@ -106,7 +104,7 @@ public sealed partial class DevConsole
     {
         var keyword = Enum.Parse<MissionKeyword>(name);
         var word =
-            Array.Find(MissionWords, it => it.Keyword == keyword).Word
+            MissionWords.FirstOrDefault(it => it.Keyword == keyword).Word
             ?? throw new ArgumentException($"Mission Keyword not found, keyword = {name}");
 
         // Time is typed in seconds, and counted in milliseconds.
@@ -127,7 +125,7 @@ public sealed partial class DevConsole
     }
 
     /// <summary>For each word, a command of that name which sends the word and one number.</summary>
-    static void AddNumbered(IGroupCommandRegister group, string argument, params string[] words)
+    static void AddNumbered(IGroupCommandRegister group, string argument, params IEnumerable<string> words)
     {
         foreach (var word in words)
             group.RegisterCommand(word, "", Int(argument), (_, number) => NetworkHelper.SendDevCmd($"{word} {number}"));

@@ -21,8 +21,11 @@ public sealed partial class DialogBuilder(ResourceLoader? resourceLoader)
             }
         );
 
-    public void NewNoticeBulletDialog(string[] notices, Action? onConfirm = null, Action? onClose = null) =>
-        Open<UINoticeBullet>("NoticeBulletDialog", it => it.Setup(notices, onConfirm, onClose));
+    public void NewNoticeBulletDialog(
+        IReadOnlyList<string> notices,
+        Action? onConfirm = null,
+        Action? onClose = null
+    ) => Open<UINoticeBullet>("NoticeBulletDialog", it => it.Setup(notices, onConfirm, onClose));
 
     public void NewConfirmDialog(
         string? title,

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Talevo.UI.Text;
 
 /// <summary>The built-in Thai texts for the message keys that the server sends.</summary>
@@ -45,7 +47,7 @@ public static class TextDatabase
         ["maximum_create_guest"] = "ขออภัย คุณสามารถสร้างบัญชีขาจรได้ 3 บัญชีต่ออุปกรณ์",
         ["exceed_limit"] = "ขออภัย คุณได้ทำการแลกรางวัลครบจำนวนที่กำหนดแล้ว",
         ["user_inactive"] = "ไอดีถูกระงับ โปรดติดต่อทีมงาน",
-    };
+    }.ToFrozenDictionary();
 
     /// <summary>The text of a key, or the key itself, so that an unlisted server code still shows.</summary>
     public static string GetText(string key) => data.GetValueOrDefault(key, key);

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Talevo.Home.Header;
 using Talevo.Shop.CheckIn;
 using Talevo.Shop.Missions;
@@ -9,8 +10,7 @@ public sealed partial class UIRewardPage : Component
 {
     const int DailyBonusVideos = 20;
 
-    [DeviceWide("a table written in the code, which nothing sets")]
-    static readonly string[] VideoRules =
+    static readonly ImmutableArray<string> VideoRules =
     [
         "การ|ดู|โฆษณา|จะ|ได้รับ|โทเคน 30 โทเคน|อย่าง|แน่นอน|ใน 20 ครั้ง|แรก|ของวัน",
         "การ|ดู|โฆษณา|ครั้ง|ที่ 21 เป็น|ต้นไป|จะ|ได้รับ|โทเคน|แบบ|สุ่ม 1 - 20 โทเคน และ|มี|โอกาส|เล็กน้อย|ที่|จะ|ได้รับ 399 โทเคน",

@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Talevo.Story.Novel.Stage;
 
 /// <summary>The ways, other than a cross-fade, in which one character takes another's place.</summary>
@@ -12,7 +14,7 @@ public static class VNCharacterTransition
     {
         ["none"] = NoneTransition,
         ["flicker"] = FlickerTransition,
-    };
+    }.ToFrozenDictionary();
 
     public delegate IEnumerator<Wait> Swap(Node origin, Node target, Action? onCompleted);
 

@@ -6,7 +6,7 @@ namespace Talevo.Tools.Preview.Branching;
 /// <summary>Does a server's work within one room: hands its commands out up to each choice, and applies what a choice sets.</summary>
 public static class LocalStoryHelper
 {
-    [DeviceWide("a table written in the code, which nothing sets")]
+    [DeviceWide("a table written in the code, which nothing sets; splitting a text takes its separators as an array")]
     static readonly string[] UpdateOperators = ["+=", "-="];
 
     /// <summary>The reader that the commands are meant for.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Globalization;
 
 namespace Talevo.Tools.Preview.Branching;
@@ -6,23 +7,26 @@ namespace Talevo.Tools.Preview.Branching;
 /// <remarks>Stories rely on its ways: equality compares texts, and "and" does not bind tighter than "or".</remarks>
 public static class StoryConditionHelper
 {
-    static readonly IReadOnlyDictionary<string, Func<string, string, bool>> Comparisons = new OrderedDictionary<
+    // In the order the operators are looked for.
+    static readonly IReadOnlyDictionary<string, Func<string, string, bool>> Comparisons = new ReadOnlyDictionary<
         string,
         Func<string, string, bool>
-    >()
-    {
-        [" = "] = IsEquals,
-        [" != "] = (left, right) => !IsEquals(left, right),
-        [" > "] = IsGreater,
-        [" >= "] = IsGreaterOrEquals,
-        [" < "] = IsLess,
-        [" <= "] = IsLessOrEquals,
-    };
+    >(
+        new OrderedDictionary<string, Func<string, string, bool>>()
+        {
+            [" = "] = IsEquals,
+            [" != "] = (left, right) => !IsEquals(left, right),
+            [" > "] = IsGreater,
+            [" >= "] = IsGreaterOrEquals,
+            [" < "] = IsLess,
+            [" <= "] = IsLessOrEquals,
+        }
+    );
 
-    [DeviceWide("a table written in the code, which nothing sets")]
+    [DeviceWide("a table written in the code, which nothing sets; splitting a text takes its separators as an array")]
     static readonly string[] Operators = [.. Comparisons.Keys];
 
-    [DeviceWide("a table written in the code, which nothing sets")]
+    [DeviceWide("a table written in the code, which nothing sets; splitting a text takes its separators as an array")]
     static readonly string[] Connectives = [" and ", " or "];
 
     /// <exception cref="FormatException">A clause has no operator between two operands.</exception>

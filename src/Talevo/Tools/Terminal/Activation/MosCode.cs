@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Talevo.Tools.Terminal.Activation;
 
 /// <summary>Decodes International Morse Code, one letter or digit at a time and without any timing.</summary>
@@ -9,7 +11,10 @@ public sealed class MosCode
         ".- -... -.-. -.. . ..-. --. .... .. .--- -.- .-.. -- -. --- .--. --.- .-. ... - ..- ...- .-- -..- -.-- --.. "
         + "----- .---- ..--- ...-- ....- ..... -.... --... ---.. ----.";
 
-    static readonly IReadOnlyDictionary<string, char> code = Signs.Split(' ').Zip(Characters).ToDictionary();
+    static readonly IReadOnlyDictionary<string, char> code = Signs
+        .Split(' ')
+        .Zip(Characters)
+        .ToFrozenDictionary(it => it.First, it => it.Second);
 
     string buffer = "";
 

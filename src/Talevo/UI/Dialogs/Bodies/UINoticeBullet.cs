@@ -8,9 +8,10 @@ public sealed class UINoticeBullet : CloseUIEvent
     public ButtonManager? confirmBtn;
 
     /// <param name="onClose">Runs at every close, after a confirm too.</param>
-    public void Setup(string[] notices, Action? onConfirm, Action? onClose)
+    public void Setup(IReadOnlyList<string> notices, Action? onConfirm, Action? onClose)
     {
-        Array.ForEach(notices, CreateContent);
+        foreach (var notice in notices)
+            CreateContent(notice);
         AddCleanupEvent(onClose);
         confirmBtn?.AddAndReplaceListener(() => CloseAfter(onConfirm));
     }
