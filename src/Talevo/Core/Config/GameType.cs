@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Talevo.Core.Config;
 
 /// <summary>Enumerations and tables that several features share.</summary>
@@ -11,10 +13,7 @@ public static class GameType
     public const string KEY_ACCEPT_POLICY_DIALOG = "accept_policy_dialog";
 
     /// <summary>Slowest first.</summary>
-    [DeviceWide(
-        "a table written in the code, which nothing sets; the settings find a speed in it with the array's own searches"
-    )]
-    public static readonly GameState.NovelSpeed[] NOVEL_SPEEDS =
+    public static readonly ImmutableArray<GameState.NovelSpeed> NOVEL_SPEEDS =
     [
         new(0.03f, 1),
         new(0.01f, 1),
@@ -22,10 +21,7 @@ public static class GameType
     ];
 
     /// <summary>What a chat room divides each message's delay by.</summary>
-    [DeviceWide(
-        "a table written in the code, which nothing sets; the settings find a speed in it with the array's own searches"
-    )]
-    public static readonly float[] CHAT_BALLOON_SPEEDS = [1, 2, 3, 4, 5];
+    public static readonly ImmutableArray<float> CHAT_BALLOON_SPEEDS = [1, 2, 3, 4, 5];
 
     public enum CurrencyType
     {

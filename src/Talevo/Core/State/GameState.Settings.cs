@@ -1,3 +1,5 @@
+using System.Collections.Immutable;
+
 namespace Talevo.Core.State;
 
 // Mutes and vibration are numbers, as on the wire: anything but 0 is on. Volumes run from 0 to 100.
@@ -74,11 +76,13 @@ public sealed partial class GameState
     public float GetChatBalloonSpeed() => chatBalloonSpeed;
 
     public int GetNovelTextSpeedIndex() =>
-        Array.FindIndex(GameType.NOVEL_SPEEDS, speed => speed.textSpeed == novelSpeed.textSpeed) is >= 0 and var index
+        GameType.NOVEL_SPEEDS.Select(speed => speed.textSpeed).ToList().IndexOf(novelSpeed.textSpeed)
+            is >= 0
+                and var index
             ? index
             : FallbackNovelSpeed;
 
-    public int GetChatBalloonSpeedIndex() => Math.Max(0, Array.IndexOf(GameType.CHAT_BALLOON_SPEEDS, chatBalloonSpeed));
+    public int GetChatBalloonSpeedIndex() => Math.Max(0, GameType.CHAT_BALLOON_SPEEDS.IndexOf(chatBalloonSpeed));
 
     public void SetMusicMute(int value)
     {
@@ -210,7 +214,7 @@ public sealed partial class GameState
     public static void SetLinearVolume(string name, float value) =>
         SoundController.SetVolumeChannel(name, 20 * MathF.Log10(Math.Max(value, 0.0001f)));
 
-    static T Pick<T>(T[] table, ulong index, int fallback) =>
+    static T Pick<T>(ImmutableArray<T> table, ulong index, int fallback) =>
         table[index < (ulong)table.Length ? (int)index : fallback];
 
     void SetMusic(int mute, float volume)
