@@ -60,7 +60,7 @@ public static class StateDump
     {
         var lines = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var ours = owners.Select(it => it.Assembly).ToHashSet();
-        WalkFields(lines, name, root, Depth, new(ours));
+        WalkFields(lines, name, root, Depth, new(ours, root));
         var closed = ClosedForms.GetValue(
             owners,
             _ => OwnStatics.ClosedGenerics(ours).Where(it => owners.Contains(it.GetGenericTypeDefinition())).ToArray()
@@ -68,12 +68,7 @@ public static class StateDump
         foreach (var type in owners.Where(it => !it.IsGenericTypeDefinition).Concat(closed))
         foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (
-                field.IsLiteral
-                || field.IsInitOnly && IsPlain(field.FieldType)
-                || OwnStatics.IsGenerated(field)
-                || OwnStatics.IsDeviceWide(field)
-            )
+            if (field.IsLiteral || field.IsInitOnly && IsPlain(field.FieldType) || OwnStatics.IsGenerated(field))
                 continue;
             object? value;
             try
@@ -84,9 +79,9 @@ public static class StateDump
             {
                 continue;
             }
-            Walk(lines, $"{OwnerName(type)}.{Name(field)}", value, Depth, new(ours));
+            WalkField(lines, $"{OwnerName(type)}.{Name(field)}", field, value, Depth, new(ours, root));
         }
-        WalkWorldHeld(lines, owners, ours);
+        WalkWorldHeld(lines, owners, ours, root);
         return lines;
     }
 
@@ -94,7 +89,12 @@ public static class StateDump
     // mark and not by name. Each is written under its owner's path, as static fields of the owner would be; one that
     // was never used is made, so that a holder that only one walk touched still compares. A holder that the world
     // keeps and that is not among the owners' would escape the comparison, so it fails the dump.
-    static void WalkWorldHeld(IDictionary<string, string> lines, IReadOnlySet<Type> owners, HashSet<Assembly> ours)
+    static void WalkWorldHeld(
+        IDictionary<string, string> lines,
+        IReadOnlySet<Type> owners,
+        HashSet<Assembly> ours,
+        object root
+    )
     {
         var world = World.Current;
         foreach (var holder in owners)
@@ -113,8 +113,11 @@ public static class StateDump
                 var field in holder.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             )
             {
-                if (!OwnStatics.IsGenerated(field) && !OwnStatics.IsDeviceWide(field))
-                    Walk(lines, $"{OwnerName(holder)}.{Name(field)}", field.GetValue(entry.Value), Depth, new(ours));
+                if (!OwnStatics.IsGenerated(field))
+                {
+                    var path = $"{OwnerName(holder)}.{Name(field)}";
+                    WalkField(lines, path, field, field.GetValue(entry.Value), Depth, new(ours, root));
+                }
             }
         }
     }
@@ -168,6 +171,17 @@ public static class StateDump
             case null:
                 lines[path] = "null";
                 return;
+            // The root is written once, under its own name, wherever else it is met.
+            case var _ when ReferenceEquals(value, seen.Root):
+                lines[path] = "(the root)";
+                return;
+            // The system's handles are numbered afresh in every run.
+            case nint handle:
+                lines[path] = handle == 0 ? "0" : "(a handle)";
+                return;
+            case nuint handle:
+                lines[path] = handle == 0 ? "0" : "(a handle)";
+                return;
             // A handler of ours is compared by what it calls and by what it captured, which may be a reader's; what a
             // host's handler holds is the host's.
             case Delegate handler:
@@ -206,7 +220,16 @@ public static class StateDump
             case Node node:
                 lines[path] = node.IsAlive ? "(a node)" : "null";
                 return;
-            // Components reach their whole tree, so one is compared by being there.
+            // A service's component lives for the whole run on a node of its own, and is compared by its own fields as
+            // any service is. Other components reach their screen's whole tree, so one is compared by being there; nor
+            // is the tree under a service walked.
+            case Component component when IsService(component):
+                if (depth > 0 && seen.Add(component))
+                {
+                    lines[path] = "(a service)";
+                    WalkFields(lines, path, component, depth, seen);
+                }
+                return;
             case Component component:
                 lines[path] = component.IsAlive ? "(a component)" : "null";
                 return;
@@ -253,9 +276,25 @@ public static class StateDump
                     BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
                 )
             )
-                if (!OwnStatics.IsDeviceWide(field))
-                    Walk(lines, $"{path}.{Name(field)}", field.GetValue(value), depth - 1, seen);
+                WalkField(lines, $"{path}.{Name(field)}", field, field.GetValue(value), depth - 1, seen);
     }
+
+    static void WalkField(
+        IDictionary<string, string> lines,
+        string path,
+        FieldInfo field,
+        object? value,
+        int depth,
+        Visit seen
+    )
+    {
+        if (!OwnStatics.IsDeviceWide(field))
+            Walk(lines, path, value, depth, seen);
+    }
+
+    // What lives for the whole run: a live component on a root of its own that outlasts every scene.
+    static bool IsService(Component component) =>
+        component.IsAlive && component.Node is { Parent: null, Persistent: true, IsAlive: true };
 
     static bool IsSecret(string path)
     {
@@ -272,11 +311,15 @@ public static class StateDump
 
     // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes.
     static bool IsClock(string path) =>
-        path.EndsWith("Time", StringComparison.Ordinal) || path.EndsWith("TimeLeft", StringComparison.Ordinal);
+        path.EndsWith("Time", StringComparison.Ordinal)
+        || path.EndsWith("TimeLeft", StringComparison.Ordinal)
+        || path.EndsWith(".deadline", StringComparison.Ordinal);
 
-    // What one value's walk has met, so that nothing is written twice, and the assemblies whose code it compares.
-    sealed class Visit(HashSet<Assembly> ours) : HashSet<object>(ReferenceEqualityComparer.Instance)
+    // What one value's walk has met, so that nothing is written twice, the assemblies whose code it compares, and the
+    // root, which is written by itself.
+    sealed class Visit(HashSet<Assembly> ours, object root) : HashSet<object>(ReferenceEqualityComparer.Instance)
     {
         public HashSet<Assembly> Ours => ours;
+        public object Root => root;
     }
 }

@@ -1,3 +1,5 @@
+using Talevo.Services;
+
 namespace Talevo.Tests.Core;
 
 /// <summary>What a reader may leave behind, planted in small fixtures: the dump must show each kind.</summary>
@@ -24,6 +26,14 @@ public sealed class StateDumpTests
         public sealed class Held : WorldHeld<Held>
         {
             public string? Address;
+
+            // A service that runs for the whole app, kept as the app's routines' host is.
+            public Pump Pump { get; } = ServiceHost.Add("LeakPump", new Pump());
+        }
+
+        public sealed class Pump : Component
+        {
+            public string? Reader;
         }
 
         public sealed class Recent
@@ -49,7 +59,7 @@ public sealed class StateDumpTests
             (plain, lastChatTime, onOpen, Cache<string>.last) = (null, 0, Capture(""), null);
             (recent[0], history.Names[0], server.Reader, server.Group) = (null, null, null, "");
             sent.SetLength(0);
-            Held.Of.Address = null;
+            (Held.Of.Address, Held.Of.Pump.Reader) = (null, null);
         }
     }
 
@@ -57,6 +67,7 @@ public sealed class StateDumpTests
     static readonly IReadOnlySet<Type> Owners = typeof(Leaks)
         .GetNestedTypes(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
         .Append(typeof(Leaks))
+        .Concat(OwnStatics.Types(typeof(Leaks).Assembly).Where(type => type.Name == nameof(LeaksOutsideAnyNamespace)))
         .Concat(StateDump.AppTypes.Value)
         .ToHashSet();
 
@@ -75,6 +86,8 @@ public sealed class StateDumpTests
             { "cookies.", () => Leaks.Cookie(Address) },
             { "sent.", () => Leaks.sent.Write(System.Text.Encoding.UTF8.GetBytes(Address)) },
             { "server.Reader", () => Leaks.server.Reader = Address },
+            { "Pump.Reader", () => Leaks.Held.Of.Pump.Reader = Address },
+            { "LeaksOutsideAnyNamespace.address", () => LeaksOutsideAnyNamespace.address = Address },
         };
 
     [Theory]
@@ -91,7 +104,13 @@ public sealed class StateDumpTests
                 .Keys.Union(after.Keys)
                 .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
                 .ToList();
-            Assert.Contains(differing, key => key.Contains($"+Leaks.{place}") || key.Contains($"+Leaks+{place}"));
+            Assert.Contains(
+                differing,
+                key =>
+                    key.Contains($"+Leaks.{place}")
+                    || key.Contains($"+Leaks+{place}")
+                    || key.StartsWith(place, StringComparison.Ordinal)
+            );
         });
 
     [Fact]
