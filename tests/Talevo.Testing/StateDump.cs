@@ -21,7 +21,8 @@ public static class StateDump
     const int Items = 40;
 
     // The framework's types that reach the whole runtime, the system's handles, whose numbers are the run's, and the
-    // world, whose holders are written one by one under their owners' names. What else is the device's carries the mark, field by field, and is left out by that.
+    // world, whose holders are written one by one under their owners' names. What else is the device's carries the
+    // mark, field by field, and is left out by that.
     static readonly Type[] LeftOutKinds =
     [
         typeof(JsonSerializerOptions),
@@ -290,7 +291,30 @@ public static class StateDump
     {
         if (!OwnStatics.IsDeviceWide(field))
             Walk(lines, path, value, depth, seen);
+        else if (HoldsOwnFields(value, seen) && depth > 0 && seen.Add(value!))
+        {
+            // Whether the device has made its service yet is the device's too, so what the service holds is compared
+            // where it holds something: a reader's value is never nothing.
+            var inner = new SortedDictionary<string, string>(StringComparer.Ordinal);
+            WalkFields(inner, path, value!, depth, seen);
+            foreach (var line in inner)
+                if (!IsNothing(line.Key, line.Value))
+                    lines[line.Key] = line.Value;
+        }
     }
+
+    // A mark says that the value in its field is the device's: which object is there, or which value, and what a
+    // table or a handler of the framework's holds. A service or a record of ours in it is still walked, field by field,
+    // so that only what is marked in it in turn is left out.
+    static bool HoldsOwnFields(object? value, Visit seen) =>
+        value is not (null or Delegate or IEnumerable)
+        && seen.Ours.Contains(value.GetType().Assembly)
+        && !IsPlain(value.GetType())
+        && (value is not Component component || IsService(component));
+
+    static bool IsNothing(string path, string value) =>
+        value is "null" or "0" or "False" or "" or "(empty)" or "default"
+        || path.EndsWith(".Count", StringComparison.Ordinal) && value == "0";
 
     // What lives for the whole run: a live component on a root of its own that outlasts every scene.
     static bool IsService(Component component) =>
