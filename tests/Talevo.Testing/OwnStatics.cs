@@ -89,11 +89,17 @@ public static class OwnStatics
                 && !string.IsNullOrWhiteSpace(reason)
             );
 
-    /// <summary>Our types, generic definitions included, but not those that the compiler makes for lambdas.</summary>
+    /// <summary>
+    /// Every type of the assembly, whatever its namespace or none, generic definitions included, but not those that the
+    /// compiler or a generator makes: for lambdas, for collection expressions, for a pattern of text.
+    /// </summary>
     public static IEnumerable<Type> Types(Assembly assembly) => assembly.GetTypes().Where(type => !IsGenerated(type));
 
     public static bool IsGenerated(Type type) =>
-        type.GetCustomAttribute<CompilerGeneratedAttribute>() is not null || type.Name.Contains('<');
+        type.GetCustomAttribute<CompilerGeneratedAttribute>() is not null
+        || type.GetCustomAttribute<System.CodeDom.Compiler.GeneratedCodeAttribute>() is not null
+        || type.Name.Contains('<')
+        || type.DeclaringType is { } outer && IsGenerated(outer);
 
     // A property's backing field is written by the code as the property is, so it counts; the compiler's own caches,
     // such as the lambdas made once, hold nothing of their own.

@@ -21,7 +21,8 @@ public static class StateDump
     const int Items = 40;
 
     // The framework's types that reach the whole runtime, the system's handles, whose numbers are the run's, and the
-    // world, whose holders are written one by one under their owners' names. What else is the device's carries the mark, field by field, and is left out by that.
+    // world, whose holders are written one by one under their owners' names. What else is the device's carries the
+    // mark, field by field, and is left out by that.
     static readonly Type[] LeftOutKinds =
     [
         typeof(JsonSerializerOptions),
@@ -60,7 +61,7 @@ public static class StateDump
     {
         var lines = new SortedDictionary<string, string>(StringComparer.Ordinal);
         var ours = owners.Select(it => it.Assembly).ToHashSet();
-        WalkFields(lines, name, root, Depth, new(ours));
+        WalkFields(lines, name, root, Depth, new(ours, root));
         var closed = ClosedForms.GetValue(
             owners,
             _ => OwnStatics.ClosedGenerics(ours).Where(it => owners.Contains(it.GetGenericTypeDefinition())).ToArray()
@@ -68,12 +69,7 @@ public static class StateDump
         foreach (var type in owners.Where(it => !it.IsGenericTypeDefinition).Concat(closed))
         foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (
-                field.IsLiteral
-                || field.IsInitOnly && IsPlain(field.FieldType)
-                || OwnStatics.IsGenerated(field)
-                || OwnStatics.IsDeviceWide(field)
-            )
+            if (field.IsLiteral || field.IsInitOnly && IsPlain(field.FieldType) || OwnStatics.IsGenerated(field))
                 continue;
             object? value;
             try
@@ -84,9 +80,9 @@ public static class StateDump
             {
                 continue;
             }
-            Walk(lines, $"{OwnerName(type)}.{Name(field)}", value, Depth, new(ours));
+            WalkField(lines, $"{OwnerName(type)}.{Name(field)}", field, value, Depth, new(ours, root));
         }
-        WalkWorldHeld(lines, owners, ours);
+        WalkWorldHeld(lines, owners, ours, root);
         return lines;
     }
 
@@ -94,7 +90,12 @@ public static class StateDump
     // mark and not by name. Each is written under its owner's path, as static fields of the owner would be; one that
     // was never used is made, so that a holder that only one walk touched still compares. A holder that the world
     // keeps and that is not among the owners' would escape the comparison, so it fails the dump.
-    static void WalkWorldHeld(IDictionary<string, string> lines, IReadOnlySet<Type> owners, HashSet<Assembly> ours)
+    static void WalkWorldHeld(
+        IDictionary<string, string> lines,
+        IReadOnlySet<Type> owners,
+        HashSet<Assembly> ours,
+        object root
+    )
     {
         var world = World.Current;
         foreach (var holder in owners)
@@ -113,8 +114,11 @@ public static class StateDump
                 var field in holder.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             )
             {
-                if (!OwnStatics.IsGenerated(field) && !OwnStatics.IsDeviceWide(field))
-                    Walk(lines, $"{OwnerName(holder)}.{Name(field)}", field.GetValue(entry.Value), Depth, new(ours));
+                if (!OwnStatics.IsGenerated(field))
+                {
+                    var path = $"{OwnerName(holder)}.{Name(field)}";
+                    WalkField(lines, path, field, field.GetValue(entry.Value), Depth, new(ours, root));
+                }
             }
         }
     }
@@ -168,6 +172,17 @@ public static class StateDump
             case null:
                 lines[path] = "null";
                 return;
+            // The root is written once, under its own name, wherever else it is met.
+            case var _ when ReferenceEquals(value, seen.Root):
+                lines[path] = "(the root)";
+                return;
+            // The system's handles are numbered afresh in every run.
+            case nint handle:
+                lines[path] = handle == 0 ? "0" : "(a handle)";
+                return;
+            case nuint handle:
+                lines[path] = handle == 0 ? "0" : "(a handle)";
+                return;
             // A handler of ours is compared by what it calls and by what it captured, which may be a reader's; what a
             // host's handler holds is the host's.
             case Delegate handler:
@@ -206,7 +221,16 @@ public static class StateDump
             case Node node:
                 lines[path] = node.IsAlive ? "(a node)" : "null";
                 return;
-            // Components reach their whole tree, so one is compared by being there.
+            // A service's component lives for the whole run on a node of its own, and is compared by its own fields as
+            // any service is. Other components reach their screen's whole tree, so one is compared by being there; nor
+            // is the tree under a service walked.
+            case Component component when IsService(component):
+                if (depth > 0 && seen.Add(component))
+                {
+                    lines[path] = "(a service)";
+                    WalkFields(lines, path, component, depth, seen);
+                }
+                return;
             case Component component:
                 lines[path] = component.IsAlive ? "(a component)" : "null";
                 return;
@@ -253,9 +277,48 @@ public static class StateDump
                     BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
                 )
             )
-                if (!OwnStatics.IsDeviceWide(field))
-                    Walk(lines, $"{path}.{Name(field)}", field.GetValue(value), depth - 1, seen);
+                WalkField(lines, $"{path}.{Name(field)}", field, field.GetValue(value), depth - 1, seen);
     }
+
+    static void WalkField(
+        IDictionary<string, string> lines,
+        string path,
+        FieldInfo field,
+        object? value,
+        int depth,
+        Visit seen
+    )
+    {
+        if (!OwnStatics.IsDeviceWide(field))
+            Walk(lines, path, value, depth, seen);
+        else if (HoldsOwnFields(value, seen) && depth > 0 && seen.Add(value!))
+        {
+            // Whether the device has made its service yet is the device's too, so what the service holds is compared
+            // where it holds something: a reader's value is never nothing.
+            var inner = new SortedDictionary<string, string>(StringComparer.Ordinal);
+            WalkFields(inner, path, value!, depth, seen);
+            foreach (var line in inner)
+                if (!IsNothing(line.Key, line.Value))
+                    lines[line.Key] = line.Value;
+        }
+    }
+
+    // A mark says that the value in its field is the device's: which object is there, or which value, and what a
+    // table or a handler of the framework's holds. A service or a record of ours in it is still walked, field by field,
+    // so that only what is marked in it in turn is left out.
+    static bool HoldsOwnFields(object? value, Visit seen) =>
+        value is not (null or Delegate or IEnumerable)
+        && seen.Ours.Contains(value.GetType().Assembly)
+        && !IsPlain(value.GetType())
+        && (value is not Component component || IsService(component));
+
+    static bool IsNothing(string path, string value) =>
+        value is "null" or "0" or "False" or "" or "(empty)" or "default"
+        || path.EndsWith(".Count", StringComparison.Ordinal) && value == "0";
+
+    // What lives for the whole run: a live component on a root of its own that outlasts every scene.
+    static bool IsService(Component component) =>
+        component.IsAlive && component.Node is { Parent: null, Persistent: true, IsAlive: true };
 
     static bool IsSecret(string path)
     {
@@ -272,11 +335,15 @@ public static class StateDump
 
     // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes.
     static bool IsClock(string path) =>
-        path.EndsWith("Time", StringComparison.Ordinal) || path.EndsWith("TimeLeft", StringComparison.Ordinal);
+        path.EndsWith("Time", StringComparison.Ordinal)
+        || path.EndsWith("TimeLeft", StringComparison.Ordinal)
+        || path.EndsWith(".deadline", StringComparison.Ordinal);
 
-    // What one value's walk has met, so that nothing is written twice, and the assemblies whose code it compares.
-    sealed class Visit(HashSet<Assembly> ours) : HashSet<object>(ReferenceEqualityComparer.Instance)
+    // What one value's walk has met, so that nothing is written twice, the assemblies whose code it compares, and the
+    // root, which is written by itself.
+    sealed class Visit(HashSet<Assembly> ours, object root) : HashSet<object>(ReferenceEqualityComparer.Instance)
     {
         public HashSet<Assembly> Ours => ours;
+        public object Root => root;
     }
 }

@@ -5,13 +5,17 @@ namespace Talevo.Engine.Assets;
 /// <summary>One world's catalogues, download cache and loaded assets, behind <see cref="RemoteAssets"/>.</summary>
 sealed class AssetLibrary
 {
+    [DeviceWide("the assets loaded, the same for every reader")]
     readonly Dictionary<(string Address, AssetKind Kind, string Hash), SharedAsset> shared = [];
 
+    [field: DeviceWide("the servers that the catalogues name, the same for every reader")]
     public Dictionary<string, string> Properties { get; } = [];
 
     /// <summary>By their base property, which names their bundle.</summary>
+    [field: DeviceWide("the catalogues loaded, the same for every reader")]
     public Dictionary<string, Catalog> Catalogs { get; } = [];
 
+    [field: DeviceWide("the files downloaded, the same for every reader")]
     public DownloadCache Files { get; } = new(RemoteAssets.CacheFolder + "files");
 
     /// <summary>The largest file of each kind that is downloaded, whatever a catalogue says of it.</summary>

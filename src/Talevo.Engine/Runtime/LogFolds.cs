@@ -24,6 +24,8 @@ public sealed class LogFolds(Func<long> now)
 
     readonly Counts lines = new("of this");
     readonly Counts shapes = new("like this");
+
+    [DeviceWide("when the log began, which is the run's")]
     readonly (DateTime Clock, long Stamp) origin = (DateTime.Now, now());
 
     public int Limit { get; set; } = 20;
@@ -73,8 +75,10 @@ public sealed class LogFolds(Func<long> now)
     {
         const int MaxKeys = 1024;
 
+        [DeviceWide("the entries of the log that repeat, counted across the whole run")]
         readonly Dictionary<(LogKind, string), Fold> folds = [];
 
+        [field: DeviceWide("how many of the run's entries are being folded at this moment")]
         public int Folding { get; private set; }
 
         public bool Admit((LogKind, string) key, string text, int limit, long time)

@@ -13,6 +13,8 @@ sealed class CredentialFile
 {
     readonly string folder = Path.Combine(World.Current.Host.ProfileFolder, "credentials");
 
+    // Its owners read their values back, and those are compared where they are kept.
+    [field: DeviceWide("the values stored, each under its reader's id")]
     public Dictionary<string, string> Values =>
         field ??=
             AtomicFile.Read(
@@ -23,6 +25,7 @@ sealed class CredentialFile
     string FilePath => Path.Combine(folder, "store.bin");
 
     // Made on first use: it is slow to set up, and a first start has nothing to decrypt.
+    [field: DeviceWide("the device's key to the store")]
     IDataProtector Protector => field ??= CreateProtector();
 
     public void Save()

@@ -8,6 +8,8 @@ sealed class PreferenceFile
 {
     bool changed;
 
+    // Its owners read their values back, and those are compared where they are kept.
+    [field: DeviceWide("the values stored, each under its reader's id")]
     public JsonObject Values => field ??= AtomicFile.Read(FilePath, Decode) ?? [];
 
     static string FilePath => Path.Combine(World.Current.Host.ProfileFolder, "preferences.json");

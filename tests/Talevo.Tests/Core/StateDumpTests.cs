@@ -1,3 +1,5 @@
+using Talevo.Services;
+
 namespace Talevo.Tests.Core;
 
 /// <summary>What a reader may leave behind, planted in small fixtures: the dump must show each kind.</summary>
@@ -24,6 +26,32 @@ public sealed class StateDumpTests
         public sealed class Held : WorldHeld<Held>
         {
             public string? Address;
+
+            // A service that runs for the whole app, kept as the app's routines' host is.
+            public Pump Pump { get; } = ServiceHost.Add("LeakPump", new Pump());
+
+            // A service of the device's, made on first use as the support chat's socket pump is: what it holds is
+            // compared all the same.
+            [DeviceWide("the pump of the sockets, made once and serving whoever reads")]
+            public Pump? Sockets;
+
+            // Settings of the device's, as the deployment's are, in which a reader's value is left all the same.
+            [DeviceWide("the deployment's settings, read from the settings file")]
+            public Settings Config = new();
+
+            public Pump SocketPump => Sockets ??= ServiceHost.Add("LeakSockets", new Pump());
+        }
+
+        public sealed record Settings
+        {
+            [field: DeviceWide("the choice of server, which is the device's")]
+            public string Group { get; init; } = "";
+            public string? Reader { get; init; }
+        }
+
+        public sealed class Pump : Component
+        {
+            public string? Reader;
         }
 
         public sealed class Recent
@@ -49,7 +77,7 @@ public sealed class StateDumpTests
             (plain, lastChatTime, onOpen, Cache<string>.last) = (null, 0, Capture(""), null);
             (recent[0], history.Names[0], server.Reader, server.Group) = (null, null, null, "");
             sent.SetLength(0);
-            Held.Of.Address = null;
+            (Held.Of.Address, Held.Of.Pump.Reader, Held.Of.Sockets, Held.Of.Config) = (null, null, null, new());
         }
     }
 
@@ -57,6 +85,7 @@ public sealed class StateDumpTests
     static readonly IReadOnlySet<Type> Owners = typeof(Leaks)
         .GetNestedTypes(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
         .Append(typeof(Leaks))
+        .Concat(OwnStatics.Types(typeof(Leaks).Assembly).Where(type => type.Name == nameof(LeaksOutsideAnyNamespace)))
         .Concat(StateDump.AppTypes.Value)
         .ToHashSet();
 
@@ -75,6 +104,10 @@ public sealed class StateDumpTests
             { "cookies.", () => Leaks.Cookie(Address) },
             { "sent.", () => Leaks.sent.Write(System.Text.Encoding.UTF8.GetBytes(Address)) },
             { "server.Reader", () => Leaks.server.Reader = Address },
+            { "Pump.Reader", () => Leaks.Held.Of.Pump.Reader = Address },
+            { "LeaksOutsideAnyNamespace.address", () => LeaksOutsideAnyNamespace.address = Address },
+            { "Sockets.Reader", () => Leaks.Held.Of.SocketPump.Reader = Address },
+            { "Config.Reader", () => Leaks.Held.Of.Config = Leaks.Held.Of.Config with { Reader = Address } },
         };
 
     [Theory]
@@ -91,16 +124,25 @@ public sealed class StateDumpTests
                 .Keys.Union(after.Keys)
                 .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
                 .ToList();
-            Assert.Contains(differing, key => key.Contains($"+Leaks.{place}") || key.Contains($"+Leaks+{place}"));
+            Assert.Contains(
+                differing,
+                key =>
+                    key.Contains($"+Leaks.{place}")
+                    || key.Contains($"+Leaks+{place}")
+                    || key.StartsWith(place, StringComparison.Ordinal)
+            );
         });
 
     [Fact]
-    public void A_mark_leaves_out_the_field_that_it_stands_on_and_nothing_beside_it() =>
+    public void A_mark_leaves_out_the_value_that_it_stands_on_and_nothing_beside_it_nor_in_it() =>
         Journey.InProcess(_ =>
         {
             Leaks.Clear();
             var before = StateDump.Of("Root", new object(), Owners);
             Leaks.server.Group = "staging";
+            Leaks.Held.Of.Config = Leaks.Held.Of.Config with { Group = "staging" };
+            // A service of the device's that one walk finds made and the other not holds nothing of a reader yet.
+            Assert.Null(Leaks.Held.Of.SocketPump.Reader);
             Assert.Equal(before, StateDump.Of("Root", new object(), Owners));
             Leaks.server.Reader = Address;
             Assert.NotEqual(before, StateDump.Of("Root", new object(), Owners));

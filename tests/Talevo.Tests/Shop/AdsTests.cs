@@ -145,6 +145,59 @@ public sealed class AdsTests
             Assert.Equal(["No ads from adapters now.", "closed"], calls);
         });
 
+    // The listener of a show may hold the page and the reader that asked for it: once the show is over, whichever way,
+    // the ad that the device keeps loaded for the next reader holds none of it.
+    [Theory]
+    [InlineData("interstitial", "closed")]
+    [InlineData("interstitial", "failed")]
+    [InlineData("interstitial", "not ready")]
+    [InlineData("app open", "closed")]
+    [InlineData("rewarded", "failed")]
+    [InlineData("rewarded", "not ready")]
+    public Task A_show_that_is_over_keeps_nothing_of_its_listener(string format, string end) =>
+        Journey.Bare(reader =>
+        {
+            var network = new HandDrivenNetwork { LoadError = end == "not ready" ? "No fill" : null };
+            Platform.Ads = network;
+            AdAdapter adapter = format switch
+            {
+                "interstitial" => new InterstitialAdapter(new("")),
+                "app open" => new AppOpenAdapter(new("")),
+                _ => new RewardAdapter(new()),
+            };
+            if (adapter is AppOpenAdapter opening)
+                opening.ShowInterstitialAds(new());
+            reader.Pass(0.1);
+            var listener = Show(adapter);
+            if (end == "closed")
+                network.Events!.Closed();
+            else if (end == "failed")
+                network.Events!.Failed("broken");
+            reader.Pass(0.5);
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Assert.False(listener.IsAlive, $"the {format} ad holds the listener of a show that is over ({end})");
+            GC.KeepAlive(adapter);
+        });
+
+    // Made apart, so that nothing but the adapter can hold what the listener captured.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Show(AdAdapter adapter)
+    {
+        var page = new object();
+        ShowAdsCallback callback = new(
+            OnCloseAd: () => GC.KeepAlive(page),
+            OnEarnReward: () => GC.KeepAlive(page),
+            OnShowFailed: _ => GC.KeepAlive(page)
+        );
+        if (adapter is IRewardAds rewarded)
+            rewarded.ShowRewardAds(CustomDataBuilder.New(3, "34", "user|1", "shop").Build(), callback);
+        else
+            ((IInterstitialAds)adapter).ShowInterstitialAds(callback);
+        return new(page);
+    }
+
     [Fact]
     public Task Out_of_free_readings_the_reader_may_pay_with_tickets_once() =>
         Journey.Run(reader =>
@@ -243,12 +296,14 @@ public sealed class AdsTests
     sealed class HandDrivenNetwork : IAdNetwork, IAd
     {
         public AdEvents? Events { get; private set; }
+        public string? LoadError { get; init; }
         public bool CanShow => true;
         public string Source => "test";
 
         public void Initialize(Action<IReadOnlyDictionary<string, bool>> done) => done(new Dictionary<string, bool>());
 
-        public void Load(AdFormat format, string unitId, Action<IAd?, string?> done) => done(this, null);
+        public void Load(AdFormat format, string unitId, Action<IAd?, string?> done) =>
+            done(LoadError is null ? this : null, LoadError);
 
         public void Show(AdEvents events, string? verification) => Events = events;
 

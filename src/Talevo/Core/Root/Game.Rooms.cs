@@ -10,15 +10,10 @@ public sealed partial class Game : IDisposable
     readonly LoadSmooth loadSmooth = new();
     readonly AutoRetry autoRetry = new();
 
-    // These three belong to one story and are replaced together.
-    // The last room's story stays loaded for whoever opens it next.
-    [DeviceWide("the last room's story bundle, the same for every reader of the story")]
+    // These three belong to one story and are replaced together. The last room's story stays loaded while its reader
+    // is signed in; which story that was is the reader's, so it goes with the reader.
     BundleExternal? externalBundle;
-
-    [DeviceWide("the last room's story assets, the same for every reader of the story")]
     AssetsLoader? assetsLoader;
-
-    [DeviceWide("the last room's story tables, the same for every reader of the story")]
     AssetsConfig? assetsConfig;
 
     public static BundleExternal CreateBundleExternal(uint assetId)
@@ -128,11 +123,21 @@ public sealed partial class Game : IDisposable
     /// <summary>Disposes the last story's assets and makes the set of another, whose bundle is not set up yet.</summary>
     (BundleExternal Bundle, AssetsLoader Loader, AssetsConfig Config) ReplaceStoryAssets(uint assetId)
     {
+        ReaderSession.ForgetOnEnd(ForgetStoryAssets);
         Dispose();
         externalBundle = CreateBundleExternal(assetId);
         assetsLoader = new RemoteAssetsLoader(externalBundle, internalBundle);
         assetsConfig = new(assetsLoader, internalBundle, dialogBuilder.NewLoadFailedDialog);
         return (externalBundle, assetsLoader, assetsConfig);
+    }
+
+    // The scene that is up may still draw the story's pictures as it is covered, so they are released once it has gone.
+    void ForgetStoryAssets()
+    {
+        var (loader, scene) = (assetsLoader, Scenes.Current);
+        (externalBundle, assetsLoader, assetsConfig) = (null, null, null);
+        if (loader is not null)
+            StartRoutine(Routine.Delayed(Wait.Until(() => Scenes.Current != scene), loader.Dispose));
     }
 
     void OnLoadFailed(string name, Action retry)

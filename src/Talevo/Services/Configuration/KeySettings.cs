@@ -31,6 +31,9 @@ public sealed record KeySettings
     /// The key that the desktop stand-ins for the store and the ad network sign sales and views with, so that the
     /// payment host knows them from any other caller.
     /// </summary>
+    [field: DeviceWide(
+        "the stand-ins' signing key, which the deployment makes afresh for each run and which signs for whoever reads"
+    )]
     public string StandInKey { get; init; } = "";
 
     /// <summary>The 24 bits that turn a user id into a referral code; the server uses the same.</summary>

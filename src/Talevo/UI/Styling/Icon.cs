@@ -11,15 +11,14 @@ public sealed class Icon(string lines = "", string solid = "", string cut = "")
     public const float GridSize = 24;
     const float StrokeWeight = 1.8f;
 
-    readonly string lines = lines,
-        solid = solid,
-        cut = cut;
+    // Drawn on first use, and a cache of the device's from then on.
+    [DeviceWide("the icon drawn once from its path data, the same for every reader")]
+    readonly Lazy<Sprite> drawn = new(() => new("icon", BuildShape(lines, solid, cut), new(GridSize)));
 
     /// <summary>The icon as one shape to fill, so that a translucent colour shows no overlaps.</summary>
-    [field: DeviceWide("the icon drawn once from its path data, the same for every reader")]
-    public Sprite Sprite => field ??= new("icon", BuildShape(), new(GridSize));
+    public Sprite Sprite => drawn.Value;
 
-    SKPath BuildShape()
+    static SKPath BuildShape(string lines, string solid, string cut)
     {
         using var filled = Parse(solid);
         using var stroked = Stroke(lines + solid);

@@ -11,7 +11,7 @@ public abstract class AdAdapter(AdFormat format, AdArguments args)
 {
     protected IAd? Ad { get; private set; }
 
-    /// <summary>The listener of the latest show.</summary>
+    /// <summary>The listener of the show under way; once the show is over it is let go, with whatever it holds.</summary>
     protected ShowAdsCallback Callback { get; set; }
 
     protected bool IsLoading { get; private set; }
@@ -52,7 +52,15 @@ public abstract class AdAdapter(AdFormat format, AdArguments args)
 
     protected abstract void OnClosed();
 
-    protected virtual void OnFailed(string message) => Callback.OnShowFailed?.Invoke(message);
+    protected virtual void OnFailed(string message) => EndShow().OnShowFailed?.Invoke(message);
+
+    /// <summary>The listener of the show that is over, which is no longer kept.</summary>
+    protected ShowAdsCallback EndShow()
+    {
+        var callback = Callback;
+        Callback = default;
+        return callback;
+    }
 
     protected virtual void OnPaid(AdValue value, string source) => args.AdPaidListener?.Invoke(value, source);
 

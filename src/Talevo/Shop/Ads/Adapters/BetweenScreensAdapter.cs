@@ -9,9 +9,9 @@ public abstract class BetweenScreensAdapter(AdFormat format, AdArguments args)
 
     public void ShowInterstitialAds(ShowAdsCallback callback)
     {
-        Callback = callback;
         if (CanShow && IsFresh)
         {
+            Callback = callback;
             Present();
             return;
         }
@@ -29,7 +29,7 @@ public abstract class BetweenScreensAdapter(AdFormat format, AdArguments args)
 
     protected override void OnClosed()
     {
-        Callback.OnCloseAd?.Invoke();
+        EndShow().OnCloseAd?.Invoke();
         LoadAd();
     }
 }

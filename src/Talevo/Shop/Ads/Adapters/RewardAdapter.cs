@@ -45,9 +45,11 @@ public sealed class RewardAdapter : AdAdapter, IRewardAds
 
     public void ShowRewardAds(CustomData data, ShowAdsCallback callback)
     {
-        Callback = callback;
         if (CanShow)
+        {
+            Callback = callback;
             Present(Json.Write(data));
+        }
         else
             callback.OnShowFailed?.Invoke("Video ads is not ready.");
     }

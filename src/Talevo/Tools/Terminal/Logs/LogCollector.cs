@@ -9,8 +9,13 @@ public sealed class LogCollector
     /// <summary>Nor are more characters kept than this: the stack traces of warnings that every room writes add up.</summary>
     public const int CharacterCapacity = 8 << 20;
 
+    [DeviceWide("the console's log, which serves the developer whoever reads")]
     readonly List<LogData> logs = [];
+
+    [DeviceWide("the console's log, which serves the developer whoever reads")]
     readonly List<LogData> passing = [];
+
+    [DeviceWide("the size of the console's log")]
     long characters;
 
     public LogCollector() => Log.Written += LogMessageReceived;
