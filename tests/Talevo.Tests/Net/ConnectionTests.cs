@@ -48,15 +48,13 @@ public class ConnectionTests
     [Theory]
     [InlineData("stopped")]
     [InlineData("closing each connection at once")]
-    public Task A_lost_connection_is_tried_three_times_and_a_sign_in_resets_the_count(string fault) =>
+    public Task A_lost_connection_is_tried_three_times_and_counted_afresh_only_once_a_sign_in_has_held(string fault) =>
         Journey.Bare(reader =>
         {
             var (app, sandbox) = (new NetworkRig(reader).SignIn(), reader.Sandbox);
-            Fail();
-            reader.Pass(2);
-            Assert.True(app.IsConnecting);
-            Heal();
-            reader.Until(() => !app.IsConnecting).Step();
+            SignInAtTheSecondAttempt();
+            // Once the connection has carried the reader for a while, the outage is over.
+            reader.Pass(15);
             Assert.Equal(2, sandbox.Received<LoginWithTokenV3>().Count);
 
             app.Attempts.Clear();
@@ -72,6 +70,28 @@ public class ConnectionTests
             Assert.Equal(["connection_lost"], app.Dialogs);
             Assert.False(app.IsConnecting);
             Assert.Equal(fault == "stopped" ? 0 : 4, sandbox.TurnedAway);
+
+            // A sign-in lost again before it has held is the same outage: the count goes on, and the reader is told.
+            Heal();
+            app.Dialogs.Clear();
+            app.SignIn().Attempts.Clear();
+            SignInAtTheSecondAttempt();
+            lostAt = Time.Game;
+            Fail();
+            reader.Until(() => app.Dialogs.Count > 0);
+            Assert.Equal(3, app.Attempts.Count);
+            Assert.InRange(app.Attempts[2] - lostAt, 10, 11);
+            Assert.Equal(["connection_lost"], app.Dialogs);
+            Assert.False(app.IsConnecting);
+
+            void SignInAtTheSecondAttempt()
+            {
+                Fail();
+                reader.Pass(2);
+                Assert.True(app.IsConnecting);
+                Heal();
+                reader.Until(() => !app.IsConnecting).Step();
+            }
 
             void Fail()
             {
