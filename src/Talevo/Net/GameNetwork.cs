@@ -218,10 +218,11 @@ public sealed class GameNetwork
         EventListener.OnShowErrorDialog?.Invoke();
     }
 
-    // The reader is told that the app is connecting while an attempt waits, and not only while one connects.
+    // The reader is told that the app is connecting while an attempt waits, and not only while one connects; the first
+    // attempt of a sequence waits for nothing, and its connect shows the dialog.
     void TryReconnect()
     {
-        if (_Reconnect.HasAttemptLeft)
+        if (_Reconnect.IsReconnecting() && _Reconnect.HasAttemptLeft)
             EventListener.OnShowConnectingDialog?.Invoke();
         _Reconnect.TryReconnect(GiveUp);
     }

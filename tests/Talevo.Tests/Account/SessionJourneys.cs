@@ -240,6 +240,21 @@ public sealed class SessionJourneys
         });
 
     [Fact]
+    public Task A_login_server_that_leaves_an_attempt_unanswered_fails_only_that_attempt() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.AnswerNext<LoginWithTokenV3>(Responses.Error("invalid_token", "", 1));
+            sandbox.SilenceEachAt<LoginToken>();
+            sandbox.ClearHistory();
+            sandbox.DropConnection();
+            reader.Until(() => sandbox.Received<LoginToken>() is [_, ..]);
+            sandbox.TakeConnections();
+            reader.GetsSignedIn().Reaches("Home").DoesNotSee("หมดเวลาการเชื่อมต่อ", within: 0);
+            reader.DoesNotSee("กำลังเชื่อมต่อ");
+        });
+
+    [Fact]
     public Task After_an_outage_that_outlived_the_frontend_access_one_retry_signs_in_again() =>
         Journey.Run(reader =>
         {
