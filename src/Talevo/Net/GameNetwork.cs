@@ -235,6 +235,10 @@ public sealed class GameNetwork
         if (!_Reconnect.IsAttempting)
             return;
         _Reconnect.SignedIn();
+        // A connection that the heartbeat gave up may take the reader in after all, once its server answers again: the
+        // attempt that was to replace it has been called off, and it is watched as any is.
+        if (_PingPong is { IsBeating: false } && _Connector is { } connector)
+            _PingPong.Setup(connector, TryReconnect);
         _PingPong?.WatchHold(OnHeld);
         EventListener.OnClearConnectingDialog?.Invoke();
     }

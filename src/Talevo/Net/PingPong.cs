@@ -41,6 +41,9 @@ public sealed class PingPong(Component host)
         VideoAdsUtility.ForgetPingPong(this);
     }
 
+    /// <summary>Whether it watches a connection; it stops for good once it has given one up.</summary>
+    public bool IsBeating => _Connector is not null;
+
     /// <summary>Switching on counts the silence from that moment.</summary>
     public void DoEnabled(bool v)
     {

@@ -43,11 +43,16 @@ public sealed class Reconnect(Component host, Action on_reconnect)
         Log.Info($"[Reconnect] currenct recon time: {_CurReconnectTime}, Reconnect time: {RECONNECT_TIME}, t: {delay}");
     }
 
-    /// <summary>An attempt has signed the reader in; the sequence waits for that connection to hold.</summary>
+    /// <summary>
+    /// An attempt has signed the reader in: one still waiting is called off, and the sequence waits for that connection
+    /// to hold.
+    /// </summary>
     public void SignedIn()
     {
-        if (IsReconnecting())
-            _SignedIn = true;
+        if (!IsReconnecting())
+            return;
+        _Task?.Stop();
+        (_Task, _SignedIn) = (null, true);
     }
 
     /// <summary>Ends the sequence: no attempt is left waiting, and the next loss starts a fresh count.</summary>

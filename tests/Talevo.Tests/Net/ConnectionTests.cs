@@ -114,6 +114,32 @@ public class ConnectionTests
         });
 
     [Fact]
+    public Task A_connection_given_up_that_takes_the_reader_in_after_all_calls_off_the_next_attempt_and_is_watched() =>
+        Journey.Bare(reader =>
+        {
+            var (app, sandbox) = (new NetworkRig(reader).SignIn(), reader.Sandbox);
+            sandbox.Freeze();
+            // The first attempt's connection is given up as silent too, and the second attempt waits.
+            reader.Until(() => Logged("[Reconnect] try reconnect") == 2, within: 40);
+            sandbox.Thaw();
+            reader.Until(() => !app.IsConnecting).Pass(15);
+            Assert.Single(app.Attempts);
+            Assert.True(app.Network.IsConnected);
+
+            // It beats as any connection does, and it has held: fallen silent, it is given up at once, in a fresh outage.
+            sandbox.Freeze();
+            app.Attempts.Clear();
+            reader.Until(() => app.Attempts.Count == 1, within: 15);
+            Assert.Equal(1, Logged("[Reconnect] the connection has held"));
+            Assert.StartsWith(
+                "[Reconnect] currenct recon time: 1,",
+                reader.Logged.Last(entry => entry.Text.Contains("recon time")).Text
+            );
+
+            int Logged(string text) => reader.Logged.Count(entry => entry.Text == text);
+        });
+
+    [Fact]
     public Task Any_message_is_a_sign_of_life_even_one_that_cannot_be_read() =>
         Journey.Bare(reader =>
         {
