@@ -60,7 +60,7 @@ public sealed class GameNetwork
         CleanupConnector();
         EventListener.OnClearGameState?.Invoke();
         var connector = NewConnector(target);
-        ConnectWithAction(connector, Finish, ignore_dialog: _Reconnect.IsReconnecting());
+        ConnectWithAction(connector, Finish, ignore_dialog: _Reconnect.IsAttempting);
 
         void Finish(bool connected)
         {
@@ -232,7 +232,8 @@ public sealed class GameNetwork
     // would otherwise start a fresh count each time, whose first attempt waits for nothing, and retry without end.
     void OnSignedInAgain()
     {
-        if (!_Reconnect.IsAttempting)
+        // Also a sign-in that the reader asked for meanwhile is on a connection that has still to hold.
+        if (!_Reconnect.IsReconnecting())
             return;
         _Reconnect.SignedIn();
         // A connection that the heartbeat gave up may take the reader in after all, once its server answers again: the

@@ -140,6 +140,21 @@ public class ConnectionTests
         });
 
     [Fact]
+    public Task A_sign_in_asked_for_before_the_line_has_held_closes_the_connecting_dialog_and_may_hold() =>
+        Journey.Bare(reader =>
+        {
+            var (app, sandbox) = (new NetworkRig(reader).SignIn(), reader.Sandbox);
+            sandbox.StopGame();
+            reader.Pass(2);
+            sandbox.StartGame();
+            reader.Until(() => !app.IsConnecting).Step();
+            app.SignIn();
+            reader.Pass(15);
+            Assert.False(app.IsConnecting);
+            Assert.Single(reader.Logged, entry => entry.Text == "[Reconnect] the connection has held");
+        });
+
+    [Fact]
     public Task Any_message_is_a_sign_of_life_even_one_that_cannot_be_read() =>
         Journey.Bare(reader =>
         {
