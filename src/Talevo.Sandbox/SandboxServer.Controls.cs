@@ -101,7 +101,65 @@ partial class SandboxServer
     /// </summary>
     public void TurnConnectionsAway() => game.TurnAway(true);
 
-    public void TakeConnections() => game.TurnAway(false);
+    /// <summary>Serves every connection as usual again, after any of the ways above and below of failing each.</summary>
+    public void TakeConnections()
+    {
+        game.TurnAway(false);
+        game.ForgetStanding();
+    }
+
+    /// <summary>
+    /// Answers each such request as usual and then closes its connection after the answers, as a front whose servers
+    /// fail right after they take a reader in, until <see cref="TakeConnections"/>.
+    /// </summary>
+    public void CloseEachAfter<T>()
+        where T : IRequest =>
+        game.InterceptEach<T>(
+            (session, request) =>
+            {
+                backend.Handle(session, request);
+                session.Close();
+            }
+        );
+
+    /// <summary>Closes the connection of each such request, which is left unanswered, until <see cref="TakeConnections"/>.</summary>
+    public void CloseEachAt<T>()
+        where T : IRequest => game.InterceptEach<T>((session, _) => session.Close());
+
+    /// <summary>
+    /// Answers each such request as usual, and then its connection stays open but neither reads nor answers any more,
+    /// until <see cref="TakeConnections"/>.
+    /// </summary>
+    public void SilenceEachAfter<T>()
+        where T : IRequest =>
+        game.InterceptEach<T>(
+            (session, request) =>
+            {
+                backend.Handle(session, request);
+                backend.AfterCommit(session.FallSilent);
+            }
+        );
+
+    /// <summary>
+    /// Leaves each such request unanswered, and its connection open but neither read nor answered any more, as a front
+    /// that takes connections and answers nothing, until <see cref="TakeConnections"/>.
+    /// </summary>
+    public void SilenceEachAt<T>()
+        where T : IRequest => game.InterceptEach<T>((session, _) => session.FallSilent());
+
+    /// <summary>
+    /// The next such request gets these answers, or none, and then the game server stops, as when the servers behind a
+    /// front go down at once; until <see cref="StartGame"/>.
+    /// </summary>
+    public void StopGameAfter<T>(params PacketWriter[] responses)
+        where T : IRequest =>
+        game.Intercept<T>(
+            (session, _) =>
+            {
+                session.Send(responses);
+                backend.AfterCommit(game.Stop);
+            }
+        );
 
     /// <summary>The game connections closed at once by <see cref="TurnConnectionsAway"/> so far.</summary>
     public int TurnedAway => game.TurnedAway;

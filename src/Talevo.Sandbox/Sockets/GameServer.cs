@@ -10,6 +10,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
     readonly ServerPort port = new(port);
     readonly Lock gate = new();
     readonly ConcurrentDictionary<Type, Action<Session, IRequest>> interceptors = new();
+    readonly ConcurrentDictionary<Type, Action<Session, IRequest>> standing = new();
     readonly Dictionary<IPAddress, int> openByPeer = [];
 
     // Kept for the sandbox's life, so that a peer that reconnects finds its budget as it left it.
@@ -62,6 +63,11 @@ sealed class GameServer(Backend backend, int port) : IDisposable
 
     /// <summary>Stands in for the handler of the next such request; <see cref="IRequest"/> means any.</summary>
     public void Intercept<T>(Action<Session, IRequest> interceptor) => interceptors[typeof(T)] = interceptor;
+
+    /// <summary>Stands in for the handler of every such request, until <see cref="ForgetStanding"/>.</summary>
+    public void InterceptEach<T>(Action<Session, IRequest> interceptor) => standing[typeof(T)] = interceptor;
+
+    public void ForgetStanding() => standing.Clear();
 
     /// <summary>Lets every request that an interceptor still waits for reach its handler again.</summary>
     public void ForgetInterceptors() => interceptors.Clear();
@@ -237,6 +243,7 @@ sealed class GameServer(Backend backend, int port) : IDisposable
         if (
             !interceptors.TryRemove(request.GetType(), out var handle)
             && !interceptors.TryRemove(typeof(IRequest), out handle)
+            && !standing.TryGetValue(request.GetType(), out handle)
         )
             handle = (session, request) => backend.Handle(session, request);
         handle(session, request);

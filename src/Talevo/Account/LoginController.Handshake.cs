@@ -12,6 +12,9 @@ partial class LoginController
     // There is one attempt at a time, so an answer can never be acted on twice.
     Attempt? attempt;
     Routine? deadline;
+
+    // The deadline of one attempt of a reconnect sequence on the login server, which has no heartbeat.
+    Routine? attemptDeadline;
     UserFrontend? loginFrontendData;
 
     /// <summary>What proves the signed-in reader to the publisher's other servers; none before the frontend is reached.</summary>
@@ -26,7 +29,12 @@ partial class LoginController
     {
         (loginFrontendData, reusingAccess) = (new(host, port, access_token), false);
         ReaderSession.ForgetOnEnd(ForgetFrontend);
-        networkController.Network.ConnectToFrontend(new(host, (int)port), access_token, GetInstanceId(), AwaitAnswer);
+        networkController.Network.ConnectToFrontend(
+            new(host, (int)port),
+            access_token,
+            GetInstanceId(),
+            connected => AwaitAnswer(connected, frontend: true)
+        );
     }
 
     static void SendProviderLogin(AuthenticatorType type, string user, string token)
@@ -113,10 +121,11 @@ partial class LoginController
     void ConnectToLogin(bool ignoreDialog, Action onConnected)
     {
         deadline?.Stop();
+        attemptDeadline?.Stop();
         networkController.ConnectToLogin(
             connected =>
             {
-                AwaitAnswer(connected);
+                AwaitAnswer(connected, frontend: false);
                 if (connected)
                     onConnected();
             },
@@ -124,15 +133,39 @@ partial class LoginController
         );
     }
 
-    void AwaitAnswer(bool connected)
+    void AwaitAnswer(bool connected, bool frontend)
     {
         if (!connected)
             return;
         // An earlier connection may have been allowed to end in silence; the reader is waiting for this one.
         networkController.Network.EnableReconnect();
-        // A running deadline stands, or the heartbeat would reconnect to a silent frontend for ever.
-        if (deadline is not { IsDone: false })
-            deadline = gameController.StartRoutine(GiveUpOnSilence());
+        // A running deadline stands: the sign-in that started it has not been answered yet.
+        if (deadline is { IsDone: false })
+            return;
+        // An attempt of a reconnect sequence is judged on its own, and the sequence tells the reader once none is left:
+        // a frontend's silence by its heartbeat, a login server's, which has none, by a deadline of the attempt's own.
+        if (networkController.Network.IsReconnecting)
+        {
+            attemptDeadline?.Stop();
+            attemptDeadline =
+                frontend || networkController.Network.Connector is not { } connector
+                    ? null
+                    : gameController.StartRoutine(FailAttemptOnSilence(connector));
+            return;
+        }
+        deadline = gameController.StartRoutine(GiveUpOnSilence());
+    }
+
+    IEnumerator<Wait> FailAttemptOnSilence(GameConnector connector)
+    {
+        yield return Wait.RealSeconds(AnswerTimeout);
+        // The attempt has ended otherwise, and the connection with it.
+        if (networkController.Network.Connector != connector)
+            yield break;
+        if (networkController.Network.AbandonUnanswered())
+            attempt = null;
+        else
+            TellUnanswered();
     }
 
     IEnumerator<Wait> GiveUpOnSilence()
@@ -143,6 +176,11 @@ partial class LoginController
         // sequence is making again is still unanswered.
         if (networkController.Network.Connector is null)
             yield break;
+        TellUnanswered();
+    }
+
+    void TellUnanswered()
+    {
         attempt = null;
         networkController.Cleanup();
         ShowErrorLoginDialog("timeout", Failure.Connection);
@@ -151,6 +189,7 @@ partial class LoginController
     Attempt? EndAttempt()
     {
         deadline?.Stop();
+        attemptDeadline?.Stop();
         var ended = attempt;
         attempt = null;
         return ended;

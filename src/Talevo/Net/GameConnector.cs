@@ -38,7 +38,7 @@ public sealed class GameConnector : PacketClientListener
     /// <summary>Whole seconds since the last message, by the device's clock.</summary>
     public long Silence => UnixNow - _LastRecvTime;
 
-    static long UnixNow => new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
+    internal static long UnixNow => new DateTimeOffset(Time.UtcNow).ToUnixTimeSeconds();
 
     public bool Connected() => _Connected;
 

@@ -2,7 +2,11 @@ using Talevo.Net.Transports;
 
 namespace Talevo.Net;
 
-/// <summary>Holds the one connection, to the login server or a frontend, and decides between reconnecting and telling the reader.</summary>
+/// <summary>
+/// Holds the one connection, to the login server or a frontend, and decides between reconnecting and telling the reader.
+/// It owns the reconnect sequence: whatever tells the reader of the outage, or leaves it, ends the sequence through
+/// <see cref="StopReconnecting"/>, and the connecting dialog follows the sequence.
+/// </summary>
 public sealed class GameNetwork
 {
     public const uint PROTOCOL_VERSION = 1;
@@ -23,6 +27,7 @@ public sealed class GameNetwork
         (_Be, EventListener) = (host, events);
         _Reconnect = new(host, () => events.OnReconnect?.Invoke());
         _Receiver.OnUserData += (_, _, _) => OnSignedInAgain();
+        _Receiver.OnInvalidProtocolVersion += OnVersionRefused;
         NetworkHelper.Setup(this);
     }
 
@@ -32,6 +37,9 @@ public sealed class GameNetwork
     public bool IsConnected => _Connector?.Connected() == true;
 
     bool IsSignedIn => EventListener.IsAlreadyLogin?.Invoke() == true;
+
+    /// <summary>Whether an attempt of a reconnect sequence is under way: a connection was lost, and none made since has signed the reader in.</summary>
+    public bool IsReconnecting => _Reconnect.IsAttempting;
 
     /// <summary>The events of every connection there will ever be, so handlers survive a reconnect.</summary>
     public DelegateReceiver GetReceiver() => _Receiver;
@@ -52,7 +60,7 @@ public sealed class GameNetwork
         CleanupConnector();
         EventListener.OnClearGameState?.Invoke();
         var connector = NewConnector(target);
-        ConnectWithAction(connector, Finish, ignore_dialog: _Reconnect.IsReconnecting());
+        ConnectWithAction(connector, Finish, ignore_dialog: _Reconnect.IsAttempting);
 
         void Finish(bool connected)
         {
@@ -101,8 +109,31 @@ public sealed class GameNetwork
 
     public void EnableReconnect() => reconnect = true;
 
-    /// <summary>Ends a running reconnect sequence without its dialog: the reader has been told otherwise, with a way on.</summary>
-    public void StopReconnecting() => _Reconnect.Cleanup();
+    /// <summary>
+    /// Ends a running reconnect sequence without its dialog: the reader has been told otherwise, with a way on, or has
+    /// left. The one end of every sequence; the connecting dialog that it kept open closes with it.
+    /// </summary>
+    public void StopReconnecting()
+    {
+        var attempting = _Reconnect.IsAttempting;
+        _Reconnect.Cleanup();
+        if (attempting)
+            EventListener.OnClearConnectingDialog?.Invoke();
+    }
+
+    /// <summary>
+    /// Gives up a connection whose server has left the sign-in unanswered. Within a reconnect sequence that is one more
+    /// failed attempt, and the sequence goes on; otherwise it is the caller's to tell.
+    /// </summary>
+    /// <returns>Whether the sequence took it.</returns>
+    public bool AbandonUnanswered()
+    {
+        if (!_Reconnect.IsAttempting || !IsSignedIn)
+            return false;
+        CleanupConnector();
+        TryReconnect();
+        return true;
+    }
 
     public void PingPongEnabled(bool v) => _PingPong?.DoEnabled(v);
 
@@ -182,25 +213,55 @@ public sealed class GameNetwork
             TryReconnect();
             return;
         }
-        _Reconnect.Cleanup();
+        StopReconnecting();
         EventListener.OnClearConnectingDialog?.Invoke();
         EventListener.OnShowErrorDialog?.Invoke();
     }
 
-    void TryReconnect() => _Reconnect.TryReconnect(GiveUp);
+    // The reader is told that the app is connecting while an attempt waits, and not only while one connects; the first
+    // attempt of a sequence waits for nothing, and its connect shows the dialog.
+    void TryReconnect()
+    {
+        if (_Reconnect.IsReconnecting() && _Reconnect.HasAttemptLeft)
+            EventListener.OnShowConnectingDialog?.Invoke();
+        _Reconnect.TryReconnect(GiveUp);
+    }
 
-    // An attempt has worked only once the frontend has taken the reader in: a connection that is up may be closed at
-    // once by a front whose servers behind it are down, and counting that as a success would retry without end or pause.
+    // An attempt has worked only once the frontend has taken the reader in, and the outage is over only once that
+    // connection has held: a front whose servers fail right after they take a reader in, or that falls silent then,
+    // would otherwise start a fresh count each time, whose first attempt waits for nothing, and retry without end.
     void OnSignedInAgain()
     {
+        // Also a sign-in that the reader asked for meanwhile is on a connection that has still to hold.
         if (!_Reconnect.IsReconnecting())
             return;
-        _Reconnect.Cleanup();
+        _Reconnect.SignedIn();
+        // A connection that the heartbeat gave up may take the reader in after all, once its server answers again: the
+        // attempt that was to replace it has been called off, and it is watched as any is.
+        if (_PingPong is { IsBeating: false } && _Connector is { } connector)
+            _PingPong.Setup(connector, TryReconnect);
+        _PingPong?.WatchHold(OnHeld);
         EventListener.OnClearConnectingDialog?.Invoke();
+    }
+
+    void OnHeld()
+    {
+        Log.Info("[Reconnect] the connection has held");
+        if (_Reconnect.IsReconnecting() && !_Reconnect.IsAttempting)
+            StopReconnecting();
+    }
+
+    // A frontend that does not speak this version will not let the reader in however often it is asked: the reader is
+    // told so, with the way to an update, and the connection and any sequence end here.
+    void OnVersionRefused()
+    {
+        StopReconnecting();
+        CleanupConnector();
     }
 
     void GiveUp()
     {
+        StopReconnecting();
         EventListener.OnClearConnectingDialog?.Invoke();
         EventListener.OnShowCloseDialog?.Invoke();
     }

@@ -13,6 +13,8 @@ public sealed class PingPong(Component host)
     GameConnector? _Connector;
     Routine? _Task;
     Action? _ReconnectAction;
+    Action? _OnHeld;
+    long _SignedInAt;
     bool _Enabled;
 
     enum AdsState
@@ -35,9 +37,12 @@ public sealed class PingPong(Component host)
     public void Cleanup()
     {
         _Task?.Stop();
-        (_Task, _Connector, _ReconnectAction, _Enabled) = (null, null, null, false);
+        (_Task, _Connector, _ReconnectAction, _OnHeld, _Enabled) = (null, null, null, null, false);
         VideoAdsUtility.ForgetPingPong(this);
     }
+
+    /// <summary>Whether it watches a connection; it stops for good once it has given one up.</summary>
+    public bool IsBeating => _Connector is not null;
 
     /// <summary>Switching on counts the silence from that moment.</summary>
     public void DoEnabled(bool v)
@@ -46,6 +51,13 @@ public sealed class PingPong(Component host)
             _Connector?.ResetLastRecvTime();
         _Enabled = v;
     }
+
+    /// <summary>
+    /// The reader has just been signed in on this connection: <paramref name="on_held"/> runs once it has held, that is
+    /// once it has stayed up for the time that a silent server is given, and the server has spoken after its first ping
+    /// would have gone out. A server that goes quiet after the sign-in, or closes at the first ping, never gets there.
+    /// </summary>
+    public void WatchHold(Action on_held) => (_OnHeld, _SignedInAt) = (on_held, GameConnector.UnixNow);
 
     public void AdsWatchStart()
     {
@@ -64,13 +76,14 @@ public sealed class PingPong(Component host)
         while (_Connector is { } connector)
         {
             if (_Enabled)
-                Tick(connector.Silence);
+                Tick(connector);
             yield return Wait.Seconds(1);
         }
     }
 
-    void Tick(long silence)
+    void Tick(GameConnector connector)
     {
+        var silence = connector.Silence;
         var limit = adsState == AdsState.None ? RECONNECT_TIME : RECONNECT_TIME_WATCH_ADS;
         if (adsState == AdsState.FinishedWaitingForSync)
             adsState = AdsState.None;
@@ -80,9 +93,19 @@ public sealed class PingPong(Component host)
             _ReconnectAction?.Invoke();
             Cleanup();
         }
-        else if (silence >= SEND_PING_TIME)
+        else
         {
-            NetworkHelper.SendPing();
+            if (silence >= SEND_PING_TIME)
+                NetworkHelper.SendPing();
+            if (
+                _OnHeld is { } held
+                && GameConnector.UnixNow - _SignedInAt >= RECONNECT_TIME
+                && connector.GetLastRecvTime() >= _SignedInAt + SEND_PING_TIME
+            )
+            {
+                _OnHeld = null;
+                held();
+            }
         }
     }
 }

@@ -157,6 +157,103 @@ public sealed class SessionJourneys
             Assert.Single(sandbox.Received<LoginWithTokenV3>());
         });
 
+    [Theory]
+    [InlineData("closes right after the sign-in")]
+    [InlineData("falls silent after the sign-in")]
+    [InlineData("closes at the first heartbeat")]
+    [InlineData("takes connections and answers nothing")]
+    public Task A_front_that_fails_each_new_connection_is_tried_three_times_and_the_reader_told(string front) =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            switch (front)
+            {
+                case "closes right after the sign-in":
+                    sandbox.CloseEachAfter<LoginWithTokenV3>();
+                    break;
+                case "falls silent after the sign-in":
+                    sandbox.SilenceEachAfter<LoginWithTokenV3>();
+                    break;
+                case "closes at the first heartbeat":
+                    sandbox.CloseEachAt<Ping>();
+                    break;
+                default:
+                    sandbox.SilenceEachAt<LoginWithTokenV3>();
+                    break;
+            }
+            sandbox.ClearHistory();
+            sandbox.DropConnection();
+            if (front.StartsWith("closes right"))
+                // Between the attempts the reader is told that the app is connecting.
+                reader.Pass(3).Sees("กำลังเชื่อมต่อ");
+            reader.Until(() => reader.CanSee("คุณถูกตัดออกจากเซิร์ฟเวอร์"), within: 90);
+            var waits = reader
+                .Logged.Where(entry => entry.Text.StartsWith("[Reconnect] currenct recon time"))
+                .Select(entry => Regex.Match(entry.Text, "t: (.+)$").Groups[1].Value);
+            Assert.Equal(["0", "5", "10"], waits);
+            reader.DoesNotSee("หมดเวลาการเชื่อมต่อ", within: 0).Pass(30).Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์");
+            Assert.Equal(3, sandbox.Received<LoginWithTokenV3>().Count);
+
+            sandbox.TakeConnections();
+            sandbox.ClearHistory();
+            reader
+                .Tap("ลองใหม่")
+                .GetsSignedIn()
+                .Reaches("Home")
+                .DoesNotSee("คุณถูกตัดออกจากเซิร์ฟเวอร์")
+                .DoesNotSee("กำลังเชื่อมต่อ");
+            Assert.Single(sandbox.Received<LoginWithTokenV3>());
+        });
+
+    [Fact]
+    public Task A_version_refused_at_a_reconnect_ends_the_attempts_and_the_connection() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.AnswerNext<LoginWithTokenV3>(Responses.InvalidProtocolVersion());
+            sandbox.DropConnection();
+            reader.Sees("เวอร์ชั่นไม่ถูกต้อง").Pass(1).DoesNotSee("กำลังเชื่อมต่อ");
+            Assert.Equal(0, sandbox.ConnectionCount);
+
+            // Nothing is left to lose, and no attempt is left waiting.
+            sandbox.ClearHistory();
+            sandbox.DropConnection();
+            reader.Pass(20).Sees("เวอร์ชั่นไม่ถูกต้อง");
+            Assert.Empty(sandbox.Received<LoginWithTokenV3>());
+        });
+
+    [Fact]
+    public Task An_access_refused_while_the_login_server_is_down_leaves_the_reader_told_of_the_connecting() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.StopGameAfter<LoginWithTokenV3>(Responses.Error("invalid_token", "", 1));
+            sandbox.DropConnection();
+            reader.Logs("[Reconnect] currenct recon time: 2").Pass(3);
+            Assert.True(reader.CanSee("กำลังเชื่อมต่อ"), "Home stands bare in the first wait.");
+            reader.Logs("[Reconnect] currenct recon time: 3").Pass(5);
+            Assert.True(reader.CanSee("กำลังเชื่อมต่อ"), "Home stands bare in the second wait.");
+            reader.Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์").DoesNotSee("กำลังเชื่อมต่อ");
+
+            sandbox.StartGame();
+            reader.Tap("ลองใหม่").GetsSignedIn().Reaches("Home").DoesNotSee("โทเคนของคุณไม่ถูกต้อง", within: 5);
+        });
+
+    [Fact]
+    public Task A_login_server_that_leaves_an_attempt_unanswered_fails_only_that_attempt() =>
+        Journey.Run(reader =>
+        {
+            var sandbox = reader.SignInAsGuest().Sandbox;
+            sandbox.AnswerNext<LoginWithTokenV3>(Responses.Error("invalid_token", "", 1));
+            sandbox.SilenceEachAt<LoginToken>();
+            sandbox.ClearHistory();
+            sandbox.DropConnection();
+            reader.Until(() => sandbox.Received<LoginToken>() is [_, ..]);
+            sandbox.TakeConnections();
+            reader.GetsSignedIn().Reaches("Home").DoesNotSee("หมดเวลาการเชื่อมต่อ", within: 0);
+            reader.DoesNotSee("กำลังเชื่อมต่อ");
+        });
+
     [Fact]
     public Task After_an_outage_that_outlived_the_frontend_access_one_retry_signs_in_again() =>
         Journey.Run(reader =>

@@ -48,15 +48,13 @@ public class ConnectionTests
     [Theory]
     [InlineData("stopped")]
     [InlineData("closing each connection at once")]
-    public Task A_lost_connection_is_tried_three_times_and_a_sign_in_resets_the_count(string fault) =>
+    public Task A_lost_connection_is_tried_three_times_and_counted_afresh_only_once_a_sign_in_has_held(string fault) =>
         Journey.Bare(reader =>
         {
             var (app, sandbox) = (new NetworkRig(reader).SignIn(), reader.Sandbox);
-            Fail();
-            reader.Pass(2);
-            Assert.True(app.IsConnecting);
-            Heal();
-            reader.Until(() => !app.IsConnecting).Step();
+            SignInAtTheSecondAttempt();
+            // Once the connection has carried the reader for a while, the outage is over.
+            reader.Pass(15);
             Assert.Equal(2, sandbox.Received<LoginWithTokenV3>().Count);
 
             app.Attempts.Clear();
@@ -72,6 +70,28 @@ public class ConnectionTests
             Assert.Equal(["connection_lost"], app.Dialogs);
             Assert.False(app.IsConnecting);
             Assert.Equal(fault == "stopped" ? 0 : 4, sandbox.TurnedAway);
+
+            // A sign-in lost again before it has held is the same outage: the count goes on, and the reader is told.
+            Heal();
+            app.Dialogs.Clear();
+            app.SignIn().Attempts.Clear();
+            SignInAtTheSecondAttempt();
+            lostAt = Time.Game;
+            Fail();
+            reader.Until(() => app.Dialogs.Count > 0);
+            Assert.Equal(3, app.Attempts.Count);
+            Assert.InRange(app.Attempts[2] - lostAt, 10, 11);
+            Assert.Equal(["connection_lost"], app.Dialogs);
+            Assert.False(app.IsConnecting);
+
+            void SignInAtTheSecondAttempt()
+            {
+                Fail();
+                reader.Pass(2);
+                Assert.True(app.IsConnecting);
+                Heal();
+                reader.Until(() => !app.IsConnecting).Step();
+            }
 
             void Fail()
             {
@@ -91,6 +111,47 @@ public class ConnectionTests
                 else
                     sandbox.TakeConnections();
             }
+        });
+
+    [Fact]
+    public Task A_connection_given_up_that_takes_the_reader_in_after_all_calls_off_the_next_attempt_and_is_watched() =>
+        Journey.Bare(reader =>
+        {
+            var (app, sandbox) = (new NetworkRig(reader).SignIn(), reader.Sandbox);
+            sandbox.Freeze();
+            // The first attempt's connection is given up as silent too, and the second attempt waits.
+            reader.Until(() => Logged("[Reconnect] try reconnect") == 2, within: 40);
+            sandbox.Thaw();
+            reader.Until(() => !app.IsConnecting).Pass(15);
+            Assert.Single(app.Attempts);
+            Assert.True(app.Network.IsConnected);
+
+            // It beats as any connection does, and it has held: fallen silent, it is given up at once, in a fresh outage.
+            sandbox.Freeze();
+            app.Attempts.Clear();
+            reader.Until(() => app.Attempts.Count == 1, within: 15);
+            Assert.Equal(1, Logged("[Reconnect] the connection has held"));
+            Assert.StartsWith(
+                "[Reconnect] currenct recon time: 1,",
+                reader.Logged.Last(entry => entry.Text.Contains("recon time")).Text
+            );
+
+            int Logged(string text) => reader.Logged.Count(entry => entry.Text == text);
+        });
+
+    [Fact]
+    public Task A_sign_in_asked_for_before_the_line_has_held_closes_the_connecting_dialog_and_may_hold() =>
+        Journey.Bare(reader =>
+        {
+            var (app, sandbox) = (new NetworkRig(reader).SignIn(), reader.Sandbox);
+            sandbox.StopGame();
+            reader.Pass(2);
+            sandbox.StartGame();
+            reader.Until(() => !app.IsConnecting).Step();
+            app.SignIn();
+            reader.Pass(15);
+            Assert.False(app.IsConnecting);
+            Assert.Single(reader.Logged, entry => entry.Text == "[Reconnect] the connection has held");
         });
 
     [Fact]

@@ -36,8 +36,10 @@ public sealed class ClaimFailureJourneys
 
             reader.Sandbox.StartGame();
             reader.Sandbox.Thaw();
-            // The sign-in's own deadline told of the silence; the heartbeat, of the connection that it could not make again.
-            reader.Tap(thenStops ? "ลองใหม่" : "ตกลง");
+            // The claim's wait told of the silence, and the attempt under way signs in once the server answers; the
+            // heartbeat told of the connection that it could not make again.
+            if (thenStops)
+                reader.Tap("ลองใหม่");
             reader.GetsSignedIn().Reaches("Home").Pass(3);
             Assert.Equal(0, reader.FailureDialogs());
             Assert.Equal(diamonds + 20, reader.Holds(Currency.FreeDiamond));

@@ -43,13 +43,19 @@ public sealed class InterruptionJourneys
             void Cut<T>(Action act)
                 where T : IRequest
             {
+                var held = Held();
                 if (arrives)
                     reader.Sandbox.DropConnectionAfter<T>();
                 else
                     reader.Sandbox.DropConnectionBefore<T>();
                 act();
                 reader.Pass(4).IsNotKeptWaiting();
+                // The line made again carries the reader for a while before the next cut, as between two drops of a
+                // reader's line; cuts that came faster would be one outage, whose attempts wait longer each time.
+                reader.Until(() => Held() > held, within: 15);
             }
+
+            int Held() => reader.Logged.Count(entry => entry.Text == "[Reconnect] the connection has held");
 
             void UntilDone<T>(Action act)
                 where T : IRequest

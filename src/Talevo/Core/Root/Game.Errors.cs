@@ -37,9 +37,10 @@ public sealed partial class Game
     void OnRecvError(string code, string content, uint reconnectTo)
     {
         networkController.Network.IgnoreReconnect();
-        Connecting.CloseDelay();
+        // A lapsed access is renewed at once, and the reader is still being connected.
         if (reconnectTo == ReconnectToLoginServer && loginController.RenewLapsedAccess())
             return;
+        Connecting.CloseDelay();
         // The dialog's button signs in again, so a reconnect sequence that it answers ends here.
         networkController.Network.StopReconnecting();
         UILoading.Refuse();
