@@ -4,6 +4,7 @@ using Talevo.Account.Consent;
 using Talevo.Account.Providers;
 using Talevo.Net;
 using Talevo.Protocol.Server;
+using Talevo.Sandbox;
 using Talevo.Sandbox.Accounts;
 using Talevo.Sandbox.Economy;
 
@@ -137,24 +138,13 @@ public sealed class SessionJourneys
                 .Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์")
                 .Screenshot($"login/front-turns-away-{(atStart ? "start" : "home")}");
             Assert.InRange(Time.Game - lostAt, 15, 17);
-            var waits = reader
-                .Logged.Where(entry => entry.Text.StartsWith("[Reconnect] currenct recon time"))
-                .Select(entry => Regex.Match(entry.Text, "t: (.+)$").Groups[1].Value);
-            Assert.Equal(["0", "5", "10"], waits);
+            Assert.Equal(["0", "5", "10"], ReconnectWaits(reader));
 
             // The first connection of the start is the one lost; after a sign-in an open one is.
             var seen = atStart ? 4 : 3;
             reader.Pass(30).Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์");
             Assert.Equal(seen, sandbox.TurnedAway);
-            sandbox.TakeConnections();
-            sandbox.ClearHistory();
-            reader
-                .Tap("ลองใหม่")
-                .GetsSignedIn()
-                .Reaches("Home")
-                .DoesNotSee("คุณถูกตัดออกจากเซิร์ฟเวอร์")
-                .DoesNotSee("กำลังเชื่อมต่อ");
-            Assert.Single(sandbox.Received<LoginWithTokenV3>());
+            RetriesOnceTheFrontTakesConnections(reader, sandbox);
         });
 
     [Theory]
@@ -187,22 +177,11 @@ public sealed class SessionJourneys
                 // Between the attempts the reader is told that the app is connecting.
                 reader.Pass(3).Sees("กำลังเชื่อมต่อ");
             reader.Until(() => reader.CanSee("คุณถูกตัดออกจากเซิร์ฟเวอร์"), within: 90);
-            var waits = reader
-                .Logged.Where(entry => entry.Text.StartsWith("[Reconnect] currenct recon time"))
-                .Select(entry => Regex.Match(entry.Text, "t: (.+)$").Groups[1].Value);
-            Assert.Equal(["0", "5", "10"], waits);
+            Assert.Equal(["0", "5", "10"], ReconnectWaits(reader));
             reader.DoesNotSee("หมดเวลาการเชื่อมต่อ", within: 0).Pass(30).Sees("คุณถูกตัดออกจากเซิร์ฟเวอร์");
             Assert.Equal(3, sandbox.Received<LoginWithTokenV3>().Count);
 
-            sandbox.TakeConnections();
-            sandbox.ClearHistory();
-            reader
-                .Tap("ลองใหม่")
-                .GetsSignedIn()
-                .Reaches("Home")
-                .DoesNotSee("คุณถูกตัดออกจากเซิร์ฟเวอร์")
-                .DoesNotSee("กำลังเชื่อมต่อ");
-            Assert.Single(sandbox.Received<LoginWithTokenV3>());
+            RetriesOnceTheFrontTakesConnections(reader, sandbox);
         });
 
     [Fact]
@@ -346,4 +325,24 @@ public sealed class SessionJourneys
                 return reader.Sees("ไม่พลาดตอนใหม่");
             }
         });
+
+    // How long each attempt of the reconnect sequences so far waited, in seconds, as the log tells.
+    static IEnumerable<string> ReconnectWaits(Reader reader) =>
+        reader
+            .Logged.Where(entry => entry.Text.StartsWith("[Reconnect] currenct recon time"))
+            .Select(entry => Regex.Match(entry.Text, "t: (.+)$").Groups[1].Value);
+
+    // Once the front lets connections through, one tap of the lost dialog's button signs the reader in, once.
+    static void RetriesOnceTheFrontTakesConnections(Reader reader, SandboxServer sandbox)
+    {
+        sandbox.TakeConnections();
+        sandbox.ClearHistory();
+        reader
+            .Tap("ลองใหม่")
+            .GetsSignedIn()
+            .Reaches("Home")
+            .DoesNotSee("คุณถูกตัดออกจากเซิร์ฟเวอร์")
+            .DoesNotSee("กำลังเชื่อมต่อ");
+        Assert.Single(sandbox.Received<LoginWithTokenV3>());
+    }
 }
