@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SDL;
 using SkiaSharp;
 using Talevo.Engine.Hosting;
@@ -39,6 +40,9 @@ public sealed unsafe partial class WindowHost : IHost, IDisposable
     public World World { get; }
     public string ProfileFolder { get; }
     public TimeProvider Clock => TimeProvider.System;
+
+    // The program's own culture is the invariant one; the system's is still the one that it was installed with.
+    public CultureInfo Culture => CultureInfo.InstalledUICulture;
 
     public string Clipboard
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Talevo.Engine.Hosting;
@@ -22,6 +23,9 @@ public sealed class HeadlessHost : IHost
     public World World { get; }
     public string ProfileFolder { get; }
     public VirtualClock Clock { get; }
+
+    /// <summary>The device's culture; the invariant one unless a test sets another.</summary>
+    public CultureInfo Culture { get; init; } = CultureInfo.InvariantCulture;
     public string Clipboard { get; set; } = "";
     public Cursor Cursor { get; private set; }
     public Rect? TextInput { get; private set; }

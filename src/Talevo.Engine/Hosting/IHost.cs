@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 
 namespace Talevo.Engine.Hosting;
@@ -9,6 +10,12 @@ public interface IHost
     string ProfileFolder { get; }
 
     TimeProvider Clock { get; }
+
+    /// <summary>
+    /// The language and region that the device's owner chose. The app writes its own texts in the invariant culture;
+    /// only the few that the reader expects in the device's own form, such as a notice's date, are written in this one.
+    /// </summary>
+    CultureInfo Culture { get; }
 
     string Clipboard { get; set; }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.Json;
 using Talevo.Desktop.Startup;
 using Talevo.Engine.Hosting;
@@ -74,7 +75,8 @@ sealed record Leg(string Name, string Profile, JourneyOptions Options, bool Star
         var log = new JourneyLog();
 
         using var launch = new Launch(options, clock, log.Add);
-        var reader = new Reader(new(Profile, clock), log, new OtherThreads().WaitUntilAsleep);
+        var host = new HeadlessHost(Profile, clock) { Culture = CultureInfo.GetCultureInfo(Options.Culture) };
+        var reader = new Reader(host, log, new OtherThreads().WaitUntilAsleep);
         reader.Connect(launch);
         if (Options.Window is { } window)
             reader.World.Resize(window);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.CompilerServices;
 using Talevo.Engine.Hosting;
 using Talevo.Services;
@@ -32,7 +33,10 @@ public static class Journey
     {
         using var profile = new TempFolder();
         options ??= new JourneyOptions();
-        var host = new HeadlessHost(profile.Path, new(options.Start));
+        var host = new HeadlessHost(profile.Path, new(options.Start))
+        {
+            Culture = CultureInfo.GetCultureInfo(options.Culture),
+        };
         if (options.Window is { } window)
             host.World.Resize(window);
         Builders.Register(typeof(Platform).Assembly);

@@ -11,6 +11,9 @@ public sealed record JourneyOptions
     /// <summary>The machine's time zone, as the system names it; UTC unless a journey asks for another.</summary>
     public string Zone { get; init; } = "UTC";
 
+    /// <summary>The device's culture, by its name; the invariant one unless a journey asks for another.</summary>
+    public string Culture { get; init; } = "";
+
     /// <summary>The link that the app is started with.</summary>
     public string? Link { get; init; }
 

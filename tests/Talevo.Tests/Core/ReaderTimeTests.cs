@@ -25,10 +25,18 @@ public sealed class ReaderTimeTests
         Assert.Equal(onCard, Utility.GetThaiDateString(time, "d/M/yy"));
     }
 
+    // Every moment is read in the server's zone, the mail's included, but for the record of what the reader received,
+    // which is in the device's own zone and culture.
     [Theory]
-    [InlineData("America/New_York")]
-    [InlineData("Asia/Tokyo")]
-    public Task A_moment_reads_the_same_in_the_mail_and_the_history_whatever_the_machines_zone(string zone) =>
+    [InlineData("UTC", "", "05:00 12/1/27")]
+    [InlineData("America/New_York", "en-US", "00:00 12/1/27")]
+    [InlineData("Asia/Tokyo", "th-TH", "14:00 12/1/70")]
+    [InlineData("Asia/Bangkok", "th-TH", "12:00 12/1/70")]
+    public Task A_moment_reads_in_the_servers_zone_but_the_history_in_the_devices_own(
+        string zone,
+        string culture,
+        string inHistory
+    ) =>
         Journey.Run(
             reader =>
             {
@@ -38,7 +46,7 @@ public sealed class ReaderTimeTests
                 reader.Screenshot($"profile/history-in-{zone.Replace('/', '-')}");
                 var sent = reader.OpenMail().Find<UIMailContent>().createdTimeText.Text;
                 reader.Screenshot($"mail/sent-in-{zone.Replace('/', '-')}");
-                Assert.Equal(("12:00 12/1/27", "12/01/2027 12:00"), (noted, sent));
+                Assert.Equal((inHistory, "12/01/2027 12:00"), (noted, sent));
                 // The countdowns keep the machine's times, as the closing of the trades is.
                 Assert.Equal(
                     Utility.GetCurrentTime(),
@@ -46,6 +54,6 @@ public sealed class ReaderTimeTests
                     TimeSpan.FromSeconds(1)
                 );
             },
-            new() { Zone = zone }
+            new() { Zone = zone, Culture = culture }
         );
 }

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Globalization;
 using Talevo.Engine.Data;
 using static Talevo.Core.Config.GameType;
 
@@ -31,14 +30,19 @@ public static class InboxNotices
             .Where(it => content.Text(it.Key) is not null)
             .Select(it => $"{it.Name} {content.Text(it.Key)} {unitOf(it.Currency)} ");
         var reason = content.Text("reason") is { } text ? "จาก" + text : "";
-        var time = Utility.ToReaderTime(DateTimeOffset.FromUnixTimeSeconds(entry.time));
         return new(
             (int)entry.type,
             prefix + string.Concat(amounts) + reason,
-            time.ToString("HH:mm d/M/yy", CultureInfo.InvariantCulture),
+            DateOf(entry),
             entry.msg_id > readMessageId
         );
     }
+
+    // Unlike every other date of the app, which the reader reads in the server's zone, the record's is the device's
+    // own: its zone and its culture, so a Thai device writes the year in the Buddhist era.
+    static string DateOf(InboxEntry entry) =>
+        Time.ToLocal(DateTimeOffset.FromUnixTimeSeconds(entry.time))
+            .ToString("HH:mm d/M/yy", World.Current.Host.Culture);
 
     static YamlMap ContentOf(InboxEntry entry)
     {
