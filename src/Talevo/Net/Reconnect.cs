@@ -26,6 +26,7 @@ public sealed class Reconnect(Component host, Action on_reconnect)
     int _CurReconnectTime;
     Routine? _Task;
 
+    /// <summary>Where the sequence stands; <see cref="GameNetwork.ReconnectPhase"/> reads the same.</summary>
     public ReconnectPhase Phase { get; private set; }
 
     /// <summary>Whether a sequence runs, in either of its phases: attempts have started, and no connection since has held.</summary>
