@@ -17,12 +17,12 @@ partial class LoginController
     /// <param name="failure">What the dialog tells of; it takes the place of any failure dialog shown.</param>
     void ShowErrorLoginDialog(string err_code, Failure failure = Failure.Refusal)
     {
-        Connecting.CloseDelay();
         UILoading.Close();
         Utility.CloseBlockingScreen();
         networkController.Network.IgnoreReconnect();
-        // The dialog's button signs in again; an attempt still waiting would sign in behind it and take it away.
-        networkController.Network.StopReconnecting();
+        // The dialog's button signs in again; an attempt still waiting would sign in behind it and take it away. The
+        // connecting dialog closes with the sequence, or, shown by a first connect, here.
+        networkController.Network.StopConnecting();
         if (err_code == TokenRevoked)
             loginCore.Logout();
 

@@ -144,7 +144,7 @@ partial class LoginController
             return;
         // An attempt of a reconnect sequence is judged on its own, and the sequence tells the reader once none is left:
         // a frontend's silence by its heartbeat, a login server's, which has none, by a deadline of the attempt's own.
-        if (networkController.Network.IsReconnecting)
+        if (networkController.Network.ReconnectPhase == ReconnectPhase.Attempting)
         {
             attemptDeadline?.Stop();
             attemptDeadline =

@@ -42,10 +42,10 @@ public sealed class GameConnector : PacketClientListener
 
     public bool Connected() => _Connected;
 
-    /// <summary>Whether the frontend has taken the reader in on this connection.</summary>
-    public bool IsSignedIn { get; private set; }
+    /// <summary>Whether the frontend has taken the reader in on this connection and sent all it keeps of them.</summary>
+    public bool IsReaderOnline { get; private set; }
 
-    public void MarkSignedIn() => IsSignedIn = true;
+    public void MarkReaderOnline() => IsReaderOnline = true;
 
     public PacketClient GetClient() => _Client;
 

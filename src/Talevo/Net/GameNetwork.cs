@@ -5,7 +5,7 @@ namespace Talevo.Net;
 /// <summary>
 /// Holds the one connection, to the login server or a frontend, and decides between reconnecting and telling the reader.
 /// It owns the reconnect sequence: whatever tells the reader of the outage, or leaves it, ends the sequence through
-/// <see cref="StopReconnecting"/>, and the connecting dialog follows the sequence.
+/// <see cref="StopReconnecting"/>. The connecting dialog that shows through the sequence's attempts closes as they end.
 /// </summary>
 public sealed class GameNetwork
 {
@@ -36,10 +36,13 @@ public sealed class GameNetwork
 
     public bool IsConnected => _Connector?.Connected() == true;
 
-    bool IsSignedIn => EventListener.IsAlreadyLogin?.Invoke() == true;
+    // Whether the device keeps a reader's sign-in, with which an attempt can sign the reader in again.
+    bool HasStoredSignIn => EventListener.IsAlreadyLogin?.Invoke() == true;
 
-    /// <summary>Whether an attempt of a reconnect sequence is under way: a connection was lost, and none made since has signed the reader in.</summary>
-    public bool IsReconnecting => _Reconnect.IsAttempting;
+    /// <summary>Where the reconnect sequence stands.</summary>
+    public ReconnectPhase ReconnectPhase => _Reconnect.Phase;
+
+    bool IsAttempting => _Reconnect.Phase == ReconnectPhase.Attempting;
 
     /// <summary>The events of every connection there will ever be, so handlers survive a reconnect.</summary>
     public DelegateReceiver GetReceiver() => _Receiver;
@@ -60,7 +63,7 @@ public sealed class GameNetwork
         CleanupConnector();
         EventListener.OnClearGameState?.Invoke();
         var connector = NewConnector(target);
-        ConnectWithAction(connector, Finish, ignore_dialog: _Reconnect.IsAttempting);
+        ConnectWithAction(connector, Finish, ignore_dialog: IsAttempting);
 
         void Finish(bool connected)
         {
@@ -113,11 +116,16 @@ public sealed class GameNetwork
     /// Ends a running reconnect sequence without its dialog: the reader has been told otherwise, with a way on, or has
     /// left. The one end of every sequence; the connecting dialog that it kept open closes with it.
     /// </summary>
-    public void StopReconnecting()
+    /// <returns>Whether the sequence had kept the connecting dialog open, and so closed it.</returns>
+    public bool StopReconnecting() => EndAttempts(_Reconnect.Cleanup);
+
+    /// <summary>
+    /// Ends any reconnect sequence and closes the connecting dialog once, whether the sequence kept it open or a connect
+    /// outside it showed it: the reader is about to be told of a failure or a refusal.
+    /// </summary>
+    public void StopConnecting()
     {
-        var attempting = _Reconnect.IsAttempting;
-        _Reconnect.Cleanup();
-        if (attempting)
+        if (!StopReconnecting())
             EventListener.OnClearConnectingDialog?.Invoke();
     }
 
@@ -128,7 +136,7 @@ public sealed class GameNetwork
     /// <returns>Whether the sequence took it.</returns>
     public bool AbandonUnanswered()
     {
-        if (!_Reconnect.IsAttempting || !IsSignedIn)
+        if (!IsAttempting || !HasStoredSignIn)
             return false;
         CleanupConnector();
         TryReconnect();
@@ -199,7 +207,7 @@ public sealed class GameNetwork
 
         if (expected)
             return;
-        if (IsSignedIn)
+        if (HasStoredSignIn)
             TryReconnect();
         else
             GiveUp();
@@ -208,13 +216,12 @@ public sealed class GameNetwork
     void RetryOrReport()
     {
         // An attempt for a reader who has signed out would connect nothing and leave the dialog open for ever.
-        if (_Reconnect.IsReconnecting() && IsSignedIn)
+        if (_Reconnect.IsRunning && HasStoredSignIn)
         {
             TryReconnect();
             return;
         }
-        StopReconnecting();
-        EventListener.OnClearConnectingDialog?.Invoke();
+        StopConnecting();
         EventListener.OnShowErrorDialog?.Invoke();
     }
 
@@ -222,7 +229,7 @@ public sealed class GameNetwork
     // attempt of a sequence waits for nothing, and its connect shows the dialog.
     void TryReconnect()
     {
-        if (_Reconnect.IsReconnecting() && _Reconnect.HasAttemptLeft)
+        if (_Reconnect.IsRunning && _Reconnect.HasAttemptLeft)
             EventListener.OnShowConnectingDialog?.Invoke();
         _Reconnect.TryReconnect(GiveUp);
     }
@@ -233,36 +240,46 @@ public sealed class GameNetwork
     void OnSignedInAgain()
     {
         // Also a sign-in that the reader asked for meanwhile is on a connection that has still to hold.
-        if (!_Reconnect.IsReconnecting())
+        if (!_Reconnect.IsRunning)
             return;
-        _Reconnect.SignedIn();
+        EndAttempts(_Reconnect.AwaitHold);
         // A connection that the heartbeat gave up may take the reader in after all, once its server answers again: the
         // attempt that was to replace it has been called off, and it is watched as any is.
         if (_PingPong is { IsBeating: false } && _Connector is { } connector)
             _PingPong.Setup(connector, TryReconnect);
         _PingPong?.WatchHold(OnHeld);
-        EventListener.OnClearConnectingDialog?.Invoke();
     }
 
     void OnHeld()
     {
         Log.Info("[Reconnect] the connection has held");
-        if (_Reconnect.IsReconnecting() && !_Reconnect.IsAttempting)
+        if (_Reconnect.Phase == ReconnectPhase.AwaitingHold)
             StopReconnecting();
     }
 
+    // The sequence keeps the connecting dialog open while its attempts are under way, through their waits too, and
+    // closes it as they end: once one has signed the reader in, or as the sequence ends. A connect of its own closes
+    // the dialog only outside the attempts.
+    bool EndAttempts(Action leave)
+    {
+        var kept = IsAttempting;
+        leave();
+        if (kept)
+            EventListener.OnClearConnectingDialog?.Invoke();
+        return kept;
+    }
+
     // A frontend that does not speak this version will not let the reader in however often it is asked: the reader is
-    // told so, with the way to an update, and the connection and any sequence end here.
+    // told so, with the way to an update, and the connection, any sequence and the connecting dialog end here.
     void OnVersionRefused()
     {
-        StopReconnecting();
+        StopConnecting();
         CleanupConnector();
     }
 
     void GiveUp()
     {
-        StopReconnecting();
-        EventListener.OnClearConnectingDialog?.Invoke();
+        StopConnecting();
         EventListener.OnShowCloseDialog?.Invoke();
     }
 

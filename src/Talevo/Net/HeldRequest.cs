@@ -3,7 +3,7 @@ namespace Talevo.Net;
 /// <summary>
 /// A write of the reader's put off until a burst of changes is over, so that the burst goes out as one. It goes out
 /// only to a frontend that this reader has signed in to: while the app is offline it stays held, and it goes out once
-/// the same reader is signed in again (<see cref="NetworkHelper.SignedIn"/>). Written to the socket is not received:
+/// the same reader is signed in again (<see cref="NetworkHelper.ReaderOnline"/>). Written to the socket is not received:
 /// it stays held until the server has shown that it read it (<see cref="ReadReceipt"/>), and a line that went before
 /// then has it sent again at the next sign-in, so what it sends must be the whole state, which sent twice is as once.
 /// A connection closed on purpose first sends whatever is held, in the order it was first held; only the end of the

@@ -11,7 +11,7 @@ public static partial class NetworkHelper
         Held.Of.network?.Connector is { } connector && connector.Connected() ? connector : null;
 
     /// <summary>Whether held requests may go now: their reader is signed in on the connection that is up.</summary>
-    internal static bool CanSendHeld => Held.Of.Reader is not null && Online is { IsSignedIn: true };
+    internal static bool CanSendHeld => Held.Of.Reader is not null && Online is { IsReaderOnline: true };
 
     static List<HeldRequest> Waiting => Held.Of.Waiting;
 
@@ -19,17 +19,17 @@ public static partial class NetworkHelper
     public static void Setup(GameNetwork network) => Held.Of.network = network;
 
     /// <summary>
-    /// The frontend has taken this reader in on the connection that is up: what the reader did while the app was
-    /// offline, or sent on a line that went before the server showed that it read it, goes out now. What was held for
-    /// another reader is dropped, never sent under this one's name.
+    /// The frontend has taken this reader in on the connection that is up and sent all it keeps of them: what the
+    /// reader did while the app was offline, or sent on a line that went before the server showed that it read it, goes
+    /// out now. What was held for another reader is dropped, never sent under this one's name.
     /// </summary>
-    public static void SignedIn(uint readerId)
+    public static void ReaderOnline(uint readerId)
     {
         if (Held.Of.Reader != readerId)
             DropHeld();
         ReaderSession.ForgetOnEnd(DropHeld);
         Held.Of.Reader = readerId;
-        Online?.MarkSignedIn();
+        Online?.MarkReaderOnline();
         SendHeld();
     }
 

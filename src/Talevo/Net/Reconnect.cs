@@ -1,5 +1,18 @@
 namespace Talevo.Net;
 
+/// <summary>Where a reconnect sequence stands.</summary>
+public enum ReconnectPhase
+{
+    /// <summary>No sequence runs: nothing was lost, or the connection made again has held.</summary>
+    Idle,
+
+    /// <summary>A connection was lost, and no attempt since has signed the reader in: one waits or connects.</summary>
+    Attempting,
+
+    /// <summary>An attempt has signed the reader in, and the sequence waits for that connection to hold.</summary>
+    AwaitingHold,
+}
+
 /// <summary>
 /// Counts the attempts to get a lost connection back, and waits longer before each. An attempt that signs the reader
 /// in again does not end the sequence yet: until that connection has held, a loss is the same outage, and the next
@@ -11,14 +24,13 @@ public sealed class Reconnect(Component host, Action on_reconnect)
     const float RECONNECT_PERIODTIME = 5;
 
     int _CurReconnectTime;
-    bool _SignedIn;
     Routine? _Task;
 
-    /// <summary>Whether a sequence runs: attempts have started, and no connection since has held.</summary>
-    public bool IsReconnecting() => _CurReconnectTime > 0;
+    /// <summary>Where the sequence stands; <see cref="GameNetwork.ReconnectPhase"/> reads the same.</summary>
+    public ReconnectPhase Phase { get; private set; }
 
-    /// <summary>Whether the reader is being connected again: the sequence runs and no attempt has signed the reader in.</summary>
-    public bool IsAttempting => IsReconnecting() && !_SignedIn;
+    /// <summary>Whether a sequence runs, in either of its phases: attempts have started, and no connection since has held.</summary>
+    public bool IsRunning => Phase != ReconnectPhase.Idle;
 
     /// <summary>Whether <see cref="TryReconnect"/> would start an attempt rather than give up.</summary>
     public bool HasAttemptLeft => _CurReconnectTime < RECONNECT_TIME;
@@ -27,8 +39,8 @@ public sealed class Reconnect(Component host, Action on_reconnect)
     public void TryReconnect(Action on_failed)
     {
         Log.Info("[Reconnect] try reconnect");
-        _SignedIn = false;
-        if (_CurReconnectTime >= RECONNECT_TIME)
+        Phase = ReconnectPhase.Attempting;
+        if (!HasAttemptLeft)
         {
             _Task?.Stop();
             _Task = null;
@@ -45,20 +57,20 @@ public sealed class Reconnect(Component host, Action on_reconnect)
 
     /// <summary>
     /// An attempt has signed the reader in: one still waiting is called off, and the sequence waits for that connection
-    /// to hold.
+    /// to hold. Outside a sequence it does nothing.
     /// </summary>
-    public void SignedIn()
+    public void AwaitHold()
     {
-        if (!IsReconnecting())
+        if (!IsRunning)
             return;
         _Task?.Stop();
-        (_Task, _SignedIn) = (null, true);
+        (_Task, Phase) = (null, ReconnectPhase.AwaitingHold);
     }
 
     /// <summary>Ends the sequence: no attempt is left waiting, and the next loss starts a fresh count.</summary>
     public void Cleanup()
     {
         _Task?.Stop();
-        (_Task, _CurReconnectTime, _SignedIn) = (null, 0, false);
+        (_Task, _CurReconnectTime, Phase) = (null, 0, ReconnectPhase.Idle);
     }
 }

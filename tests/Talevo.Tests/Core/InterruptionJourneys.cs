@@ -109,7 +109,9 @@ public sealed class InterruptionJourneys
         {
             reader.StoreGuest();
             reader.Sandbox.AnswerNext<LoginToken>(Responses.InvalidProtocolVersion());
-            reader.Sees("กรุณาอัปเดตเกมเป็นเวอร์ชันล่าสุด").Pass(1).Tap("ตกลง").Pass(2);
+            // The sign-in's connect kept its connecting dialog open for the answer; the refusal closes it.
+            reader.Sees("กรุณาอัปเดตเกมเป็นเวอร์ชันล่าสุด").Pass(1).DoesNotSee("กำลังเชื่อมต่อ", within: 0);
+            reader.Tap("ตกลง").Pass(2);
             reader.Sees("กรุณาอัปเดตเกมเป็นเวอร์ชันล่าสุด");
         });
 

@@ -58,9 +58,11 @@ public class ConnectionTests
             Assert.Equal(2, sandbox.Received<LoginWithTokenV3>().Count);
 
             app.Attempts.Clear();
-            var lostAt = Time.Game;
+            var (lostAt, closes) = (Time.Game, app.Closes);
             Fail();
             reader.Until(() => app.Dialogs.Count > 0);
+            // The box that showed through the attempts is closed once, as the sequence ends.
+            Assert.Equal(1, app.Closes - closes);
             // Each wait starts once the attempt before it has failed, which may take a moment of the app's time.
             var at = app.Attempts.Select(time => time - lostAt).ToArray();
             Assert.Equal(3, at.Length);
@@ -140,6 +142,37 @@ public class ConnectionTests
         });
 
     [Fact]
+    public Task A_reconnect_reads_as_attempting_until_it_signs_in_and_as_awaiting_hold_until_the_line_has_held() =>
+        Journey.Bare(reader =>
+        {
+            var (app, sandbox) = (new NetworkRig(reader).SignIn(), reader.Sandbox);
+            var closes = app.Closes;
+
+            // A blip: the first attempt signs the reader in at once, and its line holds.
+            sandbox.DropConnection();
+            reader.Until(() => app.Network.ReconnectPhase == ReconnectPhase.AwaitingHold);
+            Assert.Equal((false, 1), (app.IsConnecting, app.Closes - closes));
+            reader.Until(() => app.Network.ReconnectPhase == ReconnectPhase.Idle, within: 12);
+            Assert.Equal(1, app.Closes - closes);
+
+            // An outage that outlasts the attempts: the sequence ends with the dialog that tells of it.
+            sandbox.StopGame();
+            reader.Until(() => app.Dialogs.Count > 0);
+            Assert.Equal((ReconnectPhase.Idle, 2), (app.Network.ReconnectPhase, app.Closes - closes));
+            Assert.Equal(
+                [
+                    ReconnectPhase.Idle,
+                    ReconnectPhase.Attempting,
+                    ReconnectPhase.AwaitingHold,
+                    ReconnectPhase.Idle,
+                    ReconnectPhase.Attempting,
+                    ReconnectPhase.Idle,
+                ],
+                app.Phases
+            );
+        });
+
+    [Fact]
     public Task A_sign_in_asked_for_before_the_line_has_held_closes_the_connecting_dialog_and_may_hold() =>
         Journey.Bare(reader =>
         {
@@ -148,7 +181,10 @@ public class ConnectionTests
             reader.Pass(2);
             sandbox.StartGame();
             reader.Until(() => !app.IsConnecting).Step();
+            // Its connect closes its own dialog; the sequence has closed the one of its attempts already.
+            var closes = app.Closes;
             app.SignIn();
+            Assert.Equal(1, app.Closes - closes);
             reader.Pass(15);
             Assert.False(app.IsConnecting);
             Assert.Single(reader.Logged, entry => entry.Text == "[Reconnect] the connection has held");
@@ -188,7 +224,7 @@ public class ConnectionTests
             reader.Pass(1);
             Assert.Empty(app.Dialogs);
 
-            app.SignIn().IsSignedIn = false;
+            app.SignIn().HasStoredSignIn = false;
             reader.Sandbox.DropConnection();
             reader.Pass(1);
             Assert.Equal(["connection_lost"], app.Dialogs);
@@ -202,14 +238,16 @@ public class ConnectionTests
             var app = new NetworkRig(reader).SignIn();
             reader.Sandbox.StopGame();
             reader.Pass(1);
-            app.IsSignedIn = false;
+            app.HasStoredSignIn = false;
             reader.Until(() => app.Attempts.Count == 2);
 
             bool? connected = null;
+            var closes = app.Closes;
             app.Network.ConnectToLogin(app.Server, result => connected = result, ignore_dialog: true);
             reader.Until(() => connected == false);
             Assert.Equal(["connection_error"], app.Dialogs);
             Assert.False(app.IsConnecting);
+            Assert.Equal(1, app.Closes - closes);
         });
 
     [Fact]

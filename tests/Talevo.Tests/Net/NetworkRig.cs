@@ -18,10 +18,14 @@ sealed class NetworkRig : Component
             new()
             {
                 OnShowConnectingDialog = () => IsConnecting = true,
-                OnClearConnectingDialog = () => IsConnecting = false,
+                OnClearConnectingDialog = () =>
+                {
+                    Closes++;
+                    IsConnecting = false;
+                },
                 OnShowErrorDialog = () => Dialogs.Add("connection_error"),
                 OnShowCloseDialog = () => Dialogs.Add("connection_lost"),
-                IsAlreadyLogin = () => IsSignedIn,
+                IsAlreadyLogin = () => HasStoredSignIn,
                 OnReconnect = Attempt,
             }
         );
@@ -30,16 +34,22 @@ sealed class NetworkRig : Component
     public GameNetworkController Controller { get; }
     public GameNetwork Network => Controller.Network;
     public GameNetwork.EndPoint Server => new(SandboxServer.Host, reader.Sandbox.GamePort);
-    public bool IsSignedIn { get; set; }
+    public bool HasStoredSignIn { get; set; }
     public bool IsConnecting { get; private set; }
+
+    /// <summary>How often the app was told to close the connecting dialog.</summary>
+    public int Closes { get; private set; }
     public List<string> Dialogs { get; } = [];
+
+    /// <summary>The phases that the reconnect sequence went through, as seen at the end of each frame.</summary>
+    public List<ReconnectPhase> Phases { get; } = [ReconnectPhase.Idle];
 
     /// <summary>When each reconnect attempt started, in game time.</summary>
     public List<double> Attempts { get; } = [];
 
     public NetworkRig SignIn()
     {
-        IsSignedIn = true;
+        HasStoredSignIn = true;
         ConnectToFrontend();
         reader.Until(() => !IsConnecting).Step();
         return this;
@@ -51,10 +61,16 @@ sealed class NetworkRig : Component
             "Main"
         );
 
+    protected override void OnLateUpdate()
+    {
+        if (Phases is [] || Phases[^1] != Network.ReconnectPhase)
+            Phases.Add(Network.ReconnectPhase);
+    }
+
     void Attempt()
     {
         Attempts.Add(Time.Game);
-        if (IsSignedIn)
+        if (HasStoredSignIn)
             ConnectToFrontend();
     }
 

@@ -40,16 +40,16 @@ public sealed partial class Game
         // A lapsed access is renewed at once, and the reader is still being connected.
         if (reconnectTo == ReconnectToLoginServer && loginController.RenewLapsedAccess())
             return;
-        Connecting.CloseDelay();
-        // The dialog's button signs in again, so a reconnect sequence that it answers ends here.
-        networkController.Network.StopReconnecting();
+        // The dialog's button signs in again, so a reconnect sequence that it answers ends here, and the connecting
+        // dialog closes, whichever connect showed it.
+        networkController.Network.StopConnecting();
         UILoading.Refuse();
         SetupError(code, content, reconnectTo, Failure.Refusal);
     }
 
+    // The connection manager has heard the refusal first, and closed the connecting dialog with the connection.
     void OnRecvInvalidProtocolVersion()
     {
-        Connecting.CloseDelay();
         NewDialogProtocolError(Scenes.Current == SceneLoading.SceneName ? OnRecvInvalidProtocolVersion : null);
     }
 

@@ -135,7 +135,7 @@ public sealed partial class Game
     // The server has sent all it keeps of the reader: what the reader did while offline goes out after it, and wins.
     void OnRecvUserOnlineComplete()
     {
-        NetworkHelper.SignedIn((uint)gameState.GetUserId());
+        NetworkHelper.ReaderOnline((uint)gameState.GetUserId());
         NetworkHelper.SendUserEnterGameNew([]);
     }
 
