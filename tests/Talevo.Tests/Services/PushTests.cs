@@ -108,6 +108,26 @@ public sealed class PushTests
             },
         ]);
 
+    // The withdrawal is owed from the moment the reader leaves, though it goes only after the registration's answer.
+    [Fact]
+    public Task A_reader_who_leaves_while_the_registration_waits_is_withdrawn_at_the_next_start() =>
+        Journey.Run([
+            reader =>
+            {
+                var first = $"user|{Arrange(reader, Answer.NeverCame).SignInAsGuest().Id}|s3";
+                AwaitRegistration(reader, Answer.NeverCame, first).LogOut();
+                Assert.Empty(reader.Posted("/v1/unregister/16/android"));
+            },
+            reader =>
+            {
+                var (device, first) = Assert.Single(HeldByService(reader));
+                reader.Until(() => Registrations(reader).Count > 0).Pass(1);
+                Assert.Equal([("unregister", first, device)], Registrations(reader));
+                Assert.Empty(HeldByService(reader));
+                Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
+            },
+        ]);
+
     [Fact]
     public Task A_registration_accepted_after_its_reader_has_left_is_withdrawn() =>
         Journey.Bare(reader =>
