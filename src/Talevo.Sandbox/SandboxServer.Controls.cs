@@ -182,5 +182,15 @@ partial class SandboxServer
     /// <summary>Leaves every call whose path starts with this prefix unanswered, until its client gives up.</summary>
     public void SilenceWeb(string pathPrefix) => web.Override(pathPrefix, null);
 
+    /// <summary>
+    /// Serves every call whose path starts with this prefix, so that it takes effect, but its client reads this status
+    /// in place of the answer, as when the answer is lost on the way back; until <see cref="RestoreWeb"/>.
+    /// </summary>
+    public void FailWebAfter(string pathPrefix, int status = 503) =>
+        web.Override(pathPrefix, WebReply.Empty(status), served: true);
+
+    /// <summary>Serves every call whose path starts with this prefix and leaves it unanswered, until its client gives up.</summary>
+    public void SilenceWebAfter(string pathPrefix) => web.Override(pathPrefix, null, served: true);
+
     public void RestoreWeb() => web.ClearOverrides();
 }

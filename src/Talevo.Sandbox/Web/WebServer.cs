@@ -24,8 +24,8 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
 
     readonly ServerPort port = new(port);
 
-    // A null reply stands for silence.
-    readonly ConcurrentDictionary<string, WebReply?> overrides = new();
+    // A null reply stands for silence; a served call reaches its handler first, so it takes effect.
+    readonly ConcurrentDictionary<string, (WebReply? Reply, bool Served)> overrides = new();
     WebSocketMiddleware? pipeline;
     KestrelServer? kestrel;
 
@@ -61,7 +61,8 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
         Task.Run(running.Dispose).GetAwaiter().GetResult();
     }
 
-    public void Override(string pathPrefix, WebReply? reply) => overrides[pathPrefix] = reply;
+    public void Override(string pathPrefix, WebReply? reply, bool served = false) =>
+        overrides[pathPrefix] = (reply, served);
 
     public void ClearOverrides() => overrides.Clear();
 
@@ -89,15 +90,19 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
         var call = await Read(context.Request);
         Remember(call);
 
-        foreach (var (_, reply) in overrides.Where(o => call.Path.StartsWith(o.Key, StringComparison.Ordinal)))
+        var (route, values) = backend.Routes.Select(r => (r, r.Match(call))).FirstOrDefault(m => m.Item2 is not null);
+        foreach (
+            var (_, (reply, served)) in overrides.Where(o => call.Path.StartsWith(o.Key, StringComparison.Ordinal))
+        )
         {
+            if (served && route?.Talk is null)
+                Answer(route, values is null ? call : call with { RouteValues = values });
             await (
                 reply is null ? Task.Delay(Timeout.Infinite, context.RequestAborted) : Write(context.Response, reply)
             );
             return;
         }
 
-        var (route, values) = backend.Routes.Select(r => (r, r.Match(call))).FirstOrDefault(m => m.Item2 is not null);
         if (route?.Talk is { } talk && context.WebSockets.IsWebSocketRequest)
         {
             using var socket = await context.WebSockets.AcceptWebSocketAsync();

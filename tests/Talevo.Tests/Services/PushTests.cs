@@ -34,19 +34,24 @@ public sealed class PushTests
             }
         });
 
-    // However the reader leaves, the device is withdrawn from them, and a token that the device gets before the next
-    // sign-in is registered for nobody.
+    // However the reader leaves, the device is withdrawn from them, whatever became of the registration's answer, and a
+    // token that the device gets before the next sign-in is registered for nobody.
     [Theory]
-    [InlineData(WayOut.LogOut)]
-    [InlineData(WayOut.Deletion)]
-    [InlineData(WayOut.RefusedToken)]
-    [InlineData(WayOut.BackToLogin)]
-    public Task A_reader_who_leaves_takes_the_registration_along_and_the_next_reader_gets_their_own(WayOut way) =>
+    [InlineData(WayOut.LogOut, Answer.Confirmed)]
+    [InlineData(WayOut.Deletion, Answer.Confirmed)]
+    [InlineData(WayOut.RefusedToken, Answer.Confirmed)]
+    [InlineData(WayOut.BackToLogin, Answer.Confirmed)]
+    [InlineData(WayOut.LogOut, Answer.Lost)]
+    [InlineData(WayOut.RefusedToken, Answer.Lost)]
+    public Task A_reader_who_leaves_takes_the_registration_along_and_the_next_reader_gets_their_own(
+        WayOut way,
+        Answer answer
+    ) =>
         Journey.Run(reader =>
         {
-            var first = $"user|{reader.SignInAsGuest().Id}|s3";
+            var first = $"user|{Arrange(reader, answer).SignInAsGuest().Id}|s3";
             var token = RemoteNotification.CurrentDeviceToken;
-            reader.Logs($"FCM registration with ({first} completed)").Leaves(way);
+            AwaitRegistration(reader, answer, first).Leaves(way);
 
             reader.Services.Push.RenewToken();
             reader.Until(() => RemoteNotification.CurrentDeviceToken != token);
@@ -58,18 +63,28 @@ public sealed class PushTests
                 [("register", first, token), ("unregister", first, token), ("register", next, renewed)],
                 Registrations(reader)
             );
+            Assert.Equal([(renewed, next)], HeldByService(reader));
             Assert.Equal((next, renewed), (Preferences.GetString("_rnuru"), Preferences.GetString("_rnurt")));
         });
 
     // The owed unregistration is kept in the keys that a registration writes: the next reader's must not take its place.
-    [Fact]
-    public Task An_unregistration_owed_from_a_way_out_offline_goes_before_the_next_readers_registration() =>
+    // Its first try may fail before the service or after the service has withdrawn the reader, who is then unknown to
+    // it: that answer too settles what was owed.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task An_unregistration_owed_from_a_way_out_offline_goes_before_the_next_readers_registration(
+        bool servedOffline
+    ) =>
         Journey.Run([
             reader =>
             {
                 var first = $"user|{reader.SignInAsGuest().Id}|s3";
                 reader.Logs($"FCM registration with ({first} completed)");
-                reader.Sandbox.FailWeb("/v1/");
+                if (servedOffline)
+                    reader.Sandbox.FailWebAfter("/v1/");
+                else
+                    reader.Sandbox.FailWeb("/v1/");
                 reader.AllowError("FCM unregistration http error").AllowError("FCM registration http error");
                 reader.Leaves(WayOut.LogOut).Until(() => reader.Posted("/v1/unregister/16/android").Count > 0);
                 var next = $"user|{reader.SignInAsNewGuest().Id}|s3";
@@ -81,6 +96,7 @@ public sealed class PushTests
                 var calls = Registrations(reader).Select(call => (call.Item1, call.Item2)).ToList();
                 Assert.DoesNotContain(("register", next), calls[..^1]);
                 Assert.Equal([("unregister", first), ("register", next)], calls[^2..]);
+                Assert.Equal([(RemoteNotification.CurrentDeviceToken, next)], HeldByService(reader));
                 Assert.False(Preferences.Has("_rnurn"));
             },
             // Nothing is owed at the next start, so the reader now on the device stays registered.
@@ -88,6 +104,27 @@ public sealed class PushTests
             {
                 reader.Pass(2);
                 Assert.Empty(reader.Posted("/v1/unregister/16/android"));
+                Assert.Equal(Preferences.GetString("_rnur"), Assert.Single(HeldByService(reader)).User);
+            },
+        ]);
+
+    // The withdrawal is owed from the moment the reader leaves, though it goes only after the registration's answer.
+    [Fact]
+    public Task A_reader_who_leaves_while_the_registration_waits_is_withdrawn_at_the_next_start() =>
+        Journey.Run([
+            reader =>
+            {
+                var first = $"user|{Arrange(reader, Answer.NeverCame).SignInAsGuest().Id}|s3";
+                AwaitRegistration(reader, Answer.NeverCame, first).LogOut();
+                Assert.Empty(reader.Posted("/v1/unregister/16/android"));
+            },
+            reader =>
+            {
+                var (device, first) = Assert.Single(HeldByService(reader));
+                reader.Until(() => Registrations(reader).Count > 0).Pass(1);
+                Assert.Equal([("unregister", first, device)], Registrations(reader));
+                Assert.Empty(HeldByService(reader));
+                Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
             },
         ]);
 
@@ -105,20 +142,51 @@ public sealed class PushTests
                 Registrations(reader).Select(call => (call.Item1, call.Item2))
             );
             Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
+            Assert.Empty(HeldByService(reader));
         });
 
+    // Calls go one at a time: two sign-ins before the owed unregistration is answered send it once, and its answer
+    // settles nothing of the registration that follows it.
     [Fact]
-    public Task A_registration_kept_from_an_earlier_run_is_withdrawn_when_the_start_goes_back_to_login() =>
+    public Task An_owed_unregistration_on_its_way_is_sent_once_before_the_next_reader_is_registered() =>
+        Journey.Bare(reader =>
+        {
+            Start(reader);
+            var token = RemoteNotification.CurrentDeviceToken;
+            Preferences.SetInt("_rnurn", 1);
+            Preferences.SetString("_rnuru", "user|1|s3");
+            Preferences.SetString("_rnurt", token);
+            FirebaseNotification.RemoteNotifyLogin("user|2|s3");
+            FirebaseNotification.RemoteNotifyLogin("user|2|s3");
+            reader.Logs("FCM registration with (user|2|s3 completed)").Pass(1);
+
+            Assert.Equal([("unregister", "user|1|s3", token), ("register", "user|2|s3", token)], Registrations(reader));
+            Assert.Equal([(token, "user|2|s3")], HeldByService(reader));
+            Assert.Equal(
+                ["_rnti", "_rntk", "_rnur", "_rnurt", "_rnuru"],
+                Preferences.Keys.Where(key => key.StartsWith("_rn", StringComparison.Ordinal)).Order()
+            );
+        });
+
+    // The first run may also end while the registration waits for its answer.
+    [Theory]
+    [InlineData(Answer.Confirmed)]
+    [InlineData(Answer.Lost)]
+    [InlineData(Answer.NeverCame)]
+    public Task A_registration_kept_from_an_earlier_run_is_withdrawn_when_the_start_goes_back_to_login(Answer answer) =>
         Journey.Run([
-            reader => reader.Logs($"FCM registration with (user|{reader.SignInAsGuest().Id}|s3 completed)"),
             reader =>
             {
-                var first = Preferences.GetString("_rnur");
-                Assert.StartsWith("user|", first);
+                var first = $"user|{Arrange(reader, answer).SignInAsGuest().Id}|s3";
+                AwaitRegistration(reader, answer, first);
+            },
+            reader =>
+            {
+                var (device, first) = Assert.Single(HeldByService(reader));
                 reader.Sandbox.With<LoginServer>(it => it.RevokeGameTokens(uint.Parse(first.Split('|')[1])));
                 reader.Sees("401").Tap(Kit.MainButton).Reaches("Login");
-                Assert.Equal(first, reader.PostedOnce("/v1/unregister/16/android").Text("u"));
-                Assert.Empty(reader.Posted("/v1/register/"));
+                Assert.Equal(("unregister", first, device), Assert.Single(Registrations(reader)));
+                Assert.Empty(HeldByService(reader));
             },
         ]);
 
@@ -156,6 +224,41 @@ public sealed class PushTests
             Assert.Equal(["story_news1", "story_news3"], reader.Services.Push.Topics);
             Assert.False(Preferences.Has("fcm_topics"));
         });
+
+    /// <summary>What became of the answer to the first registration.</summary>
+    public enum Answer
+    {
+        Confirmed,
+
+        /// <summary>The service registered the reader, and the app read a 503.</summary>
+        Lost,
+
+        /// <summary>The service registered the reader, and the app quit while it waited.</summary>
+        NeverCame,
+    }
+
+    static Reader Arrange(Reader reader, Answer answer)
+    {
+        if (answer is Answer.Lost)
+            reader.Sandbox.FailWebAfter("/v1/register/");
+        else if (answer is Answer.NeverCame)
+            reader.Sandbox.SilenceWebAfter("/v1/register/");
+        return answer is Answer.Confirmed ? reader : reader.AllowError("FCM registration");
+    }
+
+    static Reader AwaitRegistration(Reader reader, Answer answer, string user)
+    {
+        if (answer is Answer.NeverCame)
+            return reader.Until(() => HeldByService(reader).Any(held => held.User == user));
+        reader.Logs(
+            answer is Answer.Lost ? "FCM registration http error (503" : $"FCM registration with ({user} completed)"
+        );
+        reader.Sandbox.RestoreWeb();
+        return reader;
+    }
+
+    static List<(string Device, string User)> HeldByService(Reader reader) =>
+        reader.Sandbox.With((Telemetry service) => service.PushRegistrations());
 
     static List<(string, string, string)> Registrations(Reader reader) =>
         [
