@@ -16,6 +16,9 @@ public sealed class StateDumpTests
         public static readonly System.Net.CookieContainer cookies = new();
         public static readonly MemoryStream sent = new();
         public static readonly Server server = new();
+        public static readonly List<string> names = [.. Enumerable.Repeat("", 45)];
+        public static readonly Dictionary<int, string> byId = Enumerable.Range(0, 45).ToDictionary(it => it, _ => "");
+        public static event Func<string>? Opened;
         static int planted;
 
         public static class Cache<T>
@@ -26,6 +29,13 @@ public sealed class StateDumpTests
         public sealed class Held : WorldHeld<Held>
         {
             public string? Address;
+            public Task<string> Lookup = Task.FromResult("");
+            public Routine? Later;
+            public event Func<string>? Signed;
+
+            public string? Ask() => Signed?.Invoke();
+
+            public void Forget() => Signed = null;
 
             // A service that runs for the whole app, kept as the app's routines' host is.
             public Pump Pump { get; } = ServiceHost.Add("LeakPump", new Pump());
@@ -52,6 +62,7 @@ public sealed class StateDumpTests
         public sealed class Pump : Component
         {
             public string? Reader;
+            public Task<string> Lookup = Task.FromResult("");
         }
 
         public sealed class Recent
@@ -69,6 +80,13 @@ public sealed class StateDumpTests
 
         public static Func<string> Capture(string address) => () => address;
 
+        // What a service will do later, with the address it was given.
+        public static Action Send(string address) => () => plain = address;
+
+        public static void Sign(string address) => Held.Of.Signed += Capture(address);
+
+        public static void Open(string address) => Opened += Capture(address);
+
         public static void Cookie(string address) =>
             cookies.Add(new System.Net.Cookie($"customer{++planted}", Uri.EscapeDataString(address), "/", "support"));
 
@@ -78,6 +96,11 @@ public sealed class StateDumpTests
             (recent[0], history.Names[0], server.Reader, server.Group) = (null, null, null, "");
             sent.SetLength(0);
             (Held.Of.Address, Held.Of.Pump.Reader, Held.Of.Sockets, Held.Of.Config) = (null, null, null, new());
+            (names[44], byId[44], Opened, FileLeaks.address) = ("", "", null, null);
+            Held.Of.Forget();
+            (Held.Of.Lookup, Held.Of.Pump.Lookup) = (Task.FromResult(""), Task.FromResult(""));
+            Held.Of.Pump.StopRoutines();
+            Held.Of.Later = Held.Of.Pump.After(3600, Send(""));
         }
     }
 
@@ -85,7 +108,11 @@ public sealed class StateDumpTests
     static readonly IReadOnlySet<Type> Owners = typeof(Leaks)
         .GetNestedTypes(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
         .Append(typeof(Leaks))
-        .Concat(OwnStatics.Types(typeof(Leaks).Assembly).Where(type => type.Name == nameof(LeaksOutsideAnyNamespace)))
+        .Concat(
+            OwnStatics
+                .Types(typeof(Leaks).Assembly)
+                .Where(type => type.Name == nameof(LeaksOutsideAnyNamespace) || type == typeof(FileLeaks))
+        )
         .Concat(StateDump.AppTypes.Value)
         .ToHashSet();
 
@@ -108,6 +135,15 @@ public sealed class StateDumpTests
             { "LeaksOutsideAnyNamespace.address", () => LeaksOutsideAnyNamespace.address = Address },
             { "Sockets.Reader", () => Leaks.Held.Of.SocketPump.Reader = Address },
             { "Config.Reader", () => Leaks.Held.Of.Config = Leaks.Held.Of.Config with { Reader = Address } },
+            { "Opened[0]", () => Leaks.Open(Address) },
+            { "Signed[0]", () => Leaks.Sign(Address) },
+            { "Talevo.Tests.Core.FileLeaks", () => FileLeaks.address = Address },
+            { "Lookup.Result", () => Leaks.Held.Of.Lookup = Task.FromResult(Address) },
+            { "Pump.Lookup.Result", () => Leaks.Held.Of.Pump.Lookup = Task.FromResult(Address) },
+            { "Pump.routines[", () => Leaks.Held.Of.Pump.After(3600, Leaks.Send(Address)) },
+            { "Later.", () => Leaks.Held.Of.Later = Leaks.Held.Of.Pump.After(3600, Leaks.Send(Address)) },
+            { "names[44]", () => Leaks.names[44] = Address },
+            { "byId[44]", () => Leaks.byId[44] = Address },
         };
 
     [Theory]
@@ -162,4 +198,10 @@ public sealed class StateDumpTests
             var error = Assert.Throws<InvalidOperationException>(() => StateDump.Of("Root", new object(), Owners));
             Assert.Contains(nameof(Stray), error.Message);
         });
+}
+
+// A type that only its file can name, as the language allows: what it keeps is the app's all the same.
+file static class FileLeaks
+{
+    public static string? address;
 }
