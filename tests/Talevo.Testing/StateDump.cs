@@ -213,6 +213,10 @@ public static class StateDump
                     if (calls[i].Target is { } target && depth > 0 && seen.Ours.Contains(target.GetType().Assembly))
                         Walk(lines, $"{path}[{i}]", target, depth - 1, seen);
                 return;
+            // Bytes are written as one line, as they would be read.
+            case byte[] bytes:
+                lines[path] = bytes.All(it => it == 0) ? $"({bytes.Length} zero bytes)" : Convert.ToHexString(bytes);
+                return;
             case DateTime time:
                 lines[path] = time == default ? "default" : $"{Math.Round((time - Time.LocalNow).TotalHours)} h";
                 return;
