@@ -18,7 +18,9 @@ namespace Talevo.Testing;
 /// </summary>
 public static class StateDump
 {
-    const int Depth = 6;
+    // Far deeper than anything that the app holds lies: a value that lies deeper fails the dump, rather than being left
+    // out unseen.
+    const int Depth = 64;
 
     // The framework's types that reach the whole runtime, the system's handles, whose numbers are the run's, and the
     // world, whose holders are written one by one under their owners' names. What else is the device's carries the
@@ -120,6 +122,9 @@ public static class StateDump
         }
     }
 
+    static bool Within(int depth, string path) =>
+        depth > 0 ? true : throw new InvalidOperationException($"{path} lies deeper than the dump walks");
+
     static bool IsWorldHeld(Type type) =>
         type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(WorldHeld<>);
 
@@ -169,6 +174,10 @@ public static class StateDump
             _ => field.Name,
         };
 
+    // A reminder's texts are picked at random, wherever the reminder is held.
+    static bool IsPickedAtRandom(object value, FieldInfo field) =>
+        value is Talevo.Services.Notifications.LocalNotification && Name(field) is "Title" or "Message";
+
     // The compiler's fields in a routine or an async method that are the run's: the builder, which holds the task
     // itself, the thread that made an iterator, and the copies of an iterator's arguments, which are kept as given.
     static bool IsRunsOwn(FieldInfo field) =>
@@ -210,7 +219,11 @@ public static class StateDump
                     calls.Select(it => $"{it.Method.DeclaringType?.Name}.{it.Method.Name}")
                 );
                 for (var i = 0; i < calls.Length; i++)
-                    if (calls[i].Target is { } target && depth > 0 && seen.Ours.Contains(target.GetType().Assembly))
+                    if (
+                        calls[i].Target is { } target
+                        && Within(depth, path)
+                        && seen.Ours.Contains(target.GetType().Assembly)
+                    )
                         Walk(lines, $"{path}[{i}]", target, depth - 1, seen);
                 return;
             // Bytes are written as one line, as they would be read.
@@ -247,7 +260,7 @@ public static class StateDump
             // any service is. Other components reach their screen's whole tree, so one is compared by being there; nor
             // is the tree under a service walked.
             case Component component when IsService(component):
-                if (depth > 0 && seen.Add(component))
+                if (Within(depth, path) && seen.Add(component))
                 {
                     lines[path] = "(a service)";
                     WalkFields(lines, path, component, depth, seen);
@@ -260,7 +273,7 @@ public static class StateDump
             // iterators captured, and what it waits for, but not when, which is the run's.
             case Routine routine:
                 lines[path] = routine.IsDone ? "null" : "(running)";
-                if (!routine.IsDone && depth > 0 && seen.Add(routine))
+                if (!routine.IsDone && Within(depth, path) && seen.Add(routine))
                 {
                     var steps = ((IEnumerable)RoutineSteps.GetValue(routine)!).Cast<object>().ToList();
                     for (var i = 0; i < steps.Count; i++)
@@ -270,7 +283,7 @@ public static class StateDump
                 return;
             case Wait wait:
                 lines[path] = $"{WaitKind.GetValue(wait)}";
-                if (WaitSubject.GetValue(wait) is { } subject && depth > 0)
+                if (WaitSubject.GetValue(wait) is { } subject && Within(depth, path))
                     Walk(lines, $"{path}.on", subject, depth - 1, seen);
                 return;
             // A task is compared by how it stands and, once done, by its result; one under way by what its async
@@ -298,7 +311,7 @@ public static class StateDump
             return;
         }
         if (
-            depth == 0
+            !Within(depth, path)
             || LeftOut.GetOrAdd(type, it => LeftOutKinds.Any(kind => kind.IsAssignableFrom(it)))
             || !seen.Add(value)
         )
@@ -325,7 +338,7 @@ public static class StateDump
             TaskStatus.Canceled => "(cancelled)",
             _ => "(running)",
         };
-        if (depth == 0 || !seen.Add(task))
+        if (!Within(depth, path) || !seen.Add(task))
             return;
         var (result, machine) = TaskParts.GetOrAdd(task.GetType(), Parts);
         if (task.Status == TaskStatus.RanToCompletion && result is not null)
@@ -370,7 +383,7 @@ public static class StateDump
                     BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
                 )
             )
-                if (!IsRunsOwn(field))
+                if (!IsRunsOwn(field) && !IsPickedAtRandom(value, field))
                     WalkField(lines, $"{path}.{Name(field)}", field, field.GetValue(value), depth - 1, seen);
         }
     }
@@ -386,7 +399,7 @@ public static class StateDump
     {
         if (!OwnStatics.IsDeviceWide(field))
             Walk(lines, path, value, depth, seen);
-        else if (HoldsOwnFields(value, seen) && depth > 0 && seen.Add(value!))
+        else if (HoldsOwnFields(value, seen) && Within(depth, path) && seen.Add(value!))
         {
             // Whether the device has made its service yet is the device's too, so what the service holds is compared
             // where it holds something: a reader's value is never nothing.
@@ -429,11 +442,13 @@ public static class StateDump
             ? "0"
             : "(a time)";
 
-    // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes.
+    // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes; so
+    // does the length of a countdown that started when the server said.
     static bool IsClock(string path) =>
         path.EndsWith("Time", StringComparison.Ordinal)
         || path.EndsWith("TimeLeft", StringComparison.Ordinal)
-        || path.EndsWith(".deadline", StringComparison.Ordinal);
+        || path.EndsWith(".deadline", StringComparison.Ordinal)
+        || path.EndsWith(".seconds", StringComparison.Ordinal);
 
     // What one value's walk has met, so that nothing is written twice, the assemblies whose code it compares, and the
     // root, which is written by itself.

@@ -136,6 +136,11 @@ public sealed class ReaderChangeJourneys
         @"mailbox\.datas\[\d+\]\.(key|value\.Id)$|AndroidBackButton\.actionQueue\[\d+\]\.Item1$"
     );
 
+    // The time that a mission of time has left, in milliseconds, which goes on with the walk.
+    static bool IsTimeLeft(string key, IReadOnlyDictionary<string, string> dump) =>
+        key.EndsWith(".Progression.Progress", StringComparison.Ordinal)
+        && dump.GetValueOrDefault(key[..^".Progression.Progress".Length] + ".IsTimeProgress") == "True";
+
     // Kept beside the pictures, so that a difference can be read in full.
     static readonly string Folder = Path.Combine(Artifacts.Repository, "artifacts", "reader-change");
 
@@ -183,6 +188,7 @@ public sealed class ReaderChangeJourneys
         return before
             .Keys.Union(after.Keys)
             .Where(key => !alsoKept.Any(key.StartsWith) && !Numbers.IsMatch(key))
+            .Where(key => !(IsTimeLeft(key, before) && IsTimeLeft(key, after)))
             .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
             .Select(key =>
                 $"{moment}: {key}: {before.GetValueOrDefault(key) ?? "-"} / {after.GetValueOrDefault(key) ?? "-"}"

@@ -19,6 +19,7 @@ public sealed class StateDumpTests
         public static readonly List<string> names = [.. Enumerable.Repeat("", 45)];
         public static readonly Dictionary<int, string> byId = Enumerable.Range(0, 45).ToDictionary(it => it, _ => "");
         public static event Func<string>? Opened;
+        public static readonly Link chain = Link.Of(8);
         static int planted;
 
         public static class Cache<T>
@@ -65,6 +66,17 @@ public sealed class StateDumpTests
             public Task<string> Lookup = Task.FromResult("");
         }
 
+        // A value that lies many steps from its root, as a reader's mail lies in its mailbox.
+        public sealed class Link
+        {
+            public Link? Next;
+            public string? Reader;
+
+            public static Link Of(int length) => new() { Next = length > 1 ? Of(length - 1) : null };
+
+            public Link Last => Next?.Last ?? this;
+        }
+
         public sealed class Recent
         {
             public readonly string?[] Names = new string?[1];
@@ -96,7 +108,7 @@ public sealed class StateDumpTests
             (recent[0], history.Names[0], server.Reader, server.Group) = (null, null, null, "");
             sent.SetLength(0);
             (Held.Of.Address, Held.Of.Pump.Reader, Held.Of.Sockets, Held.Of.Config) = (null, null, null, new());
-            (names[44], byId[44], Opened, FileLeaks.address) = ("", "", null, null);
+            (names[44], byId[44], Opened, FileLeaks.address, chain.Last.Reader) = ("", "", null, null, null);
             Held.Of.Forget();
             (Held.Of.Lookup, Held.Of.Pump.Lookup) = (Task.FromResult(""), Task.FromResult(""));
             Held.Of.Pump.StopRoutines();
@@ -144,6 +156,7 @@ public sealed class StateDumpTests
             { "Later.", () => Leaks.Held.Of.Later = Leaks.Held.Of.Pump.After(3600, Leaks.Send(Address)) },
             { "names[44]", () => Leaks.names[44] = Address },
             { "byId[44]", () => Leaks.byId[44] = Address },
+            { "chain.", () => Leaks.chain.Last.Reader = Address },
         };
 
     [Theory]
@@ -182,6 +195,25 @@ public sealed class StateDumpTests
             Assert.Equal(before, StateDump.Of("Root", new object(), Owners));
             Leaks.server.Reader = Address;
             Assert.NotEqual(before, StateDump.Of("Root", new object(), Owners));
+        });
+
+    // Nothing is left out for lying deep: what the walk cannot reach fails it.
+    [Fact]
+    public void A_value_deeper_than_the_walk_goes_fails_the_dump() =>
+        Journey.InProcess(_ =>
+        {
+            Leaks.Clear();
+            var last = Leaks.chain.Last;
+            last.Next = Leaks.Link.Of(100);
+            try
+            {
+                var error = Assert.Throws<InvalidOperationException>(() => StateDump.Of("Root", new object(), Owners));
+                Assert.Contains("+Leaks.chain.Next.Next", error.Message);
+            }
+            finally
+            {
+                last.Next = null;
+            }
         });
 
     sealed class Stray : WorldHeld<Stray>
