@@ -85,7 +85,31 @@ public static class StateDump
             WalkField(lines, $"{OwnerName(type)}.{Name(field)}", field, value, Depth, new(ours, root));
         }
         WalkWorldHeld(lines, owners, ours, root);
+        WalkRoutinesOfNoNode(lines, ours, root);
         return lines;
+    }
+
+    // A routine that the world runs for no node goes on whatever happens to the scenes, with what it captured, and is
+    // compared as a service's are. A node's routines end with it.
+    static void WalkRoutinesOfNoNode(IDictionary<string, string> lines, HashSet<Assembly> ours, object root)
+    {
+        Walk(lines, "World.routines", RoutinesOfNoNode(), Depth, new(ours, root));
+    }
+
+    /// <summary>The routines that the world runs for no node: what they will do happens whatever the scenes do.</summary>
+    public static List<Routine> RoutinesOfNoNode()
+    {
+        var world = World.Current;
+        var owned = new HashSet<Routine>(ReferenceEqualityComparer.Instance);
+        var nodes = new Stack<Node>(world.Roots);
+        while (nodes.TryPop(out var node))
+        {
+            foreach (var component in node.Components)
+                owned.UnionWith((List<Routine>?)ComponentRoutines.GetValue(component) ?? []);
+            foreach (var child in node.Children)
+                nodes.Push(child);
+        }
+        return ((List<Routine>)WorldRoutines.GetValue(world)!).Where(it => !it.IsDone && !owned.Contains(it)).ToList();
     }
 
     // What the app and the engine keep for the running world is in holders derived from WorldHeld<>, found by that
@@ -365,6 +389,7 @@ public static class StateDump
     static readonly PropertyInfo WaitKind = typeof(Wait).GetProperty("For", Private)!;
     static readonly PropertyInfo WaitSubject = typeof(Wait).GetProperty("Subject", Private)!;
     static readonly FieldInfo ComponentRoutines = typeof(Component).GetField("routines", Private)!;
+    static readonly FieldInfo WorldRoutines = typeof(World).GetField("routines", Private)!;
 
     // A value's fields, and for a component that is walked (a service, the root) the routines that it will run, which
     // its base holds: of the rest of the base, only whether it is there counts.

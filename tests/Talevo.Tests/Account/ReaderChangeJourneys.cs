@@ -240,6 +240,8 @@ public sealed class ReaderChangeJourneys
     // From the Login scene, however it was reached.
     static void NextReader(Reader reader, string dump, string screens)
     {
+        // A way out fades the music out, and lets its player go a moment after: what is left is judged once it has.
+        reader.Until(() => StateDump.RoutinesOfNoNode() is []);
         Dump(reader, $"{dump}.login-scene.txt");
         var lines = Dump(reader.SignInAsNewGuest(), $"{dump}.signed-in.txt");
         lines["screen/home"] = string.Join(" · ", reader.Screenshot($"{screens}/home").Texts);

@@ -157,6 +157,7 @@ public sealed class StateDumpTests
             { "names[44]", () => Leaks.names[44] = Address },
             { "byId[44]", () => Leaks.byId[44] = Address },
             { "chain.", () => Leaks.chain.Last.Reader = Address },
+            { "World.routines[0]", () => World.Current.After(3600, Leaks.Send(Address)) },
         };
 
     [Theory]
