@@ -85,15 +85,10 @@ public static class StateDump
             WalkField(lines, $"{OwnerName(type)}.{Name(field)}", field, value, Depth, new(ours, root));
         }
         WalkWorldHeld(lines, owners, ours, root);
-        WalkRoutinesOfNoNode(lines, ours, root);
-        return lines;
-    }
-
-    // A routine that the world runs for no node goes on whatever happens to the scenes, with what it captured, and is
-    // compared as a service's are. A node's routines end with it.
-    static void WalkRoutinesOfNoNode(IDictionary<string, string> lines, HashSet<Assembly> ours, object root)
-    {
+        // A routine that the world runs for no node goes on whatever happens to the scenes, with what it captured, and
+        // is compared as a service's are. A node's routines end with it.
         Walk(lines, "World.routines", RoutinesOfNoNode(), Depth, new(ours, root));
+        return lines;
     }
 
     /// <summary>The routines that the world runs for no node: what they will do happens whatever the scenes do.</summary>
@@ -191,7 +186,8 @@ public static class StateDump
             ['<', '>', var kind, '_', '_', .. var rest] => kind switch
             {
                 'u' => $"awaiter{rest}",
-                '7' or 's' => $"kept{rest}",
+                's' => $"spilled{rest}",
+                '8' => $"locals{rest}",
                 _ => rest,
             },
             ['<', ..] => field.Name[1..field.Name.IndexOf('>')],
