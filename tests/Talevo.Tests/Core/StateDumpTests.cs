@@ -95,6 +95,13 @@ public sealed class StateDumpTests
         // What a service will do later, with the address it was given.
         public static Action Send(string address) => () => plain = address;
 
+        // An async method that will answer with the address once it is let go on.
+        public static async Task<string> Answer(string address, Task until)
+        {
+            await until;
+            return address;
+        }
+
         public static void Sign(string address) => Held.Of.Signed += Capture(address);
 
         public static void Open(string address) => Opened += Capture(address);
@@ -152,6 +159,10 @@ public sealed class StateDumpTests
             { "Talevo.Tests.Core.FileLeaks", () => FileLeaks.address = Address },
             { "Lookup.Result", () => Leaks.Held.Of.Lookup = Task.FromResult(Address) },
             { "Pump.Lookup.Result", () => Leaks.Held.Of.Pump.Lookup = Task.FromResult(Address) },
+            {
+                "Lookup.steps.address",
+                () => Leaks.Held.Of.Lookup = Leaks.Answer(Address, new TaskCompletionSource().Task)
+            },
             { "Pump.routines[", () => Leaks.Held.Of.Pump.After(3600, Leaks.Send(Address)) },
             { "Later.", () => Leaks.Held.Of.Later = Leaks.Held.Of.Pump.After(3600, Leaks.Send(Address)) },
             { "names[44]", () => Leaks.names[44] = Address },
