@@ -55,7 +55,9 @@ public static class OwnStatics
     /// </summary>
     public static string? Changes(FieldInfo field)
     {
-        if (field.IsLiteral || IsGenerated(field))
+        // Every field of a type of ours is what its code wrote, the compiler's behind a property, a field-like event or a
+        // captured constructor parameter too: the compiler keeps its own caches in types of its own.
+        if (field.IsLiteral)
             return null;
         if (!field.IsInitOnly)
             return "can be set";
@@ -90,21 +92,33 @@ public static class OwnStatics
             );
 
     /// <summary>
-    /// Every type of the assembly, whatever its namespace or none, generic definitions included, but not those that the
-    /// compiler or a generator makes: for lambdas, for collection expressions, for a pattern of text.
+    /// Every type of the assembly, whatever its namespace or none, generic definitions included, a type that only its
+    /// file can name too, but not those that the compiler or a generator makes: for lambdas, for collection expressions,
+    /// for a pattern of text.
     /// </summary>
     public static IEnumerable<Type> Types(Assembly assembly) => assembly.GetTypes().Where(type => !IsGenerated(type));
 
     public static bool IsGenerated(Type type) =>
         type.GetCustomAttribute<CompilerGeneratedAttribute>() is not null
         || type.GetCustomAttribute<System.CodeDom.Compiler.GeneratedCodeAttribute>() is not null
-        || type.Name.Contains('<')
+        || type.Name.Contains('<') && !IsFileLocal(type)
         || type.DeclaringType is { } outer && IsGenerated(outer);
 
-    // A property's backing field is written by the code as the property is, so it counts; the compiler's own caches,
-    // such as the lambdas made once, hold nothing of their own.
-    public static bool IsGenerated(FieldInfo field) =>
-        field.GetCustomAttribute<CompilerGeneratedAttribute>() is not null && !field.Name.Contains("k__BackingField");
+    /// <summary>
+    /// Whether the type is declared <c>file</c>: the compiler names it after its file, in angle brackets, but the code
+    /// is ours as any other.
+    /// </summary>
+    public static bool IsFileLocal(Type type) => FileLocalName.IsMatch(type.Name);
+
+    /// <summary>A type's name as its code spells it, and for a type that only its file can name, with that file.</summary>
+    public static string SourceName(Type type) =>
+        FileLocalName.Match(type.Name) is { Success: true } named
+            ? $"{named.Groups["name"].Value}@{named.Groups["file"].Value}"
+            : type.Name;
+
+    static readonly System.Text.RegularExpressions.Regex FileLocalName = new(
+        @"^<(?<file>[^>]+)>F[0-9A-F]+__(?<name>.+)$"
+    );
 
     const BindingFlags Static =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;

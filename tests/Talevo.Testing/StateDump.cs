@@ -6,6 +6,7 @@ using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Talevo.Core.Root;
+using Talevo.Engine.Routines;
 
 namespace Talevo.Testing;
 
@@ -17,8 +18,9 @@ namespace Talevo.Testing;
 /// </summary>
 public static class StateDump
 {
-    const int Depth = 6;
-    const int Items = 40;
+    // Far deeper than anything that the app holds lies: a value that lies deeper fails the dump, rather than being left
+    // out unseen.
+    const int Depth = 64;
 
     // The framework's types that reach the whole runtime, the system's handles, whose numbers are the run's, and the
     // world, whose holders are written one by one under their owners' names. What else is the device's carries the
@@ -69,7 +71,7 @@ public static class StateDump
         foreach (var type in owners.Where(it => !it.IsGenericTypeDefinition).Concat(closed))
         foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
         {
-            if (field.IsLiteral || field.IsInitOnly && IsPlain(field.FieldType) || OwnStatics.IsGenerated(field))
+            if (field.IsLiteral || field.IsInitOnly && IsPlain(field.FieldType))
                 continue;
             object? value;
             try
@@ -83,7 +85,26 @@ public static class StateDump
             WalkField(lines, $"{OwnerName(type)}.{Name(field)}", field, value, Depth, new(ours, root));
         }
         WalkWorldHeld(lines, owners, ours, root);
+        // A routine that the world runs for no node goes on whatever happens to the scenes, with what it captured, and
+        // is compared as a service's are. A node's routines end with it.
+        Walk(lines, "World.routines", RoutinesOfNoNode(), Depth, new(ours, root));
         return lines;
+    }
+
+    /// <summary>The routines that the world runs for no node: what they will do happens whatever the scenes do.</summary>
+    public static List<Routine> RoutinesOfNoNode()
+    {
+        var world = World.Current;
+        var owned = new HashSet<Routine>(ReferenceEqualityComparer.Instance);
+        var nodes = new Stack<Node>(world.Roots);
+        while (nodes.TryPop(out var node))
+        {
+            foreach (var component in node.Components)
+                owned.UnionWith((List<Routine>?)ComponentRoutines.GetValue(component) ?? []);
+            foreach (var child in node.Children)
+                nodes.Push(child);
+        }
+        return ((List<Routine>)WorldRoutines.GetValue(world)!).Where(it => !it.IsDone && !owned.Contains(it)).ToList();
     }
 
     // What the app and the engine keep for the running world is in holders derived from WorldHeld<>, found by that
@@ -114,14 +135,14 @@ public static class StateDump
                 var field in holder.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             )
             {
-                if (!OwnStatics.IsGenerated(field))
-                {
-                    var path = $"{OwnerName(holder)}.{Name(field)}";
-                    WalkField(lines, path, field, field.GetValue(entry.Value), Depth, new(ours, root));
-                }
+                var path = $"{OwnerName(holder)}.{Name(field)}";
+                WalkField(lines, path, field, field.GetValue(entry.Value), Depth, new(ours, root));
             }
         }
     }
+
+    static bool Within(int depth, string path) =>
+        depth > 0 ? true : throw new InvalidOperationException($"{path} lies deeper than the dump walks");
 
     static bool IsWorldHeld(Type type) =>
         type.BaseType is { IsGenericType: true } parent && parent.GetGenericTypeDefinition() == typeof(WorldHeld<>);
@@ -136,16 +157,18 @@ public static class StateDump
     static string OwnerName(Type type)
     {
         var owner = WorldHeldOwner(type) ?? type;
+        var name = owner.Namespace is { } space ? $"{space}.{Path(owner)}" : Path(owner);
         return owner.IsGenericType
-            ? $"{owner.Namespace}.{Path(owner)}<{string.Join(",", type.GetGenericArguments().Select(it => it.Name))}>"
-            : owner.FullName!;
+            ? $"{name}<{string.Join(",", type.GetGenericArguments().Select(it => it.Name))}>"
+            : name;
     }
 
     static Type? WorldHeldOwner(Type type) => IsWorldHeld(type) ? type.DeclaringType : null;
 
     static string Path(Type type)
     {
-        var name = type.Name.Contains('`') ? type.Name[..type.Name.IndexOf('`')] : type.Name;
+        var name = OwnStatics.SourceName(type);
+        name = name.Contains('`') ? name[..name.IndexOf('`')] : name;
         return type.DeclaringType is { } outer ? $"{Path(outer)}+{name}" : name;
     }
 
@@ -155,8 +178,32 @@ public static class StateDump
     public static Dictionary<string, string> Read(string path) =>
         File.ReadLines(path).Select(line => line.Split(" = ", 2)).ToDictionary(it => it[0], it => it[1]);
 
+    // A field by the name that the code gives it: a property's, an event's, a captured parameter's or a hoisted local's;
+    // and the compiler's own fields of a routine or an async method by what they stand for.
     static string Name(FieldInfo field) =>
-        field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+        field.Name switch
+        {
+            ['<', '>', var kind, '_', '_', .. var rest] => kind switch
+            {
+                'u' => $"awaiter{rest}",
+                's' => $"spilled{rest}",
+                '8' => $"locals{rest}",
+                _ => rest,
+            },
+            ['<', ..] => field.Name[1..field.Name.IndexOf('>')],
+            _ => field.Name,
+        };
+
+    // A reminder's texts are picked at random, wherever the reminder is held.
+    static bool IsPickedAtRandom(object value, FieldInfo field) =>
+        value is Talevo.Services.Notifications.LocalNotification && Name(field) is "Title" or "Message";
+
+    // The compiler's fields in a routine or an async method that are the run's: the builder, which holds the task
+    // itself, the thread that made an iterator, and the copies of an iterator's arguments, which are kept as given.
+    static bool IsRunsOwn(FieldInfo field) =>
+        field.Name.StartsWith("<>t__", StringComparison.Ordinal)
+        || field.Name.StartsWith("<>l__", StringComparison.Ordinal)
+        || field.Name.StartsWith("<>3__", StringComparison.Ordinal);
 
     static bool IsPlain(Type type) =>
         type.IsPrimitive
@@ -191,9 +238,17 @@ public static class StateDump
                     ", ",
                     calls.Select(it => $"{it.Method.DeclaringType?.Name}.{it.Method.Name}")
                 );
-                for (var i = 0; i < Math.Min(calls.Length, Items); i++)
-                    if (calls[i].Target is { } target && depth > 0 && seen.Ours.Contains(target.GetType().Assembly))
+                for (var i = 0; i < calls.Length; i++)
+                    if (
+                        calls[i].Target is { } target
+                        && Within(depth, path)
+                        && seen.Ours.Contains(target.GetType().Assembly)
+                    )
                         Walk(lines, $"{path}[{i}]", target, depth - 1, seen);
+                return;
+            // Bytes are written as one line, as they would be read.
+            case byte[] bytes:
+                lines[path] = bytes.All(it => it == 0) ? $"({bytes.Length} zero bytes)" : Convert.ToHexString(bytes);
                 return;
             case DateTime time:
                 lines[path] = time == default ? "default" : $"{Math.Round((time - Time.LocalNow).TotalHours)} h";
@@ -225,7 +280,7 @@ public static class StateDump
             // any service is. Other components reach their screen's whole tree, so one is compared by being there; nor
             // is the tree under a service walked.
             case Component component when IsService(component):
-                if (depth > 0 && seen.Add(component))
+                if (Within(depth, path) && seen.Add(component))
                 {
                     lines[path] = "(a service)";
                     WalkFields(lines, path, component, depth, seen);
@@ -234,8 +289,36 @@ public static class StateDump
             case Component component:
                 lines[path] = component.IsAlive ? "(a component)" : "null";
                 return;
-            case Talevo.Engine.Routines.Routine routine:
+            // A routine that is still to run is compared by what it will do: the steps under way, with what their
+            // iterators captured, and what it waits for, but not when, which is the run's.
+            case Routine routine:
                 lines[path] = routine.IsDone ? "null" : "(running)";
+                if (!routine.IsDone && Within(depth, path) && seen.Add(routine))
+                {
+                    var steps = ((IEnumerable)RoutineSteps.GetValue(routine)!).Cast<object>().ToList();
+                    for (var i = 0; i < steps.Count; i++)
+                        Walk(lines, $"{path}.steps[{i}]", steps[i], depth - 1, seen);
+                    Walk(lines, $"{path}.waits", RoutineWait.GetValue(routine), depth - 1, seen);
+                }
+                return;
+            case Wait wait:
+                lines[path] = $"{WaitKind.GetValue(wait)}";
+                if (WaitSubject.GetValue(wait) is { } subject && Within(depth, path))
+                    Walk(lines, $"{path}.on", subject, depth - 1, seen);
+                return;
+            // A task is compared by how it stands and, once done, by its result; one under way by what its async
+            // method holds.
+            case Task task:
+                WalkTask(lines, path, task, depth, seen);
+                return;
+            case CancellationTokenSource source:
+                lines[path] = source.IsCancellationRequested ? "(cancelled)" : "(live)";
+                return;
+            case CancellationToken token:
+                lines[path] =
+                    !token.CanBeCanceled ? "(none)"
+                    : token.IsCancellationRequested ? "(cancelled)"
+                    : "(live)";
                 return;
         }
         var type = value.GetType();
@@ -248,36 +331,82 @@ public static class StateDump
             return;
         }
         if (
-            depth == 0
+            !Within(depth, path)
             || LeftOut.GetOrAdd(type, it => LeftOutKinds.Any(kind => kind.IsAssignableFrom(it)))
             || !seen.Add(value)
-            || type.Namespace?.StartsWith("System.Threading") == true
         )
             return;
-        if (value is IEnumerable items and not string)
+        // Every item counts, the last of a long list as the first: a table that every device has may have a reader's
+        // value at its end. An iterator is a routine's steps, which are walked by their fields and never run.
+        if (value is IEnumerable items and not string and not IEnumerator)
         {
             var list = items.Cast<object?>().ToList();
             lines[path + ".Count"] = $"{list.Count}";
-            for (var i = 0; i < Math.Min(list.Count, Items); i++)
+            for (var i = 0; i < list.Count; i++)
                 Walk(lines, $"{path}[{(list[i] is DictionaryEntry entry ? entry.Key : i)}]", list[i], depth - 1, seen);
             return;
         }
         WalkFields(lines, path, value, depth, seen);
     }
 
+    static void WalkTask(IDictionary<string, string> lines, string path, Task task, int depth, Visit seen)
+    {
+        lines[path] = task.Status switch
+        {
+            TaskStatus.RanToCompletion => "(done)",
+            TaskStatus.Faulted => $"(failed: {task.Exception?.InnerException?.GetType().Name})",
+            TaskStatus.Canceled => "(cancelled)",
+            _ => "(running)",
+        };
+        if (!Within(depth, path) || !seen.Add(task))
+            return;
+        var (result, machine) = TaskParts.GetOrAdd(task.GetType(), Parts);
+        if (task.Status == TaskStatus.RanToCompletion && result is not null)
+            Walk(lines, $"{path}.Result", result.GetValue(task), depth - 1, seen);
+        else if (!task.IsCompleted && machine?.GetValue(task) is { } steps)
+            WalkFields(lines, $"{path}.steps", steps, depth, seen);
+    }
+
+    // A task's result, unless it has none, and the state of the async method that a task under way stands for.
+    static (PropertyInfo? Result, FieldInfo? Machine) Parts(Type type)
+    {
+        var result = type.GetProperty(nameof(Task<int>.Result));
+        return (
+            result?.PropertyType.Name == "VoidTaskResult" ? null : result,
+            type.GetField("StateMachine", BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        );
+    }
+
+    static readonly ConcurrentDictionary<Type, (PropertyInfo?, FieldInfo?)> TaskParts = new();
+
+    const BindingFlags Private = BindingFlags.Instance | BindingFlags.NonPublic;
+    static readonly FieldInfo RoutineSteps = typeof(Routine).GetField("calls", Private)!;
+    static readonly FieldInfo RoutineWait = typeof(Routine).GetField("wait", Private)!;
+    static readonly PropertyInfo WaitKind = typeof(Wait).GetProperty("For", Private)!;
+    static readonly PropertyInfo WaitSubject = typeof(Wait).GetProperty("Subject", Private)!;
+    static readonly FieldInfo ComponentRoutines = typeof(Component).GetField("routines", Private)!;
+    static readonly FieldInfo WorldRoutines = typeof(World).GetField("routines", Private)!;
+
+    // A value's fields, and for a component that is walked (a service, the root) the routines that it will run, which
+    // its base holds: of the rest of the base, only whether it is there counts.
     static void WalkFields(IDictionary<string, string> lines, string path, object value, int depth, Visit seen)
     {
-        for (
-            var at = value.GetType();
-            at is not null && at != typeof(object) && at != typeof(Component);
-            at = at.BaseType
-        )
+        for (var at = value.GetType(); at is not null && at != typeof(object); at = at.BaseType)
+        {
+            if (at == typeof(Component))
+            {
+                var routines = ((List<Routine>?)ComponentRoutines.GetValue(value) ?? []).Where(it => !it.IsDone);
+                WalkField(lines, $"{path}.routines", ComponentRoutines, routines.ToList(), depth - 1, seen);
+                return;
+            }
             foreach (
                 var field in at.GetFields(
                     BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly
                 )
             )
-                WalkField(lines, $"{path}.{Name(field)}", field, field.GetValue(value), depth - 1, seen);
+                if (!IsRunsOwn(field) && !IsPickedAtRandom(value, field))
+                    WalkField(lines, $"{path}.{Name(field)}", field, field.GetValue(value), depth - 1, seen);
+        }
     }
 
     static void WalkField(
@@ -291,7 +420,7 @@ public static class StateDump
     {
         if (!OwnStatics.IsDeviceWide(field))
             Walk(lines, path, value, depth, seen);
-        else if (HoldsOwnFields(value, seen) && depth > 0 && seen.Add(value!))
+        else if (HoldsOwnFields(value, seen) && Within(depth, path) && seen.Add(value!))
         {
             // Whether the device has made its service yet is the device's too, so what the service holds is compared
             // where it holds something: a reader's value is never nothing.
@@ -312,8 +441,9 @@ public static class StateDump
         && !IsPlain(value.GetType())
         && (value is not Component component || IsService(component));
 
+    // A task that is done holds nothing but its result, which has a line of its own.
     static bool IsNothing(string path, string value) =>
-        value is "null" or "0" or "False" or "" or "(empty)" or "default"
+        value is "null" or "0" or "False" or "" or "(empty)" or "default" or "(done)"
         || path.EndsWith(".Count", StringComparison.Ordinal) && value == "0";
 
     // What lives for the whole run: a live component on a root of its own that outlasts every scene.
@@ -333,11 +463,13 @@ public static class StateDump
             ? "0"
             : "(a time)";
 
-    // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes.
+    // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes; so
+    // does the length of a countdown that started when the server said.
     static bool IsClock(string path) =>
         path.EndsWith("Time", StringComparison.Ordinal)
         || path.EndsWith("TimeLeft", StringComparison.Ordinal)
-        || path.EndsWith(".deadline", StringComparison.Ordinal);
+        || path.EndsWith(".deadline", StringComparison.Ordinal)
+        || path.EndsWith(".seconds", StringComparison.Ordinal);
 
     // What one value's walk has met, so that nothing is written twice, the assemblies whose code it compares, and the
     // root, which is written by itself.

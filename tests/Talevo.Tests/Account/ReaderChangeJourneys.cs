@@ -136,6 +136,11 @@ public sealed class ReaderChangeJourneys
         @"mailbox\.datas\[\d+\]\.(key|value\.Id)$|AndroidBackButton\.actionQueue\[\d+\]\.Item1$"
     );
 
+    // The time that a mission of time has left, in milliseconds, which goes on with the walk.
+    static bool IsTimeLeft(string key, IReadOnlyDictionary<string, string> dump) =>
+        key.EndsWith(".Progression.Progress", StringComparison.Ordinal)
+        && dump.GetValueOrDefault(key[..^".Progression.Progress".Length] + ".IsTimeProgress") == "True";
+
     // Kept beside the pictures, so that a difference can be read in full.
     static readonly string Folder = Path.Combine(Artifacts.Repository, "artifacts", "reader-change");
 
@@ -183,6 +188,7 @@ public sealed class ReaderChangeJourneys
         return before
             .Keys.Union(after.Keys)
             .Where(key => !alsoKept.Any(key.StartsWith) && !Numbers.IsMatch(key))
+            .Where(key => !(IsTimeLeft(key, before) && IsTimeLeft(key, after)))
             .Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key))
             .Select(key =>
                 $"{moment}: {key}: {before.GetValueOrDefault(key) ?? "-"} / {after.GetValueOrDefault(key) ?? "-"}"
@@ -234,6 +240,8 @@ public sealed class ReaderChangeJourneys
     // From the Login scene, however it was reached.
     static void NextReader(Reader reader, string dump, string screens)
     {
+        // A way out fades the music out, and lets its player go a moment after: what is left is judged once it has.
+        reader.Until(() => StateDump.RoutinesOfNoNode() is []);
         Dump(reader, $"{dump}.login-scene.txt");
         var lines = Dump(reader.SignInAsNewGuest(), $"{dump}.signed-in.txt");
         lines["screen/home"] = string.Join(" · ", reader.Screenshot($"{screens}/home").Texts);

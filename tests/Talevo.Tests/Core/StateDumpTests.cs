@@ -16,6 +16,10 @@ public sealed class StateDumpTests
         public static readonly System.Net.CookieContainer cookies = new();
         public static readonly MemoryStream sent = new();
         public static readonly Server server = new();
+        public static readonly List<string> names = [.. Enumerable.Repeat("", 45)];
+        public static readonly Dictionary<int, string> byId = Enumerable.Range(0, 45).ToDictionary(it => it, _ => "");
+        public static event Func<string>? Opened;
+        public static readonly Link chain = Link.Of(8);
         static int planted;
 
         public static class Cache<T>
@@ -26,6 +30,13 @@ public sealed class StateDumpTests
         public sealed class Held : WorldHeld<Held>
         {
             public string? Address;
+            public Task<string> Lookup = Task.FromResult("");
+            public Routine? Later;
+            public event Func<string>? Signed;
+
+            public string? Ask() => Signed?.Invoke();
+
+            public void Forget() => Signed = null;
 
             // A service that runs for the whole app, kept as the app's routines' host is.
             public Pump Pump { get; } = ServiceHost.Add("LeakPump", new Pump());
@@ -52,6 +63,18 @@ public sealed class StateDumpTests
         public sealed class Pump : Component
         {
             public string? Reader;
+            public Task<string> Lookup = Task.FromResult("");
+        }
+
+        // A value that lies many steps from its root, as a reader's mail lies in its mailbox.
+        public sealed class Link
+        {
+            public Link? Next;
+            public string? Reader;
+
+            public static Link Of(int length) => new() { Next = length > 1 ? Of(length - 1) : null };
+
+            public Link Last => Next?.Last ?? this;
         }
 
         public sealed class Recent
@@ -69,6 +92,20 @@ public sealed class StateDumpTests
 
         public static Func<string> Capture(string address) => () => address;
 
+        // What a service will do later, with the address it was given.
+        public static Action Send(string address) => () => plain = address;
+
+        // An async method that will answer with the address once it is let go on.
+        public static async Task<string> Answer(string address, Task until)
+        {
+            await until;
+            return address;
+        }
+
+        public static void Sign(string address) => Held.Of.Signed += Capture(address);
+
+        public static void Open(string address) => Opened += Capture(address);
+
         public static void Cookie(string address) =>
             cookies.Add(new System.Net.Cookie($"customer{++planted}", Uri.EscapeDataString(address), "/", "support"));
 
@@ -78,6 +115,11 @@ public sealed class StateDumpTests
             (recent[0], history.Names[0], server.Reader, server.Group) = (null, null, null, "");
             sent.SetLength(0);
             (Held.Of.Address, Held.Of.Pump.Reader, Held.Of.Sockets, Held.Of.Config) = (null, null, null, new());
+            (names[44], byId[44], Opened, FileLeaks.address, chain.Last.Reader) = ("", "", null, null, null);
+            Held.Of.Forget();
+            (Held.Of.Lookup, Held.Of.Pump.Lookup) = (Task.FromResult(""), Task.FromResult(""));
+            Held.Of.Pump.StopRoutines();
+            Held.Of.Later = Held.Of.Pump.After(3600, Send(""));
         }
     }
 
@@ -85,7 +127,11 @@ public sealed class StateDumpTests
     static readonly IReadOnlySet<Type> Owners = typeof(Leaks)
         .GetNestedTypes(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic)
         .Append(typeof(Leaks))
-        .Concat(OwnStatics.Types(typeof(Leaks).Assembly).Where(type => type.Name == nameof(LeaksOutsideAnyNamespace)))
+        .Concat(
+            OwnStatics
+                .Types(typeof(Leaks).Assembly)
+                .Where(type => type.Name == nameof(LeaksOutsideAnyNamespace) || type == typeof(FileLeaks))
+        )
         .Concat(StateDump.AppTypes.Value)
         .ToHashSet();
 
@@ -108,6 +154,21 @@ public sealed class StateDumpTests
             { "LeaksOutsideAnyNamespace.address", () => LeaksOutsideAnyNamespace.address = Address },
             { "Sockets.Reader", () => Leaks.Held.Of.SocketPump.Reader = Address },
             { "Config.Reader", () => Leaks.Held.Of.Config = Leaks.Held.Of.Config with { Reader = Address } },
+            { "Opened[0]", () => Leaks.Open(Address) },
+            { "Signed[0]", () => Leaks.Sign(Address) },
+            { "Talevo.Tests.Core.FileLeaks", () => FileLeaks.address = Address },
+            { "Lookup.Result", () => Leaks.Held.Of.Lookup = Task.FromResult(Address) },
+            { "Pump.Lookup.Result", () => Leaks.Held.Of.Pump.Lookup = Task.FromResult(Address) },
+            {
+                "Lookup.steps.address",
+                () => Leaks.Held.Of.Lookup = Leaks.Answer(Address, new TaskCompletionSource().Task)
+            },
+            { "Pump.routines[", () => Leaks.Held.Of.Pump.After(3600, Leaks.Send(Address)) },
+            { "Later.", () => Leaks.Held.Of.Later = Leaks.Held.Of.Pump.After(3600, Leaks.Send(Address)) },
+            { "names[44]", () => Leaks.names[44] = Address },
+            { "byId[44]", () => Leaks.byId[44] = Address },
+            { "chain.", () => Leaks.chain.Last.Reader = Address },
+            { "World.routines[0]", () => World.Current.After(3600, Leaks.Send(Address)) },
         };
 
     [Theory]
@@ -148,6 +209,25 @@ public sealed class StateDumpTests
             Assert.NotEqual(before, StateDump.Of("Root", new object(), Owners));
         });
 
+    // Nothing is left out for lying deep: what the walk cannot reach fails it.
+    [Fact]
+    public void A_value_deeper_than_the_walk_goes_fails_the_dump() =>
+        Journey.InProcess(_ =>
+        {
+            Leaks.Clear();
+            var last = Leaks.chain.Last;
+            last.Next = Leaks.Link.Of(100);
+            try
+            {
+                var error = Assert.Throws<InvalidOperationException>(() => StateDump.Of("Root", new object(), Owners));
+                Assert.Contains("+Leaks.chain.Next.Next", error.Message);
+            }
+            finally
+            {
+                last.Next = null;
+            }
+        });
+
     sealed class Stray : WorldHeld<Stray>
     {
         public string? Address;
@@ -162,4 +242,10 @@ public sealed class StateDumpTests
             var error = Assert.Throws<InvalidOperationException>(() => StateDump.Of("Root", new object(), Owners));
             Assert.Contains(nameof(Stray), error.Message);
         });
+}
+
+// A type that only its file can name, as the language allows: what it keeps is the app's all the same.
+file static class FileLeaks
+{
+    public static string? address;
 }

@@ -44,6 +44,10 @@ public sealed class StaticStateTests
         public static readonly Func<int> next = Counting();
         public static readonly Func<int> step = Stepping(3);
         public static readonly Action<string> add = names.Add;
+        public static event Action<string>? Changed;
+
+        public static void Change(string name) => Changed?.Invoke(name);
+
         public const int Limit = 3;
 
         [DeviceWide("a count of the whole process")]
@@ -96,10 +100,16 @@ public sealed class StaticStateTests
     {
         var types = OwnStatics
             .Types(typeof(Kinds).Assembly)
-            .Where(type => type == typeof(Kinds) || type.DeclaringType == typeof(Kinds) || type == typeof(Unscoped));
+            .Where(type =>
+                type == typeof(Kinds)
+                || type.DeclaringType == typeof(Kinds)
+                || type == typeof(Unscoped)
+                || type == typeof(FileKinds)
+            );
         Assert.Equal(
             [
                 "<Property>k__BackingField",
+                "Changed",
                 "add",
                 "box",
                 "boxes",
@@ -109,6 +119,7 @@ public sealed class StaticStateTests
                 "held",
                 "last",
                 "lastNames",
+                "lastReader",
                 "names",
                 "next",
                 "recent",
@@ -129,4 +140,12 @@ public sealed class StaticStateTests
             )
             .Order(StringComparer.Ordinal)
             .ToList();
+}
+
+// A type that only its file can name: its statics are ours all the same.
+file static class FileKinds
+{
+    public static string? lastReader;
+
+    public static void Remember(string name) => lastReader = name;
 }

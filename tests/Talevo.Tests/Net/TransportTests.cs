@@ -103,6 +103,26 @@ public class TransportTests
             Assert.Equal(0, reader.Sandbox.ConnectionCount);
         });
 
+    // A frame carries the reader's tokens; once it has gone out, the connection keeps nothing of it.
+    [Fact]
+    public Task What_a_connection_has_sent_is_not_kept_in_its_buffer() =>
+        Journey.Bare(reader =>
+        {
+            var client = new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort);
+            var heard = new Recorder(client);
+            reader.Until(() => heard.Events is ["up"]);
+
+            client.Send(ApiTranslator.CreateUnlockRoom("user|1"));
+            reader.Until(() => reader.Sandbox.Requests.Count == 1);
+            var sent = Convert.ToHexString(Encoding.UTF8.GetBytes("user|1"));
+            Assert.DoesNotContain(
+                StateDump.Of("Client", client, StateDump.AppTypes.Value),
+                line => line.Value.Contains(sent, StringComparison.Ordinal)
+            );
+            client.Close();
+            reader.Until(() => NetworkProcess.GetInstance().Clients is []);
+        });
+
     [Fact]
     public Task Every_way_of_failing_is_reported_exactly_once() =>
         Journey.Bare(reader =>

@@ -198,10 +198,12 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
     {
         try
         {
-            while (TakeUnsent() is { IsEmpty: false } bytes)
+            while (TakeUnsent() is { Length: > 0 } sent)
             {
-                while (!bytes.IsEmpty)
+                for (var bytes = sent.AsMemory(); !bytes.IsEmpty; )
                     bytes = bytes[await socket.SendAsync(bytes).ConfigureAwait(false)..];
+                // The socket keeps the last bytes that it was given, tokens and all.
+                Array.Clear(sent);
             }
         }
         catch (Exception e) when (IsSocketFailure(e))
@@ -210,12 +212,13 @@ public sealed class TcpPacketClientV2(string host, int port) : PacketClient
         }
     }
 
-    ReadOnlyMemory<byte> TakeUnsent()
+    byte[] TakeUnsent()
     {
         lock (gate)
         {
             var bytes = SendBuff_.WrittenSpan.ToArray();
-            SendBuff_.ResetWrittenCount();
+            // What goes out carries the reader's tokens, which the buffer would keep until written over.
+            SendBuff_.Clear();
             sending = bytes.Length > 0;
             return bytes;
         }
