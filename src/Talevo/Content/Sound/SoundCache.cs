@@ -18,6 +18,8 @@ public static class SoundCache
     {
         if (names is null || Current.Loader is not { } loader)
             return;
+        // A clip that cannot be loaded still ends its load: the way to Home waits for its music's preload, and would
+        // otherwise wait for ever for a clip that is missing.
         var remaining = names.Length;
         foreach (var name in names)
             Load(loader, type, name, _ => Finish(), Finish);

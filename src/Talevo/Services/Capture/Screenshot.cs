@@ -42,6 +42,8 @@ public sealed class Screenshot : Component
         Finish(Result.Ok, destination, inGallery);
     }
 
+    // The picture is drawn and written here, at once, so there is no file to wait for; one that cannot be written is
+    // told as a failure, where waiting for it would leave the caller waiting for ever.
     string? TrySave(string destination)
     {
         try

@@ -10,6 +10,8 @@ public static class VideoAdsUtility
     public const string BlockedNotice = "โหลดวิดีโอไม่สำเร็จ\r\nอาจมีบางอย่างบล็อกไว้ ตรวจสอบ และลองใหม่อีกครั้ง";
 
     const float RewardWaitSeconds = 20;
+
+    // A channel whose set-up never ends would otherwise cover the screen for ever.
     const float SetUpWaitSeconds = 10;
 
     /// <summary>The current heartbeat, which allows a longer silence while a video plays.</summary>
