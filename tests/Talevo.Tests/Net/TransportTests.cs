@@ -17,9 +17,7 @@ public class TransportTests
     public Task Tcp_frames_arrive_whole_and_in_order() =>
         Journey.Bare(reader =>
         {
-            var client = new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort);
-            var heard = new Recorder(client);
-            reader.Until(() => heard.Events is ["up"]);
+            var (client, heard) = Connected(reader);
 
             foreach (var single in Convert.FromHexString("0200F5030708"))
             {
@@ -85,9 +83,7 @@ public class TransportTests
     public Task Tcp_sends_keep_their_order_under_load_and_an_oversized_one_is_refused() =>
         Journey.Bare(reader =>
         {
-            var client = new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort);
-            var heard = new Recorder(client);
-            reader.Until(() => heard.Events is ["up"]);
+            var (client, heard) = Connected(reader);
 
             var oversized = ApiTranslator.CreateUserEnterGameNew([.. Enumerable.Repeat(new string('x', 8000), 9)]);
             Assert.Throws<ArgumentException>(() => client.Send(oversized));
@@ -108,9 +104,7 @@ public class TransportTests
     public Task What_a_connection_has_sent_is_not_kept_in_its_buffer() =>
         Journey.Bare(reader =>
         {
-            var client = new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort);
-            var heard = new Recorder(client);
-            reader.Until(() => heard.Events is ["up"]);
+            var (client, heard) = Connected(reader);
 
             client.Send(ApiTranslator.CreateUnlockRoom("user|1"));
             reader.Until(() => reader.Sandbox.Requests.Count == 1);
@@ -252,5 +246,14 @@ public class TransportTests
             )
         );
         return WebSocket.CreateFromStream(stream, new() { IsServer = true });
+    }
+
+    // A client of the sandbox's game port whose connection is up.
+    static (TcpPacketClientV2 Client, Recorder Heard) Connected(Reader reader)
+    {
+        var client = new TcpPacketClientV2(SandboxServer.Host, reader.Sandbox.GamePort);
+        var heard = new Recorder(client);
+        reader.Until(() => heard.Events is ["up"]);
+        return (client, heard);
     }
 }
