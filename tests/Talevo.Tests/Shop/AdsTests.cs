@@ -128,6 +128,25 @@ public sealed class AdsTests
         });
 
     [Fact]
+    public Task The_ad_network_is_initialised_once_for_every_builder_that_waits() =>
+        Journey.Bare(reader =>
+        {
+            var network = new HandDrivenNetwork { HoldsInitialisation = true };
+            Platform.Ads = network;
+            List<string> built = [];
+            InterstitialAdsBuilder.New().SetAdUnitId("unit").Build(_ => built.Add("interstitial"));
+            RewardAdsBuilder.New().SetAutoPreload(false).Build(_ => built.Add("rewarded"));
+            reader.Pass(0.1);
+            Assert.Equal((false, 1, 0), (AdsCore.IsSetup, network.Initialisations, built.Count));
+
+            network.FinishInitialisation();
+            reader.Pass(0.1);
+            AppOpenAdsBuilder.New().Build(_ => built.Add("app open"));
+            Assert.Equal((true, 1), (AdsCore.IsSetup, network.Initialisations));
+            Assert.Equal(["interstitial", "rewarded", "app open"], built);
+        });
+
+    [Fact]
     public Task The_fallback_chain_moves_on_to_the_next_adapter() =>
         Journey.Bare(reader =>
         {
@@ -300,7 +319,20 @@ public sealed class AdsTests
         public bool CanShow => true;
         public string Source => "test";
 
-        public void Initialize(Action<IReadOnlyDictionary<string, bool>> done) => done(new Dictionary<string, bool>());
+        /// <summary>Keeps the initialisation under way until <see cref="FinishInitialisation"/>.</summary>
+        public bool HoldsInitialisation { get; init; }
+        public int Initialisations { get; private set; }
+        Action? finishInitialisation;
+
+        public void Initialize(Action<IReadOnlyDictionary<string, bool>> done)
+        {
+            Initialisations++;
+            finishInitialisation = () => done(new Dictionary<string, bool> { ["test"] = true });
+            if (!HoldsInitialisation)
+                FinishInitialisation();
+        }
+
+        public void FinishInitialisation() => finishInitialisation?.Invoke();
 
         public void Load(AdFormat format, string unitId, Action<IAd?, string?> done) =>
             done(LoadError is null ? this : null, LoadError);

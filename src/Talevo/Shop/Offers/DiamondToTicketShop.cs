@@ -7,12 +7,14 @@ public sealed class DiamondToTicketShop
 {
     readonly OrderedDictionary<int, ProductData> datas = [];
     UIPromotionCategory? promotionCategory;
-    ResourceLoader? resourceLoader;
 
     public DiamondToTicketShop(IEnumerable<ProductData>? datas = null, long remainTime = 0) =>
         UpdateData(datas ?? [], remainTime);
 
     public DateTime EndTime { get; private set; }
+
+    /// <summary>Loads the cards' background; none until the first offer has come.</summary>
+    public ResourceLoader? resourceLoader { get; private set; }
 
     /// <param name="remainTime">In milliseconds.</param>
     public void SetEndTime(long remainTime) => EndTime = Time.LocalNow.AddMilliseconds(remainTime);

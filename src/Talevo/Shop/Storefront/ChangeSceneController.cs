@@ -6,7 +6,13 @@ public static class ChangeSceneController
     public const string UIName = "UIName";
     public const string ShopCategory = "Category";
 
-    const byte HomeScene = 0;
+    /// <summary>The scenes that the server can be asked to show, by their codes on the wire.</summary>
+    public enum SceneType : byte
+    {
+        HOME = 0,
+        CHAT = 1,
+        NOVEL = 2,
+    }
 
     /// <summary>The pages that can be asked for.</summary>
     public enum UI
@@ -17,7 +23,7 @@ public static class ChangeSceneController
     public static void OpenShop(Database.ShopCategory shopCategory)
     {
         NetworkHelper.SendGotoSceneWithParams(
-            HomeScene,
+            (byte)SceneType.HOME,
             $$"""{ "{{UIName}}": "{{UI.Shop}}", "{{ShopCategory}}": "{{shopCategory}}" }"""
         );
         ReportShopVisit();

@@ -3,9 +3,12 @@ namespace Talevo.Shop.Ads.Adapters;
 /// <summary>Initialises the ad network once, for every adapter that waits for it.</summary>
 public static class AdsCore
 {
+    /// <summary>Whether the ad network has finished its initialisation; it never goes back.</summary>
+    public static bool IsSetup => Held.Of.IsSetup;
+
     public static void Setup(Action onComplete)
     {
-        if (Held.Of.IsSetup)
+        if (IsSetup)
         {
             onComplete();
             return;
