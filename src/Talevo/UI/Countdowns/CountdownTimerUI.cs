@@ -106,6 +106,9 @@ public sealed class CountdownTimerUI : Component
 
     public void UpdateTimer(DateTime? target) => (timer, timeout) = (target, false);
 
+    /// <summary>The same as <see cref="UpdateTimer"/>, under the name that screens setting a new end use.</summary>
+    public void UpdateTimerUI(DateTime? target) => UpdateTimer(target);
+
     protected override void OnUpdate()
     {
         if (timer is not { } target)
