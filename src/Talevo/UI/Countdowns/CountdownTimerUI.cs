@@ -106,7 +106,7 @@ public sealed class CountdownTimerUI : Component
 
     public void UpdateTimer(DateTime? target) => (timer, timeout) = (target, false);
 
-    /// <summary>The same as <see cref="UpdateTimer"/>, under the name that screens setting a new end use.</summary>
+    /// <summary>Sets a new end, as <see cref="UpdateTimer"/> does: screens know the operation by both names.</summary>
     public void UpdateTimerUI(DateTime? target) => UpdateTimer(target);
 
     protected override void OnUpdate()
