@@ -11,6 +11,9 @@ public static class SoundCache
 
     static Held Current => Held.Of;
 
+    /// <summary>The loader that the cache loads through, once it has been set up.</summary>
+    public static ResourceLoader? resourceLoader => Current.Loader;
+
     public static void Setup(ResourceLoader loader) => Current.Loader = loader;
 
     /// <summary>Calls back once every load has ended, well or not; without names or a loader, never.</summary>
@@ -38,6 +41,9 @@ public static class SoundCache
     /// <summary>Delivers the music unless loading it takes <paramref name="timeout"/> seconds or more.</summary>
     public static void GetBGM(string name, Action<SoundClip> callback, float timeout = float.PositiveInfinity) =>
         Get(SoundType.BGM, name, callback, timeout);
+
+    /// <summary>Keeps the clips all the same: they are few, and the next screen often plays them again.</summary>
+    public static void Unload(params string[] names) { }
 
     static void Get(SoundType type, string name, Action<SoundClip> callback, float timeout)
     {

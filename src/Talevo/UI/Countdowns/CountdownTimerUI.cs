@@ -106,6 +106,9 @@ public sealed class CountdownTimerUI : Component
 
     public void UpdateTimer(DateTime? target) => (timer, timeout) = (target, false);
 
+    /// <summary>Sets a new end, as <see cref="UpdateTimer"/> does: screens know the operation by both names.</summary>
+    public void UpdateTimerUI(DateTime? target) => UpdateTimer(target);
+
     protected override void OnUpdate()
     {
         if (timer is not { } target)
