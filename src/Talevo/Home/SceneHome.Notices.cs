@@ -23,7 +23,8 @@ public sealed partial class SceneHome
 
     public void ShowEnableAllowNotification() => dialogBuilder.NewEnableAndroidNotification();
 
-    static void closePrecariousWarning()
+    /// <summary>Closes the content warning of a story, if it is open.</summary>
+    public static void closePrecariousWarning()
     {
         if (Scenes.Find("PrecariousWarningDialog") is { Active: true } open)
             open.Get<UIDialogBase>()?.DoClose();

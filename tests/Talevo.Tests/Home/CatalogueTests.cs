@@ -170,6 +170,31 @@ public sealed class CatalogueTests
             Assert.Empty(reader.Sandbox.Received<RequestStoryWithLanguage>());
         });
 
+    [Fact]
+    public void A_row_taken_from_the_pager_closes_the_gap_and_the_pager_keeps_to_its_row() =>
+        Journey.InProcess(reader =>
+        {
+            var page = Templates.Instantiate<UICategoryContent>(PagePath + nameof(Pages.Category));
+            var pager = page.categoryParent;
+            var rows = Enumerable.Range(0, 4).Select(_ => pager.AddChild(page.categoryTemplate)).ToArray();
+            pager.SetSelectIndex(2);
+            reader.Step();
+
+            pager.DestroyChild(0, immediate: true);
+            pager.DestroyChild(3, immediate: true);
+            Assert.Equal((3, 1, rows[2]), (pager.GetChildCount(), pager.SelectingIndex, pager.GetCurrentSelectChild()));
+            Assert.Equal([false, true, false], rows[1..].Select(row => row.Node.Active));
+            Assert.Equal([-1, 0, 1], rows[1..].Select(row => row.Node.X / pager.Node.Width));
+
+            pager.DestroyChild(1, immediate: true);
+            Assert.Equal((1, rows[3]), (pager.SelectingIndex, pager.GetCurrentSelectChild()));
+
+            pager.DestroyChild(0, immediate: false);
+            Assert.Equal(2, pager.GetChildCount());
+            reader.Step();
+            Assert.Equal([rows[3]], pager.Node.Children.Select(row => row.Get<UICategory>()));
+        });
+
     static IEnumerable<UIStory> SeeAllCards(Reader reader) =>
         reader.Find<UIMore>().Node.AllInChildren<UIStory>().Where(it => it.Node.IsLive);
 

@@ -125,9 +125,10 @@ public sealed class UICategoryContent : Component
 
     protected override void OnEnable() => SetScrollPosition(1);
 
-    void RemovePlaceHolderCategory() => placeholderCategory.Active = false;
+    public void RemovePlaceHolderCategory() => placeholderCategory.Active = false;
 
-    UICategory CreateCategory(UICategory row, CategoryParam category, bool hideSeeAll)
+    /// <summary>Fills a row that the caller has made, under the pager or under a parent of its own.</summary>
+    public UICategory CreateCategory(UICategory row, CategoryParam category, bool hideSeeAll)
     {
         row.Setup(
             new(category.Name, category.StoryData, category.OnSeeAll)

@@ -46,6 +46,23 @@ public sealed class UICategoryParent : Component, IDragHandler
         return row;
     }
 
+    /// <summary>
+    /// Takes a row away, now or at the end of the frame. Taken now, the rows after it close up and the pager stays on
+    /// the row it showed, or on the next one when that was the row taken.
+    /// </summary>
+    public void DestroyChild(int index, bool immediate)
+    {
+        if (Node.Children.ElementAtOrDefault(index) is not { } row)
+            return;
+        if (!immediate)
+        {
+            row.Destroy();
+            return;
+        }
+        row.DestroyNow();
+        SetSelectIndex(index < SelectingIndex ? SelectingIndex - 1 : Math.Min(SelectingIndex, LastIndex));
+    }
+
     public int GetChildCount() => Node.Children.Count;
 
     public UICategory? GetChild(int index) => Node.Children.ElementAtOrDefault(index)?.Get<UICategory>();
@@ -100,7 +117,8 @@ public sealed class UICategoryParent : Component, IDragHandler
     // A page that is left in the middle of a slide must not come back between two rows.
     protected override void OnEnable() => MoveTo(SelectingIndex);
 
-    void ScrollToNearestContent(int scrollDir) =>
+    /// <param name="scrollDir">-1, 0 or 1: the row before, the same or the row after.</param>
+    public void ScrollToNearestContent(int scrollDir) =>
         Slide(Math.Clamp(SelectingIndex + scrollDir, 0, LastIndex), swiped: true);
 
     void Slide(int targetIndex, bool swiped)
