@@ -64,7 +64,7 @@ static class CodecEmitter
     // The fields go into locals first, because they must be read even when the event has no handler.
     static string Parser(Declaration response) =>
         $$"""
-            static void Recv{{response.Name}}(DelegateReceiver receiver, PacketReader reader)
+            public static void Recv{{response.Name}}(DelegateReceiver receiver, PacketReader reader)
             {
                 {{Each(response.Fields, f => $"var {f.Identifier} = {f.Type.Read};")}}
                 receiver.On{{response.Name}}?.Invoke({{response.Arguments}});

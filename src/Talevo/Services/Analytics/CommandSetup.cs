@@ -4,7 +4,7 @@ using Talevo.Tools.Commands;
 namespace Talevo.Services.Analytics;
 
 /// <summary>The console commands for trying out crash reports and push messages.</summary>
-static class CommandSetup
+public static class CommandSetup
 {
     public static void Setup()
     {

@@ -1,7 +1,7 @@
 namespace Talevo.Services.Notices;
 
 /// <summary>Builds a notice set on screen: pages one after another, or a framed carousel.</summary>
-static class NoticeWindow
+public static class NoticeWindow
 {
     const string WindowName = "UINotice";
     const string SliderTemplate = "Qor.Notice/Notice";
@@ -126,7 +126,8 @@ static class NoticeWindow
             (page.Parent ?? page).Destroy();
     }
 
-    static void ScaleToOpen(Node node)
+    /// <summary>Shows the page and lets it grow from nothing to its size.</summary>
+    public static void ScaleToOpen(Node node)
     {
         node.Active = true;
         node.Scale = Vector2.Zero;

@@ -12,7 +12,13 @@ public sealed class Window : Component
 
     public Signal Closed => buttonClose.Require<Button>().Clicked;
     public Node contentContainer => Node.Element("container");
-    public Label TitleElement => Node.Element<Label>("title");
+
+    /// <summary>The label that <see cref="Title"/> writes: the title bar's own, unless another has been put in its place.</summary>
+    public Label TitleElement
+    {
+        get => field ?? Node.Element<Label>("title");
+        set;
+    }
     public bool IsFullSize => resizeable?.IsFullSize == true;
 
     public string Title

@@ -36,7 +36,8 @@ public sealed partial class DevConsole
         UpdateConsoleEnable();
     }
 
-    static void UpdateConsoleEnable() =>
+    /// <summary>Sets the console up once, and shows its button as the switch says.</summary>
+    public static void UpdateConsoleEnable() =>
         Console.Setup(new() { StartPosition = Vector2.Zero, SaveState = true }).Active = Preferences.Has(consoleEnable);
 
     static void Switch(string key, bool on)

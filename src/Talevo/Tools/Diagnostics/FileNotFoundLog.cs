@@ -24,5 +24,5 @@ public sealed class FileNotFoundLog : Component
         UpdateLogMessage();
     }
 
-    void UpdateLogMessage() => logs.Text = string.Join('\n', logMessages);
+    public void UpdateLogMessage() => logs?.Text = string.Join('\n', logMessages);
 }

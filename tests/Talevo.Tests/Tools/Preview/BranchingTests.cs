@@ -43,6 +43,33 @@ public sealed class BranchingTests : IDisposable
                 Assert.Equal(expected, StoryConditionHelper.CheckCondition(condition));
         });
 
+    // Equality compares texts, so 2 is neither equal to 2.0 nor at least 2.0; a sign and a fraction read as numbers.
+    [Theory]
+    [InlineData("-1.5", "-2", false, true, false, true, false)]
+    [InlineData("2", "2.0", false, false, false, false, false)]
+    [InlineData("b", "a", false, false, false, false, false)]
+    [InlineData("a", "a", true, false, false, true, true)]
+    [InlineData("3", "x", false, false, false, false, false)]
+    public void Operands_compare_as_numbers_when_both_read_and_as_texts_otherwise(
+        string left,
+        string right,
+        bool equals,
+        bool greater,
+        bool less,
+        bool greaterOrEquals,
+        bool lessOrEquals
+    ) =>
+        Assert.Equal(
+            (equals, greater, less, greaterOrEquals, lessOrEquals),
+            (
+                StoryConditionHelper.IsEquals(left, right),
+                StoryConditionHelper.IsGreater(left, right),
+                StoryConditionHelper.IsLess(left, right),
+                StoryConditionHelper.IsGreaterOrEquals(left, right),
+                StoryConditionHelper.IsLessOrEquals(left, right)
+            )
+        );
+
     [Fact]
     public void Update_texts_change_variables_and_stop_at_zero() =>
         Journey.InProcess(_ =>

@@ -57,6 +57,19 @@ public sealed class WindowTests
         );
 
     [Fact]
+    public void The_title_goes_to_the_label_put_in_place_of_the_title_bars_own() =>
+        Journey.InProcess(_ =>
+        {
+            var window = Open(new());
+            var own = window.TitleElement;
+            var other = new Node("other").Attach(new Label());
+            window.Title = "First";
+            window.TitleElement = other;
+            window.Title = "Second";
+            Assert.Equal(("First", "Second"), (own.Text, other.Text));
+        });
+
+    [Fact]
     public void A_press_is_a_click_a_double_click_a_hold_or_a_drag() =>
         Journey.InProcess(reader =>
         {

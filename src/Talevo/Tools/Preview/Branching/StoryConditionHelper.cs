@@ -61,19 +61,19 @@ public static class StoryConditionHelper
         return Comparisons[Operators.First(clause.Contains)](Text(variable.value), right);
     }
 
-    static bool CheckAnd(bool left, bool right) => left && right;
+    public static bool CheckAnd(bool left, bool right) => left && right;
 
-    static bool CheckOr(bool left, bool right) => left || right;
+    public static bool CheckOr(bool left, bool right) => left || right;
 
-    static bool IsEquals(string left, string right) => left == right;
+    public static bool IsEquals(string left, string right) => left == right;
 
-    static bool IsGreater(string left, string right) => Number(left) > Number(right);
+    public static bool IsGreater(string left, string right) => Number(left) > Number(right);
 
-    static bool IsLess(string left, string right) => Number(left) < Number(right);
+    public static bool IsLess(string left, string right) => Number(left) < Number(right);
 
-    static bool IsGreaterOrEquals(string left, string right) => IsGreater(left, right) || IsEquals(left, right);
+    public static bool IsGreaterOrEquals(string left, string right) => IsGreater(left, right) || IsEquals(left, right);
 
-    static bool IsLessOrEquals(string left, string right) => IsLess(left, right) || IsEquals(left, right);
+    public static bool IsLessOrEquals(string left, string right) => IsLess(left, right) || IsEquals(left, right);
 
     static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 

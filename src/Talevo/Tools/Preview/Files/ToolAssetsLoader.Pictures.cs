@@ -160,7 +160,7 @@ public sealed partial class ToolAssetsLoader
         );
     }
 
-    void LoadSprite(string fileName, string path, ImageType type, Action<Sprite?>? callback) =>
+    public void LoadSprite(string fileName, string path, ImageType type, Action<Sprite?>? callback) =>
         dataLoader.LoadSprite(
             fileName,
             path,

@@ -68,7 +68,9 @@ public sealed partial class ToolAssetsLoader
         }
     }
 
-    void LoadTextAsset<T>(string path, Action<T?> callback)
+    /// <typeparam name="T">The shape that the document must have, such as a map or a list.</typeparam>
+    /// <exception cref="StoryFileException">The file is not YAML, or is YAML of another shape.</exception>
+    public void LoadTextAsset<T>(string path, Action<T?> callback)
         where T : class => callback(ReadFilled(path) is { } text ? Parse<T>(path, text) : null);
 
     string? ReadFilled(string path)

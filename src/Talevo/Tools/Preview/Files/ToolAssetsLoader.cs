@@ -55,11 +55,11 @@ public sealed partial class ToolAssetsLoader(LocalDataLoader dataLoader, Compone
     /// <param name="isUsual">Faultless stories cause it too, so it is no reason to put the console over the room.</param>
     static void Warn(string text, bool isUsual) => ConsoleWindowAutoOpen.Unless(isUsual, () => Log.Warning(text));
 
-    void LoadAudio(string path, Action<SoundClip?>? callback, Action onFallback) =>
+    public void LoadAudio(string path, Action<SoundClip?>? callback, Action onFallback) =>
         game.StartRoutine(dataLoader.GetAudioClip(path, clip => callback?.Invoke(clip), onFallback));
 
     /// <summary>The file has the lower-case name; the object in it has that name too, unless it states its own.</summary>
-    Node? DoLoadCharacter(string name)
+    public Node? DoLoadCharacter(string name)
     {
         var fileName = name.ToLowerInvariant();
         if (fileName == "template")

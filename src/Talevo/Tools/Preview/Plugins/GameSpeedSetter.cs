@@ -28,7 +28,7 @@ public sealed class GameSpeedSetter : StoryPlayerPlugin
 
     protected override string GetButtonTemplateName() => ButtonName;
 
-    static void SetGameSpeed(Label? text, int speed)
+    public static void SetGameSpeed(Label? text, int speed)
     {
         text?.Text = $"Speed\nx {speed}";
         Time.Scale = speed;

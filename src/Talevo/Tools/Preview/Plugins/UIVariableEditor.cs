@@ -93,19 +93,19 @@ public sealed class UIVariableEditor : UIDialogBase
         onNewVariable?.Invoke(name);
     }
 
-    void SetupStoryVariableDisplay()
+    public void SetupStoryVariableDisplay()
     {
         foreach (var (name, value) in LocalStoryVariable.GetAllVariables())
             AddDisplayDict(name, RowParam(name, value));
     }
 
-    void AddDisplayDict(string name, UIStoryVariable.CreateParam param)
+    public void AddDisplayDict(string name, UIStoryVariable.CreateParam param)
     {
         if (!_displayDict.ContainsKey(name) && InstantiateVariableDisplay(param) is { } row)
             _displayDict[name] = row;
     }
 
-    void UpdateDisplayDict(string name, int value)
+    public void UpdateDisplayDict(string name, int value)
     {
         if (_displayDict.TryGetValue(name, out var row))
             row.SetVariableValueText(value);
@@ -127,7 +127,7 @@ public sealed class UIVariableEditor : UIDialogBase
             },
         };
 
-    UIStoryVariable? InstantiateVariableDisplay(UIStoryVariable.CreateParam param)
+    public UIStoryVariable? InstantiateVariableDisplay(UIStoryVariable.CreateParam param)
     {
         if (!_storyVariableDisplayParent.Exists())
             return null;
