@@ -9,9 +9,11 @@ public sealed class LoadSmooth
     public const string STATE_END = "!@#$end";
 
     Data LastData;
-    int LastChoice = -1;
     Action<uint>? OnChoiceComplete;
     Func<string, ICommand[]>? DecodeFunc;
+
+    /// <summary>The choice sent last in this room, sent again if the room comes back as it was; -1 for none.</summary>
+    public int LastChoice { get; private set; } = -1;
 
     /// <summary>The connection is back and the room stays as it is: whoever still waits for an answer may ask again.</summary>
     public event Action? RoomSentAgain;
