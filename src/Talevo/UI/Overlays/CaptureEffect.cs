@@ -15,7 +15,8 @@ public sealed class CaptureEffect : Component
 
     protected override void OnStart() => StartRoutine(TakeEffect());
 
-    IEnumerator<Wait> TakeEffect()
+    /// <summary>Flashes white and fades, then takes its node away.</summary>
+    public IEnumerator<Wait> TakeEffect()
     {
         yield return Wait.EndOfFrame;
         var flash = CreateEffect();
@@ -27,5 +28,5 @@ public sealed class CaptureEffect : Component
         Node.Destroy();
     }
 
-    Box CreateEffect() => new Node("Flash").Spawn(Node).Attach(new Box { Color = Color.White });
+    public Box CreateEffect() => new Node("Flash").Spawn(Node).Attach(new Box { Color = Color.White });
 }

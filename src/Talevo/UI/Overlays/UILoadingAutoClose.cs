@@ -45,7 +45,7 @@ public sealed class UILoadingAutoClose : CloseUIEvent
 
     protected override void OnCreate() => (time, loadingObj.Active) = (Time.Real, false);
 
-    void ShowLoading()
+    public void ShowLoading()
     {
         (canClose, loadingObj.Active) = (false, true);
         After(
@@ -58,7 +58,8 @@ public sealed class UILoadingAutoClose : CloseUIEvent
         );
     }
 
-    void RealClose()
+    /// <summary>Closes now, whatever time the spinner has been up.</summary>
+    public void RealClose()
     {
         showRoutine?.Stop();
         Log.Guard(Callback);
