@@ -62,11 +62,15 @@ public static class StateDump
     public static SortedDictionary<string, string> Of(string name, object root, IReadOnlySet<Type> owners)
     {
         var lines = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        var ours = owners.Select(it => it.Assembly).ToHashSet();
-        WalkFields(lines, name, root, Depth, new(ours, root));
+        var dump = new Whole(owners.Select(it => it.Assembly).ToHashSet(), root);
+        WalkFields(lines, name, root, Depth, new(dump));
         var closed = ClosedForms.GetValue(
             owners,
-            _ => OwnStatics.ClosedGenerics(ours).Where(it => owners.Contains(it.GetGenericTypeDefinition())).ToArray()
+            _ =>
+                OwnStatics
+                    .ClosedGenerics(dump.Ours)
+                    .Where(it => owners.Contains(it.GetGenericTypeDefinition()))
+                    .ToArray()
         );
         foreach (var type in owners.Where(it => !it.IsGenericTypeDefinition).Concat(closed))
         foreach (var field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
@@ -82,14 +86,20 @@ public static class StateDump
             {
                 continue;
             }
-            WalkField(lines, $"{OwnerName(type)}.{Name(field)}", field, value, Depth, new(ours, root));
+            WalkField(lines, $"{OwnerName(type)}.{Name(field)}", field, value, Depth, new(dump));
         }
-        WalkWorldHeld(lines, owners, ours, root);
+        WalkWorldHeld(lines, owners, dump);
         // A routine that the world runs for no node goes on whatever happens to the scenes, with what it captured, and
         // is compared as a service's are. A node's routines end with it.
-        Walk(lines, "World.routines", RoutinesOfNoNode(), Depth, new(ours, root));
+        Walk(lines, "World.routines", RoutinesOfNoNode(), Depth, new(dump));
+        WalkLasting(lines, dump);
+        WalkMarkedHandlers(lines, dump);
         return lines;
     }
+
+    /// <summary>Whether the component has a routine still to run.</summary>
+    public static bool RunsRoutines(Component component) =>
+        ((List<Routine>?)ComponentRoutines.GetValue(component) ?? []).Any(it => !it.IsDone);
 
     /// <summary>The routines that the world runs for no node: what they will do happens whatever the scenes do.</summary>
     public static List<Routine> RoutinesOfNoNode()
@@ -111,12 +121,7 @@ public static class StateDump
     // mark and not by name. Each is written under its owner's path, as static fields of the owner would be; one that
     // was never used is made, so that a holder that only one walk touched still compares. A holder that the world
     // keeps and that is not among the owners' would escape the comparison, so it fails the dump.
-    static void WalkWorldHeld(
-        IDictionary<string, string> lines,
-        IReadOnlySet<Type> owners,
-        HashSet<Assembly> ours,
-        object root
-    )
+    static void WalkWorldHeld(IDictionary<string, string> lines, IReadOnlySet<Type> owners, Whole dump)
     {
         var world = World.Current;
         foreach (var holder in owners)
@@ -127,6 +132,7 @@ public static class StateDump
         foreach (DictionaryEntry entry in held)
         {
             var holder = (Type)entry.Key;
+            dump.Compared.Add(entry.Value!);
             Assert(
                 owners.Contains(holder.IsGenericType ? holder.GetGenericTypeDefinition() : holder),
                 $"{holder} is held by the world, but is none of the types whose state is compared"
@@ -136,9 +142,90 @@ public static class StateDump
             )
             {
                 var path = $"{OwnerName(holder)}.{Name(field)}";
-                WalkField(lines, path, field, field.GetValue(entry.Value), Depth, new(ours, root));
+                WalkField(lines, path, field, field.GetValue(entry.Value), Depth, new(dump));
             }
         }
+    }
+
+    // A node that outlasts every scene keeps its components, and what they hold, for the readers after: a service
+    // that nothing of ours refers to, a controller, a dialog kept for the next use, and the children of each. Every
+    // component in such a tree is compared by its fields and the routines that it will run, under the node's path,
+    // unless the walk from the root, the statics and the holders has compared it already (under a mark, say, which
+    // leaves out what it holds of nothing). Which components that walk reached is settled before this one begins, so
+    // that the order in which the lasting nodes were made changes no path.
+    static void WalkLasting(IDictionary<string, string> lines, Whole dump)
+    {
+        var comparedBefore = dump.Compared.ToHashSet(ReferenceEqualityComparer.Instance);
+        void Visit(Node node, string path, Visit seen)
+        {
+            foreach (var (component, at) in Numbered(node.Components, it => OwnStatics.SourceName(it.GetType())))
+            {
+                if (!component.IsAlive || comparedBefore.Contains(component))
+                    continue;
+                var place = $"{path}[{at}]";
+                lines[place] = "(a component)";
+                if (seen.Add(component))
+                    WalkFields(lines, place, component, Depth, seen);
+            }
+            foreach (var (child, at) in Numbered(node.Children.Where(it => it.IsAlive), it => it.Name))
+                Visit(child, $"{path}/{at}", seen);
+        }
+        foreach (
+            var (root, at) in Numbered(World.Current.Roots.Where(it => it.Persistent && it.IsAlive), it => it.Name)
+        )
+            Visit(root, $"Lasting/{at}", new(dump));
+    }
+
+    // Items by a name, and the second and later of one name by their place among those of that name.
+    static IEnumerable<(T Item, string Name)> Numbered<T>(IEnumerable<T> items, Func<T, string> name)
+    {
+        var counts = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var item in items)
+        {
+            var named = name(item);
+            var count = counts[named] = counts.GetValueOrDefault(named) + 1;
+            yield return (item, count == 1 ? named : $"{named}#{count}");
+        }
+    }
+
+    // The handlers in a marked value: which of them are there is the device's, but what each captured, or the object of
+    // ours whose method it calls, is compared as a marked service's fields are, unless it is compared where it lives.
+    // A forgetting that captured the reader who took something, kept in a registry of the device's, would otherwise
+    // keep that reader unseen. Each is written under what it calls, since the order in which the handlers were added is
+    // the readers'; and only where it holds something.
+    static void WalkMarkedHandlers(IDictionary<string, string> lines, Whole dump)
+    {
+        var comparedBefore = dump.Compared.ToHashSet(ReferenceEqualityComparer.Instance);
+        var opened = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        // What a handler's target holds may be marked in turn, and its handlers are opened after.
+        for (var i = 0; i < dump.MarkedHandlers.Count; i++)
+        {
+            var (path, handlers) = dump.MarkedHandlers[i];
+            var targets = handlers
+                .SelectMany(it => it.GetInvocationList())
+                .Where(it => it.Target is { } target && dump.Ours.Contains(target.GetType().Assembly))
+                .Where(it => !comparedBefore.Contains(it.Target!) && opened.Add(it.Target!))
+                .ToList();
+            foreach (var (handler, at) in Numbered(targets, Calls))
+            {
+                var inner = new SortedDictionary<string, string>(StringComparer.Ordinal);
+                var seen = new Visit(dump);
+                seen.Add(handler.Target!);
+                WalkFields(inner, $"{path}[{at}]", handler.Target!, Depth, seen);
+                foreach (var line in inner)
+                    if (!IsNothing(line.Key, line.Value))
+                        lines[line.Key] = line.Value;
+            }
+        }
+    }
+
+    // What a handler calls, by the type that declares the method, the outer type of a lambda's.
+    static string Calls(Delegate handler)
+    {
+        var owner = handler.Method.DeclaringType;
+        while (owner is not null && OwnStatics.IsGenerated(owner) && owner.DeclaringType is { } outer)
+            owner = outer;
+        return $"{(owner is null ? "" : Path(owner))}.{handler.Method.Name}";
     }
 
     static bool Within(int depth, string path) =>
@@ -420,6 +507,8 @@ public static class StateDump
     {
         if (!OwnStatics.IsDeviceWide(field))
             Walk(lines, path, value, depth, seen);
+        else if (Handlers(value) is [_, ..] handlers)
+            seen.Dump.MarkedHandlers.Add((path, handlers));
         else if (HoldsOwnFields(value, seen) && Within(depth, path) && seen.Add(value!))
         {
             // Whether the device has made its service yet is the device's too, so what the service holds is compared
@@ -432,9 +521,32 @@ public static class StateDump
         }
     }
 
+    // The handlers that a value is or holds as its items (a dictionary's values): those of a collection whose items
+    // may be handlers at all, so that a marked cache is not read item by item for nothing.
+    static List<Delegate> Handlers(object? value) =>
+        value switch
+        {
+            Delegate handler => [handler],
+            IDictionary table when MayHoldHandlers(value.GetType(), typeof(IDictionary<,>), 1) =>
+            [
+                .. table.Values.OfType<Delegate>(),
+            ],
+            IEnumerable items and not string when MayHoldHandlers(value.GetType(), typeof(IEnumerable<>), 0) =>
+            [
+                .. items.OfType<Delegate>(),
+            ],
+            _ => [],
+        };
+
+    static bool MayHoldHandlers(Type type, Type kind, int argument) =>
+        type.GetInterfaces()
+            .Where(it => it.IsGenericType && it.GetGenericTypeDefinition() == kind)
+            .Select(it => it.GetGenericArguments()[argument])
+            .Any(item => item == typeof(object) || typeof(Delegate).IsAssignableFrom(item));
+
     // A mark says that the value in its field is the device's: which object is there, or which value, and what a
-    // table or a handler of the framework's holds. A service or a record of ours in it is still walked, field by field,
-    // so that only what is marked in it in turn is left out.
+    // table of the framework's holds, or which handlers. A service or a record of ours in it is still walked, field by
+    // field, so that only what is marked in it in turn is left out, and so is what a handler in it captured.
     static bool HoldsOwnFields(object? value, Visit seen) =>
         value is not (null or Delegate or IEnumerable)
         && seen.Ours.Contains(value.GetType().Assembly)
@@ -464,18 +576,38 @@ public static class StateDump
             : "(a time)";
 
     // A number of seconds on a clock, or until a moment that the server named, goes on with the time a walk takes; so
-    // does the length of a countdown that started when the server said.
+    // does the length of a countdown that started when the server said, and the moment at which something started.
     static bool IsClock(string path) =>
         path.EndsWith("Time", StringComparison.Ordinal)
         || path.EndsWith("TimeLeft", StringComparison.Ordinal)
+        || path.EndsWith("edAt", StringComparison.Ordinal)
+        || path.EndsWith("SentAt", StringComparison.Ordinal)
         || path.EndsWith(".deadline", StringComparison.Ordinal)
         || path.EndsWith(".seconds", StringComparison.Ordinal);
 
-    // What one value's walk has met, so that nothing is written twice, the assemblies whose code it compares, and the
-    // root, which is written by itself.
-    sealed class Visit(HashSet<Assembly> ours, object root) : HashSet<object>(ReferenceEqualityComparer.Instance)
+    // What one dump holds beside its lines: the assemblies whose code it compares, the root, which is written by itself,
+    // every value that some walk has compared by its fields, and the handlers found under marks, which are opened last.
+    sealed class Whole(HashSet<Assembly> ours, object root)
     {
         public HashSet<Assembly> Ours => ours;
         public object Root => root;
+        public HashSet<object> Compared { get; } = new(ReferenceEqualityComparer.Instance) { root };
+        public List<(string Path, List<Delegate> Handlers)> MarkedHandlers { get; } = [];
+    }
+
+    // What one value's walk has met, so that nothing is written twice.
+    sealed class Visit(Whole dump)
+    {
+        readonly HashSet<object> met = new(ReferenceEqualityComparer.Instance);
+
+        public HashSet<Assembly> Ours => dump.Ours;
+        public object Root => dump.Root;
+        public Whole Dump => dump;
+
+        public bool Add(object value)
+        {
+            dump.Compared.Add(value);
+            return met.Add(value);
+        }
     }
 }

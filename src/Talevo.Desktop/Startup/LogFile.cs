@@ -25,12 +25,25 @@ public sealed class LogFile : IDisposable
     readonly Func<long> now;
     readonly Func<string, FileStreamOptions, Stream> open;
     readonly LogFolds folds;
+
+    [DeviceWide("where the lines of this run's log begin, which the device keeps whoever reads")]
     readonly List<Mark> marks = [];
+
+    [DeviceWide("the notes of lines cut from this run's log, which the device keeps whoever reads")]
     readonly List<Note> notes = [];
+
+    [DeviceWide("the file of this run's log, which the device keeps whoever reads")]
     StreamWriter? file;
+
+    [DeviceWide("how long the kept start of this run's log is")]
     long headEnd;
+
+    [DeviceWide("how much this run's log has written")]
     long written;
+
     bool closed;
+
+    [DeviceWide("the lines that the disk refused, counted until it takes them again")]
     (int Count, DateTime First, DateTime Last, string Reason, long Retry) lost;
 
     /// <param name="maxBytes">How long the file may grow.</param>

@@ -28,16 +28,28 @@ abstract class SampleReader(int channels, int rate, long frames)
             _ => throw new InvalidDataException("The file is not an Ogg, MP3 or WAV sound."),
         };
 
-    /// <summary>Decodes the rest of the sound and returns a maker of readers over the result.</summary>
-    public Func<SampleReader> Buffer()
+    /// <summary>Decodes the rest of the sound, to be read afresh as often as asked.</summary>
+    public Decoded Buffer()
     {
         var samples = new List<float>((int)Frames * Channels);
         var block = new float[1024 * Channels];
         while (Read(block) is > 0 and var count)
             samples.AddRange(block.AsSpan(0, count));
-        var data = MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(samples)).ToArray();
-        var (channelCount, sampleRate) = (Channels, Rate);
-        return () => new Pcm(data, channelCount, sampleRate, sizeof(float), isFloat: true);
+        return new(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(samples)).ToArray(), Channels, Rate);
+    }
+
+    /// <summary>A sound's samples, decoded once, with a fresh reader over them for each play.</summary>
+    public sealed class Decoded
+    {
+        [DeviceWide("a sound's decoded samples, which are the same whoever listens")]
+        readonly byte[] data;
+        readonly int channels;
+        readonly int rate;
+
+        public Decoded(byte[] data, int channels, int rate) =>
+            (this.data, this.channels, this.rate) = (data, channels, rate);
+
+        public SampleReader Open() => new Pcm(data, channels, rate, sizeof(float), isFloat: true);
     }
 
     static Pcm OpenWav(byte[] file)

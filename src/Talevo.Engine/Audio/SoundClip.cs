@@ -5,14 +5,23 @@ public sealed class SoundClip
 {
     const float LongestBuffered = 3;
 
-    SoundClip(string name, float length, Func<SampleReader> open) => (Name, Length, Open) = (name, length, open);
+    // A long sound is read from its file as it plays, and a short one from its samples, decoded once.
+    [DeviceWide("the sound's file, which is the same whoever listens")]
+    readonly byte[]? file;
+
+    [DeviceWide("the sound's decoded samples, which are the same whoever listens")]
+    readonly SampleReader.Decoded? decoded;
+
+    SoundClip(string name, float length, byte[]? file, SampleReader.Decoded? decoded) =>
+        (Name, Length, this.file, this.decoded) = (name, length, file, decoded);
 
     public string Name { get; }
 
     /// <summary>The playing time in seconds.</summary>
     public float Length { get; }
 
-    internal Func<SampleReader> Open { get; }
+    /// <summary>A fresh reader of the samples, from their start.</summary>
+    internal SampleReader Open() => decoded?.Open() ?? SampleReader.Open(file!);
 
     /// <summary>Reads an Ogg Vorbis, MP3 or WAV file, on any thread; null when it is no such sound.</summary>
     public static SoundClip? Decode(string name, byte[] file)
@@ -23,7 +32,7 @@ public sealed class SoundClip
             var length = (float)reader.Frames / reader.Rate;
             if (length <= 0)
                 return null;
-            return new(name, length, length <= LongestBuffered ? reader.Buffer() : () => SampleReader.Open(file));
+            return length <= LongestBuffered ? new(name, length, null, reader.Buffer()) : new(name, length, file, null);
         }
         catch (Exception)
         {

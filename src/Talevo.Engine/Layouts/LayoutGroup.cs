@@ -3,7 +3,10 @@ namespace Talevo.Engine.Layouts;
 /// <summary>Sizes and places its node's active children, and asks for the room they need.</summary>
 public abstract class LayoutGroup : Component, IMeasurable
 {
+    [DeviceWide("the children that the layout places, as last found; it follows the children, whoever reads")]
     readonly List<Node> items = [];
+
+    [DeviceWide("whether the children that the layout places are known")]
     bool itemsKnown;
     int busy;
 

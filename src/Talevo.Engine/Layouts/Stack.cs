@@ -4,11 +4,23 @@ namespace Talevo.Engine.Layouts;
 public sealed class Stack : LayoutGroup
 {
     // What is known of the children between passes, so that a long list that grows at its end is not measured again.
+    // It follows the children, whoever reads.
+    [DeviceWide("the children's lengths as last measured")]
     float[] lengths = [];
+
+    [DeviceWide("the sums of the children's lengths as last measured")]
     float[] totals = [0];
+
+    [DeviceWide("how many children's lengths are known")]
     int knownLengths;
+
+    [DeviceWide("the width at which the children's lengths are known")]
     float knownWidth;
+
+    [DeviceWide("how many children are placed")]
     int placed;
+
+    [DeviceWide("the width at which the children are placed")]
     float placedWidth;
 
     public Axis Axis

@@ -11,8 +11,14 @@ public class Label : Graphic, IMeasurable
 {
     const int BestFitSteps = 6;
 
+    // Made again from the text and its look whenever they change, so they hold nothing that the text does not.
+    [DeviceWide("the text as shaped, which is made again whenever it changes")]
     ShapedText? shaped;
+
+    [DeviceWide("the text as laid out in the rectangle, which is made again whenever it or the rectangle changes")]
     (TextFrame Frame, float Scale, TextLayout Layout)? placed;
+
+    [DeviceWide("the text as drawn, which is made again whenever it or its look changes")]
     TextPicture? picture;
 
     public Label() => (Color, IsTarget) = (Color.Black, false);

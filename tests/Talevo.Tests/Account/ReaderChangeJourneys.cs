@@ -119,10 +119,11 @@ public sealed class ReaderChangeJourneys
     // What the first sign-in on a device leaves for every later reader, as it should, and so shows only against a
     // device on which nobody has signed in: the login name, which stays until the next sign-in; the news topic that
     // every reader gets, on the server's channel; the start's bundle-loading report, held back for the first sign-in;
-    // and the transition that Home set.
+    // the transition that Home set; and the pump of the game connection, made at the first one.
     static readonly string[] FirstSignIn =
     [
         "Talevo.Core.Root.Game.user_id",
+        "Lasting/NetworkProcess[",
         "push topics",
         "Talevo.Services.Platform.Push.subscriber.Value.Topics",
         "Talevo.Services.Push.StoryPushNotificationHelper.channelSuffix",
@@ -240,8 +241,9 @@ public sealed class ReaderChangeJourneys
     // From the Login scene, however it was reached.
     static void NextReader(Reader reader, string dump, string screens)
     {
-        // A way out fades the music out, and lets its player go a moment after: what is left is judged once it has.
-        reader.Until(() => StateDump.RoutinesOfNoNode() is []);
+        // A way out fades the music out, and lets its player go a moment after, while the Login scene's fades in: what is
+        // left is judged once the music has settled.
+        reader.Until(() => StateDump.RoutinesOfNoNode() is [] && MusicHasSettled());
         Dump(reader, $"{dump}.login-scene.txt");
         var lines = Dump(reader.SignInAsNewGuest(), $"{dump}.signed-in.txt");
         lines["screen/home"] = string.Join(" · ", reader.Screenshot($"{screens}/home").Texts);
@@ -251,8 +253,13 @@ public sealed class ReaderChangeJourneys
         StateDump.Write($"{dump}.signed-in.txt", lines);
     }
 
+    static bool MusicHasSettled() =>
+        Scenes.All<BGMPlayer>(includeInactive: true).All(it => !StateDump.RunsRoutines(it));
+
     static SortedDictionary<string, string> Dump(Reader reader, string path)
     {
+        // How far a scene's music has faded in or out is the moment's.
+        reader.Until(MusicHasSettled);
         var lines = StateDump.Of(reader.Game);
         lines["push topics"] = string.Join(",", reader.Services.Push.Topics);
         lines["reminders"] = string.Join(",", reader.Services.Notifications.Scheduled.Select(it => it.Id));

@@ -51,7 +51,43 @@ public sealed class StateDumpTests
             public Settings Config = new();
 
             public Pump SocketPump => Sockets ??= ServiceHost.Add("LeakSockets", new Pump());
+
+            // Registries of the device's, as the session's forgettings are: which handlers are there is the device's,
+            // what each captured is not.
+            [DeviceWide("the forgettings, which stay for the readers after")]
+            public readonly List<Action> Forgets = [];
+
+            [DeviceWide("what is done at the end, set once for the whole run")]
+            public Action? OnEnd;
         }
+
+        // What forgets a value it was given, whose method alone refers to it.
+        public sealed class Keeper(string address)
+        {
+            public string Address => address;
+
+            public void Forget() => plain = null;
+        }
+
+        // Nodes that outlast every scene and that nothing of ours refers to: a service, a controller with children (one
+        // of them hidden), and a node that its scene made and that was then kept.
+        public static void Build()
+        {
+            if (Scenes.Find("LeakLasting") is not null)
+                return;
+            ServiceHost.Add("LeakLasting", new Pump());
+            new Node(
+                "LeakController",
+                new Node("Panel").With(new Pump()),
+                new Node("Hidden") { Active = false }.With(new Pump())
+            )
+            {
+                Persistent = true,
+            }.Spawn();
+            new Node("LeakKept").With(new Pump()).Spawn();
+        }
+
+        public static Pump Lasting(string path) => Scenes.Find(path, includeInactive: true)!.Get<Pump>()!;
 
         public sealed record Settings
         {
@@ -120,6 +156,13 @@ public sealed class StateDumpTests
             (Held.Of.Lookup, Held.Of.Pump.Lookup) = (Task.FromResult(""), Task.FromResult(""));
             Held.Of.Pump.StopRoutines();
             Held.Of.Later = Held.Of.Pump.After(3600, Send(""));
+            Held.Of.OnEnd = null;
+            Held.Of.Forgets.Clear();
+            Build();
+            foreach (var path in (string[])["LeakLasting", "LeakController/Panel", "LeakController/Hidden", "LeakKept"])
+                (Lasting(path).Reader, Lasting(path).Lookup) = (null, Task.FromResult(""));
+            Lasting("LeakController/Panel").StopRoutines();
+            Scenes.Find("LeakKept")!.Persistent = false;
         }
     }
 
@@ -169,6 +212,33 @@ public sealed class StateDumpTests
             { "byId[44]", () => Leaks.byId[44] = Address },
             { "chain.", () => Leaks.chain.Last.Reader = Address },
             { "World.routines[0]", () => World.Current.After(3600, Leaks.Send(Address)) },
+            { "Forgets[StateDumpTests+Leaks.<Send>", () => Leaks.Held.Of.Forgets.Add(Leaks.Send(Address)) },
+            { "OnEnd[StateDumpTests+Leaks.<Send>", () => Leaks.Held.Of.OnEnd = Leaks.Send(Address) },
+            {
+                "Talevo.Core.State.ReaderSession.Forgets[StateDumpTests+Leaks+Keeper.Forget].address",
+                () => ReaderSession.ForgetOnEnd(new Leaks.Keeper(Address).Forget)
+            },
+            { "Lasting/LeakLasting[Pump].Reader", () => Leaks.Lasting("LeakLasting").Reader = Address },
+            {
+                "Lasting/LeakController/Panel[Pump].Lookup.Result",
+                () => Leaks.Lasting("LeakController/Panel").Lookup = Task.FromResult(Address)
+            },
+            {
+                "Lasting/LeakController/Panel[Pump].routines[0]",
+                () => Leaks.Lasting("LeakController/Panel").After(3600, Leaks.Send(Address))
+            },
+            {
+                "Lasting/LeakController/Hidden[Pump].Reader",
+                () => Leaks.Lasting("LeakController/Hidden").Reader = Address
+            },
+            {
+                "Lasting/LeakKept[Pump].Reader",
+                () =>
+                {
+                    Leaks.Lasting("LeakKept").Reader = Address;
+                    Scenes.Find("LeakKept")!.Persistent = true;
+                }
+            },
         };
 
     [Theory]
@@ -204,6 +274,10 @@ public sealed class StateDumpTests
             Leaks.Held.Of.Config = Leaks.Held.Of.Config with { Group = "staging" };
             // A service of the device's that one walk finds made and the other not holds nothing of a reader yet.
             Assert.Null(Leaks.Held.Of.SocketPump.Reader);
+            // Nor does a registry of handlers that holds more of them, when they captured nothing or call a holder
+            // that is compared where it lives.
+            Leaks.Held.Of.Forgets.AddRange([() => Leaks.plain = null, Leaks.Held.Of.Forget, Leaks.Send("")]);
+            Leaks.Held.Of.OnEnd = Leaks.Held.Of.Forget;
             Assert.Equal(before, StateDump.Of("Root", new object(), Owners));
             Leaks.server.Reader = Address;
             Assert.NotEqual(before, StateDump.Of("Root", new object(), Owners));

@@ -4,6 +4,32 @@ namespace Talevo.Tests.Core;
 
 public sealed class StateTests
 {
+    static int forgotten;
+
+    static void Forget() => forgotten++;
+
+    // A forgetting stays for the readers after, so one that captured a local would be registered anew at each sign-in
+    // and keep what it captured of each reader.
+    [Fact]
+    public void A_forgetting_is_registered_once_however_often_it_is_given_and_one_that_captures_is_refused() =>
+        Journey.InProcess(_ =>
+        {
+            forgotten = 0;
+            var reader = "user|1";
+            var error = Assert.Throws<ArgumentException>(() =>
+                ReaderSession.ForgetOnEnd(() => forgotten += reader.Length)
+            );
+            Assert.Contains("captured", error.Message);
+
+            for (var i = 0; i < 2; i++)
+            {
+                ReaderSession.ForgetOnEnd(Forget);
+                ReaderSession.ForgetOnEnd(static () => forgotten += 10);
+            }
+            ReaderSession.End();
+            Assert.Equal(11, forgotten);
+        });
+
     [Fact]
     public void A_value_is_replayed_to_a_new_subscriber_and_published_only_when_it_changes()
     {

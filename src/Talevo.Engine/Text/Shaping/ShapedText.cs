@@ -17,7 +17,11 @@ readonly record struct Cluster(
 /// <summary>A text as a row of measured clusters, ready to be broken into lines of any width.</summary>
 sealed class ShapedText
 {
+    // Measured from the characters, which alone may say what the text was.
+    [DeviceWide("the characters' measured pieces, which the fonts decide")]
     readonly List<Cluster> clusters;
+
+    [DeviceWide("the family of fonts that the text was shaped in")]
     readonly FontFamily family;
 
     public ShapedText(string text, TextFormat format)
@@ -40,9 +44,11 @@ sealed class ShapedText
     /// <summary>The text without its tags and break marks.</summary>
     public string Characters { get; }
 
+    [field: DeviceWide("the size of the fonts that the text was shaped in")]
     public float Size { get; }
 
     /// <summary>The width of the widest line when nothing is wrapped.</summary>
+    [field: DeviceWide("the width that the fonts give the text")]
     public float Width { get; }
 
     public int Count => clusters.Count;

@@ -9,7 +9,10 @@ sealed class TextPicture : IDisposable
     const float UnderlineDrop = 0.16f;
     const float StrikeRise = 0.32f;
 
+    [DeviceWide("the runs of glyphs drawn, which the fonts make of a text kept beside them")]
     readonly List<(SKTextBlob Blob, Color? Color)> blobs = [];
+
+    [DeviceWide("the lines drawn under or through the text")]
     readonly List<(SKRect Rect, Color? Color)> rules = [];
 
     public TextPicture(TextLayout layout)

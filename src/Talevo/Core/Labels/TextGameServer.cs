@@ -51,6 +51,14 @@ public sealed class TextGameServer : Component
         Instance = this;
         adsTimer.SetupTimer(CountdownTimerUI.TimerType.Digital3, null, adsRegenText, "", "Test ads regen:");
         adsTimer.OnTimeout.Add(() => adsRegenText.Text = "");
+        ReaderSession.ForgetOnEnd(ForgetAdsTokens);
+    }
+
+    // The tokens shown are the reader's, and the overlay lasts for the readers after.
+    void ForgetAdsTokens()
+    {
+        adsTimer.UpdateTimer(null);
+        adsRegenText.Text = adsCountText.Text = "";
     }
 
     [Template(Template)]

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Talevo.Core.State;
 
 /// <summary>
@@ -19,10 +21,18 @@ public static class ReaderSession
 
     /// <summary>
     /// Registers a method that forgets what its holder took of the reader. It is registered once however often it is
-    /// given, so a holder may give it each time it takes something; it stays registered for the readers after.
+    /// given, so a holder may give it each time it takes something; it stays registered for the readers after. So it is
+    /// a holder's method, or a lambda that captures nothing: one that captured a local is a new handler at every call,
+    /// which would be registered again at every sign-in, keeping what it captured of each reader.
     /// </summary>
+    /// <exception cref="ArgumentException">The forgetting captured a local.</exception>
     public static void ForgetOnEnd(Action forget)
     {
+        if (forget.Target is { } target && IsClosure(target.GetType()))
+            throw new ArgumentException(
+                $"{forget.Method.Name} captured a local: a forgetting is a holder's method or a lambda that captures nothing",
+                nameof(forget)
+            );
         if (!Forgets.Contains(forget))
             Forgets.Add(forget);
     }
@@ -34,6 +44,12 @@ public static class ReaderSession
         foreach (var forget in Forgets.ToArray())
             Log.Guard(forget);
     }
+
+    // The compiler keeps a lambda's captured locals in a class of its own, and the lambdas that capture nothing in one
+    // with no fields.
+    static bool IsClosure(Type type) =>
+        type.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute), inherit: false)
+        && type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic).Length > 0;
 
     sealed class Held : WorldHeld<Held>
     {

@@ -26,6 +26,8 @@ public sealed class UIBlockingDialog : SystemOverlay<UIBlockingDialog>
             return;
         it.closeRoutine?.Stop();
         it.dialogObj?.Active = false;
+        // The dialog lasts for the whole run, so what it said is not kept for the next wait.
+        it.contentTextObj?.Text = "";
         var onClose = it.onCloseAction;
         it.onCloseAction = null;
         onClose?.Invoke();

@@ -11,6 +11,13 @@ public sealed class CheatCode
     /// <exception cref="ArgumentException">The word is registered already.</exception>
     public void Add(string word, Action action) => words.Add(word, action);
 
+    /// <summary>Forgets the letters received so far.</summary>
+    public void Forget()
+    {
+        words.Forget();
+        lastTime = 0;
+    }
+
     public void ReceiveChar(char character)
     {
         if (Time.Real - lastTime > LongestPause)

@@ -6,8 +6,19 @@ public sealed class ConsoleActivatorController : Component
     readonly MosCode mosCode = new();
     readonly CheatCode cheatCode = new();
 
-    protected override void OnCreate() =>
+    protected override void OnCreate()
+    {
         cheatCode.Add(Platform.Settings.Keys.ConsoleWord, () => ConsoleButton.Instance.Active = true);
+        ReaderSession.ForgetOnEnd(ForgetTaps);
+    }
+
+    // The taps are the reader's, and the activator lasts for the readers after: a word half tapped by one reader is not
+    // finished by the next.
+    void ForgetTaps()
+    {
+        mosCode.End();
+        cheatCode.Forget();
+    }
 
     protected override void OnEnable() => Pointer.Pressed += PointerClick;
 
