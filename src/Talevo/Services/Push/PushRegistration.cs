@@ -114,7 +114,7 @@ sealed class PushRegistration(string appId, string clientToken)
                 else if (answer.Status != "ok")
                     Log.Error($"FCM registration status failed ({answer.Status})");
                 else
-                    Registered(user, deviceToken, remember: stillWanted());
+                    Registered(user, deviceToken, remember: !Owed);
                 Done();
             }
         );
@@ -172,7 +172,8 @@ sealed class PushRegistration(string appId, string clientToken)
         return seconds;
     }
 
-    // A registration confirmed after its reader has left is not remembered: its withdrawal is already owed.
+    // A registration confirmed after its reader has left is not remembered: its withdrawal is already owed, and the
+    // reader may be back, to be registered anew once the service has been told of the way out.
     static void Registered(string user, string deviceToken, bool remember)
     {
         if (remember)
