@@ -20,9 +20,15 @@ public sealed class PushTests
             SignIn("user|2|s3", afterHours: 0);
             Assert.Equal(["user|1|s3", "user|1|s3", "user|2|s3"], Registered());
 
+            // The second user's registration replaces the first one's, which is withdrawn first.
             RemoteNotification.Logout();
-            Assert.Equal("user|2|s3", reader.PostedOnce("/v1/unregister/16/android").Text("u"));
+            reader.Until(() => reader.Posted("/v1/unregister/16/android").Count > 1).Pass(0.1);
+            Assert.Equal(
+                ["user|1|s3", "user|2|s3"],
+                reader.Posted("/v1/unregister/16/android").Select(body => body.Text("u"))
+            );
             Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
+            Assert.Empty(HeldByService(reader));
 
             IEnumerable<string> Registered() => reader.Posted("/v1/register/16/android").Select(body => body.Text("u"));
 
@@ -181,6 +187,8 @@ public sealed class PushTests
     [InlineData("lose A out A", "register A1, unregister A1, register A1")]
     [InlineData("A out A wait out A", "register A1, unregister A1, register A1, unregister A1, register A1")]
     [InlineData("A out token A", "register A1, unregister A1, register A2")]
+    [InlineData("A token", "register A1, unregister A1, register A2")]
+    [InlineData("A out A wait token", "register A1, unregister A1, register A1, unregister A1, register A2")]
     public Task A_reader_who_leaves_and_comes_back_before_the_answers_stays_registered(string steps, string calls) =>
         Journey.Bare(reader =>
         {

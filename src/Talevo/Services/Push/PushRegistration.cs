@@ -48,10 +48,9 @@ sealed class PushRegistration(string appId, string clientToken)
     /// </summary>
     public void Withdraw()
     {
-        if (!Preferences.Has(PROPERTY_UNREGISTER_USER) || !Preferences.Has(PROPERTY_UNREGISTER_TOKEN))
+        if (LastSent is null)
             return;
-        Preferences.SetInt(PROPERTY_UNREGISTER_NEED, 1);
-        Forget(PROPERTY_NOTIFY_USER, PROPERTY_NOTIFY_TOKEN, PROPERTY_NOTIFY_TIME);
+        OweWithdrawal();
         UnregisterIfOwed();
     }
 
@@ -86,6 +85,13 @@ sealed class PushRegistration(string appId, string clientToken)
         }
         else if (Owed)
             Unregister(then: () => RegisterNow(user, deviceToken, stillWanted));
+        else if (LastSent is { } sent && sent != (user, deviceToken))
+        {
+            // The keys name one pair that the service may hold, so the pair that a new one replaces (the device's
+            // token has changed) is withdrawn before the new one goes.
+            OweWithdrawal();
+            Unregister(then: () => RegisterNow(user, deviceToken, stillWanted));
+        }
         else if (IsFresh(user, deviceToken))
             Done();
         else
@@ -155,6 +161,18 @@ sealed class PushRegistration(string appId, string clientToken)
                 then();
             }
         );
+    }
+
+    static (string User, string DeviceToken)? LastSent =>
+        Preferences.Has(PROPERTY_UNREGISTER_USER) && Preferences.Has(PROPERTY_UNREGISTER_TOKEN)
+            ? (Preferences.GetString(PROPERTY_UNREGISTER_USER), Preferences.GetString(PROPERTY_UNREGISTER_TOKEN))
+            : null;
+
+    // Saved at once, so that the withdrawal outlives a quit; the pair is fresh no more.
+    static void OweWithdrawal()
+    {
+        Preferences.SetInt(PROPERTY_UNREGISTER_NEED, 1);
+        Forget(PROPERTY_NOTIFY_USER, PROPERTY_NOTIFY_TOKEN, PROPERTY_NOTIFY_TIME);
     }
 
     // The clock may have been set back, so the distance counts in both directions.
