@@ -174,6 +174,51 @@ public sealed class PushTests
             );
         });
 
+    // The line to the service is slow: the reader logs out and signs in again before the registration is answered,
+    // and the app may quit before any answer comes; the service then hears of the way out at the next start.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_reader_who_signs_in_again_while_the_registration_waits_keeps_their_pushes(bool restart) =>
+        Journey.Run([
+            reader =>
+            {
+                reader.OpenLogin().Sandbox.HoldWebAfter("/v1/register/");
+                var id = reader.SignInAsNewGuest().Id;
+                reader.Until(() => HeldByService(reader).Count > 0);
+                var password = Credentials.Get("guest_auth_password")!;
+                reader.LogOut().Tap("OtherWayLoginButton").Tap("GuestLoginButton");
+                reader.Type($"{id}", into: "Username").Type(password, into: "Password").Press(Key.Enter);
+                reader.GetsSignedIn().Pass(1);
+                if (!restart)
+                    StaysRegistered(reader, $"user|{id}|s3", ["register", "unregister", "register"]);
+            },
+            reader =>
+            {
+                if (restart)
+                    StaysRegistered(
+                        reader.WithoutOnboarding().GetsSignedIn(),
+                        $"user|{reader.Id}|s3",
+                        ["unregister", "register"]
+                    );
+            },
+        ]);
+
+    static void StaysRegistered(Reader reader, string user, string[] calls)
+    {
+        reader.Sandbox.RestoreWeb();
+        var token = RemoteNotification.CurrentDeviceToken;
+        reader.Until(() => Registrations(reader).Count >= calls.Length && Preferences.Has("_rnur")).Pass(1);
+        Assert.Equal(calls.Select(call => (call, user, token)), Registrations(reader));
+        Assert.Equal([(token, user)], HeldByService(reader));
+        Assert.Equal((user, token), (Preferences.GetString("_rnur"), Preferences.GetString("_rntk")));
+
+        reader.LogOut().Until(() => Registrations(reader).Count > calls.Length).Pass(1);
+        Assert.Equal(("unregister", user, token), Registrations(reader)[^1]);
+        Assert.Empty(HeldByService(reader));
+        Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
+    }
+
     // Steps taken before the answers come: "A" and "B" sign in, "out" is a way out, "token" a new device token,
     // "wait" waits until the next registration has gone and is not yet answered, and "lose" loses the answer to the
     // first registration. At the end of every frame the keys name every pair that the service holds and call a
