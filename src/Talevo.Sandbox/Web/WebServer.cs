@@ -104,7 +104,7 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
 
         var (route, values) = backend.Routes.Select(r => (r, r.Match(call))).FirstOrDefault(m => m.Item2 is not null);
         // The gate is taken before the holds are read, so a call held while they are cleared is let through.
-        var opens = gate.Task;
+        var opens = Volatile.Read(ref gate).Task;
         if (holds.Keys.Any(prefix => call.Path.StartsWith(prefix, StringComparison.Ordinal)) && route?.Talk is null)
         {
             var answer = Answer(route, values is null ? call : call with { RouteValues = values });
