@@ -36,8 +36,9 @@ sealed class PushRegistration(string appId, string clientToken)
     static bool Owed => Preferences.Has(PROPERTY_UNREGISTER_NEED);
 
     /// <summary>
-    /// Registers the user once any owed unregistration has been answered, so the reader who left goes first; a
-    /// registration that is no longer wanted when its turn comes is not sent.
+    /// Registers the user once any owed unregistration has been answered, so the reader who left goes first, and once
+    /// the service has dropped the pair that the new one replaces; a registration that is no longer wanted when its
+    /// turn comes is not sent.
     /// </summary>
     public void Register(string user, string deviceToken, Func<bool> stillWanted) =>
         Enqueue(() => RegisterNow(user, deviceToken, stillWanted));
