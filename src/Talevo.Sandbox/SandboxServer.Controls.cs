@@ -192,5 +192,12 @@ partial class SandboxServer
     /// <summary>Serves every call whose path starts with this prefix and leaves it unanswered, until its client gives up.</summary>
     public void SilenceWebAfter(string pathPrefix) => web.Override(pathPrefix, null, served: true);
 
+    /// <summary>
+    /// Serves every call whose path starts with this prefix at once, so that it takes effect, and holds its answer back
+    /// until <see cref="RestoreWeb"/>, as a slow line would (its client may give up first).
+    /// </summary>
+    public void HoldWebAfter(string pathPrefix) => web.Hold(pathPrefix);
+
+    /// <summary>Ends every override of the web services, and sends the answers held back so far.</summary>
     public void RestoreWeb() => web.ClearOverrides();
 }

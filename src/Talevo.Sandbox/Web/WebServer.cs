@@ -26,6 +26,10 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
 
     // A null reply stands for silence; a served call reaches its handler first, so it takes effect.
     readonly ConcurrentDictionary<string, (WebReply? Reply, bool Served)> overrides = new();
+
+    // Calls whose answers wait for the gate to open, as on a slow line.
+    readonly ConcurrentDictionary<string, bool> holds = new();
+    TaskCompletionSource gate = new(TaskCreationOptions.RunContinuationsAsynchronously);
     WebSocketMiddleware? pipeline;
     KestrelServer? kestrel;
 
@@ -64,7 +68,15 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
     public void Override(string pathPrefix, WebReply? reply, bool served = false) =>
         overrides[pathPrefix] = (reply, served);
 
-    public void ClearOverrides() => overrides.Clear();
+    public void Hold(string pathPrefix) => holds[pathPrefix] = true;
+
+    /// <summary>Drops every override and hold, and sends the answers held so far.</summary>
+    public void ClearOverrides()
+    {
+        overrides.Clear();
+        holds.Clear();
+        Interlocked.Exchange(ref gate, new(TaskCreationOptions.RunContinuationsAsynchronously)).SetResult();
+    }
 
     public void Dispose()
     {
@@ -91,6 +103,15 @@ sealed class WebServer(Backend backend, int port) : IHttpApplication<HttpContext
         Remember(call);
 
         var (route, values) = backend.Routes.Select(r => (r, r.Match(call))).FirstOrDefault(m => m.Item2 is not null);
+        // The gate is taken before the holds are read, so a call held while they are cleared is let through.
+        var opens = Volatile.Read(ref gate).Task;
+        if (holds.Keys.Any(prefix => call.Path.StartsWith(prefix, StringComparison.Ordinal)) && route?.Talk is null)
+        {
+            var answer = Answer(route, values is null ? call : call with { RouteValues = values });
+            await opens.WaitAsync(context.RequestAborted);
+            await Write(context.Response, answer);
+            return;
+        }
         foreach (
             var (_, (reply, served)) in overrides.Where(o => call.Path.StartsWith(o.Key, StringComparison.Ordinal))
         )

@@ -20,9 +20,15 @@ public sealed class PushTests
             SignIn("user|2|s3", afterHours: 0);
             Assert.Equal(["user|1|s3", "user|1|s3", "user|2|s3"], Registered());
 
+            // The second user's registration replaces the first one's, which is withdrawn first.
             RemoteNotification.Logout();
-            Assert.Equal("user|2|s3", reader.PostedOnce("/v1/unregister/16/android").Text("u"));
+            reader.Until(() => reader.Posted("/v1/unregister/16/android").Count > 1).Pass(0.1);
+            Assert.Equal(
+                ["user|1|s3", "user|2|s3"],
+                reader.Posted("/v1/unregister/16/android").Select(body => body.Text("u"))
+            );
             Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
+            Assert.Empty(HeldByService(reader));
 
             IEnumerable<string> Registered() => reader.Posted("/v1/register/16/android").Select(body => body.Text("u"));
 
@@ -167,6 +173,143 @@ public sealed class PushTests
                 Preferences.Keys.Where(key => key.StartsWith("_rn", StringComparison.Ordinal)).Order()
             );
         });
+
+    // The line to the service is slow: the reader logs out and signs in again before the registration is answered,
+    // and the app may quit before any answer comes; the service then hears of the way out at the next start.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task A_reader_who_signs_in_again_while_the_registration_waits_keeps_their_pushes(bool restart) =>
+        Journey.Run([
+            reader =>
+            {
+                reader.OpenLogin().Sandbox.HoldWebAfter("/v1/register/");
+                var id = reader.SignInAsNewGuest().Id;
+                reader.Until(() => HeldByService(reader).Count > 0);
+                var password = Credentials.Get("guest_auth_password")!;
+                reader.LogOut().Tap("OtherWayLoginButton").Tap("GuestLoginButton");
+                reader.Type($"{id}", into: "Username").Type(password, into: "Password").Press(Key.Enter);
+                reader.GetsSignedIn().Pass(1);
+                if (!restart)
+                    StaysRegistered(reader, $"user|{id}|s3", ["register", "unregister", "register"]);
+            },
+            reader =>
+            {
+                if (restart)
+                    StaysRegistered(
+                        reader.WithoutOnboarding().GetsSignedIn(),
+                        $"user|{reader.Id}|s3",
+                        ["unregister", "register"]
+                    );
+            },
+        ]);
+
+    static void StaysRegistered(Reader reader, string user, string[] calls)
+    {
+        reader.Sandbox.RestoreWeb();
+        var token = RemoteNotification.CurrentDeviceToken;
+        reader.Until(() => Registrations(reader).Count >= calls.Length && Preferences.Has("_rnur")).Pass(1);
+        Assert.Equal(calls.Select(call => (call, user, token)), Registrations(reader));
+        Assert.Equal([(token, user)], HeldByService(reader));
+        Assert.Equal((user, token), (Preferences.GetString("_rnur"), Preferences.GetString("_rntk")));
+
+        reader.LogOut().Until(() => Registrations(reader).Count > calls.Length).Pass(1);
+        Assert.Equal(("unregister", user, token), Registrations(reader)[^1]);
+        Assert.Empty(HeldByService(reader));
+        Assert.DoesNotContain(Preferences.Keys, key => key.StartsWith("_rn", StringComparison.Ordinal));
+    }
+
+    // Steps taken before the answers come: "A" and "B" sign in, "out" is a way out, "token" a new device token,
+    // "wait" waits until the next registration has gone and is not yet answered, and "lose" loses the answer to the
+    // first registration. At the end of every frame the keys name every pair that the service holds and call a
+    // registration fresh only when the service holds it; at the end the service holds the reader signed in, whose way
+    // out withdraws them and leaves no key.
+    [Theory]
+    [InlineData("A out A", "register A1, unregister A1, register A1")]
+    [InlineData("A out A out A", "register A1, unregister A1, register A1")]
+    [InlineData("A out B out A", "register A1, unregister A1, register A1")]
+    [InlineData("A out B", "register A1, unregister A1, register B1")]
+    [InlineData("lose A out A", "register A1, unregister A1, register A1")]
+    [InlineData("A out A wait out A", "register A1, unregister A1, register A1, unregister A1, register A1")]
+    [InlineData("A out token A", "register A1, unregister A1, register A2")]
+    [InlineData("A token", "register A1, unregister A1, register A2")]
+    [InlineData("A out A wait token", "register A1, unregister A1, register A1, unregister A1, register A2")]
+    public Task A_reader_who_leaves_and_comes_back_before_the_answers_stays_registered(string steps, string calls) =>
+        Journey.Bare(reader =>
+        {
+            Start(reader);
+            List<string> tokens = [RemoteNotification.CurrentDeviceToken];
+            var users = new Dictionary<string, string> { ["A"] = "user|1|s3", ["B"] = "user|2|s3" };
+            string? signedIn = null;
+            var losing = false;
+            foreach (var step in steps.Split(' '))
+            {
+                switch (step)
+                {
+                    case "lose":
+                        reader.Sandbox.FailWebAfter("/v1/register/");
+                        reader.AllowError("FCM registration http error");
+                        losing = true;
+                        break;
+                    case "out":
+                        ReaderSession.End();
+                        signedIn = null;
+                        break;
+                    case "token":
+                        reader.Services.Push.RenewToken();
+                        Frames(reader, () => RemoteNotification.CurrentDeviceToken != tokens[^1]);
+                        tokens.Add(RemoteNotification.CurrentDeviceToken);
+                        break;
+                    case "wait":
+                        Frames(
+                            reader,
+                            () => Preferences.Has("_rnuru") && !Preferences.Has("_rnurn") && !Preferences.Has("_rnur")
+                        );
+                        break;
+                    default:
+                        FirebaseNotification.RemoteNotifyLogin(signedIn = users[step]);
+                        break;
+                }
+            }
+            // Every frame waits for the calls on their way, so thirty frames with no new call are the end of them.
+            var (seen, quiet) = (0, 0);
+            Frames(reader, () => (seen == (seen = Registrations(reader).Count) ? ++quiet : quiet = 0) > 30);
+            Assert.Equal(calls.Split(", "), Registrations(reader).Select(Named));
+            Assert.Equal([(RemoteNotification.CurrentDeviceToken, signedIn!)], HeldByService(reader));
+            Assert.Equal(signedIn, Preferences.GetString("_rnur"));
+
+            ReaderSession.End();
+            Frames(reader, () => !Preferences.Keys.Any(key => key.StartsWith("_rn", StringComparison.Ordinal)));
+            Assert.Equal(("unregister", signedIn, RemoteNotification.CurrentDeviceToken), Registrations(reader)[^1]);
+            Assert.Empty(HeldByService(reader));
+
+            // Once the first registration's answer has been lost, the next ones are answered.
+            void Frames(Reader reader, Func<bool> condition) =>
+                reader.Until(() =>
+                {
+                    if (losing && reader.Logged.Any(entry => entry.Text.Contains("FCM registration http error")))
+                    {
+                        reader.Sandbox.RestoreWeb();
+                        losing = false;
+                    }
+                    KeysSayOnlyWhatTheServiceMayHold(reader);
+                    return condition();
+                });
+
+            string Named((string Operation, string User, string Device) call) =>
+                $"{call.Operation} {users.Single(user => user.Value == call.User).Key}{tokens.IndexOf(call.Device) + 1}";
+        });
+
+    static void KeysSayOnlyWhatTheServiceMayHold(Reader reader)
+    {
+        var held = HeldByService(reader);
+        var sent = (Preferences.GetString("_rnurt"), Preferences.GetString("_rnuru"));
+        Assert.All(held, pair => Assert.Equal(sent, pair));
+        if (!Preferences.Has("_rnur"))
+            return;
+        Assert.False(Preferences.Has("_rnurn"), "A registration is fresh while its withdrawal is owed.");
+        Assert.Contains((Preferences.GetString("_rntk"), Preferences.GetString("_rnur")), held);
+    }
 
     // The first run may also end while the registration waits for its answer.
     [Theory]

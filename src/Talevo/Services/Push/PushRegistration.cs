@@ -36,8 +36,9 @@ sealed class PushRegistration(string appId, string clientToken)
     static bool Owed => Preferences.Has(PROPERTY_UNREGISTER_NEED);
 
     /// <summary>
-    /// Registers the user once any owed unregistration has been answered, so the reader who left goes first; a
-    /// registration that is no longer wanted when its turn comes is not sent.
+    /// Registers the user once any owed unregistration has been answered, so the reader who left goes first, and once
+    /// the service has dropped the pair that the new one replaces; a registration that is no longer wanted when its
+    /// turn comes is not sent.
     /// </summary>
     public void Register(string user, string deviceToken, Func<bool> stillWanted) =>
         Enqueue(() => RegisterNow(user, deviceToken, stillWanted));
@@ -48,10 +49,9 @@ sealed class PushRegistration(string appId, string clientToken)
     /// </summary>
     public void Withdraw()
     {
-        if (!Preferences.Has(PROPERTY_UNREGISTER_USER) || !Preferences.Has(PROPERTY_UNREGISTER_TOKEN))
+        if (LastSent is null)
             return;
-        Preferences.SetInt(PROPERTY_UNREGISTER_NEED, 1);
-        Forget(PROPERTY_NOTIFY_USER, PROPERTY_NOTIFY_TOKEN, PROPERTY_NOTIFY_TIME);
+        OweWithdrawal();
         UnregisterIfOwed();
     }
 
@@ -86,6 +86,13 @@ sealed class PushRegistration(string appId, string clientToken)
         }
         else if (Owed)
             Unregister(then: () => RegisterNow(user, deviceToken, stillWanted));
+        else if (LastSent is { } sent && sent != (user, deviceToken))
+        {
+            // The keys name one pair that the service may hold, so the pair that a new one replaces (the device's
+            // token has changed) is withdrawn before the new one goes.
+            OweWithdrawal();
+            Unregister(then: () => RegisterNow(user, deviceToken, stillWanted));
+        }
         else if (IsFresh(user, deviceToken))
             Done();
         else
@@ -114,7 +121,7 @@ sealed class PushRegistration(string appId, string clientToken)
                 else if (answer.Status != "ok")
                     Log.Error($"FCM registration status failed ({answer.Status})");
                 else
-                    Registered(user, deviceToken, remember: stillWanted());
+                    Registered(user, deviceToken, remember: !Owed);
                 Done();
             }
         );
@@ -157,6 +164,18 @@ sealed class PushRegistration(string appId, string clientToken)
         );
     }
 
+    static (string User, string DeviceToken)? LastSent =>
+        Preferences.Has(PROPERTY_UNREGISTER_USER) && Preferences.Has(PROPERTY_UNREGISTER_TOKEN)
+            ? (Preferences.GetString(PROPERTY_UNREGISTER_USER), Preferences.GetString(PROPERTY_UNREGISTER_TOKEN))
+            : null;
+
+    // Saved at once, so that the withdrawal outlives a quit; the pair is fresh no more.
+    static void OweWithdrawal()
+    {
+        Preferences.SetInt(PROPERTY_UNREGISTER_NEED, 1);
+        Forget(PROPERTY_NOTIFY_USER, PROPERTY_NOTIFY_TOKEN, PROPERTY_NOTIFY_TIME);
+    }
+
     // The clock may have been set back, so the distance counts in both directions.
     static bool IsFresh(string user, string deviceToken) =>
         Preferences.GetString(PROPERTY_NOTIFY_USER) == user
@@ -172,7 +191,8 @@ sealed class PushRegistration(string appId, string clientToken)
         return seconds;
     }
 
-    // A registration confirmed after its reader has left is not remembered: its withdrawal is already owed.
+    // A registration confirmed after its reader has left is not remembered: its withdrawal is already owed, and the
+    // reader may be back, to be registered anew once the service has been told of the way out.
     static void Registered(string user, string deviceToken, bool remember)
     {
         if (remember)
