@@ -4,6 +4,7 @@ using Talevo.Protocol.Server;
 using Talevo.Sandbox.Reading;
 using Talevo.Shop.Ads.Adapters;
 using Talevo.Tests.Home;
+using Talevo.Tests.Services;
 
 namespace Talevo.Tests.Core;
 
@@ -104,13 +105,19 @@ public sealed class SceneFlowTests
         });
 
     [Fact]
-    public Task Start_up_offers_a_retry_while_the_asset_host_is_down() =>
+    public Task Start_up_offers_a_retry_while_the_asset_host_is_down_and_reports_the_failure_once() =>
         Journey.Run(reader =>
         {
             reader.Sandbox.FailWeb("/rvn/bundle");
             reader.Sees("ลองอีกครั้ง").Screenshot("core/start-up-retry");
+            reader.Tap("ลองอีกครั้ง").Sees("ลองอีกครั้ง");
             reader.Sandbox.RestoreWeb();
             reader.Tap("ลองอีกครั้ง").Sees("Load completed");
+            reader.Until(() => Reported().Contains("database_load_database_complete"));
+            Assert.Single(Reported(), name => name == "bundle_start_game_failed");
+
+            IEnumerable<string> Reported() =>
+                reader.Posted("/api/v1/entrypoint/activity").Select(report => report.Text("event_name"));
         });
 
     [Fact]

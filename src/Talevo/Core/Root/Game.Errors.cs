@@ -80,7 +80,7 @@ public sealed partial class Game
     static void OnCurrencyDialog(uint dialogType, uint currencyTypeParam) { }
 
     /// <param name="failure">What the dialog tells of; it takes the place of any failure dialog shown.</param>
-    void SetupError(string code, string content, uint reconnectTo, Failure failure = Failure.Connection) =>
+    public void SetupError(string code, string content, uint reconnectTo, Failure failure = Failure.Connection) =>
         DialogBuilder.NewFailureDialog(failure, () => NewErrorDialog(code, content, () => Recover(reconnectTo)));
 
     // The Login scene is not rebuilt under a sign-in, as that would take away the scene or dialog that answers it.
@@ -102,7 +102,7 @@ public sealed partial class Game
         }
     }
 
-    void NewErrorDialog(string code, string content, Action callback)
+    public void NewErrorDialog(string code, string content, Action callback)
     {
         var detail = ErrorDetail(content);
         if (detail != "")
@@ -119,7 +119,7 @@ public sealed partial class Game
     }
 
     /// <param name="again">Follows the button where closing the dialog would leave only a Loading scene that cannot go on.</param>
-    void NewDialogProtocolError(Action? again)
+    public void NewDialogProtocolError(Action? again)
     {
         ShowServerMessage(
             TextDatabase.GetText("protocol_version_title"),
@@ -139,7 +139,7 @@ public sealed partial class Game
             outlastsScene: true
         );
 
-    void DestroyBlocking()
+    public void DestroyBlocking()
     {
         blocking?.Destroy();
         blocking = null;

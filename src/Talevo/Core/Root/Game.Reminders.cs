@@ -12,26 +12,26 @@ public sealed partial class Game
         (Const.PUSH_NOTI_LOGIN_3_DAY, 259200),
     ];
 
-    static void UnsubscribeLoginNotification()
+    public static void UnsubscribeLoginNotification()
     {
         foreach (var (key, _) in LoginReminders)
             Notification.ScheduleRemove(key);
     }
 
-    static void ClearPushNotification()
+    public static void ClearPushNotification()
     {
         UnsubscribeLoginNotification();
         Notification.ScheduleRemove(Const.PUSH_NOTI_MAX_ENERGY);
     }
 
-    void SubscribeLoginNotification()
+    public void SubscribeLoginNotification()
     {
         ReaderSession.ForgetOnEnd(UnsubscribeLoginNotification);
         foreach (var (key, seconds) in LoginReminders)
             Remind(key, seconds);
     }
 
-    void UpdateStoryReadTokenNotification() =>
+    public void UpdateStoryReadTokenNotification() =>
         Remind(Const.PUSH_NOTI_MAX_ENERGY, SecondsUntilTokensAreFull() is >= 1 and var delay ? delay + 1 : null);
 
     int SecondsUntilTokensAreFull()

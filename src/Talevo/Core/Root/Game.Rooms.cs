@@ -48,7 +48,7 @@ public sealed partial class Game : IDisposable
         );
     }
 
-    static IEnumerator<Wait> Retry(Action action)
+    public static IEnumerator<Wait> Retry(Action action)
     {
         yield return Wait.NextFrame;
         yield return Wait.NextFrame;
@@ -56,7 +56,7 @@ public sealed partial class Game : IDisposable
     }
 
     // The earliest date there is, so the home menu's continue notice reads as expired from now on.
-    static void SaveContinueStoryExpireDate() =>
+    public static void SaveContinueStoryExpireDate() =>
         Preferences.SetString(Const.CONTINUE_NOTICE_EXPIRE_KEY, $"{DateTime.MinValue:yyyy-MM-dd}");
 
     void SubscribeRooms(DelegateReceiver receiver)

@@ -107,7 +107,7 @@ public sealed partial class Game
         SubscribeLoginNotification();
     }
 
-    void SetGameUserIDAndServerID(uint uid)
+    public void SetGameUserIDAndServerID(uint uid)
     {
         var (username, channel) = ($"user|{uid}", networkController.ServerChannel);
         ExceptionCollector.SetUsername(username);
@@ -122,7 +122,7 @@ public sealed partial class Game
         StoryPushNotificationHelper.Initialize(channel);
     }
 
-    static void DoLoginComplete() => Held.Of.user_id = GetUsername(-1);
+    public static void DoLoginComplete() => Held.Of.user_id = GetUsername(-1);
 
     void OnRecvSetting(UserSettingNew setting)
     {

@@ -46,6 +46,8 @@ public sealed partial class Game
         internalBundle.Initialize(
             (status, retry) =>
             {
+                if (status != IBundle.Status.Ready)
+                    GameFirebase.LoadBundleStartGameFailed();
                 switch (status)
                 {
                     case IBundle.Status.Ready:

@@ -129,7 +129,7 @@ public sealed partial class Game : Component
         FlushSearchHistory();
     }
 
-    static void AdjustSetup() =>
+    public static void AdjustSetup() =>
         Adjust.Setup(
             new(PluginInfo.AdjustAppToken),
             Adjust.LogLevel.Verbose,

@@ -5,10 +5,11 @@ namespace Talevo.Core.Shared;
 /// <summary>The signed-in reader's referral code, and the invitation that carries it.</summary>
 public static class ReferralCodeHelper
 {
-    static string referralCode
+    /// <summary>The signed-in reader's own referral code; empty when nobody is signed in.</summary>
+    public static string referralCode
     {
         get => Held.Of.referralCode;
-        set => Held.Of.referralCode = value;
+        private set => Held.Of.referralCode = value;
     }
 
     public static string GetReferralCode() => referralCode;

@@ -55,7 +55,7 @@ public sealed partial class GameInitialize : Component
     }
 
     /// <summary>One service a frame, so that the logo screen never stalls.</summary>
-    static IEnumerator<Wait> QorSetup(Action onComplete)
+    public static IEnumerator<Wait> QorSetup(Action onComplete)
     {
         Platform.Push.TokenReceived += token =>
         {
@@ -74,7 +74,7 @@ public sealed partial class GameInitialize : Component
         onComplete();
     }
 
-    void InitializeGameNext(string? referralCode, Action<Action> onLoadCompleted)
+    public void InitializeGameNext(string? referralCode, Action<Action> onLoadCompleted)
     {
         ActivityCollector.Setup(PluginInfo.GameCodeName, Platform.Settings.Version, Helper.GetClientID());
         var game = ServiceHost.Add(ControllerName, new Game());

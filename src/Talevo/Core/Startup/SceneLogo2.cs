@@ -8,11 +8,16 @@ public sealed class SceneLogo2 : Component
 
     public GameInitialize gameInitialize = null!;
 
+    UILogo2? logo;
+
     protected override void OnStart()
     {
-        var logo = Templates.Instantiate<UILogo2>(LogoPath);
-        StartRoutine(logo.FadeInLoading(() => gameInitialize.InitializeGame(logo.OnLoadCompleted)));
+        logo = Templates.Instantiate<UILogo2>(LogoPath);
+        StartRoutine(logo.FadeInLoading(StartGame));
     }
+
+    /// <summary>Starts the app, which leaves the logo screen as soon as the logo lets it.</summary>
+    public void StartGame() => gameInitialize.InitializeGame(logo.Exists() ? logo.OnLoadCompleted : next => next());
 
     [Scene(SceneName)]
     static Node[] Build()

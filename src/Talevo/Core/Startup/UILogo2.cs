@@ -50,7 +50,7 @@ public sealed class UILogo2 : Component
         return Kit.Panel("Logo", mark, SceneLoading.Backdrop("FakeLoading").As(out view.fakeLoadingCanvas)).With(view);
     }
 
-    IEnumerator<Wait> Run()
+    public IEnumerator<Wait> Run()
     {
         if (logo.Length == 0)
             OnShowEnd?.Invoke();
@@ -64,14 +64,14 @@ public sealed class UILogo2 : Component
         }
     }
 
-    IEnumerator<Wait> ShowLogo(int index)
+    public IEnumerator<Wait> ShowLogo(int index)
     {
         logo[index].Node.Active = true;
         yield return Fade(share => logo[index].Alpha = share);
         yield return Wait.Seconds(Delay);
     }
 
-    IEnumerator<Wait> HideLogo(int index, Action? onComplete = null)
+    public IEnumerator<Wait> HideLogo(int index, Action? onComplete = null)
     {
         yield return Fade(share => logo[index].Alpha = 1 - share);
         logo[index].Node.Active = false;
