@@ -1,5 +1,6 @@
 using Talevo.Home.Cards;
 using Talevo.Sandbox.Content;
+using Talevo.Tests.Services;
 using Talevo.UI.Carousels;
 using Talevo.UI.Pictures;
 
@@ -30,7 +31,7 @@ public sealed class AssetHostJourneys
         });
 
     [Fact]
-    public Task Pictures_that_fail_together_share_one_dialog_and_one_retry() =>
+    public Task Pictures_that_fail_together_share_one_dialog_and_one_retry_and_are_reported_once_as_after_the_sign_in() =>
         Journey.Run(reader =>
         {
             LoseTheHostOnTheWayHome(reader).Screenshot("content/download-failed");
@@ -40,6 +41,11 @@ public sealed class AssetHostJourneys
 
             reader.Sandbox.RestoreWeb();
             reader.Tap(Kit.MainButton).DoesNotSee(Failure).Until(() => HasCover(reader));
+            var failures = reader
+                .Posted("/api/v1/entrypoint/activity")
+                .Select(report => report.Text("event_name"))
+                .Where(name => name is "bundle_start_game_failed" or "bundle_after_login_failed");
+            Assert.Equal(["bundle_after_login_failed"], failures);
         });
 
     [Fact]

@@ -152,6 +152,7 @@ public sealed partial class Game : Component
         );
         var bundleLoadFailHandle = new BundleLoadFailHandle(() =>
         {
+            ReportAssetFailure();
             RemoteAssets.ClearCache();
             return dialogBuilder;
         });
@@ -160,6 +161,15 @@ public sealed partial class Game : Component
         dialogBuilder = new(resourceLoader);
         setupAfterBundle.Add(() => SoundCache.Setup(resourceLoader));
         setupAfterBundle.Add(SoundFxPlayerEx.Setup);
+    }
+
+    // Until the tables have loaded, a failed asset counts as a failed start; once a reader is signed in, as one after
+    // the sign-in. Each is reported once a run.
+    void ReportAssetFailure()
+    {
+        GameFirebase.LoadBundleStartGameFailed();
+        if (gameState.GetUserId() != 0)
+            GameFirebase.LoadBundleAfterLoginFailed();
     }
 
     void CreateNetworkController()
