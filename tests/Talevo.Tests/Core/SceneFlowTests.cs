@@ -5,6 +5,7 @@ using Talevo.Sandbox.Reading;
 using Talevo.Shop.Ads.Adapters;
 using Talevo.Tests.Home;
 using Talevo.Tests.Services;
+using Talevo.UI.Dialogs.Bodies;
 
 namespace Talevo.Tests.Core;
 
@@ -109,8 +110,9 @@ public sealed class SceneFlowTests
         Journey.Run(reader =>
         {
             reader.Sandbox.FailWeb("/rvn/bundle");
-            reader.Sees("ลองอีกครั้ง").Screenshot("core/start-up-retry");
-            reader.Tap("ลองอีกครั้ง").Sees("ลองอีกครั้ง");
+            var first = reader.Sees("ลองอีกครั้ง").Screenshot("core/start-up-retry").Find<UIConfirm>();
+            // The first dialog is still fading as the retry goes: only a dialog of its own tells that it failed too.
+            reader.Tap("ลองอีกครั้ง").Until(() => !first.Exists() && Scenes.All<UIConfirm>().Any());
             reader.Sandbox.RestoreWeb();
             reader.Tap("ลองอีกครั้ง").Sees("Load completed");
             reader.Until(() => Reported().Contains("database_load_database_complete"));
